@@ -1,0 +1,50 @@
+namespace Reefshot.Desktop;
+
+/// <summary>The game's command-line options.</summary>
+public sealed class CommandLine
+{
+    public bool Help, Headless, Autoplay;
+    public int Frames = -1;
+    public int Scene = 0;
+    public int Seed = Environment.TickCount;
+    public string DataDir;
+
+    public const string Usage = """
+usage: Reefshot.Desktop [options]
+  --headless            run without a window and print one JSON line at the end
+  --frames N            run N frames, then stop
+  --scene INDEX         start in scene INDEX (0 home, 1 level, 2 aquarium, 3 arena, 4 free play)
+  --seed N              seed the game's random generator
+  --data-dir DIR        keep the settings file in DIR (also REEFSHOT_DATA_DIR)
+  --help                this text
+""";
+
+    public static CommandLine Parse(string[] args)
+    {
+        var o = new CommandLine();
+        for (int i = 0; i < args.Length; i++)
+        {
+            string a = args[i];
+            string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{a} needs a value");
+            int NextInt()
+            {
+                var v = Next();
+                return int.TryParse(v, out var n) ? n : throw new ArgumentException($"{a} needs a number, not '{v}'");
+            }
+            switch (a)
+            {
+                case "--help": case "-h": o.Help = true; break;
+                case "--headless": o.Headless = true; break;
+                case "--autoplay": o.Autoplay = true; break;
+                case "--frames": o.Frames = NextInt(); break;
+                case "--scene": o.Scene = NextInt(); break;
+                case "--seed": o.Seed = NextInt(); break;
+                case "--data-dir": o.DataDir = Next(); break;
+                default: throw new ArgumentException($"unknown option {a}");
+            }
+        }
+        if (o.Scene < 0 || o.Scene > 4) throw new ArgumentException("--scene must be 0 to 4");
+        o.DataDir ??= Environment.GetEnvironmentVariable("REEFSHOT_DATA_DIR");
+        return o;
+    }
+}

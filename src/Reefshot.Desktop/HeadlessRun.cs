@@ -1,0 +1,28 @@
+using System.Text.Json;
+using Reefshot.Platform;
+
+namespace Reefshot.Desktop;
+
+/// <summary>--headless: runs the game at a fixed step without a window and prints one JSON line.</summary>
+public static class HeadlessRun
+{
+    public static int Run(CommandLine o)
+    {
+        var host = new HeadlessHost(s => ReefshotGame.Start(s, o.Scene), o.Seed);
+        int frames = o.Frames < 0 ? 600 : o.Frames;
+        string error = null;
+        try { host.Run(frames); }
+        catch (Exception e) { error = e.GetType().Name + ": " + e.Message; }
+        var engine = host.Engine;
+        var report = new Dictionary<string, object>
+        {
+            ["scene"] = engine.Scenes.ActiveIndex,
+            ["frames"] = engine.FrameCount,
+            ["live_objects"] = engine.LiveObjectCount,
+            ["errors"] = engine.Errors.Count,
+            ["exception"] = error ?? engine.Errors.Last?.Message,
+        };
+        Console.WriteLine(JsonSerializer.Serialize(report));
+        return error == null && engine.Errors.Count == 0 ? 0 : 1;
+    }
+}

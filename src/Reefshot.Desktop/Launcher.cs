@@ -1,0 +1,24 @@
+using System.Text.Json;
+using Reefshot.Platform;
+
+namespace Reefshot.Desktop;
+
+/// <summary>Reads the command line and starts either the window or the headless run.</summary>
+public static class Launcher
+{
+    public static int Run(string[] args)
+    {
+        CommandLine options;
+        try { options = CommandLine.Parse(args); }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine($"reefshot: {e.Message}");
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+        if (options.Help) { Console.WriteLine(CommandLine.Usage); return 0; }
+        if (options.Headless) return HeadlessRun.Run(options);
+        Console.Error.WriteLine("reefshot: the window is not built yet; use --headless");
+        return 1;
+    }
+}

@@ -1,0 +1,3 @@
+using Reefshot.Desktop;
+
+return Launcher.Run(args);

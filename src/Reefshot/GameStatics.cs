@@ -1,0 +1,12 @@
+namespace Reefshot;
+
+/// <summary>
+/// Resets every static of the game, so a new engine (a test's fresh host) never sees the last one's
+/// single instances or caches. Each subsystem that keeps statics adds its reset here.
+/// </summary>
+public static class GameStatics
+{
+    public static void Reset()
+    {
+    }
+}

@@ -1,0 +1,25 @@
+using Reefshot.Platform;
+using Reefshot.Scenes;
+
+namespace Reefshot;
+
+/// <summary>Creates a ready engine for the game: fresh statics, the platform systems and the five scenes.</summary>
+public static class ReefshotGame
+{
+    public static Engine CreateEngine(Services services)
+    {
+        GameStatics.Reset();
+        var engine = new Engine(services);
+        PlatformSystems.Install(engine);
+        SceneRegistry.RegisterAll(engine);
+        return engine;
+    }
+
+    /// <summary>A new engine loaded into a scene (the home scene unless told otherwise).</summary>
+    public static Engine Start(Services services, int sceneIndex = 0)
+    {
+        var engine = CreateEngine(services);
+        engine.Scenes.LoadNow(sceneIndex);
+        return engine;
+    }
+}

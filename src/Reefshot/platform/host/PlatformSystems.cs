@@ -1,0 +1,9 @@
+namespace Reefshot.Platform;
+
+/// <summary>Installs the engine's per-frame systems (physics, tweens, UI events, animation) on a new engine.</summary>
+public static class PlatformSystems
+{
+    public static void Install(Engine engine)
+    {
+    }
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using System.Text;
+
+namespace Reefshot.Platform;
+
+/// <summary>
+/// The device input of the current frame, written by the host before each step: the primary pointer
+/// (held, pressed this frame, released this frame, screen position in pixels, y down), the back key
+/// (Escape), other keys by name and the characters typed this frame.
+/// </summary>
+public sealed class InputState
+{
+    public Vector2 PointerPosition;
+    public bool PointerHeld;
+    public bool PointerPressed;
+    public bool PointerReleased;
+    public bool BackPressed;
+    public readonly StringBuilder TypedText = new();
+    public bool BackspacePressed;
+    public bool EnterPressed;
+    /// <summary>Pixel size of the screen the pointer lives on.</summary>
+    public Vector2 ScreenSize = new(1366, 768);
+
+    bool lastHeld;
+
+    /// <summary>Sets the pointer for this frame; pressed and released follow from the last frame's state.</summary>
+    public void SetPointer(Vector2 screenPosition, bool held)
+    {
+        PointerPosition = screenPosition;
+        PointerPressed = held && !lastHeld;
+        PointerReleased = !held && lastHeld;
+        PointerHeld = held;
+        lastHeld = held;
+    }
+
+    /// <summary>Clears the one-frame events once the frame has used them.</summary>
+    public void EndFrame()
+    {
+        PointerPressed = PointerReleased = false;
+        BackPressed = BackspacePressed = EnterPressed = false;
+        TypedText.Clear();
+    }
+}
+
+/// <summary>Static view of the running engine's input, in the style game code expects.</summary>
+public static class Input
+{
+    static InputState S => Engine.Current.Input;
+    public static bool GetMouseButton(int button) => button == 0 && S.PointerHeld;
+    public static bool GetMouseButtonDown(int button) => button == 0 && S.PointerPressed;
+    public static bool GetMouseButtonUp(int button) => button == 0 && S.PointerReleased;
+    public static Vector2 mousePosition => S.PointerPosition;
+    /// <summary>The back key (Escape) went down this frame.</summary>
+    public static bool GetBackKeyDown() => S.BackPressed;
+}

@@ -1,0 +1,126 @@
+namespace Reefshot.Platform;
+
+/// <summary>
+/// The devices and services one engine runs with. The desktop host fills it with real devices; the
+/// headless host with a manual clock, a seeded generator, silent audio and an in-memory settings store.
+/// </summary>
+public sealed class Services
+{
+    public ISettingsStore Settings;
+    public GameRandom Random = new(Environment.TickCount);
+    /// <summary>Cosmetic randomness (bubbles, sparkle), kept apart so effects never change play.</summary>
+    public GameRandom CosmeticRandom = new(Environment.TickCount ^ 0x5EED);
+    public IDeviceClock Clock = new SystemClock();
+    public IAudioDevice Audio = new SilentAudio();
+    public ITextMeasurer TextMeasurer = new ApproximateTextMeasurer();
+    public IWebClient Web;
+    public IAdvertService Adverts = new NoAdverts();
+    public IAnalytics Analytics = new NoAnalytics();
+    /// <summary>Values set from the command line or the environment (probe address, font, …).</summary>
+    public readonly Dictionary<string, string> Options = new();
+
+    public string Option(string name, string fallback = null) => Options.TryGetValue(name, out var v) ? v : fallback;
+}
+
+/// <summary>The platform's key-value settings: int, float and string slots by key.</summary>
+public interface ISettingsStore
+{
+    bool HasKey(string key);
+    int GetInt(string key, int fallback = 0);
+    float GetFloat(string key, float fallback = 0f);
+    string GetString(string key, string fallback = "");
+    void SetInt(string key, int value);
+    void SetFloat(string key, float value);
+    void SetString(string key, string value);
+    void DeleteKey(string key);
+    void DeleteAll();
+    /// <summary>Writes pending changes to disk; a store without a disk does nothing.</summary>
+    void Save();
+}
+
+/// <summary>The device's local clock.</summary>
+public interface IDeviceClock
+{
+    DateTime Now { get; }
+    DateTime UtcNow { get; }
+}
+
+public sealed class SystemClock : IDeviceClock
+{
+    public DateTime Now => DateTime.Now;
+    public DateTime UtcNow => DateTime.UtcNow;
+}
+
+/// <summary>A clock that only moves when told to; tests and the headless host use it.</summary>
+public sealed class ManualClock : IDeviceClock
+{
+    public DateTime Now { get; set; } = new(2026, 1, 15, 10, 0, 0, DateTimeKind.Local);
+    public DateTime UtcNow => DateTime.SpecifyKind(Now, DateTimeKind.Utc);
+    public void Advance(TimeSpan by) => Now += by;
+}
+
+/// <summary>Plays clips by id. Handles let a source stop or re-volume what it started.</summary>
+public interface IAudioDevice
+{
+    /// <summary>Starts a clip; returns a handle (0 when nothing plays).</summary>
+    int Play(string clipId, float volume, bool loop);
+    void Stop(int handle);
+    void SetVolume(int handle, float volume);
+    bool IsPlaying(int handle);
+}
+
+public sealed class SilentAudio : IAudioDevice
+{
+    public int Play(string clipId, float volume, bool loop) => 0;
+    public void Stop(int handle) { }
+    public void SetVolume(int handle, float volume) { }
+    public bool IsPlaying(int handle) => false;
+}
+
+/// <summary>Measures text as it will be drawn, so labels know their preferred width without a window.</summary>
+public interface ITextMeasurer
+{
+    /// <summary>Width in design pixels of a single line at the given font size.</summary>
+    float Measure(string text, float fontSize);
+}
+
+/// <summary>A stand-in measurer: an average glyph width per font size; used when no font is loaded.</summary>
+public sealed class ApproximateTextMeasurer : ITextMeasurer
+{
+    public float Measure(string text, float fontSize) => string.IsNullOrEmpty(text) ? 0f : text.Length * fontSize * 0.52f;
+}
+
+/// <summary>An HTTP GET whose result arrives on the main thread, through the engine's main-thread queue.</summary>
+public interface IWebClient
+{
+    /// <summary>Starts a GET; <paramref name="done"/> receives (error or null, body) on the main thread.</summary>
+    void Get(string url, float timeoutSeconds, Action<string, string> done);
+}
+
+public interface IAdvertService
+{
+    bool IsInterstitialReady { get; }
+    void RequestInterstitial();
+    void ShowInterstitial();
+    void ShowRewardedVideo(Action<bool> rewarded);
+}
+
+public sealed class NoAdverts : IAdvertService
+{
+    public bool IsInterstitialReady => false;
+    public int InterstitialRequests { get; private set; }
+    public void RequestInterstitial() => InterstitialRequests++;
+    public void ShowInterstitial() { }
+    public void ShowRewardedVideo(Action<bool> rewarded) => rewarded?.Invoke(false);
+}
+
+public interface IAnalytics
+{
+    void LogEvent(string name, string parameter, int value);
+}
+
+public sealed class NoAnalytics : IAnalytics
+{
+    public readonly List<string> Events = new();
+    public void LogEvent(string name, string parameter, int value) => Events.Add($"{name}:{parameter}={value}");
+}
