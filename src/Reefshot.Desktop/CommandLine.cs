@@ -1,3 +1,6 @@
+using Reefshot.Foundation;
+using Reefshot.Platform;
+
 namespace Reefshot.Desktop;
 
 /// <summary>The game's command-line options.</summary>
@@ -8,6 +11,7 @@ public sealed class CommandLine
     public int Scene = 0;
     public int Seed = Environment.TickCount;
     public string DataDir;
+    public string ProbeUrl;
     public string Screenshot, InputScript;
     public int Bench;
 
@@ -18,6 +22,7 @@ usage: Reefshot.Desktop [options]
   --scene INDEX         start in scene INDEX (0 home, 1 level, 2 aquarium, 3 arena, 4 free play)
   --seed N              seed the game's random generator
   --data-dir DIR        keep the settings file in DIR (also REEFSHOT_DATA_DIR)
+  --probe-url URL       check the connection against URL (also REEFSHOT_PROBE_URL)
   --screenshot FILE     with --frames N: run N frames, write a PNG of the window, exit
   --input SCRIPT        feed scripted pointer presses, drags and keys at given frames
   --bench N             draw N frames without the frame cap and print timings as JSON
@@ -45,6 +50,7 @@ usage: Reefshot.Desktop [options]
                 case "--scene": o.Scene = NextInt(); break;
                 case "--seed": o.Seed = NextInt(); break;
                 case "--data-dir": o.DataDir = Next(); break;
+                case "--probe-url": o.ProbeUrl = Next(); break;
                 case "--screenshot": o.Screenshot = Next(); break;
                 case "--input": o.InputScript = Next(); break;
                 case "--bench": o.Bench = NextInt(); break;
@@ -54,6 +60,19 @@ usage: Reefshot.Desktop [options]
         if (o.Screenshot != null && o.Frames <= 0) o.Frames = 120;
         if (o.Scene < 0 || o.Scene > 4) throw new ArgumentException("--scene must be 0 to 4");
         o.DataDir ??= Environment.GetEnvironmentVariable("REEFSHOT_DATA_DIR");
+        if (o.ProbeUrl != null && !IsWebAddress(o.ProbeUrl))
+            throw new ArgumentException($"--probe-url needs an absolute http or https address, not '{o.ProbeUrl}'");
+        // a bad value from the environment falls back to the default when the game reads it
+        o.ProbeUrl ??= Environment.GetEnvironmentVariable("REEFSHOT_PROBE_URL");
         return o;
+    }
+
+    static bool IsWebAddress(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+
+    /// <summary>Copies the options the game reads into its services.</summary>
+    public void ApplyTo(Services services)
+    {
+        if (ProbeUrl != null) services.Options[GameSettings.PROBE_URL] = ProbeUrl;
     }
 }

@@ -8,7 +8,7 @@ public static class HeadlessRun
 {
     public static int Run(CommandLine o)
     {
-        var host = new HeadlessHost(s => ReefshotGame.Start(s, o.Scene), o.Seed);
+        var host = new HeadlessHost(s => { o.ApplyTo(s); return ReefshotGame.Start(s, o.Scene); }, o.Seed);
         int frames = o.Frames < 0 ? 600 : o.Frames;
         string error = null;
         try { host.Run(frames); }

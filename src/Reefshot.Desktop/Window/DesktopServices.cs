@@ -14,6 +14,7 @@ public static class DesktopServices
             CosmeticRandom = new GameRandom(o.Seed ^ 0x5EED),
             Web = new OfflineWebClient(),
         };
+        o.ApplyTo(s);
         return s;
     }
 
