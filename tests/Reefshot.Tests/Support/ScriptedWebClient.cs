@@ -26,12 +26,27 @@ public sealed class ScriptedWebClient : IWebClient
         Requests.Add((url, timeoutSeconds, engine.FrameCount));
         var reply = replies[Math.Min(Requests.Count - 1, replies.Count - 1)];
         if (reply.Hang) return;
-        Deliver(engine, reply.Frames, () => done(reply.Error, reply.Body));
+        if (engine.GetSystem<Delivery>() == null) engine.AddSystem(new Delivery());
+        engine.GetSystem<Delivery>().Add(engine.FrameCount + reply.Frames, () => done(reply.Error, reply.Body));
     }
 
-    static void Deliver(Engine engine, int frames, Action action)
+    /// <summary>Hands each answer over at the start of its frame, as a real client's main-thread post would.</summary>
+    sealed class Delivery : IFrameSystem
     {
-        if (frames <= 1) engine.Post(action);
-        else engine.Post(() => Deliver(engine, frames - 1, action));
+        readonly List<(long frame, Action action)> due = new();
+        public FramePhase Phase => FramePhase.Input;
+        public void Add(long frame, Action action) => due.Add((frame, action));
+        public void OnDestroyed(GameObject go) { }
+
+        public void Step(Engine engine)
+        {
+            for (int i = 0; i < due.Count; i++)
+            {
+                if (due[i].frame > engine.FrameCount) continue;
+                var action = due[i].action;
+                due.RemoveAt(i--);
+                action();
+            }
+        }
     }
 }
