@@ -1,5 +1,4 @@
 using Reefshot.Foundation;
-using Reefshot.Platform;
 
 namespace Reefshot.Desktop;
 
@@ -11,9 +10,10 @@ public sealed class CommandLine
     public int Scene = 0;
     public int Seed = Environment.TickCount;
     public string DataDir;
-    public string ProbeUrl;
     public string Screenshot, InputScript;
     public int Bench;
+    /// <summary>Named values handed to the game through Services.Options (font, probe address, …).</summary>
+    public readonly Dictionary<string, string> Options = new();
 
     public const string Usage = """
 usage: Reefshot.Desktop [options]
@@ -26,6 +26,7 @@ usage: Reefshot.Desktop [options]
   --screenshot FILE     with --frames N: run N frames, write a PNG of the window, exit
   --input SCRIPT        feed scripted pointer presses, drags and keys at given frames
   --bench N             draw N frames without the frame cap and print timings as JSON
+  --font FILE           draw text with this TTF font
   --help                this text
 """;
 
@@ -50,29 +51,27 @@ usage: Reefshot.Desktop [options]
                 case "--scene": o.Scene = NextInt(); break;
                 case "--seed": o.Seed = NextInt(); break;
                 case "--data-dir": o.DataDir = Next(); break;
-                case "--probe-url": o.ProbeUrl = Next(); break;
+                case "--probe-url": o.Options[GameSettings.PROBE_URL] = WebAddress(a, Next()); break;
                 case "--screenshot": o.Screenshot = Next(); break;
                 case "--input": o.InputScript = Next(); break;
                 case "--bench": o.Bench = NextInt(); break;
+                case "--font": o.Options["font"] = Next(); break;
                 default: throw new ArgumentException($"unknown option {a}");
             }
         }
         if (o.Screenshot != null && o.Frames <= 0) o.Frames = 120;
         if (o.Scene < 0 || o.Scene > 4) throw new ArgumentException("--scene must be 0 to 4");
         o.DataDir ??= Environment.GetEnvironmentVariable("REEFSHOT_DATA_DIR");
-        if (o.ProbeUrl != null && !IsWebAddress(o.ProbeUrl))
-            throw new ArgumentException($"--probe-url needs an absolute http or https address, not '{o.ProbeUrl}'");
-        // a bad value from the environment falls back to the default when the game reads it
-        o.ProbeUrl ??= Environment.GetEnvironmentVariable("REEFSHOT_PROBE_URL");
+        // a bad address from the environment falls back to the default when the game reads it
+        var probe = Environment.GetEnvironmentVariable("REEFSHOT_PROBE_URL");
+        if (!string.IsNullOrEmpty(probe)) o.Options.TryAdd(GameSettings.PROBE_URL, probe);
         return o;
     }
 
-    static bool IsWebAddress(string text) =>
-        Uri.TryCreate(text, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
-
-    /// <summary>Copies the options the game reads into its services.</summary>
-    public void ApplyTo(Services services)
+    static string WebAddress(string option, string text)
     {
-        if (ProbeUrl != null) services.Options[GameSettings.PROBE_URL] = ProbeUrl;
+        if (Uri.TryCreate(text, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
+            return text;
+        throw new ArgumentException($"{option} needs an absolute http or https address, not '{text}'");
     }
 }

@@ -10,7 +10,7 @@ public class ProbeOptionTests
     static string Resolved(params string[] args)
     {
         var services = new Services();
-        CommandLine.Parse(args).ApplyTo(services);
+        foreach (var kv in CommandLine.Parse(args).Options) services.Options[kv.Key] = kv.Value;
         new Engine(services);
         return GameSettings.GetUrl(GameSettings.PROBE_URL);
     }
