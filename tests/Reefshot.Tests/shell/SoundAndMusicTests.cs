@@ -55,6 +55,16 @@ public class SoundAndMusicTests
     }
 
     [Fact]
+    public void SoundSwitchedOffIsSilentFromTheFirstFrame()
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt("sound_enabled", 0);
+        var (_, audio) = Start(store: store);
+        Sound.instance.PlayButton();
+        Assert.All(audio.Voices, v => Assert.Equal(0f, v.Volume));
+    }
+
+    [Fact]
     public void AnotherObjectsChannelStartsOnlyWhileSoundIsOn()
     {
         var (host, audio) = Start();

@@ -25,7 +25,12 @@ public sealed class Sound : Component
 
     internal static void Reset() => instance = null;
 
-    protected internal override void Awake() => instance = this;
+    // Applied on creation too: scene components start before the shell's parts and may play an effect first.
+    protected internal override void Awake()
+    {
+        instance = this;
+        UpdateSetting();
+    }
 
     protected internal override void Start() => UpdateSetting();
 
