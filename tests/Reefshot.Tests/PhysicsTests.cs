@@ -215,7 +215,7 @@ public class PhysicsTests
     }
 
     [Fact]
-    public void TheGridFindsExactlyThePairsABruteForceFinds()
+    public void TheGridAgreesWithABruteForceOnPairsCirclesAndRays()
     {
         var host = NewHost();
         var random = new GameRandom(7);
@@ -239,6 +239,27 @@ public class PhysicsTests
         Assert.Equal(expected * 2, counter.Calls); // each pair tells both of its objects
         host.Step();
         Assert.Equal(expected * 2, counter.Calls);
+
+        var results = new List<Collider2D>();
+        for (int q = 0; q < 60; q++)
+        {
+            var at = new Vector2(random.Range(-24f, 24f), random.Range(-14f, 14f));
+            float radius = random.Range(0f, 3f);
+            var inCircle = all.Where(c => c.Shape.OverlapsCircle(at, radius)).ToList(); // creation order
+            Physics2D.OverlapCircleAll(at, radius, Physics2D.AllLayers, results);
+            Assert.Equal(inCircle, results);
+
+            var dir = new Vector2(random.Range(-1f, 1f), random.Range(-1f, 1f));
+            float length = random.Range(0f, 40f);
+            var unit = Vector2.Normalize(dir);
+            Collider2D nearest = null;
+            float best = float.MaxValue;
+            foreach (var c in all)
+                if (c.Shape.Raycast(at, unit, length, out float d, out _) && d < best) { best = d; nearest = c; }
+            var hit = Physics2D.Raycast(at, dir, length);
+            Assert.Same(nearest, hit.Collider);
+            if (nearest != null) Assert.Equal(best, hit.Distance);
+        }
     }
 
     sealed class PairCounter { public int Calls; }

@@ -18,7 +18,7 @@ public sealed class PhysicsSystem : IFrameSystem
     Collider2D[] snapshot = new Collider2D[256];
     int snapshotCount;
     /// <summary>Pairs touching at the last step and at this one, by contact ids.</summary>
-    HashSet<(int, int)> previous = new(256), current = new(256);
+    HashSet<long> previous = new(256), current = new(256);
     readonly List<Contact> entered = new(64);
     readonly int[] collidesWith = new int[Layers.Count];
     int queryStamp, nextContactId;
@@ -31,22 +31,13 @@ public sealed class PhysicsSystem : IFrameSystem
         public Contact(Collider2D a, Collider2D b) { A = a; B = b; IdA = a.ContactId; IdB = b.ContactId; }
     }
 
-    sealed class ContactOrder : IComparer<Contact>
+    // cached comparisons: sorting through an IComparer would allocate a delegate on every sort
+    static readonly Comparison<Contact> contactOrder = (x, y) =>
     {
-        public int Compare(Contact x, Contact y)
-        {
-            int c = x.A.Serial.CompareTo(y.A.Serial);
-            return c != 0 ? c : x.B.Serial.CompareTo(y.B.Serial);
-        }
-    }
-
-    sealed class CreationOrder : IComparer<Collider2D>
-    {
-        public int Compare(Collider2D x, Collider2D y) => x.Serial.CompareTo(y.Serial);
-    }
-
-    static readonly ContactOrder contactOrder = new();
-    static readonly CreationOrder creationOrder = new();
+        int c = x.A.Serial.CompareTo(y.A.Serial);
+        return c != 0 ? c : x.B.Serial.CompareTo(y.B.Serial);
+    };
+    static readonly Comparison<Collider2D> creationOrder = (x, y) => x.Serial.CompareTo(y.Serial);
 
     public PhysicsSystem()
     {
@@ -141,7 +132,7 @@ public sealed class PhysicsSystem : IFrameSystem
         if (a.GameObject == b.GameObject || !LayersCollide(a.GameObject.Layer, b.GameObject.Layer)) return;
         if (!a.Shape.Overlaps(b.Shape)) return;
         if (a.Serial > b.Serial) (a, b) = (b, a);
-        var key = (a.ContactId, b.ContactId);
+        long key = ((long)a.ContactId << 32) | (uint)b.ContactId;
         current.Add(key);
         if (!previous.Contains(key)) entered.Add(new Contact(a, b));
     }
@@ -227,16 +218,27 @@ public sealed class PhysicsSystem : IFrameSystem
         var end = origin + dir * distance;
         int stamp = ++queryStamp;
         var best = new Best();
-        int c0 = UniformGrid.Column(MathF.Min(origin.X, end.X)), c1 = UniformGrid.Column(MathF.Max(origin.X, end.X));
-        int r0 = UniformGrid.Row(MathF.Min(origin.Y, end.Y)), r1 = UniformGrid.Row(MathF.Max(origin.Y, end.Y));
-        for (int r = r0; r <= r1; r++)
-            for (int col = c0; col <= c1; col++)
+        float loX = MathF.Min(origin.X, end.X), hiX = MathF.Max(origin.X, end.X);
+        int c0 = UniformGrid.Column(loX), c1 = UniformGrid.Column(hiX);
+        for (int col = c0; col <= c1; col++)
+        {
+            // the rows the segment crosses inside this column (edge columns reach out to infinity)
+            float x0 = col == c0 ? loX : UniformGrid.MinX + col * UniformGrid.CellSize;
+            float x1 = col == c1 ? hiX : UniformGrid.MinX + (col + 1) * UniformGrid.CellSize;
+            float y0 = origin.Y, y1 = end.Y;
+            if (MathF.Abs(dir.X) > 1e-9f)
             {
-                if (!RayMeetsCell(origin, dir, distance, col, r)) continue;
+                y0 = origin.Y + dir.Y * ((x0 - origin.X) / dir.X);
+                y1 = origin.Y + dir.Y * ((x1 - origin.X) / dir.X);
+            }
+            int r0 = UniformGrid.Row(MathF.Min(y0, y1)), r1 = UniformGrid.Row(MathF.Max(y0, y1));
+            for (int r = r0; r <= r1; r++)
+            {
                 int cell = r * UniformGrid.Columns + col;
                 for (int i = grid.CellStart(cell); i < grid.CellEnd(cell); i++)
                     TryRay(snapshot[grid.Item(i)], origin, dir, distance, mask, stamp, ref best);
             }
+        }
         for (int i = 0; i < sinceStep.Count; i++)
         {
             var c = sinceStep[i];
@@ -264,29 +266,5 @@ public sealed class PhysicsSystem : IFrameSystem
         best.Collider = c;
         best.Distance = d;
         best.Normal = normal;
-    }
-
-    /// <summary>
-    /// Whether the segment crosses a cell; edge cells reach out to infinity, since shapes beyond the grid
-    /// are filed there.
-    /// </summary>
-    static bool RayMeetsCell(Vector2 origin, Vector2 dir, float distance, int col, int row)
-    {
-        float minX = col == 0 ? float.NegativeInfinity : UniformGrid.MinX + col * UniformGrid.CellSize;
-        float maxX = col == UniformGrid.Columns - 1 ? float.PositiveInfinity : UniformGrid.MinX + (col + 1) * UniformGrid.CellSize;
-        float minY = row == 0 ? float.NegativeInfinity : UniformGrid.MinY + row * UniformGrid.CellSize;
-        float maxY = row == UniformGrid.Rows - 1 ? float.PositiveInfinity : UniformGrid.MinY + (row + 1) * UniformGrid.CellSize;
-        float enter = 0f, exit = distance;
-        return Clip(origin.X, dir.X, minX, maxX, ref enter, ref exit) && Clip(origin.Y, dir.Y, minY, maxY, ref enter, ref exit);
-    }
-
-    static bool Clip(float o, float v, float min, float max, ref float enter, ref float exit)
-    {
-        if (MathF.Abs(v) < 1e-9f) return o >= min && o <= max;
-        float t1 = (min - o) / v, t2 = (max - o) / v;
-        if (t1 > t2) (t1, t2) = (t2, t1);
-        enter = MathF.Max(enter, t1);
-        exit = MathF.Min(exit, t2);
-        return enter <= exit;
     }
 }

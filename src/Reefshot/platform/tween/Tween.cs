@@ -123,7 +123,7 @@ public readonly struct Tween
     {
         var r = Live;
         if (r == null) return;
-        if (complete) TweenSystem.Finish(r);
+        if (complete) TweenSystem.Finish(r)?.Invoke();
         else r.End();
     }
 }

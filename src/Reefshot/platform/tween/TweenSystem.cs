@@ -19,7 +19,7 @@ public sealed class TweenSystem : IFrameSystem
         get
         {
             int n = 0;
-            for (int i = 0; i < active.Count; i++) if (active[i].Live) n++;
+            for (int i = 0; i < active.Count; i++) if (active[i] is { Live: true }) n++;
             return n;
         }
     }
@@ -48,10 +48,20 @@ public sealed class TweenSystem : IFrameSystem
         for (int i = 0; i < n; i++)
         {
             var r = active[i];
-            if (!r.Live || r.Paused) continue;
+            if (r == null || !r.Live || r.Paused) continue;
             float dt = r.CreatedFrame == engine.FrameCount ? 0f : r.Unscaled ? clock.UnscaledDeltaTime : clock.DeltaTime;
-            try { Advance(r, dt); }
-            catch (Exception e) { r.End(); engine.Errors.Report(e); }
+            Action done;
+            try
+            {
+                if (!Advance(r, dt)) continue;
+                done = Finish(r);
+            }
+            catch (Exception e) { r.End(); engine.Errors.Report(e); continue; }
+            // back to the pool before the callback, which often starts the next tween at once
+            active[i] = null;
+            pool.Push(r);
+            try { done?.Invoke(); }
+            catch (Exception e) { engine.Errors.Report(e); }
         }
         Compact();
     }
@@ -59,30 +69,32 @@ public sealed class TweenSystem : IFrameSystem
     /// <summary>Slack on the time checks, so rounding never costs a tween one more frame.</summary>
     const double Slack = 1e-6;
 
-    static void Advance(TweenRecord r, double dt)
+    /// <summary>Moves the tween on by <paramref name="dt"/>; true when it has reached its end.</summary>
+    static bool Advance(TweenRecord r, double dt)
     {
         if (!r.Started)
         {
             r.Delay -= dt;
-            if (r.Delay > Slack) return;
+            if (r.Delay > Slack) return false;
             dt = Math.Max(0.0, -r.Delay); // the part of this frame after the delay counts
             r.Delay = 0.0;
             r.Begin();
         }
         r.Elapsed += dt;
-        if (r.Elapsed >= r.Duration - Slack) Finish(r);
-        else r.Apply((float)(r.Elapsed / r.Duration));
+        if (r.Elapsed >= r.Duration - Slack) return true;
+        r.Apply((float)(r.Elapsed / r.Duration));
+        return false;
     }
 
-    /// <summary>Puts the target at the end, ends the record, then runs the completion callback.</summary>
-    internal static void Finish(TweenRecord r)
+    /// <summary>Puts the target at the end and ends the record; returns the completion callback to run.</summary>
+    internal static Action Finish(TweenRecord r)
     {
         if (!r.Started) r.Begin();
         r.Elapsed = r.Duration;
         r.Apply(1f);
         var done = r.Completed;
         r.End();
-        done?.Invoke();
+        return done;
     }
 
     void Compact()
@@ -91,6 +103,7 @@ public sealed class TweenSystem : IFrameSystem
         for (int i = 0; i < active.Count; i++)
         {
             var r = active[i];
+            if (r == null) continue; // already pooled
             if (r.Live) active[w++] = r;
             else pool.Push(r);
         }
@@ -105,7 +118,7 @@ public sealed class TweenSystem : IFrameSystem
         for (int i = 0; i < active.Count; i++)
         {
             var r = active[i];
-            if (r.Live && r.Owner == owner) { r.End(); killed++; }
+            if (r is { Live: true } && r.Owner == owner) { r.End(); killed++; }
         }
         return killed;
     }
@@ -114,7 +127,7 @@ public sealed class TweenSystem : IFrameSystem
     {
         if (owner == null) return false;
         for (int i = 0; i < active.Count; i++)
-            if (active[i].Live && active[i].Owner == owner) return true;
+            if (active[i] is { Live: true } r && r.Owner == owner) return true;
         return false;
     }
 
