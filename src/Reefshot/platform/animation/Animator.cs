@@ -15,6 +15,8 @@ public sealed class Animator : Component
 {
     /// <summary>Most clip ends handled in one frame, so zero-length loops cannot hang a frame.</summary>
     const int MaxChainPerFrame = 8;
+    /// <summary>Slack on the end check, so rounding in summed frame steps never costs a clip one more frame.</summary>
+    const float Slack = 1e-5f;
 
     readonly Dictionary<string, AnimationClip> states = new();
     readonly Dictionary<string, string> triggers = new();
@@ -130,10 +132,10 @@ public sealed class Animator : Component
     {
         if (clip == null || holding) return;
         if (enteredFrame != frame) time += dt * Speed;
-        for (int chain = 0; time >= clip.Duration; chain++)
+        for (int chain = 0; time >= clip.Duration - Slack; chain++)
         {
             var ended = clip;
-            float over = time - ended.Duration;
+            float over = MathF.Max(0f, time - ended.Duration);
             Apply(1f);
             if (ended.Next != null && chain < MaxChainPerFrame && states.TryGetValue(ended.Next, out var next))
             {

@@ -83,8 +83,7 @@ public readonly struct Tween
     {
         var r = Live;
         if (r == null || r.Kind != TweenKind.Path) return this;
-        float total = r.SpeedBased ? (r.Amount > 0f ? r.Path.Length / r.Amount : 0f) : r.Amount;
-        int count = seconds > 0f ? (int)MathF.Round(total / seconds) : 1;
+        int count = seconds > 0f ? (int)MathF.Round(r.Duration / seconds) : 1;
         return SetStrokes(count);
     }
 
