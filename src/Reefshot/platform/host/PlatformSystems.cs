@@ -5,5 +5,8 @@ public static class PlatformSystems
 {
     public static void Install(Engine engine)
     {
+        engine.AddSystem(new PhysicsSystem());
+        engine.AddSystem(new TweenSystem());
+        engine.AddSystem(new AnimatorSystem());
     }
 }
