@@ -5,5 +5,7 @@ public static class PlatformSystems
 {
     public static void Install(Engine engine)
     {
+        var canvases = engine.AddSystem(new CanvasSystem(engine));
+        engine.AddSystem(new EventSystem(engine, canvases));
     }
 }

@@ -13,6 +13,9 @@ public sealed class Services
     public IDeviceClock Clock = new SystemClock();
     public IAudioDevice Audio = new SilentAudio();
     public ITextMeasurer TextMeasurer = new ApproximateTextMeasurer();
+    public ISpriteCatalog SpriteCatalog = new DefaultSpriteCatalog();
+    /// <summary>Phrase translations for localized labels; none until a localization service is set.</summary>
+    public ITextTranslator Translator;
     public IWebClient Web;
     public IAdvertService Adverts = new NoAdverts();
     public IAnalytics Analytics = new NoAnalytics();
