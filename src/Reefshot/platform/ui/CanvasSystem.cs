@@ -79,7 +79,7 @@ public sealed class CanvasSystem : IFrameSystem
         }
         var group = go.GetComponent<HorizontalLayoutGroup>();
         bool arranges = group != null && group.IsActiveAndEnabled && rect != null;
-        if (arranges) group.Arrange(rect);
+        if (arranges) group.Arrange();
         var kids = t.children;
         for (int i = 0; i < kids.Count; i++) Layout(kids[i], rect, arranges);
     }

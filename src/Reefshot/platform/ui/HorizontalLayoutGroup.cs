@@ -16,9 +16,11 @@ public sealed class HorizontalLayoutGroup : Component
     public bool ControlChildWidth;
     public bool FitWidth;
 
-    /// <summary>Places the children now (the canvas system calls it; tests and builders may too).</summary>
-    public void Arrange(UIRect rect)
+    /// <summary>Places the children now (the canvas system calls it each pass; builders may too).</summary>
+    public void Arrange()
     {
+        var rect = GetComponent<UIRect>();
+        if (rect == null) return;
         var kids = Transform.children;
         float total = 0f;
         int count = 0;

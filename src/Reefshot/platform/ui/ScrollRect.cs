@@ -123,7 +123,7 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     public void OnBeginDrag(PointerEventData e)
     {
         if (Content == null || View == null) return;
-        pointerStart = View.ScreenToLocalPoint(e.Position);
+        pointerStart = View.ScreenToLocalPoint(e.PressPosition); // the content stays under the finger from the press on
         contentStart = ContentPosition;
         dragging = true;
     }
