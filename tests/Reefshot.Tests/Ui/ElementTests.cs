@@ -189,6 +189,10 @@ public class ElementTests
         host.Click(UiKit.Screen(500, 300)); // pressing elsewhere ends the edit too
         host.Step();
         Assert.Equal(new[] { "Nemor", "Nemor" }, ended);
+        host.Click(UiKit.Screen(0, 0));
+        box.GameObject.SetActive(false); // hiding a focused field ends the edit and frees the selection
+        Assert.Equal(3, ended.Count);
+        Assert.Null(EventSystem.current.currentSelectedGameObject);
         field.Text = "Captain Haddock";
         Assert.Equal("Captai", field.Text);
     }

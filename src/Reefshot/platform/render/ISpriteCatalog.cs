@@ -6,7 +6,7 @@ namespace Reefshot.Platform;
 public interface ISpriteCatalog
 {
     bool Has(string spriteId);
-    /// <summary>Pixel size of the sprite as drawn at scale 1 on the design canvas.</summary>
+    /// <summary>Pixel size of the sprite as drawn at scale 1 on the design canvas; a stand-in size for an unknown or empty id.</summary>
     Vector2 NativeSize(string spriteId);
 }
 

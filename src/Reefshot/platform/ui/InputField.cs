@@ -76,6 +76,14 @@ public sealed class InputField : Selectable
         if (input.EnterPressed) Submit();
     }
 
+    protected internal override void OnDisable()
+    {
+        base.OnDisable();
+        if (!wasFocused) return;
+        wasFocused = false;
+        OnEndEdit?.Invoke(text);
+    }
+
     void Submit()
     {
         OnSubmit?.Invoke(text);

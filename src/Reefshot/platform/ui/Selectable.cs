@@ -49,6 +49,13 @@ public abstract class Selectable : Component
 
     public float VisualScale => State == SelectionState.Pressed ? PressedScale : 1f;
 
+    /// <summary>A hidden control cannot stay selected (it would keep the pointer's selection busy).</summary>
+    protected internal override void OnDisable()
+    {
+        var events = Events;
+        if (events != null && events.currentSelectedGameObject == GameObject) events.SetSelectedGameObject(null);
+    }
+
     /// <summary>True when this is the nearest control above <paramref name="go"/>.</summary>
     bool Owns(GameObject go) => go != null && EventSystem.NearestSelectable(go) == this;
 }
