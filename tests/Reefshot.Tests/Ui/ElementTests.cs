@@ -76,31 +76,25 @@ public class ElementTests
         Assert.Equal(0f, label.PreferredWidth);
     }
 
-    sealed class Phrases : ITextTranslator
-    {
-        public string Language = "English";
-        public int Revision { get; set; }
-        public string Translate(string key) => Language == "English" ? key + "!" : key + "?";
-    }
-
     [Fact]
     public void LocalizedLabelsFollowTheLanguage()
     {
         var host = UiKit.Host();
-        var phrases = new Phrases();
-        host.Services.Translator = phrases;
+        host.Services.Localization = new LocalizationService(null,
+            name => name == "English" ? "Play\tPlay" : name == "Vietnamese" ? "Play\tChơi" : null);
         var canvas = UiKit.Canvas();
         var go = new GameObject("title", canvas.Transform);
         var label = go.AddComponent<Label>();
         go.AddComponent<LocalizedText>().Key = "Play";
-        host.Step();
-        Assert.Equal("Play!", label.Text);
-        phrases.Language = "Vietnamese";
-        host.Step();
-        Assert.Equal("Play!", label.Text); // nothing changed as far as the label knows
-        phrases.Revision++;
-        host.Step();
-        Assert.Equal("Play?", label.Text);
+        Assert.Equal("Play", label.Text);
+        Localization.Language = "Vietnamese";
+        Assert.Equal("Chơi", label.Text);
+
+        go.SetActive(false);
+        Localization.Language = "English";
+        Assert.Equal("Chơi", label.Text);
+        go.SetActive(true); // a label shown again catches up
+        Assert.Equal("Play", label.Text);
     }
 
     [Fact]

@@ -1,37 +1,44 @@
 namespace Reefshot.Platform;
 
-/// <summary>Translates phrase names for labels; <see cref="Revision"/> moves on when the language changes.</summary>
-public interface ITextTranslator
-{
-    string Translate(string key);
-    int Revision { get; }
-}
-
 /// <summary>
-/// Shows the translation of <see cref="Key"/> in the label on its object and shows it again whenever the
-/// language changes. Without a translator service the label keeps the text it was given.
+/// Shows the phrase named <see cref="Key"/>, in the current language, in the label on its object, and
+/// shows it again whenever the language changes while the label is enabled (or when it is enabled again).
 /// </summary>
 public sealed class LocalizedText : Component
 {
-    public string Key;
-    string shownKey;
-    int shownRevision = -1;
+    string key;
+    readonly Action onLanguageChanged;
+    LocalizationService listening;
 
-    protected internal override void OnEnable() => Refresh();
+    public LocalizedText() => onLanguageChanged = Refresh;
 
-    protected internal override void LateUpdate()
+    public string Key
     {
-        var translator = GameObject.engine.Services.Translator;
-        if (translator != null && (translator.Revision != shownRevision || !ReferenceEquals(Key, shownKey))) Refresh();
+        get => key;
+        set
+        {
+            key = value;
+            if (IsActiveAndEnabled) Refresh();
+        }
+    }
+
+    protected internal override void OnEnable()
+    {
+        listening = GameObject.engine.Services.Localization;
+        listening.LanguageChanged += onLanguageChanged;
+        Refresh();
+    }
+
+    protected internal override void OnDisable()
+    {
+        if (listening != null) listening.LanguageChanged -= onLanguageChanged;
+        listening = null;
     }
 
     public void Refresh()
     {
-        var translator = GameObject.engine.Services.Translator;
         var label = GetComponent<Label>();
-        if (translator == null || label == null || string.IsNullOrEmpty(Key)) return;
-        label.Text = translator.Translate(Key);
-        shownKey = Key;
-        shownRevision = translator.Revision;
+        if (label == null || string.IsNullOrEmpty(key)) return;
+        label.Text = GameObject.engine.Services.Localization.Get(key);
     }
 }
