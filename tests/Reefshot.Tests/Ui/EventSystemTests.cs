@@ -70,7 +70,7 @@ public class EventSystemTests
         var canvas = UiKit.Canvas();
         var button = UiKit.Image("button", canvas.Transform, 0, 0, 200, 80);
         button.GameObject.AddComponent<PointerLog>().Log = log;
-        var icon = UiKit.Image("icon", button.Transform, -60, 0, 40, 40);
+        UiKit.Image("icon", button.Transform, -60, 0, 40, 40);
         var other = UiKit.Image("other", canvas.Transform, 300, 0, 100, 100);
         other.GameObject.AddComponent<PointerLog>().Log = log;
 
@@ -85,7 +85,6 @@ public class EventSystemTests
         host.Step();
         // released over another handler: the press target hears the release, nobody clicks
         Assert.Equal(new[] { "button:down", "button:up" }, log);
-        Assert.NotNull(icon);
     }
 
     [Fact]
