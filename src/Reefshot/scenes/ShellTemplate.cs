@@ -20,9 +20,9 @@ public static class ShellTemplate
         root.AddComponent<ConfigController>();
 
         var soundObject = new GameObject("Sound", root.Transform);
-        var effects = soundObject.AddComponent<AudioChannel>();
-        var looped = soundObject.AddComponent<AudioChannel>();
-        looped.loop = true;
+        var effects = soundObject.AddComponent<AudioSource>();
+        var looped = soundObject.AddComponent<AudioSource>();
+        looped.Loop = true;
         var sound = soundObject.AddComponent<Sound>();
         sound.audioSource = effects;
         sound.loopAudioSource = looped;
@@ -30,8 +30,8 @@ public static class ShellTemplate
         sound.otherClips = Clips<Sound.Others>(SfxClip);
 
         var musicObject = new GameObject("Music", root.Transform);
-        var channel = musicObject.AddComponent<AudioChannel>();
-        channel.loop = true;
+        var channel = musicObject.AddComponent<AudioSource>();
+        channel.Loop = true;
         var music = musicObject.AddComponent<Music>();
         music.audioSource = channel;
         music.musicClips = Clips<Music.Type>(MusicClip);

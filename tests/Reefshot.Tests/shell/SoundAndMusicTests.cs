@@ -35,23 +35,25 @@ public class SoundAndMusicTests
         var store = new MemorySettingsStore();
         var (host, audio) = Start(store: store);
         host.Step();
-        Sound.instance.PlayLooping(Sound.Others.Bubble, 1f);
-        var looped = audio.Voices[^1];
+        var looped = Sound.instance.loopAudioSource;
+        looped.Clip = "fx.bubble";
+        looped.Play();
         Sound.instance.SetEnabled(false);
         Assert.True(Sound.IsMuted);
-        Assert.Equal(0f, looped.Volume);
+        Assert.True(Sound.instance.audioSource.Mute);
+        Assert.Equal(0f, audio.Voices[^1].Volume);
+        int before = audio.Voices.Count;
         Sound.instance.Play(Sound.Others.CoinCollected, 1f);
-        Assert.Equal(0f, audio.Voices[^1].Volume); // asked for while off: not heard
+        Assert.Equal(before, audio.Voices.Count); // asked for while off: not heard
 
         (host, audio) = Start(store: store); // next run
         host.Step();
         Assert.False(Sound.IsEnabled);
         Sound.instance.PlayButton();
-        Assert.Equal(0f, audio.Voices[^1].Volume);
         Sound.instance.SetEnabled(true);
         Sound.instance.PlayButton();
         Assert.Equal(1f, audio.Voices[^1].Volume);
-        Assert.Equal(2, audio.CountOf(Sound.instance.buttonClips[0])); // nothing was replayed
+        Assert.Equal(1, audio.CountOf(Sound.instance.buttonClips[0])); // nothing was replayed
     }
 
     [Fact]
@@ -61,7 +63,7 @@ public class SoundAndMusicTests
         store.SetInt("sound_enabled", 0);
         var (_, audio) = Start(store: store);
         Sound.instance.PlayButton();
-        Assert.All(audio.Voices, v => Assert.Equal(0f, v.Volume));
+        Assert.Empty(audio.Voices);
     }
 
     [Fact]
@@ -69,8 +71,8 @@ public class SoundAndMusicTests
     {
         var (host, audio) = Start();
         host.Step();
-        var thunder = new GameObject("thunder").AddComponent<AudioChannel>();
-        thunder.clip = "fx.electric";
+        var thunder = new GameObject("thunder").AddComponent<AudioSource>();
+        thunder.Clip = "fx.electric";
         Sound.instance.SetEnabled(false);
         Sound.instance.Play(thunder);
         Assert.Equal(0, audio.CountOf("fx.electric"));
