@@ -6,12 +6,14 @@ namespace Reefshot.Scenes;
 
 /// <summary>
 /// The gameMaster template: the persistent shell object with the configuration, sound, music and the
-/// screen fader. The
-/// dialog controller, the toast and the missions' job worker join it as children here when they exist.
+/// screen fader. The dialog controller, the toast and the missions' job worker join it as children here
+/// when they exist.
 /// </summary>
 public static class ShellTemplate
 {
     public static readonly Prefab Prefab = new("GameMaster", Build);
+    /// <summary>The fade covers dialogs and toasts too.</summary>
+    const int FADER_SORT_ORDER = 1000;
 
     static GameObject Build(Transform parent)
     {
@@ -36,11 +38,30 @@ public static class ShellTemplate
         music.audioSource = channel;
         music.musicClips = Clips<Music.Type>(MusicClip);
 
-        var faderObject = new GameObject("ScreenFader", root.Transform);
-        var fadeImage = new GameObject("FadeImage", faderObject.Transform);
-        fadeImage.SetActive(false);
-        faderObject.AddComponent<ScreenFader>().image = fadeImage;
+        BuildFader(root.Transform);
         return root;
+    }
+
+    /// <summary>A canvas above every other with one full-screen black image that the fader's animator fades.</summary>
+    static void BuildFader(Transform parent)
+    {
+        var canvasObject = new GameObject("ScreenFader", parent);
+        canvasObject.AddComponent<Canvas>().SortOrder = FADER_SORT_ORDER;
+        canvasObject.AddComponent<CanvasScaler>();
+        var imageObject = new GameObject("FadeImage", canvasObject.Transform);
+        imageObject.AddComponent<UIRect>().StretchToParent();
+        var image = imageObject.AddComponent<Image>();
+        image.Color = Color.Black.WithAlpha(0f);
+        image.Enabled = false;
+        var animator = imageObject.AddComponent<Animator>();
+        animator.AddState(new AnimationClip("ScreenFader_Idle", 0f) { Alpha = AnimationCurve.Line(0f, 0f) });
+        animator.AddState(new AnimationClip("ScreenFader_In", ScreenFader.DURATION) { Alpha = AnimationCurve.Line(1f, 0f) });
+        animator.AddState(new AnimationClip(ScreenFader.OUT_STATE, ScreenFader.DURATION) { Alpha = AnimationCurve.Line(0f, 1f) });
+        animator.MapTrigger(ScreenFader.FADE_IN, "ScreenFader_In").MapTrigger(ScreenFader.FADE_OUT, ScreenFader.OUT_STATE);
+        animator.UnscaledTime = true;
+        var fader = canvasObject.AddComponent<ScreenFader>();
+        fader.animator = animator;
+        fader.image = image;
     }
 
     // The clip ids of the shell's sounds: the one place to change when the clip table changes.

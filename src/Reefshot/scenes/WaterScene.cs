@@ -12,6 +12,7 @@ public static class WaterScene
     public static Action Builder(int buildIndex, string sceneName, Music.Type music) => () =>
     {
         if (buildIndex == SceneRegistry.HOME) new GameObject("FirstScene").AddComponent<FirstSceneController>();
+        new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
         new GameObject("Water");
         var controller = new GameObject(sceneName + "Controller").AddComponent<WaterSceneController>();
         controller.gameMaster = ShellTemplate.Prefab;
