@@ -38,7 +38,7 @@ public sealed class WindowHost
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Bench <= 0) Raylib.SetTargetFPS(60);
 
-        renderer = new SceneRenderer(options.Options.GetValueOrDefault("font"));
+        renderer = new SceneRenderer(options.Options.GetValueOrDefault("font"), new NoSprites());
         var services = DesktopServices.Create(options, renderer.Fonts);
         engine = ReefshotGame.Start(services, options.Scene);
 
