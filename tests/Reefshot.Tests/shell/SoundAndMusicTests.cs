@@ -115,12 +115,14 @@ public class SoundAndMusicTests
     [Fact]
     public void ASceneWithTheSameTrackOrNoneKeepsWhatPlays()
     {
+        const int QUIET_SCENE = 7;
         var (host, audio) = Start(Const.MAIN_SCENE);
+        host.Engine.Scenes.Register(QUIET_SCENE, "Quiet", Scenes.WaterScene.Builder(QUIET_SCENE, "Quiet", Music.Type.None));
         host.RunSeconds(1f);
         var main = Assert.Single(audio.Looping);
         CUtils.LoadScene(Const.OFFLINE_SCENE); // the same track
         host.RunSeconds(1f);
-        Music.instance.Play(Music.Type.None);
+        CUtils.LoadScene(QUIET_SCENE);
         host.RunSeconds(1f);
         Assert.Same(main, Assert.Single(audio.Looping));
         Assert.Equal(1f, main.Volume);
