@@ -8,6 +8,8 @@ public sealed class CommandLine
     public int Scene = 0;
     public int Seed = Environment.TickCount;
     public string DataDir;
+    public string ArtSheet, ArtFilter;
+    public float ArtScale = 1f;
 
     public const string Usage = """
 usage: Reefshot.Desktop [options]
@@ -16,6 +18,9 @@ usage: Reefshot.Desktop [options]
   --scene INDEX         start in scene INDEX (0 home, 1 level, 2 aquarium, 3 arena, 4 free play)
   --seed N              seed the game's random generator
   --data-dir DIR        keep the settings file in DIR (also REEFSHOT_DATA_DIR)
+  --art-sheet FILE      write every sprite with its id to a PNG contact sheet (no window)
+  --art-filter PREFIX   only the sprites whose id starts with PREFIX (with --art-sheet)
+  --art-scale N         draw the sheet at N texture pixels per design pixel (default 1)
   --help                this text
 """;
 
@@ -31,6 +36,12 @@ usage: Reefshot.Desktop [options]
                 var v = Next();
                 return int.TryParse(v, out var n) ? n : throw new ArgumentException($"{a} needs a number, not '{v}'");
             }
+            float NextScale()
+            {
+                var v = Next();
+                return float.TryParse(v, System.Globalization.CultureInfo.InvariantCulture, out var f) && f >= 0.25f && f <= 8f
+                    ? f : throw new ArgumentException($"{a} needs a number from 0.25 to 8, not '{v}'");
+            }
             switch (a)
             {
                 case "--help": case "-h": o.Help = true; break;
@@ -40,6 +51,9 @@ usage: Reefshot.Desktop [options]
                 case "--scene": o.Scene = NextInt(); break;
                 case "--seed": o.Seed = NextInt(); break;
                 case "--data-dir": o.DataDir = Next(); break;
+                case "--art-sheet": o.ArtSheet = Next(); break;
+                case "--art-filter": o.ArtFilter = Next(); break;
+                case "--art-scale": o.ArtScale = NextScale(); break;
                 default: throw new ArgumentException($"unknown option {a}");
             }
         }
