@@ -21,6 +21,12 @@ public sealed class RecipeBook
     {
         var book = new RecipeBook();
         Recipes.FishArt.Register(book);
+        Recipes.WeaponArt.Register(book);
+        Recipes.EffectArt.Register(book);
+        Recipes.IconArt.Register(book);
+        Recipes.FlagEmoArt.Register(book);
+        Recipes.UiArt.Register(book);
+        Recipes.DecoArt.Register(book);
         return book;
     }
 
