@@ -3,7 +3,7 @@ namespace Reefshot.Desktop;
 /// <summary>The game's command-line options.</summary>
 public sealed class CommandLine
 {
-    public bool Help, Headless, Autoplay;
+    public bool Help, Headless, Autoplay, ArtBench;
     public int Frames = -1;
     public int Scene = 0;
     public int Seed = Environment.TickCount;
@@ -20,7 +20,8 @@ usage: Reefshot.Desktop [options]
   --data-dir DIR        keep the settings file in DIR (also REEFSHOT_DATA_DIR)
   --art-sheet FILE      write every sprite with its id to a PNG contact sheet (no window)
   --art-filter PREFIX   only the sprites whose id starts with PREFIX (with --art-sheet)
-  --art-scale N         draw the sheet at N texture pixels per design pixel (default 1)
+  --art-bench           build the art atlas cold, time it and its cache, print the figures
+  --art-scale N         draw the sheet (or bench) at N texture pixels per design pixel (default 1)
   --help                this text
 """;
 
@@ -52,6 +53,7 @@ usage: Reefshot.Desktop [options]
                 case "--seed": o.Seed = NextInt(); break;
                 case "--data-dir": o.DataDir = Next(); break;
                 case "--art-sheet": o.ArtSheet = Next(); break;
+                case "--art-bench": o.ArtBench = true; break;
                 case "--art-filter": o.ArtFilter = Next(); break;
                 case "--art-scale": o.ArtScale = NextScale(); break;
                 default: throw new ArgumentException($"unknown option {a}");

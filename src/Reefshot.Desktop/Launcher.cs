@@ -17,6 +17,7 @@ public static class Launcher
             return 2;
         }
         if (options.Help) { Console.WriteLine(CommandLine.Usage); return 0; }
+        if (options.ArtBench) return Art.ArtBench.Run(options.ArtScale);
         if (options.ArtSheet != null) return Art.ArtSheet.Write(options.ArtSheet, options.ArtFilter, options.ArtScale);
         if (options.Headless) return HeadlessRun.Run(options);
         Console.Error.WriteLine("reefshot: the window is not built yet; use --headless");

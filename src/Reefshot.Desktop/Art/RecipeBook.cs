@@ -27,6 +27,7 @@ public sealed class RecipeBook
         Recipes.FlagEmoArt.Register(book);
         Recipes.UiArt.Register(book);
         Recipes.DecoArt.Register(book);
+        Recipes.BackgroundArt.Register(book);
         return book;
     }
 

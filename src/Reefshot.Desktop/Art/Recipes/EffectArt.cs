@@ -17,7 +17,7 @@ public static class EffectArt
         for (int f = 0; f < SpriteIds.EXPLOSION_FRAMES; f++)
         {
             int k = f;
-            book.Add(SpriteIds.Explosion(k), c => Explosion(c, k / (float)(SpriteIds.EXPLOSION_FRAMES - 1)));
+            book.Add(SpriteIds.Explosion(k), c => Explosion(c, k / (float)SpriteIds.EXPLOSION_FRAMES));
         }
         for (int f = 0; f < SpriteIds.SHOCK_FRAMES; f++)
         {
