@@ -14,9 +14,9 @@ public static class BackgroundArt
 
     public static void Register(RecipeBook book)
     {
-        book.Add(SpriteIds.BG_BATTLE, c => Water(c, 1f, 7, false));
-        book.Add(SpriteIds.BG_TANK, c => { Water(c, 1f, 6, true); Weeds(c); Sand(c); });
-        book.Add(SpriteIds.BG_HOME, c => Water(c, 0.6f, 4, false, calm: true));
+        book.Add(SpriteIds.BG_BATTLE, c => { Water(c, 1.3f, 7, false); Specks(c, 60, 9); });
+        book.Add(SpriteIds.BG_TANK, c => { Water(c, 1.2f, 6, true); Specks(c, 40, 6); Weeds(c); Sand(c); });
+        book.Add(SpriteIds.BG_HOME, c => { Water(c, 0.9f, 4, false, calm: true); Specks(c, 35, 4); });
         book.Add(SpriteIds.FX_CAUSTIC, Caustic);
         book.Add(SpriteIds.FX_RAY, c => c.Paint(p =>
         {
@@ -86,6 +86,17 @@ public static class BackgroundArt
             float x = (float)rnd.NextDouble() * c.W, y = FloorY(x, h) + 14 + (float)rnd.NextDouble() * 90, r = 3 + (float)rnd.NextDouble() * 6;
             var col = Col.Lerp(Col.Hex("#B8A890"), Col.Hex("#8A9AA8"), (float)rnd.NextDouble());
             c.Fill(S.Ellipse(x, y, r * 1.3f, r), Paint.Grad(col.Lighten(0.25f), col.Darken(0.1f)) with { Outline = 1.4f, Bevel = r });
+        }
+    }
+
+    /// <summary>Motes drifting in the water, brighter near the surface.</summary>
+    static void Specks(Canvas c, int count, int seed)
+    {
+        var rnd = new Random(seed);
+        for (int i = 0; i < count; i++)
+        {
+            float x = (float)rnd.NextDouble() * c.W, y = (float)rnd.NextDouble() * c.H * 0.8f, r = 1 + (float)rnd.NextDouble() * 2;
+            c.Glow(S.Circle(x, y, r * 0.5f), RayCol.WithAlpha(0.35f * (1 - y / c.H)), r * 2);
         }
     }
 

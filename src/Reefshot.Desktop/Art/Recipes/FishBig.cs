@@ -14,7 +14,7 @@ public static class FishBig
         // Tall dorsal fin and a crescent tail.
         c.Fill(S.Poly(100, 36, 118, 2, 128, 4, 130, 14, 146, 36).Offset(1.5f), fin);
         c.Fill(S.Poly(72, 66, 80, 78, 90, 66).Offset(1), fin);
-        var tail = S.Poly(44, 48, 6, 6, 14, 8, 28, 52, 10, 86, 4, 88, 44, 58).Offset(2).Rotate(t, 44, 53);
+        var tail = S.Poly(46, 46, 8, 2, 18, 4, 30, 50, 14, 88, 4, 90, 46, 60).Offset(3).Rotate(t, 44, 53);
         c.Fill(tail, fin);
         var rear = S.Cone(120, 54, 42, 53, 26, 7).Rotate(t * 0.4f, 110, 54);
         var body = S.Ellipse(160, 54, 66, 29).Blend(rear, 12).Blend(S.Ellipse(212, 56, 26, 18), 14);

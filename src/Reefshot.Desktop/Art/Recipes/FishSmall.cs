@@ -52,11 +52,11 @@ public static class FishSmall
         // Three white bands edged in black.
         var edge = Paint.Flat(black);
         var white = Paint.Grad(Col.White, Col.Hex("#E4EEF6")).NoOutline() with { Shade = 0.3f, Bevel = 4, Rim = 0 };
-        foreach (var (bx, bw, bulge) in new[] { (60f, 3f, 4.5f), (44f, 3.3f, 4f), (27.5f, 2.3f, 1.5f) })
+        foreach (var (bx, bw, bulge) in new[] { (61f, 2.4f, 4.5f), (43f, 2.7f, 4f), (27f, 1.9f, 1.5f) })
         {
             var band = Shape.Stroke(Shape.Bezier(V(bx - 1, 4), V(bx + bulge, 27), V(bx - 1, 50), 10), bw, bw);
             if (bx < 30) band = band.Rotate(t * 0.35f, 36, 27);
-            Pattern(c, body, band.Offset(1.5f), edge, 0.5f);
+            Pattern(c, body, band.Offset(1.2f), edge, 0.5f);
             Pattern(c, body, band, white, 0.5f);
         }
         Gloss(c, 49, 15, 9, 3.2f, -12, 0.5f);
