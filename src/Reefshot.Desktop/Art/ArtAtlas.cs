@@ -11,7 +11,9 @@ public sealed class ArtAtlas
 {
     /// <summary>Raise when any drawing changes, so cached atlases of the old look are rebuilt.</summary>
     public const int VERSION = 1;
+    /// <summary>Pages are this size unless a sprite needs a bigger one (backgrounds at a pixel scale above 1.5).</summary>
     public const int PAGE_SIZE = 2048;
+    public const float MIN_SCALE = 0.25f, MAX_SCALE = 2f;
 
     public readonly float PixelScale;
     public readonly IReadOnlyList<RgbaImage> Pages;
@@ -34,9 +36,13 @@ public sealed class ArtAtlas
     public AtlasEntry this[string id] =>
         TryGet(id, out var e) ? e : throw new KeyNotFoundException($"no sprite '{id}' in the atlas");
 
-    /// <summary>Draws every catalogue sprite in parallel and packs them. progress (0..1) may be called from any thread.</summary>
+    /// <summary>
+    /// Draws every catalogue sprite in parallel and packs them. The pixel scale is kept within MIN_SCALE..MAX_SCALE;
+    /// progress (0..1) may be called from any thread.
+    /// </summary>
     public static ArtAtlas Build(float pixelScale = 1f, Action<float> progress = null)
     {
+        pixelScale = ClampScale(pixelScale);
         var sw = Stopwatch.StartNew();
         var book = RecipeBook.Standard();
         var infos = SpriteCatalog.All;
@@ -54,11 +60,14 @@ public sealed class ArtAtlas
         return atlas;
     }
 
+    public static float ClampScale(float pixelScale) => float.IsFinite(pixelScale) ? Math.Clamp(pixelScale, MIN_SCALE, MAX_SCALE) : 1f;
+
     static ArtAtlas Pack(IReadOnlyList<SpriteInfo> infos, RgbaImage[] images, float pixelScale)
     {
         var order = Enumerable.Range(0, infos.Count).OrderByDescending(i => images[i].Height).ThenByDescending(i => images[i].Width)
             .ThenBy(i => infos[i].Id, StringComparer.Ordinal).ToArray();
-        var packer = new ShelfPacker(PAGE_SIZE);
+        int largest = images.Max(img => Math.Max(img.Width, img.Height)) + 2 * ShelfPacker.Pad;
+        var packer = new ShelfPacker(Math.Max(PAGE_SIZE, (largest + 3) & ~3));
         var at = packer.Pack(order.Select(i => (images[i].Width, images[i].Height)).ToArray());
         var pages = packer.Pages.Select(p => new RgbaImage(p.W, p.H)).ToArray();
         var entries = new Dictionary<string, AtlasEntry>(infos.Count);

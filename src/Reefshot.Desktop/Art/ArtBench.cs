@@ -8,6 +8,11 @@ public static class ArtBench
 {
     public static int Run(float scale)
     {
+        if (scale < ArtAtlas.MIN_SCALE || scale > ArtAtlas.MAX_SCALE)
+        {
+            Console.Error.WriteLine($"reefshot: the atlas is built at a pixel scale from {ArtAtlas.MIN_SCALE} to {ArtAtlas.MAX_SCALE}");
+            return 2;
+        }
         var atlas = ArtAtlas.Build(scale);
         string folder = Path.Combine(Path.GetTempPath(), "reefshot-art-bench-" + Environment.ProcessId);
         string file = ArtCache.FileFor(folder, scale);

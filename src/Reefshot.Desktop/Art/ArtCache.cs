@@ -29,6 +29,7 @@ public static class ArtCache
     public static ArtAtlas LoadOrBuild(float pixelScale = 1f, string folder = null, Action<float> progress = null)
     {
         folder ??= DefaultFolder();
+        pixelScale = ArtAtlas.ClampScale(pixelScale);
         string file = FileFor(folder, pixelScale);
         var cached = TryLoad(file, pixelScale);
         if (cached != null) return cached;
@@ -62,7 +63,7 @@ public static class ArtCache
             for (int p = 0; p < pageCount; p++)
             {
                 int w = r.ReadInt32(), h = r.ReadInt32();
-                if (w <= 0 || h <= 0 || w > ArtAtlas.PAGE_SIZE || h > ArtAtlas.PAGE_SIZE) return null;
+                if (w <= 0 || h <= 0 || w > 8192 || h > 8192) return null;
                 pages[p] = new RgbaImage(w, h, r.ReadBytes(w * h * 4));
                 if (pages[p].Pixels.Length != w * h * 4) return null;
             }

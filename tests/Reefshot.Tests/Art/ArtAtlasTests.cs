@@ -65,6 +65,7 @@ public class ArtAtlasTests : IClassFixture<AtlasFixture>
                     Assert.False(list[i].Overlaps(list[j]), $"{list[i].Id} overlaps {list[j].Id}");
         }
         Assert.All(atlas.Pages, p => Assert.True(p.Width <= ArtAtlas.PAGE_SIZE && p.Height <= ArtAtlas.PAGE_SIZE));
+        Assert.InRange(atlas.Pages.Count, 1, 4);
     }
 
     [Fact]
@@ -130,6 +131,9 @@ public class ArtAtlasTests : IClassFixture<AtlasFixture>
             Assert.Equal(atlas[SpriteIds.BG_TANK], loaded[SpriteIds.BG_TANK]);
             for (int p = 0; p < atlas.Pages.Count; p++) Assert.True(atlas.Pages[p].Pixels.AsSpan().SequenceEqual(loaded.Pages[p].Pixels));
             Assert.Null(ArtCache.TryLoad(file, 2f));
+            var fromCache = ArtCache.LoadOrBuild(1f, folder);
+            Assert.Equal(0, fromCache.BuildMilliseconds);
+            Assert.Equal(atlas.Entries.Count, fromCache.Entries.Count);
             var bytes = File.ReadAllBytes(file);
             File.WriteAllBytes(file, bytes[..(bytes.Length / 2)]);
             Assert.Null(ArtCache.TryLoad(file, 1f));

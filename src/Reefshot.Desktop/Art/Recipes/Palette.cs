@@ -3,7 +3,7 @@ namespace Reefshot.Desktop.Art.Recipes;
 /// <summary>The metal tiers of the weapons and ornaments, and the shared accent colours.</summary>
 public readonly record struct Metal(Col Light, Col Dark, Col Line, Col Glow)
 {
-    public static readonly Metal Bronze = new(Col.Hex("#F2B277"), Col.Hex("#A45A2A"), Col.Hex("#4E2812"), Col.Hex("#FFB067"));
+    public static readonly Metal Bronze = new(Col.Hex("#FFC88E"), Col.Hex("#BC6A2C"), Col.Hex("#5A2C10"), Col.Hex("#FFB067"));
     public static readonly Metal Silver = new(Col.Hex("#F4F8FC"), Col.Hex("#8E9DB0"), Col.Hex("#36414F"), Col.Hex("#BFE9FF"));
     public static readonly Metal Gold = new(Col.Hex("#FFE996"), Col.Hex("#D69A12"), Col.Hex("#6E4A08"), Col.Hex("#FFD84A"));
     public static readonly Metal Power = new(Col.Hex("#F2FDFF"), Col.Hex("#4FC3F7"), Col.Hex("#134C7A"), Col.Hex("#7FE0FF"));

@@ -34,8 +34,8 @@ public static class WeaponArt
         // Side wings grow with the rank.
         if (rank >= 1 || level >= 3)
         {
-            float ww = w * (0.2f + 0.04f * rank);
-            var wing = S.Poly(cx - w * 0.28f, h * 0.5f, cx - w * 0.28f - ww, h * 0.62f, cx - w * 0.3f - ww * 0.7f, h * 0.9f, cx - w * 0.22f, h * 0.9f);
+            float ww = w * (0.1f + 0.035f * rank);
+            var wing = S.Poly(cx - w * 0.26f, h * 0.5f, cx - w * 0.26f - ww, h * 0.6f, cx - w * 0.26f - ww * 0.8f, h * 0.9f, cx - w * 0.2f, h * 0.9f);
             var wings = wing.Offset(3) | wing.FlipX(cx).Offset(3);
             c.Fill(wings, m.Dim(0.12f, 6));
         }
@@ -51,7 +51,7 @@ public static class WeaponArt
             float x = w * 0.2f + i * (w * 0.6f) / (rivets - 1);
             c.Fill(S.Circle(x, h * 0.83f, 2.2f), m.Paint(2, 1.2f));
         }
-        c.Fill(S.Ring(cx, py, w * 0.2f, 3.5f), m.Dim(0.25f, 3));
+        c.Fill(S.Circle(cx, py, w * 0.2f), m.Dim(0.35f, w * 0.1f));
         if (level >= 6)
         {
             var gem = level >= 9 ? Col.Hex("#BFF4FF") : gems[level - 6];
