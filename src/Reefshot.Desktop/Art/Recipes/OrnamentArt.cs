@@ -28,9 +28,10 @@ public static class OrnamentArt
         c.Fill(crest, DecoArt.Living("#FF6A5A", "#C81A2A", "#5A0610", 6));
         for (int i = 0; i < 6; i++) FishKit.Pattern(c, crest, S.Capsule(w * (0.2f + i * 0.12f), h * 0.26f, w * (0.24f + i * 0.1f), 0, 0.9f), Paint.Flat(Col.Hex("#8A0A1A").WithAlpha(0.6f)), 2);
         var dome = S.Ellipse(w / 2, h * 0.62f, w * 0.42f, h * 0.44f) & S.Rect(0, 0, w, h - 2);
-        c.Fill(dome, iron.Paint(16, 2.6f));
-        c.Fill(S.Rect(w * 0.26f, h * 0.5f, w * 0.74f, h * 0.6f, 3), Paint.Flat(Col.Hex("#1A2230")));
-        c.Fill(S.Rect(w * 0.46f, h * 0.5f, w * 0.54f, h * 0.92f, 2), iron.Dim(0.1f, 3));
+        c.Fill(dome, iron.Dim(0.18f, 16));
+        // The T-shaped face opening of an old warrior's helmet.
+        c.Fill((S.Rect(w * 0.2f, h * 0.48f, w * 0.8f, h * 0.58f, 4) | S.Rect(w * 0.43f, h * 0.5f, w * 0.57f, h * 0.86f, 3)) & dome.Offset(-4), Paint.Grad("#2A3448", "#0E1420").NoOutline() with { Rim = 0, Shade = 0 });
+        c.Fill(S.Capsule(w / 2, h * 0.2f, w / 2, h * 0.46f, 2.5f), iron.Dim(0.05f, 3));
         c.Fill(S.Rect(w * 0.1f, h * 0.86f, w * 0.9f, h - 2, 4), Metal.Gold.Paint(4));
         FishKit.Gloss(c, w * 0.34f, h * 0.38f, w * 0.1f, h * 0.05f, -20, 0.6f);
     }
