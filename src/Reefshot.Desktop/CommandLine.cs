@@ -8,6 +8,7 @@ public sealed class CommandLine
     public int Scene = 0;
     public int Seed = Environment.TickCount;
     public string DataDir;
+    public string SoundCheckDir;
 
     public const string Usage = """
 usage: Reefshot.Desktop [options]
@@ -16,6 +17,7 @@ usage: Reefshot.Desktop [options]
   --scene INDEX         start in scene INDEX (0 home, 1 level, 2 aquarium, 3 arena, 4 free play)
   --seed N              seed the game's random generator
   --data-dir DIR        keep the settings file in DIR (also REEFSHOT_DATA_DIR)
+  --sound-check DIR     synthesize every sound, write each as a WAV file in DIR and print its figures
   --help                this text
 """;
 
@@ -40,6 +42,7 @@ usage: Reefshot.Desktop [options]
                 case "--scene": o.Scene = NextInt(); break;
                 case "--seed": o.Seed = NextInt(); break;
                 case "--data-dir": o.DataDir = Next(); break;
+                case "--sound-check": o.SoundCheckDir = Next(); break;
                 default: throw new ArgumentException($"unknown option {a}");
             }
         }

@@ -17,6 +17,7 @@ public static class Launcher
             return 2;
         }
         if (options.Help) { Console.WriteLine(CommandLine.Usage); return 0; }
+        if (options.SoundCheckDir != null) return Audio.SoundCheck.Run(options.SoundCheckDir, Console.Out);
         if (options.Headless) return HeadlessRun.Run(options);
         Console.Error.WriteLine("reefshot: the window is not built yet; use --headless");
         return 1;
