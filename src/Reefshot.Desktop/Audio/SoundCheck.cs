@@ -5,9 +5,9 @@ namespace Reefshot.Desktop.Audio;
 /// <summary>--sound-check DIR: renders every clip, writes each as a WAV file and prints its figures.</summary>
 public static class SoundCheck
 {
-    public static int Run(string dir, TextWriter output)
+    public static int Run(string dir, TextWriter output, SoundBank bank = null)
     {
-        var bank = SoundBank.Generate();
+        bank ??= SoundBank.Generate();
         try { Directory.CreateDirectory(dir); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {

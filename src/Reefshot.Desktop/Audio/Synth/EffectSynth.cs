@@ -58,7 +58,7 @@ internal static class EffectSynth
             float s = Oscillator.Sine(phase) * MathF.Exp(-t / 0.009f) + 0.5f * Oscillator.Sine(body) * MathF.Exp(-t / 0.014f);
             x[i] = lp.LowPass(s * attack);
         }
-        return Mastering.FinishEffect(x, 0.42f);
+        return Mastering.FinishEffect(x, 0.55f);
     }
 
     // A brass arpeggio up to a held major chord, with a sparkle of bells on top.

@@ -39,8 +39,8 @@ internal sealed class Sequencer
 {
     const int BarsPerJob = 4;
     const float Legato = 0.92f;
-    /// <summary>Loudness of the music, well under the effects (about −23 dBFS), and its peak ceiling.</summary>
-    public const float LoopRms = 0.07f, LoopCeiling = 0.35f;
+    /// <summary>Loudness of the music (−26 dBFS), well under the effects, and its peak ceiling.</summary>
+    public const float LoopRms = 0.05f, LoopCeiling = 0.3f;
 
     public readonly Song Song;
     public readonly List<RenderJob> Jobs = new();
