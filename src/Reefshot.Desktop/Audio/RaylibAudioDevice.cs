@@ -25,9 +25,10 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         public long StartedAt;
     }
 
+    // A clip's takes as 16-bit samples (the float originals are not kept), and their channels.
     sealed class Clip
     {
-        public PcmClip[] Takes;
+        public bool Loops;
         public short[][] Pcm;
         public List<int>[] Channels;   // per take: slots of the sound and its aliases
         public int NextTake;
@@ -68,7 +69,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 
     void Load(string id, PcmClip[] takes)
     {
-        var clip = new Clip { Takes = takes, Pcm = new short[takes.Length][], Channels = new List<int>[takes.Length] };
+        var clip = new Clip { Loops = takes.Length > 0 && takes[0].Loops, Pcm = new short[takes.Length][], Channels = new List<int>[takes.Length] };
         for (int t = 0; t < takes.Length; t++)
         {
             clip.Pcm[t] = takes[t].ToPcm16();
@@ -92,15 +93,15 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     public int Play(string clipId, float volume, bool loop)
     {
         if (!IsReady || disposed || clipId == null) return 0;
-        if (!clips.TryGetValue(clipId, out var clip) || clip.Takes.Length == 0)
+        if (!clips.TryGetValue(clipId, out var clip) || clip.Pcm.Length == 0)
         {
             if (unknownReported.Add(clipId)) Console.Error.WriteLine($"reefshot: no sound named '{clipId}'");
             return 0;
         }
         volume = float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 0f;
         int take = clip.NextTake;
-        clip.NextTake = (take + 1) % clip.Takes.Length;
-        int slot = loop || clip.Takes[take].Loops ? StartStream(clip.Pcm[take], loop, volume) : StartEffect(clip.Channels[take], volume);
+        clip.NextTake = (take + 1) % clip.Pcm.Length;
+        int slot = loop || clip.Loops ? StartStream(clip.Pcm[take], loop, volume) : StartEffect(clip.Channels[take], volume);
         if (slot < 0) return 0;
         var channel = channels[slot];
         channel.Generation = AudioHandles.Next(channel.Generation);

@@ -23,8 +23,8 @@ internal static class Songs
             new Part(Voice.Harp, PartKind.Arpeggio, "x.x.x.x.x.x.x.x.", 0.08f, Floor: 60, Echo: 0.2f),
             new Part(Voice.Bass, PartKind.Bass, "X.......x.....5.", 0.4f, Floor: 36),
             new Part(Voice.Kick, PartKind.Drum, "X.......x.......", 0.5f),
-            new Part(Voice.Snare, PartKind.Drum, "....x.......x...", 0.12f),
-            new Part(Voice.Shaker, PartKind.Drum, "x.X.x.X.x.X.x.X.", 0.3f),
+            new Part(Voice.Snare, PartKind.Drum, "....x.......x...", 0.15f),
+            new Part(Voice.Shaker, PartKind.Drum, "x.X.x.X.x.X.x.X.", 0.4f),
         ],
         EchoBeats: 0.75f, EchoFeedback: 0.3f);
 
@@ -54,7 +54,7 @@ internal static class Songs
                 new Part(Voice.Bass, PartKind.Bass, "X.o.x.o.X.o.x.o.", 0.42f, Floor: 33),
                 new Part(Voice.Kick, PartKind.Drum, "X...X...X...X...", 0.6f),
                 new Part(Voice.Snare, PartKind.Drum, "....X.......X...", 0.32f),
-                new Part(Voice.Hat, PartKind.Drum, "x.X.x.X.x.X.x.X.", 0.28f),
+                new Part(Voice.Hat, PartKind.Drum, "x.X.x.X.x.X.x.X.", 0.4f),
             ],
             EchoBeats: 0.75f, EchoFeedback: 0.25f);
     }
@@ -74,7 +74,7 @@ internal static class Songs
             new Part(Voice.Harp, PartKind.Arpeggio, "x.x.x.x.x.x.x.x.", 0.1f, Floor: 65, Echo: 0.3f),
             new Part(Voice.Bass, PartKind.Bass, "X.......x.......", 0.32f, Floor: 29),
             new Part(Voice.Kick, PartKind.Drum, "X.........x.....", 0.32f),
-            new Part(Voice.Shaker, PartKind.Drum, "..x...x...x...x.", 0.2f),
+            new Part(Voice.Shaker, PartKind.Drum, "..x...x...x...x.", 0.3f),
         ],
         EchoBeats: 0.75f, EchoFeedback: 0.45f);
 }
