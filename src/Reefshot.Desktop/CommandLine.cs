@@ -8,6 +8,10 @@ public sealed class CommandLine
     public int Scene = 0;
     public int Seed = Environment.TickCount;
     public string DataDir;
+    public string Screenshot, InputScript, SoundCheckDir;
+    public int Bench;
+    /// <summary>Named values handed to the game through Services.Options (font, probe address, …).</summary>
+    public readonly Dictionary<string, string> Options = new();
     public string ArtSheet, ArtFilter;
     public float ArtScale = 1f;
 
@@ -18,6 +22,11 @@ usage: Reefshot.Desktop [options]
   --scene INDEX         start in scene INDEX (0 home, 1 level, 2 aquarium, 3 arena, 4 free play)
   --seed N              seed the game's random generator
   --data-dir DIR        keep the settings file in DIR (also REEFSHOT_DATA_DIR)
+  --screenshot FILE     with --frames N: run N frames, write a PNG of the window, exit
+  --input SCRIPT        feed scripted pointer presses, drags and keys at given frames
+  --bench N             draw N frames without the frame cap and print timings as JSON
+  --font FILE           draw text with this TTF font
+  --sound-check DIR     synthesize every sound, write each as a WAV file in DIR and print its figures
   --art-sheet FILE      write every sprite with its id to a PNG contact sheet (no window)
   --art-filter PREFIX   only the sprites whose id starts with PREFIX (with --art-sheet)
   --art-bench           build the art atlas cold, time it and its cache, print the figures
@@ -52,6 +61,11 @@ usage: Reefshot.Desktop [options]
                 case "--scene": o.Scene = NextInt(); break;
                 case "--seed": o.Seed = NextInt(); break;
                 case "--data-dir": o.DataDir = Next(); break;
+                case "--screenshot": o.Screenshot = Next(); break;
+                case "--input": o.InputScript = Next(); break;
+                case "--bench": o.Bench = NextInt(); break;
+                case "--font": o.Options["font"] = Next(); break;
+                case "--sound-check": o.SoundCheckDir = Next(); break;
                 case "--art-sheet": o.ArtSheet = Next(); break;
                 case "--art-bench": o.ArtBench = true; break;
                 case "--art-filter": o.ArtFilter = Next(); break;
@@ -59,6 +73,7 @@ usage: Reefshot.Desktop [options]
                 default: throw new ArgumentException($"unknown option {a}");
             }
         }
+        if (o.Screenshot != null && o.Frames <= 0) o.Frames = 120;
         if (o.Scene < 0 || o.Scene > 4) throw new ArgumentException("--scene must be 0 to 4");
         o.DataDir ??= Environment.GetEnvironmentVariable("REEFSHOT_DATA_DIR");
         return o;

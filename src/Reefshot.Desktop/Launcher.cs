@@ -1,6 +1,3 @@
-using System.Text.Json;
-using Reefshot.Platform;
-
 namespace Reefshot.Desktop;
 
 /// <summary>Reads the command line and starts either the window or the headless run.</summary>
@@ -17,10 +14,10 @@ public static class Launcher
             return 2;
         }
         if (options.Help) { Console.WriteLine(CommandLine.Usage); return 0; }
+        if (options.SoundCheckDir != null) return Audio.SoundCheck.Run(options.SoundCheckDir, Console.Out);
         if (options.ArtBench) return Art.ArtBench.Run(options.ArtScale);
         if (options.ArtSheet != null) return Art.ArtSheet.Write(options.ArtSheet, options.ArtFilter, options.ArtScale);
         if (options.Headless) return HeadlessRun.Run(options);
-        Console.Error.WriteLine("reefshot: the window is not built yet; use --headless");
-        return 1;
+        return new WindowHost(options).Run();
     }
 }

@@ -3,10 +3,11 @@ using Raylib_cs;
 namespace Reefshot.Desktop.Art;
 
 /// <summary>
-/// The atlas pages as GPU textures. Needs an open window: create after InitWindow, dispose before
-/// CloseWindow. Lookups give the page texture and the source rectangle of a sprite id.
+/// The atlas pages as GPU textures. Needs an open window: create after InitWindow, dispose (or Unload)
+/// before CloseWindow. Lookups give the page texture and the source rectangle of a sprite id; as an
+/// ISpriteSource it feeds the scene renderer, whose 9-slice takes one border per sprite.
 /// </summary>
-public sealed unsafe class AtlasTextures : IDisposable
+public sealed unsafe class AtlasTextures : IDisposable, ISpriteSource
 {
     public readonly ArtAtlas Atlas;
     public readonly Texture2D[] Pages;
@@ -46,8 +47,28 @@ public sealed unsafe class AtlasTextures : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// The renderer's region: one border for all four sides, the widest of the four but never more than half
+    /// the smaller side (the entry keeps all four for a renderer that slices each side on its own).
+    /// </summary>
+    public bool TryGet(string id, out SpriteRegion region)
+    {
+        if (!TryGet(id, out var texture, out var source, out var e))
+        {
+            region = default;
+            return false;
+        }
+        int border = Math.Max(Math.Max(e.SliceLeft, e.SliceRight), Math.Max(e.SliceTop, e.SliceBottom));
+        region = new SpriteRegion(texture, source, Math.Min(border, Math.Min(e.Width, e.Height) / 2));
+        return true;
+    }
+
+    public void Unload() => Dispose();
+
     public void Dispose()
     {
-        foreach (var t in Pages) Raylib.UnloadTexture(t);
+        foreach (var t in Pages)
+            if (t.Id != 0) Raylib.UnloadTexture(t);
+        Array.Clear(Pages);
     }
 }
