@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Raylib_cs;
+using Reefshot.Desktop.Audio;
 using Reefshot.Platform;
 
 namespace Reefshot.Desktop;
@@ -39,7 +40,8 @@ public sealed class WindowHost
         if (options.Bench <= 0) Raylib.SetTargetFPS(60);
 
         renderer = new SceneRenderer(options.Options.GetValueOrDefault("font"), new NoSprites());
-        var services = DesktopServices.Create(options, renderer.Fonts);
+        var audio = new RaylibAudioDevice();
+        var services = DesktopServices.Create(options, renderer.Fonts, audio);
         engine = ReefshotGame.Start(services, options.Scene);
 
         var frameTimes = new FrameStats();
@@ -63,6 +65,7 @@ public sealed class WindowHost
             float dt = options.Frames > 0 || options.Bench > 0 ? 1f / 60f : (float)(now - last);
             last = now;
             engine.Step(dt);
+            audio.Update();
 
             Raylib.BeginDrawing();
             renderer.Draw(engine);
@@ -94,6 +97,7 @@ public sealed class WindowHost
             }));
         }
         renderer.Unload();
+        audio.Dispose();
         DesktopServices.Shutdown(services);
         Raylib.CloseWindow();
         return exitCode;

@@ -1,3 +1,4 @@
+using Reefshot.Content;
 using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Shell;
@@ -28,15 +29,15 @@ public static class ShellTemplate
         var sound = soundObject.AddComponent<Sound>();
         sound.audioSource = effects;
         sound.loopAudioSource = looped;
-        sound.buttonClips = Clips<Sound.Button>(SfxClip);
-        sound.otherClips = Clips<Sound.Others>(SfxClip);
+        sound.buttonClips = Clips<Sound.Button>(ClipOf);
+        sound.otherClips = Clips<Sound.Others>(ClipOf);
 
         var musicObject = new GameObject("Music", root.Transform);
         var channel = musicObject.AddComponent<AudioSource>();
         channel.Loop = true;
         var music = musicObject.AddComponent<Music>();
         music.audioSource = channel;
-        music.musicClips = Clips<Music.Type>(MusicClip);
+        music.musicClips = Clips<Music.Type>(ClipOf);
 
         BuildFader(root.Transform);
         return root;
@@ -64,16 +65,8 @@ public static class ShellTemplate
         fader.image = image;
     }
 
-    // The clip ids of the shell's sounds: the one place to change when the clip table changes.
-    static string SfxClip(string member) => "sfx." + member;
-
-    static string MusicClip(string member) => member switch
-    {
-        nameof(Music.Type.MainMusic) => "music.main",
-        nameof(Music.Type.MenuMusic) => "music.menu",
-        nameof(Music.Type.TankMusic) => "music.tank",
-        _ => null,
-    };
+    /// <summary>The clip id of an enumeration member of the shell's sounds and tracks (None has none).</summary>
+    static string ClipOf(string member) => ClipIds.ByEnumName.TryGetValue(member, out var id) ? id : null;
 
     static string[] Clips<T>(Func<string, string> idOf) where T : struct, Enum
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Reefshot.Content.Art;
 using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Shell;
@@ -39,8 +40,8 @@ public static class WaterScene
 
     static string BackgroundOf(int buildIndex) => buildIndex switch
     {
-        SceneRegistry.HOME => "bg.home",
-        SceneRegistry.TANK => "bg.tank",
-        _ => "bg.battle",
+        SceneRegistry.HOME => SpriteIds.BG_HOME,
+        SceneRegistry.TANK => SpriteIds.BG_TANK,
+        _ => SpriteIds.BG_BATTLE,
     };
 }
