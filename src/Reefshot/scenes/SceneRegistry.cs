@@ -14,5 +14,6 @@ public static class SceneRegistry
         engine.Scenes.Register(TANK, "Tank", () => new GameObject("Tank"));
         engine.Scenes.Register(ONLINE, "Online", () => new GameObject("Online"));
         engine.Scenes.Register(OFFLINE, "Offline", () => new GameObject("Offline"));
+        engine.Scenes.Register(GalleryScene.INDEX, "Gallery", GalleryScene.Build);
     }
 }
