@@ -39,7 +39,7 @@ public sealed class WindowHost
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Bench <= 0) Raylib.SetTargetFPS(60);
 
-        renderer = new SceneRenderer(options.Options.GetValueOrDefault("font"), new NoSprites());
+        renderer = new SceneRenderer(options.Options.GetValueOrDefault("font"), ArtLoading.Load());
         var audio = new RaylibAudioDevice();
         var services = DesktopServices.Create(options, renderer.Fonts, audio);
         engine = ReefshotGame.Start(services, options.Scene);
