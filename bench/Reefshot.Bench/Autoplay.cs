@@ -1,12 +1,21 @@
+using Reefshot.Autoplay;
+using Reefshot.Foundation;
 using Reefshot.Platform;
 
 namespace Reefshot.Bench;
 
 /// <summary>
-/// The seam for a scripted player: a driver called before every frame (outside the measurement) that
-/// may move the pointer, press and release. None exists yet, so --autoplay runs the scene untouched.
+/// The scripted player as the bench's driver, called before every frame (outside the measurement). It
+/// plays the home screen and free play; the other scenes run untouched.
 /// </summary>
 public static class Autoplay
 {
-    public static Action<HeadlessHost> For(int scene) => null;
+    const int SEED = 4242;
+
+    public static Action<HeadlessHost> For(int scene)
+    {
+        if (scene != Const.HOME_SCENE && scene != Const.OFFLINE_SCENE) return null;
+        AutoPlayer player = null; // made on the first frame, once the host's engine is running
+        return host => (player ??= new AutoPlayer(SEED)).Drive(host);
+    }
 }

@@ -24,6 +24,7 @@ usage: Reefshot.Desktop [options]
   --scene INDEX         start in scene INDEX (0 home, 1 level, 2 aquarium, 3 arena, 4 free play)
   --gallery             show the art: every species, the cannons, the decorations, text in three languages
   --seed N              seed the game's random generator
+  --autoplay            a scripted player plays (home screen, free play); with --headless it reports its book
   --data-dir DIR        keep the settings file in DIR (also REEFSHOT_DATA_DIR)
   --probe-url URL       check the connection against URL (also REEFSHOT_PROBE_URL)
   --screenshot FILE     with --frames N: run N frames, write a PNG of the window, exit

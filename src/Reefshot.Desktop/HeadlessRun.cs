@@ -1,10 +1,15 @@
 using System.Text.Json;
+using Reefshot.Autoplay;
 using Reefshot.Foundation;
 using Reefshot.Platform;
 
 namespace Reefshot.Desktop;
 
-/// <summary>--headless: runs the game at a fixed step without a window and prints one JSON line.</summary>
+/// <summary>
+/// --headless: runs the game at a fixed step without a window and prints one JSON line. With --autoplay
+/// the scripted player plays and the line carries its book: shots, kills, coins spent and earned, the
+/// balance at the start and the end, whether they add up, and the live objects early and at the end.
+/// </summary>
 public static class HeadlessRun
 {
     public static int Run(CommandLine o)
@@ -17,8 +22,19 @@ public static class HeadlessRun
             return ReefshotGame.Start(s, o.Scene);
         }, o.Seed, settings);
         int frames = o.Frames < 0 ? 600 : o.Frames;
+        var player = o.Autoplay ? new AutoPlayer(o.Seed) : null;
+        int early = -1, peak = 0;
         string error = null;
-        try { host.Run(frames); }
+        try
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                player?.Drive(host);
+                host.Step();
+                peak = Math.Max(peak, host.Engine.LiveObjectCount);
+                if (i == frames / 10) early = host.Engine.LiveObjectCount;
+            }
+        }
         catch (Exception e) { error = e.GetType().Name + ": " + e.Message; }
         var engine = host.Engine;
         var report = new Dictionary<string, object>
@@ -30,8 +46,23 @@ public static class HeadlessRun
             ["errors"] = engine.Errors.Count,
             ["exception"] = error ?? engine.Errors.Last?.Message,
         };
+        bool balanced = true;
+        if (player != null)
+        {
+            var book = player.Ledger;
+            balanced = book.Balanced;
+            report["shots"] = book.Shots;
+            report["kills"] = book.Kills;
+            report["coins_spent"] = book.Spent;
+            report["coins_earned"] = book.Earned;
+            report["start_balance"] = book.StartBalance;
+            report["balance"] = book.Balance;
+            report["balanced"] = balanced;
+            report["live_objects_early"] = early;
+            report["live_objects_peak"] = peak;
+        }
         host.Engine.ApplicationPause(true);
         Console.WriteLine(JsonSerializer.Serialize(report));
-        return error == null && engine.Errors.Count == 0 ? 0 : 1;
+        return error == null && engine.Errors.Count == 0 && balanced ? 0 : 1;
     }
 }

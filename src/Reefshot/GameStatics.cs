@@ -24,5 +24,8 @@ public static class GameStatics
         Sound.Reset();
         Music.Reset();
         ScreenFader.Reset();
+        QuitGame.Reset();
+        // weapons
+        Weapons.OfflineController.Reset();
     }
 }

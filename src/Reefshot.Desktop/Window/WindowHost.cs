@@ -9,7 +9,7 @@ namespace Reefshot.Desktop;
 /// <summary>
 /// The game in a native window: opens it, loads art, fonts and sounds in one place, runs the engine's
 /// frame and then draws it, and frees everything in one place when the window closes. Also serves the
-/// looking-and-measuring options (--screenshot, --input, --bench).
+/// looking-and-measuring options (--screenshot, --input, --bench) and the scripted player (--autoplay).
 /// </summary>
 public sealed class WindowHost
 {
@@ -17,6 +17,7 @@ public sealed class WindowHost
     Engine engine;
     SceneRenderer renderer;
     InputScript script;
+    Autoplay.AutoPlayer player;
 
     public WindowHost(CommandLine options) => this.options = options;
 
@@ -43,6 +44,7 @@ public sealed class WindowHost
         var audio = new RaylibAudioDevice();
         var services = DesktopServices.Create(options, renderer.Fonts, audio);
         engine = ReefshotGame.Start(services, options.Scene);
+        if (options.Autoplay) player = new Autoplay.AutoPlayer(options.Seed);
 
         var frameTimes = new FrameStats();
         double firstFrameMs = -1;
@@ -59,6 +61,7 @@ public sealed class WindowHost
             if (RaylibInput.FullscreenToggleRequested()) Raylib.ToggleFullscreen();
             RaylibInput.Poll(engine.Input);
             script?.Apply(frame, engine.Input);
+            player?.Drive(engine.Input);
 
             double now = clock.Elapsed.TotalSeconds;
             // Scripted and measured runs step a fixed 1/60 s so what they show does not depend on speed.
@@ -83,6 +86,7 @@ public sealed class WindowHost
         }
 
         engine.ApplicationPause(true); // closing saves like a pause
+        if (player != null) PrintBook(player.Ledger);
         if (options.Bench > 0)
         {
             Console.WriteLine(JsonSerializer.Serialize(new Dictionary<string, object>
@@ -102,6 +106,17 @@ public sealed class WindowHost
         Raylib.CloseWindow();
         return exitCode;
     }
+
+    static void PrintBook(Autoplay.PlayLedger book) => Console.WriteLine(JsonSerializer.Serialize(new Dictionary<string, object>
+    {
+        ["shots"] = book.Shots,
+        ["kills"] = book.Kills,
+        ["coins_spent"] = book.Spent,
+        ["coins_earned"] = book.Earned,
+        ["start_balance"] = book.StartBalance,
+        ["balance"] = book.Balance,
+        ["balanced"] = book.Balanced,
+    }));
 
     static int SaveScreenshot(string path)
     {

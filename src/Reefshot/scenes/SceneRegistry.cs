@@ -10,11 +10,11 @@ public static class SceneRegistry
 
     public static void RegisterAll(Engine engine)
     {
-        engine.Scenes.Register(HOME, "Home", WaterScene.Builder(HOME, "Home", Music.Type.MenuMusic));
+        engine.Scenes.Register(HOME, "Home", HomeScene.Build);
         engine.Scenes.Register(MAIN, "Main", WaterScene.Builder(MAIN, "Main", Music.Type.MainMusic));
         engine.Scenes.Register(TANK, "Tank", WaterScene.Builder(TANK, "Tank", Music.Type.TankMusic));
         engine.Scenes.Register(ONLINE, "Online", WaterScene.Builder(ONLINE, "Online", Music.Type.MainMusic));
-        engine.Scenes.Register(OFFLINE, "Offline", WaterScene.Builder(OFFLINE, "Offline", Music.Type.MainMusic));
+        engine.Scenes.Register(OFFLINE, "Offline", FreePlayScene.Build);
         engine.Scenes.Register(GalleryScene.INDEX, "Gallery", GalleryScene.Build);
     }
 }

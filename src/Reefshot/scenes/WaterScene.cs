@@ -7,8 +7,8 @@ using Reefshot.Shell;
 namespace Reefshot.Scenes;
 
 /// <summary>
-/// A plain water scene (camera, background, rising bubbles) with its controller, for the scenes whose own
-/// content comes later. The home scene also carries the program start, created before its controller.
+/// The water every scene stands in (camera, background, rising bubbles), and a plain water scene with its
+/// controller and a button home, for the scenes whose own content comes later.
 /// </summary>
 public static class WaterScene
 {
@@ -17,7 +17,21 @@ public static class WaterScene
 
     public static Action Builder(int buildIndex, string sceneName, Music.Type music) => () =>
     {
-        if (buildIndex == SceneRegistry.HOME) new GameObject("FirstScene").AddComponent<FirstSceneController>();
+        Backdrop(buildIndex);
+        var controller = new GameObject(sceneName + "Controller").AddComponent<WaterSceneController>();
+        controller.gameMaster = ShellTemplate.Prefab;
+        controller.music = music;
+        controller.sceneName = sceneName;
+
+        var canvas = SceneCanvas.Make("Canvas");
+        float x = -CommonConst.TARGET_WIDTH * 0.5f + HudParts.CORNER + 8f, y = CommonConst.TARGET_HEIGHT * 0.5f - HudParts.CORNER;
+        var home = HudParts.CornerButton(canvas.Transform, "HomeButton", SpriteIds.ICON_HOME, new Vector2(0f, 1f), new Vector2(x, y));
+        home.OnClick += controller.GoHome;
+    };
+
+    /// <summary>The camera, the scene's background and the bubbles rising from the bottom.</summary>
+    public static void Backdrop(int buildIndex)
+    {
         new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
 
         var water = new GameObject("Water").AddComponent<SpriteRenderer>();
@@ -31,12 +45,7 @@ public static class WaterScene
         bubbles.Scale = 2f;
         bubbles.Duration = 6f;
         bubbles.Loop = true;
-
-        var controller = new GameObject(sceneName + "Controller").AddComponent<WaterSceneController>();
-        controller.gameMaster = ShellTemplate.Prefab;
-        controller.music = music;
-        controller.sceneName = sceneName;
-    };
+    }
 
     static string BackgroundOf(int buildIndex) => buildIndex switch
     {

@@ -6,6 +6,7 @@ namespace Reefshot.Shell;
 /// <summary>
 /// Program start, on the home scene, created before its controller: sets the frame rate and the store's
 /// encryption switch, and on the very first run stores the advertising unit ids for the advert component.
+/// Its back key asks whether to quit, unless a dialog is showing (that dialog handles the key itself).
 /// </summary>
 public sealed class FirstSceneController : Component
 {
@@ -25,6 +26,13 @@ public sealed class FirstSceneController : Component
         CPlayerPrefs.SetString(PrefKeys.AD_VIDEO_ANDROID, GameSettings.GetString(GameSettings.AD_VIDEO_ANDROID));
         CPlayerPrefs.SetString(PrefKeys.AD_BANNER_IOS, GameSettings.GetString(GameSettings.AD_BANNER_IOS));
         CPlayerPrefs.SetString(PrefKeys.AD_VIDEO_IOS, GameSettings.GetString(GameSettings.AD_VIDEO_IOS));
+    }
+
+    protected internal override void Update()
+    {
+        if (!Input.GetBackKeyDown()) return;
+        if (DialogController.instance?.IsDialogShowing() == true) return;
+        QuitGame.instance?.ShowConfirmDialog();
     }
 
     protected internal override void OnDestroy()

@@ -1,0 +1,228 @@
+using System.Numerics;
+using Reefshot.Battle;
+using Reefshot.Foundation;
+using Reefshot.Platform;
+using Reefshot.Shell;
+using Reefshot.Weapons;
+
+namespace Reefshot.Autoplay;
+
+/// <summary>
+/// A scripted player for soaks and for watching the game run. It sees what a player sees (the fishes,
+/// the buttons, the dialog on top) and acts only through the pointer and the back key: on the home
+/// screen it opens free play; there it follows a fish with the pointer held down, leading it a little,
+/// changes cannon now and then, and answers the dialogs (takes the free top-up, resumes from a pause).
+/// Elsewhere it goes back home. Each frame call <see cref="Drive(HeadlessHost)"/> or
+/// <see cref="Drive(InputState)"/> before the engine steps.
+/// </summary>
+public sealed class AutoPlayer
+{
+    /// <summary>Frames to let a new scene or a click's result settle before acting again.</summary>
+    const int SETTLE_FRAMES = 30, CLICK_PAUSE = 12;
+    /// <summary>Frames one fish is followed at most before another is picked.</summary>
+    const int MAX_FOLLOW = 240;
+    /// <summary>Frames between cannon changes.</summary>
+    const int CHANGE_MIN = 600, CHANGE_MAX = 1500;
+    /// <summary>Pixels kept clear of the screen's edges, world units kept clear of the cannon.</summary>
+    const float EDGE = 40f, CANNON_CLEARANCE = 1.6f, BULLET_SPEED = 10f;
+
+    public readonly PlayLedger Ledger = new();
+
+    readonly GameRandom random;
+    readonly List<Fish> fishes = new(64);
+    readonly List<GameObject> hits = new(16);
+    Vector2 pointer;
+    bool held, back, lastHeld;
+    int wait, scene = -1;
+    long frame, nextChange;
+    // a click: release if held, press on the point, release
+    int clickStep;
+    Vector2 clickAt;
+    Fish target;
+    int followed;
+    Vector2 targetLast;
+    bool targetSeen;
+
+    public AutoPlayer(int seed)
+    {
+        random = new GameRandom(seed);
+        nextChange = random.Range(CHANGE_MIN, CHANGE_MAX);
+    }
+
+    public Vector2 Pointer => pointer;
+    public bool Held => held;
+    public bool Back => back;
+
+    /// <summary>Plays one frame on a headless host.</summary>
+    public void Drive(HeadlessHost host)
+    {
+        Think(host.Engine);
+        host.PointerAt(pointer);
+        if (held) host.PointerDown(pointer);
+        else host.PointerUp();
+        if (back) host.Input.BackPressed = true;
+    }
+
+    /// <summary>Plays one frame on the window's input, over whatever the devices wrote.</summary>
+    public void Drive(InputState input)
+    {
+        Think(Engine.Current);
+        input.PointerPosition = pointer;
+        input.PointerPressed = held && !lastHeld;
+        input.PointerReleased = !held && lastHeld;
+        input.PointerHeld = held;
+        lastHeld = held;
+        if (back) input.BackPressed = true;
+    }
+
+    /// <summary>Decides this frame's pointer and back key from what is on screen.</summary>
+    public void Think(Engine engine)
+    {
+        frame++;
+        back = false;
+        if (engine.Scenes.ActiveIndex != scene)
+        {
+            scene = engine.Scenes.ActiveIndex;
+            target = null;
+            clickStep = 0;
+            held = false;
+            wait = SETTLE_FRAMES;
+            return;
+        }
+        if (clickStep > 0) { StepClick(); return; }
+        if (wait > 0)
+        {
+            wait--;
+            held = false;
+            return;
+        }
+        var dialog = DialogController.instance?.current;
+        if (dialog != null)
+        {
+            held = false;
+            Answer(dialog);
+            return;
+        }
+        if (scene == Const.HOME_SCENE) ClickNamed(engine, "FreePlayButton");
+        else if (scene == Const.OFFLINE_SCENE) Play(engine);
+        else
+        {
+            back = true; // a scene it does not play: home again
+            wait = SETTLE_FRAMES;
+        }
+    }
+
+    void Answer(Dialog dialog)
+    {
+        if (!dialog.isShowing) return; // its show clip is still playing
+        string button = dialog is OkDialog ? "OkButton" : dialog is PauseDialog ? "ResumeButton" : null;
+        var found = button != null ? dialog.Transform.FindDeep(button) : null;
+        if (found != null) Click(found);
+        else
+        {
+            back = true;
+            wait = SETTLE_FRAMES;
+        }
+    }
+
+    void Play(Engine engine)
+    {
+        var cannon = Cannon.instance;
+        if (cannon == null) return;
+        if (frame >= nextChange && !cannon.isChanging)
+        {
+            nextChange = frame + random.Range(CHANGE_MIN, CHANGE_MAX);
+            // dearer cannons drain faster: mostly between the first few
+            int level = cannon.GetLevelNumber();
+            bool up = level <= 1 || (level < 5 && random.Value < 0.6f);
+            var button = up ? cannon.upBtn : cannon.downBtn;
+            if (button != null && button.ActiveInHierarchy) { Click(button.Transform); return; }
+        }
+        if (!Aimable(engine, target, cannon) || followed > MAX_FOLLOW) PickTarget(engine, cannon);
+        if (target == null)
+        {
+            held = false;
+            return;
+        }
+        var view = CameraView.Current;
+        var at = target.Transform.Position;
+        // lead the fish by its motion over the bullet's flight
+        var velocity = targetSeen ? (at - targetLast) / MathF.Max(1e-4f, Time.deltaTime) : Vector2.Zero;
+        targetLast = at;
+        targetSeen = true;
+        float flight = Vector2.Distance(at, cannon.Transform.Position) / BULLET_SPEED;
+        pointer = view.WorldToScreen(at + velocity * flight);
+        held = !OverControls(engine, pointer);
+        followed++;
+    }
+
+    void PickTarget(Engine engine, Cannon cannon)
+    {
+        target = null;
+        followed = 0;
+        targetSeen = false;
+        fishes.Clear();
+        engine.FindComponents(fishes);
+        int seen = 0;
+        for (int i = 0; i < fishes.Count; i++)
+        {
+            var fish = fishes[i];
+            if (!Aimable(engine, fish, cannon)) continue;
+            // each aimable fish is as likely to be picked
+            if (random.Range(0, ++seen) == 0) target = fish;
+        }
+        fishes.Clear();
+    }
+
+    /// <summary>Alive, on screen, clear of the cannon and of the screen's controls.</summary>
+    bool Aimable(Engine engine, Fish fish, Cannon cannon)
+    {
+        if (fish == null || fish.IsDestroyed || !fish.GameObject.ActiveInHierarchy || fish.GameObject.Layer != Layers.Fish) return false;
+        var at = fish.Transform.Position;
+        var from = cannon.Transform.Position;
+        if (at.Y < from.Y + 0.5f || Vector2.Distance(at, from) < CANNON_CLEARANCE) return false;
+        var screen = CameraView.Current.WorldToScreen(at);
+        var size = engine.Input.ScreenSize;
+        if (screen.X < EDGE || screen.Y < EDGE || screen.X > size.X - EDGE || screen.Y > size.Y - EDGE) return false;
+        return !OverControls(engine, screen);
+    }
+
+    bool OverControls(Engine engine, Vector2 screen)
+    {
+        var events = engine.GetSystem<EventSystem>();
+        if (events == null) return false;
+        events.RaycastAll(screen, hits);
+        bool any = hits.Count > 0;
+        hits.Clear();
+        return any;
+    }
+
+    void ClickNamed(Engine engine, string name)
+    {
+        var go = GameObject.Find(name);
+        if (go != null && go.ActiveInHierarchy) Click(go.Transform);
+    }
+
+    /// <summary>Starts a click on the middle of a screen element.</summary>
+    void Click(Transform element)
+    {
+        var rect = element.GameObject.GetComponent<UIRect>();
+        if (rect == null) return;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        rect.GetScreenCorners(corners);
+        clickAt = (corners[0] + corners[2]) * 0.5f;
+        clickStep = held ? 1 : 2;
+        target = null;
+        StepClick();
+    }
+
+    void StepClick()
+    {
+        switch (clickStep)
+        {
+            case 1: held = false; clickStep = 2; break;
+            case 2: pointer = clickAt; held = true; clickStep = 3; break;
+            default: held = false; clickStep = 0; wait = CLICK_PAUSE; break;
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using Reefshot.Battle;
+using Reefshot.Foundation;
+
+namespace Reefshot.Autoplay;
+
+/// <summary>
+/// The book of a scripted session, kept from the balance's own notifications: every debit is a shot and
+/// its coins are spent, every credit's amount is earned (kills and top-ups alike). Kills are read from the
+/// species' kill counters. <see cref="Balanced"/> checks the balance against start + earned − spent.
+/// </summary>
+public sealed class PlayLedger
+{
+    public int StartBalance { get; }
+    public long Spent { get; private set; }
+    public long Earned { get; private set; }
+    public int Shots { get; private set; }
+
+    readonly int startKills;
+    readonly Action onChanged;
+    readonly Action<int> onIncreased;
+    int last;
+
+    public PlayLedger()
+    {
+        StartBalance = last = CurrencyController.GetBalance();
+        startKills = KillCount();
+        onChanged = OnChanged;
+        onIncreased = OnIncreased;
+        CurrencyController.onBalanceChanged += onChanged;
+        CurrencyController.onBallanceIncreased += onIncreased;
+    }
+
+    public int Balance => CurrencyController.GetBalance();
+    public int Kills => KillCount() - startKills;
+    public bool Balanced => StartBalance + Earned - Spent == Balance;
+
+    public void Detach()
+    {
+        CurrencyController.onBalanceChanged -= onChanged;
+        CurrencyController.onBallanceIncreased -= onIncreased;
+    }
+
+    void OnChanged()
+    {
+        int now = CurrencyController.GetBalance();
+        if (now < last)
+        {
+            Spent += last - now;
+            Shots++;
+        }
+        last = now;
+    }
+
+    void OnIncreased(int amount) => Earned += amount;
+
+    static int KillCount()
+    {
+        int total = 0;
+        foreach (var type in Enum.GetValues<Fishes.FishType>()) total += Fishes.GetNumOfKilledFish(type);
+        return total;
+    }
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Reefshot.Content.Art;
+using Reefshot.Foundation;
+using Reefshot.Platform;
+
+namespace Reefshot.Scenes;
+
+/// <summary>The coin counter: a dark pill with the coin on its left and the balance beside it.</summary>
+public static class BalancePanel
+{
+    public const float WIDTH = 250f, HEIGHT = 66f, COIN = 58f, TEXT = 36f;
+
+    /// <summary>Builds the counter anchored at <paramref name="anchor"/> of its parent and returns the coin (a collector point).</summary>
+    public static Image Build(Transform parent, Vector2 anchor, Vector2 position)
+    {
+        var pill = new GameObject("Balance", parent).AddComponent<Image>();
+        pill.SpriteId = SpriteIds.UI_TOAST;
+        pill.Type = ImageType.Sliced;
+        pill.SliceBorder = 30f;
+        pill.RaycastTarget = false;
+        pill.Rect.Size = new Vector2(WIDTH, HEIGHT);
+        pill.Rect.SetAnchor(anchor);
+        pill.Transform.LocalPosition = position;
+
+        var coin = new GameObject("Coin", pill.Transform).AddComponent<Image>();
+        coin.SpriteId = SpriteIds.ICON_COIN;
+        coin.PreserveAspect = true;
+        coin.RaycastTarget = false;
+        coin.Rect.Size = new Vector2(COIN, COIN);
+        coin.Transform.LocalPosition = new Vector2(-WIDTH * 0.5f + COIN * 0.45f, 0f);
+
+        var amount = UiParts.AddLabel(pill.Transform, "Amount", TEXT, new Vector2(COIN * 0.45f, 1f), new Vector2(WIDTH - COIN * 1.4f, HEIGHT));
+        amount.Alignment = Alignment.MiddleLeft;
+        amount.Color = new Color(1f, 0.9f, 0.45f);
+        amount.GameObject.AddComponent<CurrencyBallance>();
+        return coin;
+    }
+}

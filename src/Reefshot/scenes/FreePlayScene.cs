@@ -1,0 +1,75 @@
+using System.Numerics;
+using Reefshot.Battle;
+using Reefshot.Content.Art;
+using Reefshot.Foundation;
+using Reefshot.Platform;
+using Reefshot.Shell;
+using Reefshot.Weapons;
+
+namespace Reefshot.Scenes;
+
+/// <summary>
+/// Free play: every species in the water, the player's cannon at the bottom with its change buttons,
+/// the balance at the bottom left (its coin is the collector killed fishes fly to), the pause and
+/// upgrade buttons at the top right, the power meter's place at the bottom right, and a region in the
+/// middle for notices.
+/// </summary>
+public static class FreePlayScene
+{
+    const float POWER = 118f;
+
+    public static void Build()
+    {
+        WaterScene.Backdrop(SceneRegistry.OFFLINE);
+        FishWater.Add<FishSpawner>();
+        var bullets = new GameObject("Bullets");
+
+        var controller = new GameObject("OfflineController").AddComponent<OfflineController>();
+        controller.gameMaster = ShellTemplate.Prefab;
+        controller.music = Music.Type.MainMusic;
+        controller.sceneName = "Offline";
+        controller.bulletTransform = bullets.Transform;
+        controller.outOfCoinPrefab = OutOfCoinNotice;
+
+        var canvas = SceneCanvas.Make("Canvas");
+        CannonRig.Build(canvas, bullets.Transform);
+
+        float halfW = CommonConst.TARGET_WIDTH * 0.5f, halfH = CommonConst.TARGET_HEIGHT * 0.5f;
+        var coin = BalancePanel.Build(canvas.Transform, Vector2.Zero, new Vector2(-halfW + BalancePanel.WIDTH * 0.5f + 28f, -halfH + 46f));
+        controller.propeller = coin.Rect;
+
+        var topRight = new Vector2(1f, 1f);
+        float x = halfW - HudParts.CORNER - 8f, y = halfH - HudParts.CORNER;
+        var pause = HudParts.CornerButton(canvas.Transform, "PauseButton", SpriteIds.ICON_PAUSE, topRight, new Vector2(x, y));
+        pause.OnClick += controller.PauseGame;
+        var upgrade = HudParts.CornerButton(canvas.Transform, "UpgradeButton", SpriteIds.ICON_UPGRADE, topRight, new Vector2(x - HudParts.SPACING, y));
+        upgrade.OnClick += controller.UpgradeCannonClick;
+
+        // the power meter comes later; its frame marks the place
+        var power = new GameObject("PowerMeter", canvas.Transform).AddComponent<Image>();
+        power.SpriteId = SpriteIds.UI_POWER_FRAME;
+        power.PreserveAspect = true;
+        power.RaycastTarget = false;
+        power.Rect.Size = new Vector2(POWER, POWER);
+        power.Rect.SetAnchor(new Vector2(1f, 0f));
+        power.Transform.LocalPosition = new Vector2(halfW - POWER * 0.5f - 30f, -halfH + POWER * 0.5f + 16f);
+
+        var notices = new GameObject("TextRegion", canvas.Transform);
+        notices.AddComponent<UIRect>();
+        notices.Transform.LocalPosition = new Vector2(0f, 70f);
+        controller.textRegion = notices.Transform;
+    }
+
+    /// <summary>"You ran out of coins!" on a red ribbon, fading away by itself.</summary>
+    public static readonly Prefab OutOfCoinNotice = new("OutOfCoin", parent =>
+    {
+        var ribbon = new GameObject("OutOfCoin", parent).AddComponent<Image>();
+        ribbon.SpriteId = SpriteIds.UI_RIBBON;
+        ribbon.RaycastTarget = false;
+        ribbon.Rect.Size = new Vector2(620f, 112f);
+        UiParts.AddLabel(ribbon.Transform, "Text", 40f, new Vector2(0f, 6f), new Vector2(520f, 80f), "OutOfCoin");
+        ribbon.GameObject.AddComponent<CanvasGroup>();
+        ribbon.GameObject.AddComponent<FadingNotice>();
+        return ribbon.GameObject;
+    });
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+using Reefshot.Battle;
+using Reefshot.Content.Art;
+using Reefshot.Foundation;
+using Reefshot.Platform;
+using Reefshot.Shell;
+
+namespace Reefshot.Scenes;
+
+/// <summary>
+/// The home screen: the water with fishes swimming behind everything, the game's name on top, three big
+/// cards (aquarium, free play, arena) and, in the corners, the balance and the sound, music and settings
+/// buttons. Also carries the program start and the quit question, created before the controller.
+/// </summary>
+public static class HomeScene
+{
+    public const float BUBBLE_PERIOD = 4.5f;
+    static readonly Vector2 TOP_RIGHT = new(1f, 1f);
+    const float CARD_WIDTH = 300f, CARD_HEIGHT = 270f, CARD_GAP = 44f, CARD_Y = -120f, ICON = 140f;
+
+    public static void Build()
+    {
+        var start = new GameObject("FirstScene");
+        start.AddComponent<FirstSceneController>();
+        start.AddComponent<QuitGame>();
+        WaterScene.Backdrop(SceneRegistry.HOME);
+        FishWater.Add<HomeFishSpawner>();
+
+        var controller = new GameObject("HomeController").AddComponent<HomeController>();
+        controller.gameMaster = ShellTemplate.Prefab;
+        controller.music = Music.Type.MenuMusic;
+        controller.sceneName = "Home";
+        controller.timeDelayBubbleSound = BUBBLE_PERIOD;
+
+        var canvas = SceneCanvas.Make("Canvas");
+        Logo(canvas.Transform);
+        float step = CARD_WIDTH + CARD_GAP;
+        Card(canvas.Transform, "TankButton", "HomeAquarium", SpriteIds.ICON_TANK, -step, controller.OpenTank);
+        Card(canvas.Transform, "FreePlayButton", "HomeFreePlay", SpriteIds.ICON_FISH, 0f, controller.OnOfflineClick);
+        Card(canvas.Transform, "ArenaButton", "HomeArena", SpriteIds.ICON_TROPHY, step, controller.OnOnlineClick);
+
+        float top = CommonConst.TARGET_HEIGHT * 0.5f - HudParts.CORNER, left = -CommonConst.TARGET_WIDTH * 0.5f;
+        float x = -left - HudParts.CORNER - 8f;
+        BalancePanel.Build(canvas.Transform, new Vector2(0f, 1f), new Vector2(left + BalancePanel.WIDTH * 0.5f + 28f, top));
+        var settings = HudParts.CornerButton(canvas.Transform, "SettingsButton", SpriteIds.ICON_GEAR, TOP_RIGHT, new Vector2(x, top));
+        settings.OnClick += controller.OnSettingsClick;
+        Toggle<ButtonMusicToggle>(canvas.Transform, "MusicButton", SpriteIds.ICON_MUSIC, SpriteIds.ICON_MUSIC_OFF, new Vector2(x - HudParts.SPACING, top));
+        Toggle<ButtonSoundToggle>(canvas.Transform, "SoundButton", SpriteIds.ICON_SOUND, SpriteIds.ICON_SOUND_OFF, new Vector2(x - 2f * HudParts.SPACING, top));
+    }
+
+    /// <summary>The name in large warm letters over a soft glow, with a line under it.</summary>
+    static void Logo(Transform canvas)
+    {
+        var logo = new GameObject("Logo", canvas);
+        logo.AddComponent<UIRect>().SetAnchor(new Vector2(0.5f, 1f));
+        logo.Transform.LocalPosition = new Vector2(0f, 200f);
+        var glow = new GameObject("Glow", logo.Transform).AddComponent<Image>();
+        glow.SpriteId = SpriteIds.UI_RAYS;
+        glow.RaycastTarget = false;
+        glow.Color = new Color(1f, 0.93f, 0.7f, 0.55f);
+        glow.Rect.Size = new Vector2(760f, 300f);
+        var name = UiParts.AddLabel(logo.Transform, "Title", 124f, new Vector2(0f, 12f), new Vector2(900f, 150f), "GameTitle");
+        name.Color = new Color(1f, 0.86f, 0.32f);
+        name.EffectColor = new Color(0.36f, 0.12f, 0.02f, 1f);
+        var ribbon = new GameObject("Ribbon", logo.Transform).AddComponent<Image>();
+        ribbon.SpriteId = SpriteIds.UI_RIBBON;
+        ribbon.RaycastTarget = false;
+        ribbon.Rect.Size = new Vector2(560f, 76f);
+        ribbon.Transform.LocalPosition = new Vector2(0f, -88f);
+        UiParts.AddLabel(ribbon.Transform, "Tagline", 30f, new Vector2(0f, 4f), new Vector2(480f, 60f), "HomeTagline");
+    }
+
+    /// <summary>A big card with an icon over its label; the whole card is the button.</summary>
+    static void Card(Transform canvas, string name, string phrase, string icon, float x, Action click)
+    {
+        var card = new GameObject(name, canvas);
+        var skin = card.AddComponent<Image>();
+        skin.SpriteId = SpriteIds.UI_CARD;
+        skin.Type = ImageType.Sliced;
+        skin.SliceBorder = 40f;
+        skin.Rect.Size = new Vector2(CARD_WIDTH, CARD_HEIGHT);
+        card.Transform.LocalPosition = new Vector2(x, CARD_Y);
+        var button = card.AddComponent<Button>();
+        button.TargetGraphic = skin;
+        button.OnClick += click;
+        card.AddComponent<MyButton>();
+
+        var picture = new GameObject("Icon", card.Transform).AddComponent<Image>();
+        picture.SpriteId = icon;
+        picture.PreserveAspect = true;
+        picture.RaycastTarget = false;
+        picture.Rect.Size = new Vector2(ICON, ICON);
+        picture.Transform.LocalPosition = new Vector2(0f, 34f);
+
+        var bar = new GameObject("LabelBar", card.Transform).AddComponent<Image>();
+        bar.SpriteId = SpriteIds.UI_BUTTON_PRIMARY;
+        bar.Type = ImageType.Sliced;
+        bar.SliceBorder = 34f;
+        bar.RaycastTarget = false;
+        bar.Rect.Size = new Vector2(CARD_WIDTH - 40f, 70f);
+        bar.Transform.LocalPosition = new Vector2(0f, -CARD_HEIGHT * 0.5f + 56f);
+        UiParts.AddLabel(bar.Transform, "Label", 34f, new Vector2(0f, 3f), new Vector2(CARD_WIDTH - 56f, 64f), phrase);
+    }
+
+    static void Toggle<T>(Transform canvas, string name, string on, string off, Vector2 at) where T : TButton, new()
+    {
+        var button = UiParts.AddIconButton(canvas, name, on, at, HudParts.ROUND);
+        button.GetComponent<UIRect>().SetAnchor(TOP_RIGHT);
+        var icon = button.Transform.Find("Icon").GameObject.GetComponent<Image>();
+        button.TargetGraphic = icon; // the toggle swaps the icon's picture, the round skin stays
+        var toggle = button.GameObject.AddComponent<T>();
+        toggle.button = button;
+        toggle.on = on;
+        toggle.off = off;
+    }
+}

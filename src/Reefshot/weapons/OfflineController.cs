@@ -1,0 +1,137 @@
+using System.Collections;
+using System.Numerics;
+using Quorvel;
+using Reefshot.Battle;
+using Reefshot.Foundation;
+using Reefshot.Platform;
+using Reefshot.Shell;
+
+namespace Reefshot.Weapons;
+
+/// <summary>
+/// Free play's controller: endless shooting paid from the coin balance. Two states: shooting, and waiting
+/// on the out-of-coin dialog. The balance counts as dry only once no bullet is in flight, so a last shot
+/// can still earn; then the player is offered the day's free top-up, or sent home when the day's top-ups
+/// are used up. The back key pauses; killed fishes fly to the <see cref="propeller"/>.
+/// </summary>
+public sealed class OfflineController : BaseController
+{
+    /// <summary>Seconds between the balance running dry and the notice, which shows only if it is still dry.</summary>
+    public const float OUT_OF_COIN_DELAY = 0.5f;
+
+    public static OfflineController instance;
+
+    /// <summary>Where killed fishes fly to: the collector on the screen.</summary>
+    public UIRect propeller;
+    /// <summary>The notice that the coins are gone.</summary>
+    public Prefab outOfCoinPrefab;
+    /// <summary>Container of the bullets in flight (the bullet shooter's region).</summary>
+    public Transform bulletTransform;
+    /// <summary>Container of on-screen notices.</summary>
+    public Transform textRegion;
+
+    Func<int, Vector2> propellerOf;
+    Action takeTopUp, goHome;
+
+    internal static void Reset() => instance = null;
+
+    protected internal override void Awake()
+    {
+        base.Awake();
+        instance = this;
+        propellerOf = PropellerPoint;
+        takeTopUp = TakeTopUp;
+        goHome = GoHome;
+    }
+
+    protected internal override void Start()
+    {
+        base.Start();
+        FishHooks.propellerOf = propellerOf;
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+        if (FishHooks.propellerOf == propellerOf) FishHooks.propellerOf = null;
+    }
+
+    protected internal override void Update()
+    {
+        if (!HasBullet() && !IsDialogShowing() && CurrencyController.GetBalance() <= 0) OutOfCoin();
+        if (Input.GetBackKeyDown() && !IsDialogShowing()) PauseGame();
+    }
+
+    /// <summary>True while at least one bullet is in flight.</summary>
+    public bool HasBullet()
+    {
+        if (bulletTransform == null) return false;
+        for (int i = 0; i < bulletTransform.ChildCount; i++)
+            if (bulletTransform.GetChild(i).GameObject.ActiveSelf) return true;
+        return false;
+    }
+
+    void OutOfCoin()
+    {
+        StartCoroutine(ShowOutOfCoin());
+        if (Utils.GetNumOfBonusToday() < Const.BONUS_PER_DAY)
+            ShowAnswer(Localization.Get("FreeCoinOnlineBonus", Const.BONUS_COIN), takeTopUp);
+        else ShowAnswer(Localization.Get("NoFreeCoinOnline"), goHome);
+    }
+
+    public IEnumerator ShowOutOfCoin()
+    {
+        yield return new WaitForSeconds(OUT_OF_COIN_DELAY);
+        if (CurrencyController.GetBalance() <= 0) ShowText(outOfCoinPrefab);
+    }
+
+    /// <summary>A copy of <paramref name="prefab"/> under the notice region at its own size.</summary>
+    public GameObject ShowText(Prefab prefab)
+    {
+        if (prefab == null) return null;
+        var go = GameObject.Instantiate(prefab, textRegion);
+        go.Transform.LocalScale = Vector2.One;
+        return go;
+    }
+
+    /// <summary>
+    /// The OK dialog without title. It waits for its button: closed by the back key or a press outside it
+    /// would leave the balance dry and only open again.
+    /// </summary>
+    static void ShowAnswer(string text, Action onOk)
+    {
+        var dialogs = DialogController.instance;
+        if (dialogs?.GetDialog(DialogType.Ok) is not OkDialog dialog) return;
+        dialog.enableEscape = false;
+        dialog.closeIfClickOutside = false;
+        DialogText.Set(dialog.title, null);
+        DialogText.Set(dialog.message, text);
+        dialog.onOkClick = onOk;
+        dialogs.ShowDialog(dialog, DialogShow.REPLACE_CURRENT);
+    }
+
+    static void TakeTopUp()
+    {
+        Utils.GetABonusToday();
+        CurrencyController.CreditBalance(Const.BONUS_COIN);
+    }
+
+    static void GoHome() => CUtils.LoadScene(Const.HOME_SCENE, false);
+
+    public void PauseGame() => DialogController.instance?.ShowDialog(DialogType.Pause, DialogShow.REPLACE_CURRENT);
+
+    /// <summary>Opens the cannon upgrade dialog; until this build has one, the button does nothing.</summary>
+    public void UpgradeCannonClick()
+    {
+        var dialogs = DialogController.instance;
+        if (dialogs != null && dialogs.HasTemplate(DialogType.Equip)) dialogs.ShowDialog(DialogType.Equip, DialogShow.REPLACE_CURRENT);
+    }
+
+    static bool IsDialogShowing() => DialogController.instance?.IsDialogShowing() == true;
+
+    Vector2 PropellerPoint(int playerIndex)
+    {
+        if (propeller == null || propeller.IsDestroyed) return Transform.Position;
+        return propeller.Transform.Position;
+    }
+}
