@@ -8,6 +8,8 @@ public sealed class CommandLine
     public int Scene = 0;
     public int Seed = Environment.TickCount;
     public string DataDir;
+    public string Screenshot, InputScript;
+    public int Bench;
 
     public const string Usage = """
 usage: Reefshot.Desktop [options]
@@ -16,6 +18,9 @@ usage: Reefshot.Desktop [options]
   --scene INDEX         start in scene INDEX (0 home, 1 level, 2 aquarium, 3 arena, 4 free play)
   --seed N              seed the game's random generator
   --data-dir DIR        keep the settings file in DIR (also REEFSHOT_DATA_DIR)
+  --screenshot FILE     with --frames N: run N frames, write a PNG of the window, exit
+  --input SCRIPT        feed scripted pointer presses, drags and keys at given frames
+  --bench N             draw N frames without the frame cap and print timings as JSON
   --help                this text
 """;
 
@@ -40,9 +45,13 @@ usage: Reefshot.Desktop [options]
                 case "--scene": o.Scene = NextInt(); break;
                 case "--seed": o.Seed = NextInt(); break;
                 case "--data-dir": o.DataDir = Next(); break;
+                case "--screenshot": o.Screenshot = Next(); break;
+                case "--input": o.InputScript = Next(); break;
+                case "--bench": o.Bench = NextInt(); break;
                 default: throw new ArgumentException($"unknown option {a}");
             }
         }
+        if (o.Screenshot != null && o.Frames <= 0) o.Frames = 120;
         if (o.Scene < 0 || o.Scene > 4) throw new ArgumentException("--scene must be 0 to 4");
         o.DataDir ??= Environment.GetEnvironmentVariable("REEFSHOT_DATA_DIR");
         return o;

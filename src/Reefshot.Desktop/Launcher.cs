@@ -1,6 +1,3 @@
-using System.Text.Json;
-using Reefshot.Platform;
-
 namespace Reefshot.Desktop;
 
 /// <summary>Reads the command line and starts either the window or the headless run.</summary>
@@ -18,7 +15,6 @@ public static class Launcher
         }
         if (options.Help) { Console.WriteLine(CommandLine.Usage); return 0; }
         if (options.Headless) return HeadlessRun.Run(options);
-        Console.Error.WriteLine("reefshot: the window is not built yet; use --headless");
-        return 1;
+        return new WindowHost(options).Run();
     }
 }

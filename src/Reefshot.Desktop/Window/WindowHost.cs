@@ -1,0 +1,116 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Raylib_cs;
+using Reefshot.Platform;
+
+namespace Reefshot.Desktop;
+
+/// <summary>
+/// The game in a native window: opens it, loads art, fonts and sounds in one place, runs the engine's
+/// frame and then draws it, and frees everything in one place when the window closes. Also serves the
+/// looking-and-measuring options (--screenshot, --input, --bench).
+/// </summary>
+public sealed class WindowHost
+{
+    readonly CommandLine options;
+    Engine engine;
+    SceneRenderer renderer;
+    InputScript script;
+
+    public WindowHost(CommandLine options) => this.options = options;
+
+    public int Run()
+    {
+        var started = Stopwatch.StartNew();
+        if (options.InputScript != null)
+        {
+            try { script = InputScript.Parse(File.ReadAllText(options.InputScript)); }
+            catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"reefshot: {e.Message}");
+                return 2;
+            }
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(1366, 768, "Reefshot");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (options.Bench <= 0) Raylib.SetTargetFPS(60);
+
+        var services = DesktopServices.Create(options);
+        renderer = new SceneRenderer();
+        engine = ReefshotGame.Start(services, options.Scene);
+
+        var frameTimes = new FrameStats();
+        double firstFrameMs = -1;
+        long frame = 0;
+        long lastFrame = options.Bench > 0 ? options.Bench : options.Frames;
+        var clock = Stopwatch.StartNew();
+        double last = clock.Elapsed.TotalSeconds;
+        int exitCode = 0;
+
+        while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
+        {
+            frame++;
+            double frameStart = clock.Elapsed.TotalMilliseconds;
+            if (RaylibInput.FullscreenToggleRequested()) Raylib.ToggleFullscreen();
+            RaylibInput.Poll(engine.Input);
+            script?.Apply(frame, engine.Input);
+
+            double now = clock.Elapsed.TotalSeconds;
+            // Scripted and measured runs step a fixed 1/60 s so what they show does not depend on speed.
+            float dt = options.Frames > 0 || options.Bench > 0 ? 1f / 60f : (float)(now - last);
+            last = now;
+            engine.Step(dt);
+
+            Raylib.BeginDrawing();
+            renderer.Draw(engine);
+            Raylib.EndDrawing();
+
+            double ms = clock.Elapsed.TotalMilliseconds - frameStart;
+            if (firstFrameMs < 0) firstFrameMs = started.Elapsed.TotalMilliseconds;
+            else frameTimes.Add(ms);
+
+            if (lastFrame > 0 && frame >= lastFrame)
+            {
+                if (options.Screenshot != null) exitCode = SaveScreenshot(options.Screenshot);
+                break;
+            }
+        }
+
+        engine.ApplicationPause(true); // closing saves like a pause
+        if (options.Bench > 0)
+        {
+            Console.WriteLine(JsonSerializer.Serialize(new Dictionary<string, object>
+            {
+                ["scene"] = engine.Scenes.ActiveIndex,
+                ["frames"] = frameTimes.Count + 1,
+                ["frame_ms_median"] = Math.Round(frameTimes.Median, 3),
+                ["frame_ms_p99"] = Math.Round(frameTimes.Percentile(99), 3),
+                ["draw_batches"] = renderer.LastBatches,
+                ["first_frame_ms"] = Math.Round(firstFrameMs, 1),
+                ["live_objects"] = engine.LiveObjectCount,
+            }));
+        }
+        renderer.Unload();
+        DesktopServices.Shutdown(services);
+        Raylib.CloseWindow();
+        return exitCode;
+    }
+
+    static int SaveScreenshot(string path)
+    {
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            bool ok = Raylib.ExportImage(image, path);
+            if (!ok) { Console.Error.WriteLine($"reefshot: could not write {path}"); return 1; }
+            Console.WriteLine(path);
+            return 0;
+        }
+        finally { Raylib.UnloadImage(image); }
+    }
+}

@@ -1,0 +1,95 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Reefshot.Platform;
+
+/// <summary>
+/// Scripted input for looking at and checking the game: one command per line, at a frame number.
+/// <code>
+/// 120 click 683 600      # press at frame 120, release at 121 (screen pixels, y down)
+/// 200 down 683 400       # press and hold
+/// 230 move 800 400       # move (a drag while held)
+/// 260 up                 # release
+/// 300 key escape         # the back key
+/// 310 type Marina        # typed characters
+/// </code>
+/// Blank lines and text after '#' are ignored. A malformed line is reported with its number.
+/// </summary>
+public sealed class InputScript
+{
+    public enum Kind { Down, Up, Move, Click, Back, Type }
+    public readonly record struct Command(long Frame, Kind Kind, Vector2 Position, string Text);
+
+    readonly List<Command> commands = new();
+    int next;
+    Vector2 pointer;
+    bool held;
+    long releaseAt = -1;
+
+    public IReadOnlyList<Command> Commands => commands;
+
+    public static InputScript Parse(string text)
+    {
+        var script = new InputScript();
+        var lines = text.Replace("\r", "").Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i];
+            int hash = line.IndexOf('#');
+            if (hash >= 0) line = line[..hash];
+            var parts = line.Split((char[])null, StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length == 0) continue;
+            try { script.commands.Add(ParseLine(parts)); }
+            catch (FormatException e) { throw new FormatException($"input script line {i + 1}: {e.Message}"); }
+        }
+        script.commands.Sort((a, b) => a.Frame.CompareTo(b.Frame));
+        return script;
+    }
+
+    static Command ParseLine(string[] p)
+    {
+        if (!long.TryParse(p[0], out long frame) || frame < 0) throw new FormatException($"'{p[0]}' is not a frame number");
+        if (p.Length < 2) throw new FormatException("a command is missing");
+        Vector2 Pos()
+        {
+            if (p.Length < 4 || !float.TryParse(p[2], NumberStyles.Float, CultureInfo.InvariantCulture, out float x)
+                || !float.TryParse(p[3], NumberStyles.Float, CultureInfo.InvariantCulture, out float y))
+                throw new FormatException($"'{p[1]}' needs x and y");
+            return new Vector2(x, y);
+        }
+        return p[1].ToLowerInvariant() switch
+        {
+            "down" => new Command(frame, Kind.Down, Pos(), null),
+            "up" => new Command(frame, Kind.Up, default, null),
+            "move" => new Command(frame, Kind.Move, Pos(), null),
+            "click" => new Command(frame, Kind.Click, Pos(), null),
+            "key" when p.Length >= 3 && p[2].Equals("escape", StringComparison.OrdinalIgnoreCase) => new Command(frame, Kind.Back, default, null),
+            "type" when p.Length >= 3 => new Command(frame, Kind.Type, default, string.Join(' ', p, 2, p.Length - 2)),
+            _ => throw new FormatException($"unknown command '{string.Join(' ', p, 1, p.Length - 1)}'"),
+        };
+    }
+
+    /// <summary>Writes this frame's scripted input into <paramref name="input"/>; call before the engine steps.</summary>
+    public void Apply(long frame, InputState input, Func<Vector2, Vector2> toScreen = null)
+    {
+        if (releaseAt == frame) { held = false; releaseAt = -1; }
+        while (next < commands.Count && commands[next].Frame <= frame)
+        {
+            var c = commands[next++];
+            var pos = toScreen != null ? toScreen(c.Position) : c.Position;
+            switch (c.Kind)
+            {
+                case Kind.Down: pointer = pos; held = true; break;
+                case Kind.Up: held = false; break;
+                case Kind.Move: pointer = pos; break;
+                case Kind.Click: pointer = pos; held = true; releaseAt = frame + 1; break;
+                case Kind.Back: input.BackPressed = true; break;
+                case Kind.Type: input.TypedText.Append(c.Text); break;
+            }
+        }
+        input.SetPointer(pointer, held);
+    }
+
+    /// <summary>True while the script has commands left or a click still to release.</summary>
+    public bool Pending => next < commands.Count || releaseAt >= 0;
+}
