@@ -74,10 +74,10 @@ public class LevelFileTests
     }
 
     [Fact]
-    public void IntegersAreReadFromNumbersOrDigitStringsAndAnythingElseIsZero()
+    public void IntegersAreReadFromWholeNumbersOrDigitStringsAndAnythingElseIsZero()
     {
         var info = ParseLevel(9, """
-            {"fishes": [{"max": "12", "type": "4"}, {"type": 7}, {}, 5, {"type": 8, "max": 2.5}],
+            {"fishes": [{"max": "12", "type": "4"}, {"type": 7}, {}, 5, {"type": 8, "max": 2.5}, {"type": 9, "max": 4.0}],
              "note": "ignored", "time": " 95 ", "coin": "300",
              "targets": [{"type": 4, "amount": "ten"}, {"amount": 3}, {"type": 2, "amount": true}, {"type": null, "amount": [1]}],
              "bonuses": [{"bonusType": "2", "amount": "-4"}, {"amount": 99999999999}]}
@@ -88,7 +88,7 @@ public class LevelFileTests
         Assert.Equal(new[] { (FishType.Red, 0), (FishType.Octopus, 3), (FishType.Colour, 0), (FishType.Octopus, 0) },
             info.targets.Select(t => (t.type, t.amount)));
         Assert.Equal(new[] { (BonusType.Food, -4), (BonusType.Coin, 0) }, info.bonuses.Select(b => (b.type, b.amount)));
-        Assert.Equal(new[] { (FishType.Red, 12), (FishType.Yellow, 0), (FishType.Octopus, 0), (FishType.Octopus, 0), (FishType.Clown, 0) },
+        Assert.Equal(new[] { (FishType.Red, 12), (FishType.Yellow, 0), (FishType.Octopus, 0), (FishType.Octopus, 0), (FishType.Clown, 0), (FishType.Jelly, 4) },
             info.fishes.Select(f => (f.type, f.max)));
     }
 
