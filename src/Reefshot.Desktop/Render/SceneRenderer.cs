@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Reefshot.Platform;
+using Color = Raylib_cs.Color;
 
 namespace Reefshot.Desktop;
 
