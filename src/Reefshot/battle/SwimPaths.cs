@@ -102,6 +102,52 @@ public static partial class Utils
         return path;
     }
 
+    static readonly int BoundMask = LayerMask.GetMask("Bound");
+    const float BOUND_RAY_LENGTH = 30f;
+
+    /// <summary>
+    /// A 3-point path from where the fish is, straight ahead along its up axis, to the screen-boundary
+    /// collider it is heading for; a fish that faces no boundary heads for the centre.
+    /// </summary>
+    public static Vector2[] GetRandomWaypointsFromMiddleScreen(Transform fish)
+    {
+        var begin = fish.Position;
+        var hit = Physics2D.Raycast(begin, fish.Up, BOUND_RAY_LENGTH, BoundMask);
+        var end = hit.Hit ? hit.Point : Vector2.Zero;
+        return new[] { begin, GetMiddlePoint(begin, end, 1f), end };
+    }
+
+    /// <summary>
+    /// A random point inside one quarter of the camera view, kept off the centre lines and the edges:
+    /// 0 upper right, 1 upper left, 2 lower left, anything else lower right.
+    /// </summary>
+    public static Vector2 GetRandomPointInPart(int partIndex)
+    {
+        var view = CameraView.Current;
+        float h = view.OrthographicSize;
+        float w = h * view.Aspect;
+        bool right = partIndex != 1 && partIndex != 2;
+        bool upper = partIndex == 0 || partIndex == 1;
+        float x = right ? Rand.Range(0.5f, w - 0.5f) : Rand.Range(-0.5f, 0.5f - w);
+        float y = upper ? Rand.Range(0.3f, h - 0.3f) : Rand.Range(-0.3f, 0.3f - h);
+        return new Vector2(x, y);
+    }
+
+    /// <summary>
+    /// An 8-point aquarium wander starting in quarter <paramref name="part"/>; direction 1 moves on to the
+    /// next quarter counter-clockwise, -1 clockwise.
+    /// </summary>
+    public static Vector2[] GetRandomWaypointsInTank(int part, int direction)
+    {
+        var path = new Vector2[8];
+        for (int i = 0; i < path.Length; i++)
+        {
+            path[i] = GetRandomPointInPart(part);
+            part = (part + direction + 4) % 4;
+        }
+        return path;
+    }
+
     /// <summary>
     /// A 10-point path stepping a quarter turn at a time around the cookie, so the curve through it circles
     /// two and a half times; the radius is drawn anew for every point.
