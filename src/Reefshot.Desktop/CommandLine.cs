@@ -10,6 +10,8 @@ public sealed class CommandLine
     public string DataDir;
     public string Screenshot, InputScript;
     public int Bench;
+    /// <summary>Named values handed to the game through Services.Options (font, probe address, …).</summary>
+    public readonly Dictionary<string, string> Options = new();
 
     public const string Usage = """
 usage: Reefshot.Desktop [options]
@@ -21,6 +23,7 @@ usage: Reefshot.Desktop [options]
   --screenshot FILE     with --frames N: run N frames, write a PNG of the window, exit
   --input SCRIPT        feed scripted pointer presses, drags and keys at given frames
   --bench N             draw N frames without the frame cap and print timings as JSON
+  --font FILE           draw text with this TTF font
   --help                this text
 """;
 
@@ -48,6 +51,7 @@ usage: Reefshot.Desktop [options]
                 case "--screenshot": o.Screenshot = Next(); break;
                 case "--input": o.InputScript = Next(); break;
                 case "--bench": o.Bench = NextInt(); break;
+                case "--font": o.Options["font"] = Next(); break;
                 default: throw new ArgumentException($"unknown option {a}");
             }
         }

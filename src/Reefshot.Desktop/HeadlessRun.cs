@@ -8,7 +8,13 @@ public static class HeadlessRun
 {
     public static int Run(CommandLine o)
     {
-        var host = new HeadlessHost(s => ReefshotGame.Start(s, o.Scene), o.Seed);
+        // Headless runs keep progress only when a data folder is named explicitly.
+        var settings = o.DataDir != null ? DesktopServices.OpenSettings(o.DataDir) : null;
+        var host = new HeadlessHost(s =>
+        {
+            foreach (var kv in o.Options) s.Options[kv.Key] = kv.Value;
+            return ReefshotGame.Start(s, o.Scene);
+        }, o.Seed, settings);
         int frames = o.Frames < 0 ? 600 : o.Frames;
         string error = null;
         try { host.Run(frames); }
@@ -22,6 +28,7 @@ public static class HeadlessRun
             ["errors"] = engine.Errors.Count,
             ["exception"] = error ?? engine.Errors.Last?.Message,
         };
+        host.Engine.ApplicationPause(true);
         Console.WriteLine(JsonSerializer.Serialize(report));
         return error == null && engine.Errors.Count == 0 ? 0 : 1;
     }

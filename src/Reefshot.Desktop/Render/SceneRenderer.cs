@@ -7,6 +7,9 @@ namespace Reefshot.Desktop;
 public sealed class SceneRenderer
 {
     public int LastBatches { get; private set; }
+    public readonly FontSet Fonts;
+
+    public SceneRenderer(string fontPath) => Fonts = new FontSet(fontPath);
 
     public void Draw(Engine engine)
     {
@@ -14,5 +17,5 @@ public sealed class SceneRenderer
         LastBatches = 1;
     }
 
-    public void Unload() { }
+    public void Unload() => Fonts.Unload();
 }

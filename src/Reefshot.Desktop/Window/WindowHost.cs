@@ -32,14 +32,14 @@ public sealed class WindowHost
             }
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(1366, 768, "Reefshot");
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Bench <= 0) Raylib.SetTargetFPS(60);
 
-        var services = DesktopServices.Create(options);
-        renderer = new SceneRenderer();
+        renderer = new SceneRenderer(options.Options.GetValueOrDefault("font"));
+        var services = DesktopServices.Create(options, renderer.Fonts);
         engine = ReefshotGame.Start(services, options.Scene);
 
         var frameTimes = new FrameStats();

@@ -13,11 +13,19 @@ public sealed class Services
     public IDeviceClock Clock = new SystemClock();
     public IAudioDevice Audio = new SilentAudio();
     public ITextMeasurer TextMeasurer = new ApproximateTextMeasurer();
-    public IWebClient Web;
+    public IWebClient Web = new HttpWebClient();
     public IAdvertService Adverts = new NoAdverts();
     public IAnalytics Analytics = new NoAnalytics();
     /// <summary>Values set from the command line or the environment (probe address, font, …).</summary>
     public readonly Dictionary<string, string> Options = new();
+
+    LocalizationService localization;
+    /// <summary>Phrases by name in the current language; made on first use, keeping the chosen language in <see cref="Settings"/>.</summary>
+    public LocalizationService Localization
+    {
+        get => localization ??= new LocalizationService(Settings);
+        set => localization = value;
+    }
 
     public string Option(string name, string fallback = null) => Options.TryGetValue(name, out var v) ? v : fallback;
 }

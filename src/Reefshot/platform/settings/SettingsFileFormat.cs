@@ -1,0 +1,78 @@
+using System.Globalization;
+
+namespace Reefshot.Platform;
+
+/// <summary>
+/// The text of settings.json: one object per kind, so every value comes back as the kind it was stored as:
+/// {"int":{"coins":1000},"float":{"volume":0.5},"string":{"username":"Ann"}}. Keys are written in ordinal
+/// order so that two saves of the same values give the same text.
+/// </summary>
+internal static class SettingsFileFormat
+{
+    const string Ints = "int", Floats = "float", Strings = "string";
+
+    public static string ToText(Dictionary<string, object> values)
+    {
+        var keys = new List<string>(values.Keys);
+        keys.Sort(StringComparer.Ordinal);
+        JsonNode ints = JsonNode.NewObject(), floats = JsonNode.NewObject(), strings = JsonNode.NewObject();
+        foreach (string k in keys)
+        {
+            switch (values[k])
+            {
+                case int i: ints[k] = i; break;
+                case float f: floats[k] = f; break; // NaN and infinities become text, read back below
+                case string s: strings[k] = s; break;
+            }
+        }
+        var root = JsonNode.NewObject();
+        root[Ints] = ints;
+        root[Floats] = floats;
+        root[Strings] = strings;
+        return root.ToJson();
+    }
+
+    /// <summary>
+    /// Reads a settings text into <paramref name="into"/>. False when the text is unusable as a whole;
+    /// true with a <paramref name="problem"/> when entries of the wrong kind were left out.
+    /// </summary>
+    public static bool TryRead(string text, Dictionary<string, object> into, out string problem)
+    {
+        problem = null;
+        if (string.IsNullOrWhiteSpace(text)) { problem = "the file is empty"; return false; }
+        JsonNode root;
+        try { root = JsonNode.Parse(text); }
+        catch (JsonFormatException e) { problem = e.Message; return false; }
+        if (!root.IsObject) { problem = "the file does not hold a settings object"; return false; }
+
+        int bad = 0;
+        bad += ReadSection(root[Ints], into, ReadInt);
+        bad += ReadSection(root[Floats], into, ReadFloat);
+        bad += ReadSection(root[Strings], into, ReadString);
+        if (bad > 0) problem = $"{bad} value(s) of the wrong kind were left out";
+        return true;
+    }
+
+    static int ReadSection(JsonNode section, Dictionary<string, object> into, Func<JsonNode, object> read)
+    {
+        if (ReferenceEquals(section, JsonNode.Missing)) return 0;
+        if (!section.IsObject) return 1;
+        int bad = 0;
+        for (int i = 0; i < section.Count; i++)
+        {
+            object v = read(section[i]);
+            if (v == null) bad++;
+            else into[section.KeyAt(i)] = v;
+        }
+        return bad;
+    }
+
+    static object ReadInt(JsonNode n) =>
+        n.Kind == JsonKind.Number && int.TryParse(n.AsString(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int i) ? i : null;
+
+    static object ReadFloat(JsonNode n) =>
+        (n.Kind == JsonKind.Number || n.Kind == JsonKind.String)
+        && float.TryParse(n.AsString(), NumberStyles.Float, CultureInfo.InvariantCulture, out float f) ? f : null;
+
+    static object ReadString(JsonNode n) => n.Kind == JsonKind.String ? n.AsString() : null;
+}

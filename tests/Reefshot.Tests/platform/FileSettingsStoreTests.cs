@@ -1,0 +1,203 @@
+using Reefshot.Platform;
+using Xunit;
+
+namespace Reefshot.Tests;
+
+public sealed class FileSettingsStoreTests : IDisposable
+{
+    readonly string dir = Path.Combine(Path.GetTempPath(), "reefshot-settings-" + Guid.NewGuid().ToString("N"));
+    readonly StringWriter log = new();
+
+    string MainFile => Path.Combine(dir, FileSettingsStore.FileName);
+    string BackupFile => MainFile + ".bak";
+
+    public void Dispose()
+    {
+        if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+    }
+
+    FileSettingsStore Open() => new(dir, log);
+
+    string[] DamagedCopies() => Directory.Exists(dir) ? Directory.GetFiles(dir, "settings.json*.damaged-*") : Array.Empty<string>();
+
+    [Fact]
+    public void ValuesComeBackWithTheirKinds()
+    {
+        var s = Open();
+        Assert.Null(s.LoadNote);
+        s.SetInt("coins", -1000);
+        s.SetInt("max", int.MaxValue);
+        s.SetFloat("volume", 0.1f);
+        s.SetFloat("odd", float.NaN);
+        s.SetFloat("far", float.NegativeInfinity);
+        s.SetString("username", "Ann \"the\" fish\n🐟 Việt");
+        s.SetString("empty", "");
+        s.SetString("digits", "12");
+        s.Save();
+
+        var back = Open();
+        Assert.Null(back.LoadNote);
+        Assert.Equal(-1000, back.GetInt("coins"));
+        Assert.Equal(int.MaxValue, back.GetInt("max"));
+        Assert.Equal(0.1f, back.GetFloat("volume"));
+        Assert.True(float.IsNaN(back.GetFloat("odd")));
+        Assert.Equal(float.NegativeInfinity, back.GetFloat("far"));
+        Assert.Equal("Ann \"the\" fish\n🐟 Việt", back.GetString("username"));
+        Assert.True(back.HasKey("empty"));
+        Assert.Equal("12", back.GetString("digits"));
+        // a value is only read as the kind it was stored as
+        Assert.Equal(5, back.GetInt("digits", 5));
+        Assert.Equal(7f, back.GetFloat("coins", 7f));
+        Assert.Equal("", log.ToString());
+    }
+
+    [Fact]
+    public void SavesOnlyWhenSomethingChangedAndKeepsThePreviousCopy()
+    {
+        var s = Open();
+        s.Save();
+        Assert.False(File.Exists(MainFile));
+        s.SetInt("coins", 10);
+        s.Save();
+        string first = File.ReadAllText(MainFile);
+        Assert.Equal(1, s.SaveCount);
+
+        s.SetInt("coins", 10);
+        s.DeleteKey("absent");
+        s.Save();
+        Assert.Equal(1, s.SaveCount);
+        Assert.False(File.Exists(BackupFile));
+
+        s.SetInt("coins", 11);
+        s.Save();
+        Assert.Equal(2, s.SaveCount);
+        Assert.Equal(first, File.ReadAllText(BackupFile));
+        s.DeleteAll();
+        s.Save();
+        Assert.Equal(3, s.SaveCount);
+        Assert.False(Open().HasKey("coins"));
+        Assert.Empty(Directory.GetFiles(dir, "*.tmp"));
+    }
+
+    public static TheoryData<string, string> DamagedTexts => new()
+    {
+        { "empty", "" },
+        { "blank", "  \n" },
+        { "cut off", "{\"int\":{\"coins\":77},\"string\":{\"name\":\"Bo" },
+        { "garbage", "\u0001\u00ff#!binary\u0000junk" },
+        { "not an object", "[1,2,3]" },
+        { "section of the wrong type", "{\"int\":\"coins\"}" },
+        { "value of the wrong kind", "{\"int\":{\"coins\":\"77\",\"lives\":3}}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedTexts))]
+    public void ADamagedFileLoadsTheBackupAndIsKeptAside(string what, string text)
+    {
+        var s = Open();
+        s.SetInt("coins", 500);
+        s.Save();
+        s.SetInt("coins", 600);
+        s.Save(); // the backup now holds 500
+        File.WriteAllText(MainFile, text);
+
+        var loaded = Open();
+        Assert.Equal(500, loaded.GetInt("coins"));
+        AssertRepairedOnce(loaded, text, what);
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedTexts))]
+    public void ADamagedFileWithoutBackupGivesDefaultsOrItsReadableValues(string what, string text)
+    {
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(MainFile, text);
+
+        var loaded = Open();
+        if (what == "value of the wrong kind")
+        {
+            Assert.Equal(3, loaded.GetInt("lives"));
+            Assert.False(loaded.HasKey("coins"));
+        }
+        else Assert.Equal(1000, loaded.GetInt("coins", 1000));
+        AssertRepairedOnce(loaded, text, what);
+    }
+
+    void AssertRepairedOnce(FileSettingsStore loaded, string damagedText, string what)
+    {
+        var aside = DamagedCopies();
+        Assert.Single(aside);
+        Assert.Equal(damagedText, File.ReadAllText(aside[0]));
+        Assert.NotNull(loaded.LoadNote);
+        string said = log.ToString();
+        Assert.Single(said.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("damaged", said);
+
+        // the next save writes a sound file again, and it loads without complaint
+        loaded.Save();
+        var again = new FileSettingsStore(dir, new StringWriter());
+        Assert.True(again.LoadNote == null, what + ": " + again.LoadNote);
+        Assert.Equal(loaded.GetInt("coins", -1), again.GetInt("coins", -1));
+    }
+
+    [Fact]
+    public void AMissingFileWithABackupLoadsTheBackup()
+    {
+        var s = Open();
+        s.SetString("name", "old");
+        s.Save();
+        s.SetString("name", "new");
+        s.Save();
+        File.Delete(MainFile); // as if killed between the two renames of a save
+
+        var loaded = Open();
+        Assert.Equal("old", loaded.GetString("name"));
+        Assert.Contains("missing", loaded.LoadNote);
+        Assert.Empty(DamagedCopies());
+    }
+
+    [Fact]
+    public void AFailedSaveIsSaidOnceAndRetried()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(dir)!);
+        File.WriteAllText(dir, "a file where the folder should be");
+        try
+        {
+            var s = Open();
+            s.SetInt("coins", 1);
+            s.Save();
+            s.SetInt("coins", 2);
+            s.Save();
+            Assert.Single(log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.Contains("could not save", log.ToString());
+            Assert.True(s.HasUnsavedChanges);
+            Assert.Equal(2, s.GetInt("coins"));
+
+            File.Delete(dir);
+            s.Save();
+            Assert.Equal(2, Open().GetInt("coins"));
+        }
+        finally { if (File.Exists(dir)) File.Delete(dir); }
+    }
+
+    [Theory]
+    [InlineData("/given", "/env", "/xdg", "/given")]
+    [InlineData(null, "/env", "/xdg", "/env")]
+    [InlineData("  ", "/env", null, "/env")]
+    [InlineData(null, null, "/xdg", "/xdg/reefshot")]
+    [InlineData(null, "", "relative/xdg", "/home/ann/.local/share/reefshot")]
+    [InlineData(null, null, null, "/home/ann/.local/share/reefshot")]
+    public void TheDataFolderIsTheOptionTheEnvironmentOrTheXdgDataHome(string option, string envDir, string xdg, string expected)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var env = new Dictionary<string, string> { ["REEFSHOT_DATA_DIR"] = envDir, ["XDG_DATA_HOME"] = xdg, ["HOME"] = "/home/ann" };
+        Assert.Equal(expected, DataFolder.Resolve(option, k => env.GetValueOrDefault(k)));
+    }
+
+    [Fact]
+    public void AnUnusableDataFolderIsAClearError()
+    {
+        var e = Assert.Throws<ArgumentException>(() => DataFolder.Resolve("bad\0name", _ => null));
+        Assert.Contains("not a usable path", e.Message);
+    }
+}
