@@ -1,1 +1,15 @@
-System.Console.WriteLine(1);
+using Reefshot.Bench;
+
+// Headless benchmarks: a scene's update cost and allocation, or the physics figures (--physics-bench).
+try
+{
+    var options = BenchOptions.Parse(args);
+    if (options.Help) { Console.WriteLine(BenchOptions.Usage); return 0; }
+    return options.PhysicsBench ? PhysicsBench.Run(options) : SceneBench.Run(options);
+}
+catch (ArgumentException e)
+{
+    Console.Error.WriteLine($"bench: {e.Message}");
+    Console.Error.WriteLine(BenchOptions.Usage);
+    return 2;
+}

@@ -5,6 +5,7 @@ using System.Runtime.InteropServices;
 using System.Text;
 using Raylib_cs;
 using Reefshot.Platform;
+using Color = Raylib_cs.Color;
 
 namespace Reefshot.Desktop;
 

@@ -46,8 +46,10 @@ public sealed partial class Engine
     /// <summary>Adds a per-frame system (physics, tweens, UI events…) that the engine steps in its phase.</summary>
     public T AddSystem<T>(T system) where T : IFrameSystem
     {
-        systems.Add(system);
-        systems.Sort((a, b) => a.Phase.CompareTo(b.Phase));
+        // keep install order within a phase: insert after the last system of the same or an earlier phase
+        int at = systems.Count;
+        while (at > 0 && systems[at - 1].Phase > system.Phase) at--;
+        systems.Insert(at, system);
         return system;
     }
 

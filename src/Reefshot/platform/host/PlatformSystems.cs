@@ -5,5 +5,10 @@ public static class PlatformSystems
 {
     public static void Install(Engine engine)
     {
+        engine.AddSystem(new PhysicsSystem());
+        engine.AddSystem(new TweenSystem());
+        engine.AddSystem(new AnimatorSystem());
+        var canvases = engine.AddSystem(new CanvasSystem(engine));
+        engine.AddSystem(new EventSystem(engine, canvases));
     }
 }

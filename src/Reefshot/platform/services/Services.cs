@@ -13,6 +13,7 @@ public sealed class Services
     public IDeviceClock Clock = new SystemClock();
     public IAudioDevice Audio = new SilentAudio();
     public ITextMeasurer TextMeasurer = new ApproximateTextMeasurer();
+    public ISpriteCatalog SpriteCatalog = new DefaultSpriteCatalog();
     public IWebClient Web = new HttpWebClient();
     public IAdvertService Adverts = new NoAdverts();
     public IAnalytics Analytics = new NoAnalytics();

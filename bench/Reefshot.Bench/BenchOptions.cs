@@ -1,0 +1,52 @@
+using Reefshot.Scenes;
+
+namespace Reefshot.Bench;
+
+/// <summary>The bench's command line.</summary>
+public sealed class BenchOptions
+{
+    public const string Usage =
+        "usage: Reefshot.Bench [--scene INDEX] [--frames N] [--warmup N] [--seed N] [--autoplay]\n" +
+        "       Reefshot.Bench --physics-bench [--colliders N] [--queries N]";
+
+    public int Scene;
+    public int Frames = 3000;
+    public int Warmup = 300;
+    public int Seed = 12345;
+    public bool Autoplay;
+    public bool PhysicsBench;
+    public int Colliders = 2000;
+    public int Queries = 200_000;
+    public bool Help;
+
+    public static BenchOptions Parse(string[] args)
+    {
+        var o = new BenchOptions();
+        for (int i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--scene": o.Scene = Number(args, ref i, SceneRegistry.HOME, SceneRegistry.OFFLINE); break;
+                case "--frames": o.Frames = Number(args, ref i, 1, 10_000_000); break;
+                case "--warmup": o.Warmup = Number(args, ref i, 0, 10_000_000); break;
+                case "--seed": o.Seed = Number(args, ref i, int.MinValue, int.MaxValue); break;
+                case "--colliders": o.Colliders = Number(args, ref i, 1, 100_000); break;
+                case "--queries": o.Queries = Number(args, ref i, 1, 100_000_000); break;
+                case "--autoplay": o.Autoplay = true; break;
+                case "--physics-bench": o.PhysicsBench = true; break;
+                case "-h": case "--help": o.Help = true; break;
+                default: throw new ArgumentException($"unknown option '{args[i]}'");
+            }
+        }
+        return o;
+    }
+
+    static int Number(string[] args, ref int i, int min, int max)
+    {
+        string name = args[i];
+        if (++i >= args.Length) throw new ArgumentException($"{name} needs a value");
+        if (!int.TryParse(args[i], out int v) || v < min || v > max)
+            throw new ArgumentException($"{name} takes a whole number from {min} to {max}, not '{args[i]}'");
+        return v;
+    }
+}

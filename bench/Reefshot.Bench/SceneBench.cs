@@ -1,0 +1,43 @@
+using System.Text.Json;
+using Reefshot.Platform;
+
+namespace Reefshot.Bench;
+
+/// <summary>Runs a scene headless and measures the update (one host step: input feed and Engine.Step) per frame.</summary>
+public static class SceneBench
+{
+    public static int Run(BenchOptions o)
+    {
+        var host = new HeadlessHost(s => ReefshotGame.Start(s, o.Scene), o.Seed);
+        var driver = o.Autoplay ? Autoplay.For(o.Scene) : null;
+        Action step = host.Step;
+        for (int i = 0; i < o.Warmup; i++)
+        {
+            driver?.Invoke(host);
+            step();
+        }
+        var stats = new FrameStats(o.Frames);
+        for (int i = 0; i < o.Frames; i++)
+        {
+            driver?.Invoke(host);
+            stats.Measure(step);
+        }
+        var engine = host.Engine;
+        Console.WriteLine($"scene {o.Scene} ({engine.Scenes.ActiveName}): {stats.Count} frames after {o.Warmup} warm-up");
+        Console.WriteLine($"  update median {stats.MedianMs:0.0000} ms, p99 {stats.P99Ms:0.0000} ms, allocated {stats.BytesPerSample:0.##} bytes/frame");
+        var report = new Dictionary<string, object>
+        {
+            ["scene"] = o.Scene,
+            ["frames"] = stats.Count,
+            ["warmup"] = o.Warmup,
+            ["autoplay"] = o.Autoplay,
+            ["update_ms_median"] = FrameStats.Round(stats.MedianMs),
+            ["update_ms_p99"] = FrameStats.Round(stats.P99Ms),
+            ["alloc_bytes_per_frame"] = FrameStats.Round(stats.BytesPerSample, 2),
+            ["live_objects"] = engine.LiveObjectCount,
+            ["errors"] = engine.Errors.Count,
+        };
+        Console.WriteLine(JsonSerializer.Serialize(report));
+        return engine.Errors.Count == 0 ? 0 : 1;
+    }
+}
