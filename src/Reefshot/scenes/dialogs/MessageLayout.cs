@@ -11,7 +11,7 @@ namespace Reefshot.Scenes;
 /// </summary>
 public sealed class MessageLayout : Component
 {
-    public const float MIN_HEIGHT = 300f, MAX_HEIGHT = 700f, SIDE_PADDING = 56f, GAP = 28f;
+    public const float MIN_HEIGHT = 300f, MAX_HEIGHT = 700f, SIDE_PADDING = 48f, GAP = 28f;
 
     public DialogLook look;
     public Label message;

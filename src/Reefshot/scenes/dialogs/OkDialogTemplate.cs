@@ -7,7 +7,7 @@ namespace Reefshot.Scenes;
 /// <summary>The OK message dialog: an optional title, a wrapped message and one OK button.</summary>
 public static class OkDialogTemplate
 {
-    public const float WIDTH = 700f;
+    public const float WIDTH = 720f;
     public static readonly Prefab Prefab = new("OkDialog", Build);
 
     static GameObject Build(Transform parent)

@@ -7,7 +7,7 @@ namespace Reefshot.Scenes;
 /// <summary>The Yes/No question dialog: an optional title, a wrapped question, Yes (primary) and No side by side.</summary>
 public static class YesNoDialogTemplate
 {
-    public const float WIDTH = 720f, BUTTON_GAP = 40f;
+    public const float WIDTH = 760f, BUTTON_GAP = 40f;
     public static readonly Prefab Prefab = new("YesNoDialog", Build);
 
     static GameObject Build(Transform parent)
