@@ -24,6 +24,8 @@ public static class GameStatics
         Sound.Reset();
         Music.Reset();
         ScreenFader.Reset();
+        DialogController.Reset();
+        Toast.Reset();
         QuitGame.Reset();
         // weapons
         Weapons.OfflineController.Reset();

@@ -16,5 +16,6 @@ public static class SceneRegistry
         engine.Scenes.Register(ONLINE, "Online", WaterScene.Builder(ONLINE, "Online", Music.Type.MainMusic));
         engine.Scenes.Register(OFFLINE, "Offline", FreePlayScene.Build);
         engine.Scenes.Register(GalleryScene.INDEX, "Gallery", GalleryScene.Build);
+        engine.Scenes.Register(StressScene.INDEX, "Stress", StressScene.Build);
     }
 }

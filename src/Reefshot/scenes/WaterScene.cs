@@ -7,8 +7,8 @@ using Reefshot.Shell;
 namespace Reefshot.Scenes;
 
 /// <summary>
-/// The water every scene stands in (camera, background, rising bubbles), and a plain water scene with its
-/// controller and a button home, for the scenes whose own content comes later.
+/// The water every scene stands in (camera, background, light rays and caustics, rising bubbles), and a
+/// plain water scene with its controller and a button home, for the scenes whose own content comes later.
 /// </summary>
 public static class WaterScene
 {
@@ -29,15 +29,21 @@ public static class WaterScene
         home.OnClick += controller.GoHome;
     };
 
-    /// <summary>The camera, the scene's background and the bubbles rising from the bottom.</summary>
+    /// <summary>The camera, the scene's background, its living light and the bubbles rising from the bottom.</summary>
     public static void Backdrop(int buildIndex)
     {
-        new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
+        new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<MainCamera>();
 
         var water = new GameObject("Water").AddComponent<SpriteRenderer>();
         water.SpriteId = BackgroundOf(buildIndex);
         water.Size = designArea * 1.4f; // covers the widest screen too
         water.SortingLayer = SortingLayer.Background;
+
+        var ambience = new GameObject("Ambience").AddComponent<WaterAmbience>();
+        ambience.RaySprite = SpriteIds.FX_RAY;
+        ambience.CausticSprite = SpriteIds.FX_CAUSTIC;
+        if (buildIndex == SceneRegistry.TANK) { ambience.CausticTop = -3.0f; ambience.CausticAlpha = 0.12f; } // on the sand only
+        if (buildIndex == SceneRegistry.HOME) { ambience.RayAlpha = 0.12f; ambience.CausticAlpha = 0.025f; }
 
         var bubbles = new GameObject("Bubbles").AddComponent<ParticleEffect>();
         bubbles.Transform.Position = new Vector2(0f, -designArea.Y / 2f);
