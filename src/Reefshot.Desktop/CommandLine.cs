@@ -1,3 +1,5 @@
+using Reefshot.Foundation;
+
 namespace Reefshot.Desktop;
 
 /// <summary>The game's command-line options.</summary>
@@ -20,6 +22,7 @@ usage: Reefshot.Desktop [options]
   --scene INDEX         start in scene INDEX (0 home, 1 level, 2 aquarium, 3 arena, 4 free play)
   --seed N              seed the game's random generator
   --data-dir DIR        keep the settings file in DIR (also REEFSHOT_DATA_DIR)
+  --probe-url URL       check the connection against URL (also REEFSHOT_PROBE_URL)
   --screenshot FILE     with --frames N: run N frames, write a PNG of the window, exit
   --input SCRIPT        feed scripted pointer presses, drags and keys at given frames
   --bench N             draw N frames without the frame cap and print timings as JSON
@@ -48,6 +51,7 @@ usage: Reefshot.Desktop [options]
                 case "--scene": o.Scene = NextInt(); break;
                 case "--seed": o.Seed = NextInt(); break;
                 case "--data-dir": o.DataDir = Next(); break;
+                case "--probe-url": o.Options[GameSettings.PROBE_URL] = WebAddress(a, Next()); break;
                 case "--screenshot": o.Screenshot = Next(); break;
                 case "--input": o.InputScript = Next(); break;
                 case "--bench": o.Bench = NextInt(); break;
@@ -58,6 +62,16 @@ usage: Reefshot.Desktop [options]
         if (o.Screenshot != null && o.Frames <= 0) o.Frames = 120;
         if (o.Scene < 0 || o.Scene > 4) throw new ArgumentException("--scene must be 0 to 4");
         o.DataDir ??= Environment.GetEnvironmentVariable("REEFSHOT_DATA_DIR");
+        // a bad address from the environment falls back to the default when the game reads it
+        var probe = Environment.GetEnvironmentVariable("REEFSHOT_PROBE_URL");
+        if (!string.IsNullOrEmpty(probe)) o.Options.TryAdd(GameSettings.PROBE_URL, probe);
         return o;
+    }
+
+    static string WebAddress(string option, string text)
+    {
+        if (Uri.TryCreate(text, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
+            return text;
+        throw new ArgumentException($"{option} needs an absolute http or https address, not '{text}'");
     }
 }
