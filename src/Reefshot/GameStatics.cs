@@ -24,5 +24,7 @@ public static class GameStatics
         Sound.Reset();
         Music.Reset();
         ScreenFader.Reset();
+        // battle
+        Battle.FishHooks.Reset();
     }
 }
