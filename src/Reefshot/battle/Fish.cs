@@ -90,6 +90,8 @@ public sealed partial class Fish : GameBehaviour
     {
         waypoints = _waypoints == null ? GetWaypoints() : paths.CopyOf(_waypoints);
         if (waypoints.Length > 0) Transform.Position = waypoints[0];
+        // a reused fish, or a turtle waiting to set off, already faces its new way
+        if (orientToPath && waypoints.Length > 1) Transform.Rotation = CUtils.GetAngle(waypoints[1] - waypoints[0]);
         RefineLocalScale();
     }
 

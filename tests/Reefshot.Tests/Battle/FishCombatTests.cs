@@ -36,6 +36,22 @@ public class FishCombatTests
     }
 
     [Fact]
+    public void FishInRangeAreTheLiveOnesTouchingTheCircle()
+    {
+        var host = Quiet();
+        var a = StillFish(Red, Vector2.Zero);
+        var b = StillFish(Red, new Vector2(1.5f, 0f));
+        StillFish(Red, new Vector2(5f, 0f));
+        host.Step();
+        var found = new List<Fish>();
+        Assert.Equal(2, Quorvel.Utils.GetFishInRange(Vector2.Zero, 1.5f, found));
+        Assert.Equal(new[] { a, b }, found);
+        b.SubHealth(1000f, 0);
+        Quorvel.Utils.GetFishInRange(Vector2.Zero, 1.5f, found);
+        Assert.Equal(new[] { a }, found);
+    }
+
+    [Fact]
     public void TheSplashFallsOffWithDistanceAndSparesDistantFishes()
     {
         var host = Quiet(Const.OFFLINE_SCENE);

@@ -20,6 +20,7 @@ public class FishSwimTests
         var host = Quiet();
         var fish = Release(Yellow, Eastward);
         Assert.Equal(Eastward[0], fish.Transform.Position);
+        Assert.Equal(1f, fish.Transform.Up.X, 3); // facing its way from the start
         host.RunSeconds(1f);
         Assert.Equal(-6f + fish.speed, fish.Transform.Position.X, 2);
         Assert.Equal(0f, fish.Transform.Position.Y, 3);
