@@ -1,10 +1,11 @@
+using Reefshot.Foundation;
 using Reefshot.Platform;
 
 namespace Reefshot.Battle;
 
 /// <summary>
 /// The fourteen species: what each is worth, how tough it is, when the shop offers it and how it moves in
-/// a group. Pure data and arithmetic, apart from the kill counters in the settings store.
+/// a group. Pure data and arithmetic, apart from the kill counters in the preference store.
 /// </summary>
 public static class Fishes
 {
@@ -139,13 +140,11 @@ public static class Fishes
     /// <summary>All fourteen species by ascending price, as the shop lists them.</summary>
     public static List<FishType> GetListFishSorted() => new(SHOP_ORDER);
 
-    static string KillKey(FishType type) => FISH_KILLED_PREF + type;
+    static string KillKey(FishType type) => PrefKeys.KilledFish(type.ToString());
 
-    static ISettingsStore Store => Engine.Current.Services.Settings;
+    public static int GetNumOfKilledFish(FishType type) => CPlayerPrefs.GetInt(KillKey(type), 0);
 
-    public static int GetNumOfKilledFish(FishType type) => Store.GetInt(KillKey(type), 0);
-
-    public static void SetKilledFish(FishType type, int num) => Store.SetInt(KillKey(type), num);
+    public static void SetKilledFish(FishType type, int num) => CPlayerPrefs.SetInt(KillKey(type), num);
 
     public static int KillFish(FishType type)
     {

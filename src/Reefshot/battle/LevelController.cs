@@ -1,4 +1,5 @@
 using System.Globalization;
+using Reefshot.Foundation;
 using Reefshot.Platform;
 
 namespace Reefshot.Battle;
@@ -9,18 +10,15 @@ namespace Reefshot.Battle;
 /// </summary>
 public static partial class LevelController
 {
-    public const string CURRENT_LEVEL_NEW = "current_level_new";
     const string LEVEL_PATH = "Levels/level";
     const int FIRST_REPLAY_FILE = 40;
 
-    static ISettingsStore Store => Engine.Current.Services.Settings;
-
-    public static int GetCurrentLevel() => Store.GetInt(CURRENT_LEVEL_NEW, 1);
+    public static int GetCurrentLevel() => CPlayerPrefs.GetInt(PrefKeys.CURRENT_LEVEL_NEW, PrefKeys.DEFAULT_CURRENT_LEVEL);
 
     public static void SetCurrentLevel(int level)
     {
-        Store.SetInt(CURRENT_LEVEL_NEW, level);
-        Store.Save();
+        CPlayerPrefs.SetInt(PrefKeys.CURRENT_LEVEL_NEW, level);
+        CPlayerPrefs.Save();
     }
 
     /// <summary>A new record of the current level; every call reads the file again.</summary>

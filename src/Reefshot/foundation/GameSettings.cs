@@ -66,7 +66,8 @@ public static class GameSettings
         return Fallback(name, text, int.Parse(defaults[name], CultureInfo.InvariantCulture));
     }
 
-    public static float GetFloat(string name)
+    /// <summary>A positive number of seconds.</summary>
+    public static float GetSeconds(string name)
     {
         var text = GetString(name);
         if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && value > 0f && float.IsFinite(value))

@@ -50,7 +50,7 @@ public static class FishTemplates
         for (int i = 0; i < LOOKS.Length; i++)
         {
             var look = LOOKS[i];
-            var swim = new AnimationClip("swim", FishArt.SWIM_FRAMES / FishArt.SWIM_FRAMES_PER_SECOND)
+            var swim = new AnimationClip("swim", FishArt.SwimCycle(look.Type))
             {
                 Frames = FishArt.SwimFrames(look.Type),
                 Next = "swim",

@@ -52,7 +52,7 @@ public static partial class CUtils
         if (web == null) code = CONNECTION_ERROR;
         else
         {
-            float timeout = GameSettings.GetFloat(GameSettings.PROBE_TIMEOUT);
+            float timeout = GameSettings.GetSeconds(GameSettings.PROBE_TIMEOUT);
             double deadline = engine.Clock.RealTime + timeout + TIMEOUT_MARGIN;
             try
             {

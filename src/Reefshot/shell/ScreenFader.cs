@@ -4,21 +4,20 @@ using Reefshot.Platform;
 namespace Reefshot.Shell;
 
 /// <summary>
-/// Optional fade between scenes, kept on the persistent shell object. <see cref="GotoScene"/> fades out
-/// over <see cref="DURATION"/> and then loads; after any load, a fader that had faded out fades back in
-/// and hides its full-screen image once the fade is over.
+/// Optional fade between scenes, kept on the persistent shell object. <see cref="GotoScene"/> fades the
+/// full-screen image in over <see cref="DURATION"/> and then loads; after any load, a fader that had
+/// faded out fades back in and hides its image once the fade is over.
 /// </summary>
 public sealed class ScreenFader : Component
 {
     public const float DURATION = 0.37f;
     public const string FADE_OUT = "fade_out", FADE_IN = "fade_in";
-    public const string OUT_STATE = "ScreenFader_Out", IN_STATE = "ScreenFader_In";
+    public const string OUT_STATE = "ScreenFader_Out";
 
     public static ScreenFader instance;
-    /// <summary>The full-screen image, shown while faded.</summary>
-    public GameObject image;
-    /// <summary>The fade's state, as its animator would name it.</summary>
-    public string state = IN_STATE;
+    public Animator animator;
+    /// <summary>The full-screen image, shown while a fade runs.</summary>
+    public Image image;
 
     internal static void Reset() => instance = null;
 
@@ -36,17 +35,15 @@ public sealed class ScreenFader : Component
 
     public void GotoScene(int sceneIndex)
     {
-        SetTrigger(FADE_OUT);
-        image?.SetActive(true);
+        animator.SetTrigger(FADE_OUT);
+        image.Enabled = true;
         Timer.Schedule(this, DURATION, () => CUtils.LoadScene(sceneIndex, false));
     }
 
     void OnSceneLoaded(int sceneIndex)
     {
-        if (state != OUT_STATE) return;
-        SetTrigger(FADE_IN);
-        Timer.Schedule(this, DURATION, () => image?.SetActive(false));
+        if (!animator.IsInState(OUT_STATE)) return;
+        animator.SetTrigger(FADE_IN);
+        Timer.Schedule(this, DURATION, () => image.Enabled = false);
     }
-
-    void SetTrigger(string trigger) => state = trigger == FADE_OUT ? OUT_STATE : IN_STATE;
 }

@@ -43,11 +43,10 @@ public class FishCombatTests
         var b = StillFish(Red, new Vector2(1.5f, 0f));
         StillFish(Red, new Vector2(5f, 0f));
         host.Step();
-        var found = new List<Fish>();
-        Assert.Equal(2, Quorvel.Utils.GetFishInRange(Vector2.Zero, 1.5f, found));
-        Assert.Equal(new[] { a, b }, found);
+        Assert.Equal(new[] { a, b }, Quorvel.Utils.GetFishInRange(Vector2.Zero, 1.5f));
         b.SubHealth(1000f, 0);
-        Quorvel.Utils.GetFishInRange(Vector2.Zero, 1.5f, found);
+        var found = new List<Fish> { b };
+        Assert.Same(found, Quorvel.Utils.GetFishInRange(Vector2.Zero, 1.5f, found));
         Assert.Equal(new[] { a }, found);
     }
 

@@ -158,5 +158,6 @@ public class FishesTests
         Assert.Equal(42, KillFish(FishType.HammerShark));
         Assert.Equal(0, GetNumOfKilledFish(FishType.Yellow));
         Assert.Equal("killed_fish_", FISH_KILLED_PREF);
+        Assert.Equal(FISH_KILLED_PREF + "Red", Reefshot.Foundation.PrefKeys.KilledFish("Red"));
     }
 }

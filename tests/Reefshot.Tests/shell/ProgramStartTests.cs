@@ -138,16 +138,22 @@ public class ProgramStartTests
         host.Step();
         var fader = ScreenFader.instance;
         CUtils.LoadScene(Const.TANK_SCENE, true);
-        Assert.Equal(ScreenFader.OUT_STATE, fader.state);
-        Assert.True(fader.image.ActiveSelf);
+        Assert.True(fader.animator.IsInState(ScreenFader.OUT_STATE));
+        Assert.True(fader.image.Enabled);
         host.RunSeconds(0.3f);
         Assert.Equal(Const.HOME_SCENE, host.Engine.Scenes.ActiveIndex);
+        Assert.InRange(fader.image.Alpha, 0.7f, 0.9f);
         host.RunSeconds(0.1f);
         Assert.Equal(Const.TANK_SCENE, host.Engine.Scenes.ActiveIndex);
-        Assert.Equal(ScreenFader.IN_STATE, fader.state);
-        Assert.True(fader.image.ActiveSelf);
+        Assert.Equal("ScreenFader_In", fader.animator.CurrentStateName);
+        Assert.True(fader.image.Enabled);
         host.RunSeconds(0.4f);
-        Assert.False(fader.image.ActiveSelf);
+        Assert.False(fader.image.Enabled);
+        Assert.Equal(0f, fader.image.Alpha, 3);
+        CUtils.LoadScene(Const.HOME_SCENE); // a load without the fader leaves it alone
+        host.Run(3);
+        Assert.Equal("ScreenFader_In", fader.animator.CurrentStateName);
+        Assert.False(fader.image.Enabled);
     }
 
     [Fact]

@@ -35,23 +35,25 @@ public class SoundAndMusicTests
         var store = new MemorySettingsStore();
         var (host, audio) = Start(store: store);
         host.Step();
-        Sound.instance.PlayLooping(Sound.Others.Bubble, 1f);
-        var looped = audio.Voices[^1];
+        var looped = Sound.instance.loopAudioSource;
+        looped.Clip = "fx.bubble";
+        looped.Play();
         Sound.instance.SetEnabled(false);
         Assert.True(Sound.IsMuted);
-        Assert.Equal(0f, looped.Volume);
+        Assert.True(Sound.instance.audioSource.Mute);
+        Assert.Equal(0f, audio.Voices[^1].Volume);
+        int before = audio.Voices.Count;
         Sound.instance.Play(Sound.Others.CoinCollected, 1f);
-        Assert.Equal(0f, audio.Voices[^1].Volume); // asked for while off: not heard
+        Assert.Equal(before, audio.Voices.Count); // asked for while off: not heard
 
         (host, audio) = Start(store: store); // next run
         host.Step();
         Assert.False(Sound.IsEnabled);
         Sound.instance.PlayButton();
-        Assert.Equal(0f, audio.Voices[^1].Volume);
         Sound.instance.SetEnabled(true);
         Sound.instance.PlayButton();
         Assert.Equal(1f, audio.Voices[^1].Volume);
-        Assert.Equal(2, audio.CountOf(Sound.instance.buttonClips[0])); // nothing was replayed
+        Assert.Equal(1, audio.CountOf(Sound.instance.buttonClips[0])); // nothing was replayed
     }
 
     [Fact]
@@ -61,7 +63,7 @@ public class SoundAndMusicTests
         store.SetInt("sound_enabled", 0);
         var (_, audio) = Start(store: store);
         Sound.instance.PlayButton();
-        Assert.All(audio.Voices, v => Assert.Equal(0f, v.Volume));
+        Assert.Empty(audio.Voices);
     }
 
     [Fact]
@@ -69,8 +71,8 @@ public class SoundAndMusicTests
     {
         var (host, audio) = Start();
         host.Step();
-        var thunder = new GameObject("thunder").AddComponent<AudioChannel>();
-        thunder.clip = "fx.electric";
+        var thunder = new GameObject("thunder").AddComponent<AudioSource>();
+        thunder.Clip = "fx.electric";
         Sound.instance.SetEnabled(false);
         Sound.instance.Play(thunder);
         Assert.Equal(0, audio.CountOf("fx.electric"));
@@ -113,12 +115,14 @@ public class SoundAndMusicTests
     [Fact]
     public void ASceneWithTheSameTrackOrNoneKeepsWhatPlays()
     {
+        const int QUIET_SCENE = 7;
         var (host, audio) = Start(Const.MAIN_SCENE);
+        host.Engine.Scenes.Register(QUIET_SCENE, "Quiet", Scenes.WaterScene.Builder(QUIET_SCENE, "Quiet", Music.Type.None));
         host.RunSeconds(1f);
         var main = Assert.Single(audio.Looping);
         CUtils.LoadScene(Const.OFFLINE_SCENE); // the same track
         host.RunSeconds(1f);
-        Music.instance.Play(Music.Type.None);
+        CUtils.LoadScene(QUIET_SCENE);
         host.RunSeconds(1f);
         Assert.Same(main, Assert.Single(audio.Looping));
         Assert.Equal(1f, main.Volume);

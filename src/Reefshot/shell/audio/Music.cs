@@ -15,7 +15,7 @@ public sealed class Music : Component
 
     const float FADE_STEP = 0.2f, FADE_WAIT = 0.1f, FADE_FLOOR = 0.1f;
 
-    public AudioChannel audioSource;
+    public AudioSource audioSource;
     public static Music instance;
     /// <summary>Clip ids by <see cref="Type"/>; the None entry is unused.</summary>
     public string[] musicClips;
@@ -52,22 +52,22 @@ public sealed class Music : Component
     public void Play(Type type)
     {
         if (type == Type.None || audioSource == null) return;
-        if (type == currentType && audioSource.isPlaying) return;
+        if (type == currentType && audioSource.IsPlaying) return;
         StartCoroutine(ChangeTrack(type));
     }
 
     IEnumerator ChangeTrack(Type type)
     {
-        while (audioSource.volume >= FADE_FLOOR)
+        while (audioSource.Volume >= FADE_FLOOR)
         {
-            audioSource.volume -= FADE_STEP;
+            audioSource.Volume -= FADE_STEP;
             yield return new WaitForSeconds(FADE_WAIT);
         }
         audioSource.Stop();
         currentType = type;
         int i = (int)type;
-        audioSource.clip = musicClips != null && i < musicClips.Length ? musicClips[i] : null;
+        audioSource.Clip = musicClips != null && i < musicClips.Length ? musicClips[i] : null;
         if (IsEnabled) audioSource.Play();
-        audioSource.volume = 1f;
+        audioSource.Volume = 1f;
     }
 }

@@ -5,15 +5,15 @@ namespace Reefshot.Shell;
 
 /// <summary>
 /// Short effects on one channel, plus a second channel for a looped effect. The player's switch mutes
-/// both: effects asked for meanwhile play silently and are never replayed.
+/// both: effects asked for meanwhile are not heard and are never replayed.
 /// </summary>
 public sealed class Sound : Component
 {
     public enum Button { Default, Gratz }
     public enum Others { CoinCollected, Bubble, Explosion, Electric }
 
-    public AudioChannel audioSource;
-    public AudioChannel loopAudioSource;
+    public AudioSource audioSource;
+    public AudioSource loopAudioSource;
     /// <summary>Clip ids by <see cref="Button"/>.</summary>
     public string[] buttonClips;
     /// <summary>Clip ids by <see cref="Others"/>.</summary>
@@ -48,8 +48,8 @@ public sealed class Sound : Component
     public void UpdateSetting()
     {
         bool muted = IsMuted;
-        if (audioSource != null) audioSource.mute = muted;
-        if (loopAudioSource != null) loopAudioSource.mute = muted;
+        if (audioSource != null) audioSource.Mute = muted;
+        if (loopAudioSource != null) loopAudioSource.Mute = muted;
     }
 
     public void PlayButton(Button type = Button.Default) => audioSource?.PlayOneShot(ClipOf(buttonClips, (int)type));
@@ -58,7 +58,7 @@ public sealed class Sound : Component
     public void Play(Others type, float volume = 1f)
     {
         if (audioSource == null) return;
-        audioSource.volume = volume;
+        audioSource.Volume = volume;
         audioSource.PlayOneShot(ClipOf(otherClips, (int)type));
     }
 
@@ -66,7 +66,7 @@ public sealed class Sound : Component
     public void Play(string clip) => audioSource?.PlayOneShot(clip);
 
     /// <summary>Starts another object's channel, only while sound is on.</summary>
-    public void Play(AudioChannel channel)
+    public void Play(AudioSource channel)
     {
         if (channel != null && IsEnabled) channel.Play();
     }
@@ -74,7 +74,7 @@ public sealed class Sound : Component
     public void PlayLooping(Others type, float volume = 1f)
     {
         if (loopAudioSource == null) return;
-        loopAudioSource.volume = volume;
+        loopAudioSource.Volume = volume;
         loopAudioSource.PlayOneShot(ClipOf(otherClips, (int)type));
     }
 
