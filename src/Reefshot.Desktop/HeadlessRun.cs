@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Reefshot.Foundation;
 using Reefshot.Platform;
 
 namespace Reefshot.Desktop;
@@ -24,6 +25,7 @@ public static class HeadlessRun
         {
             ["scene"] = engine.Scenes.ActiveIndex,
             ["frames"] = engine.FrameCount,
+            ["coins"] = CurrencyController.GetBalance(),
             ["live_objects"] = engine.LiveObjectCount,
             ["errors"] = engine.Errors.Count,
             ["exception"] = error ?? engine.Errors.Last?.Message,

@@ -14,6 +14,9 @@ public static class Launcher
             return 2;
         }
         if (options.Help) { Console.WriteLine(CommandLine.Usage); return 0; }
+        if (options.SoundCheckDir != null) return Audio.SoundCheck.Run(options.SoundCheckDir, Console.Out);
+        if (options.ArtBench) return Art.ArtBench.Run(options.ArtScale);
+        if (options.ArtSheet != null) return Art.ArtSheet.Write(options.ArtSheet, options.ArtFilter, options.ArtScale);
         if (options.Headless) return HeadlessRun.Run(options);
         return new WindowHost(options).Run();
     }

@@ -1,3 +1,6 @@
+using Reefshot.Foundation;
+using Reefshot.Shell;
+
 namespace Reefshot;
 
 /// <summary>
@@ -8,5 +11,18 @@ public static class GameStatics
 {
     public static void Reset()
     {
+        // foundation
+        GameSettings.Reset();
+        CPlayerPrefs.Reset();
+        CurrencyController.Reset();
+        Timer.Reset();
+        ConfigController.Reset();
+        // shell
+        GameMaster.Reset();
+        FirstSceneController.Reset();
+        BaseController.Reset();
+        Sound.Reset();
+        Music.Reset();
+        ScreenFader.Reset();
     }
 }

@@ -9,6 +9,7 @@ public static class ReefshotGame
     public static Engine CreateEngine(Services services)
     {
         GameStatics.Reset();
+        services.SpriteCatalog = new Content.Art.GameSpriteCatalog();
         var engine = new Engine(services);
         PlatformSystems.Install(engine);
         SceneRegistry.RegisterAll(engine);

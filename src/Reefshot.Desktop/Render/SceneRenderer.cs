@@ -1,22 +1,42 @@
 using Raylib_cs;
 using Reefshot.Platform;
-using Color = Raylib_cs.Color;
 
 namespace Reefshot.Desktop;
 
-/// <summary>Draws the engine's scene graph: world sprites by layer and order, then the UI canvases.</summary>
+/// <summary>
+/// Draws the engine's scene graph and changes nothing in it: the camera's background, world renderers by
+/// sorting layer, order and hierarchy, then the UI canvases in their order.
+/// </summary>
 public sealed class SceneRenderer
 {
-    public int LastBatches { get; private set; }
     public readonly FontSet Fonts;
+    readonly Painter painter;
+    readonly WorldPass world;
+    readonly UiPass ui;
 
-    public SceneRenderer(string fontPath) => Fonts = new FontSet(fontPath);
+    public int LastBatches => painter.Batches;
+
+    public SceneRenderer(string fontPath, ISpriteSource sprites)
+    {
+        Fonts = new FontSet(fontPath);
+        painter = new Painter(sprites);
+        world = new WorldPass(painter, new EffectPainter(painter));
+        ui = new UiPass(painter, Fonts);
+    }
 
     public void Draw(Engine engine)
     {
-        Raylib.ClearBackground(new Color(11, 46, 89, 255));
-        LastBatches = 1;
+        painter.BeginFrame();
+        var cam = Camera.main;
+        var view = CameraView.Current;
+        Raylib.ClearBackground(Painter.ToRay(cam?.BackgroundColor ?? Reefshot.Platform.Color.FromHex("#0B2E59")));
+        world.Draw(engine, view);
+        ui.Draw(engine, view);
     }
 
-    public void Unload() => Fonts.Unload();
+    public void Unload()
+    {
+        Fonts.Unload();
+        painter.Sprites.Unload();
+    }
 }

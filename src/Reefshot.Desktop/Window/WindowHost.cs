@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Raylib_cs;
+using Reefshot.Desktop.Audio;
 using Reefshot.Platform;
 
 namespace Reefshot.Desktop;
@@ -38,8 +39,9 @@ public sealed class WindowHost
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Bench <= 0) Raylib.SetTargetFPS(60);
 
-        renderer = new SceneRenderer(options.Options.GetValueOrDefault("font"));
-        var services = DesktopServices.Create(options, renderer.Fonts);
+        renderer = new SceneRenderer(options.Options.GetValueOrDefault("font"), ArtLoading.Load());
+        var audio = new RaylibAudioDevice();
+        var services = DesktopServices.Create(options, renderer.Fonts, audio);
         engine = ReefshotGame.Start(services, options.Scene);
 
         var frameTimes = new FrameStats();
@@ -63,6 +65,7 @@ public sealed class WindowHost
             float dt = options.Frames > 0 || options.Bench > 0 ? 1f / 60f : (float)(now - last);
             last = now;
             engine.Step(dt);
+            audio.Update();
 
             Raylib.BeginDrawing();
             renderer.Draw(engine);
@@ -94,6 +97,7 @@ public sealed class WindowHost
             }));
         }
         renderer.Unload();
+        audio.Dispose();
         DesktopServices.Shutdown(services);
         Raylib.CloseWindow();
         return exitCode;

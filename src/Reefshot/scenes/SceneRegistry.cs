@@ -1,4 +1,5 @@
 using Reefshot.Platform;
+using Reefshot.Shell;
 
 namespace Reefshot.Scenes;
 
@@ -9,10 +10,11 @@ public static class SceneRegistry
 
     public static void RegisterAll(Engine engine)
     {
-        engine.Scenes.Register(HOME, "Home", () => new GameObject("Home"));
-        engine.Scenes.Register(MAIN, "Main", () => new GameObject("Main"));
-        engine.Scenes.Register(TANK, "Tank", () => new GameObject("Tank"));
-        engine.Scenes.Register(ONLINE, "Online", () => new GameObject("Online"));
-        engine.Scenes.Register(OFFLINE, "Offline", () => new GameObject("Offline"));
+        engine.Scenes.Register(HOME, "Home", WaterScene.Builder(HOME, "Home", Music.Type.MenuMusic));
+        engine.Scenes.Register(MAIN, "Main", WaterScene.Builder(MAIN, "Main", Music.Type.MainMusic));
+        engine.Scenes.Register(TANK, "Tank", WaterScene.Builder(TANK, "Tank", Music.Type.TankMusic));
+        engine.Scenes.Register(ONLINE, "Online", WaterScene.Builder(ONLINE, "Online", Music.Type.MainMusic));
+        engine.Scenes.Register(OFFLINE, "Offline", WaterScene.Builder(OFFLINE, "Offline", Music.Type.MainMusic));
+        engine.Scenes.Register(GalleryScene.INDEX, "Gallery", GalleryScene.Build);
     }
 }

@@ -1,0 +1,139 @@
+using System.Numerics;
+using Raylib_cs;
+using Reefshot.Platform;
+using Color = Raylib_cs.Color;
+
+namespace Reefshot.Desktop;
+
+/// <summary>
+/// Cosmetic effects drawn from their kind, seed and progress alone: bubbles, explosions, sparks, electric
+/// arcs, coin sparkle, splashes and the laser beam. Nothing here changes the game.
+/// </summary>
+public sealed class EffectPainter
+{
+    readonly Painter painter;
+    const string Glow = "fx.glow";
+    const string Bubble = "fx.bubble";
+
+    public EffectPainter(Painter painter) => this.painter = painter;
+
+    static float Hash(int seed, int i)
+    {
+        uint h = (uint)(seed * 374761393 + i * 668265263);
+        h = (h ^ (h >> 13)) * 1274126177u;
+        return ((h ^ (h >> 16)) & 0xFFFFFF) / 16777215f;
+    }
+
+    public void Particles(ParticleEffect p, in CameraView view, float pxPerUnit)
+    {
+        if (!p.IsPlaying) return;
+        var centre = view.WorldToScreen(p.Transform.Position);
+        float t = p.Progress, scale = p.Scale * pxPerUnit * MathF.Abs(p.Transform.LossyScale.Y);
+        var baseColour = p.Color;
+        switch (p.Kind)
+        {
+            case ParticleKind.Bubbles:
+                for (int i = 0; i < 10; i++)
+                {
+                    float life = (t + Hash(p.Seed, i)) % 1f;
+                    var pos = centre + new Vector2((Hash(p.Seed, i + 40) - 0.5f) * 0.8f * scale + MathF.Sin(life * 9f + i) * 0.06f * scale, -life * 1.6f * scale);
+                    float r = (0.03f + 0.05f * Hash(p.Seed, i + 80)) * scale;
+                    Dot(Bubble, pos, r, baseColour.WithAlpha(baseColour.A * (1f - life) * 0.8f), true);
+                }
+                break;
+            case ParticleKind.Explosion:
+            case ParticleKind.Splash:
+            {
+                float ease = 1f - (1f - t) * (1f - t);
+                Dot(Glow, centre, (0.25f + 0.5f * ease) * scale, baseColour.WithAlpha(baseColour.A * (1f - t)), false);
+                painter.Ring(centre, (0.15f + 0.55f * ease) * scale, (0.19f + 0.6f * ease) * scale, Painter.ToRay(Reefshot.Platform.Color.White.WithAlpha((1f - t) * 0.7f)));
+                for (int i = 0; i < 12; i++)
+                {
+                    float ang = (i + Hash(p.Seed, i)) * MathF.Tau / 12f;
+                    float dist = ease * (0.35f + 0.35f * Hash(p.Seed, i + 20)) * scale;
+                    var pos = centre + new Vector2(MathF.Cos(ang), MathF.Sin(ang)) * dist;
+                    Dot(Glow, pos, 0.07f * scale * (1f - t), baseColour.WithAlpha(1f - t), false);
+                }
+                break;
+            }
+            case ParticleKind.Sparks:
+            case ParticleKind.CoinSparkle:
+                for (int i = 0; i < 8; i++)
+                {
+                    float ang = Hash(p.Seed, i) * MathF.Tau;
+                    float dist = t * (0.2f + 0.4f * Hash(p.Seed, i + 9)) * scale;
+                    var pos = centre + new Vector2(MathF.Cos(ang), MathF.Sin(ang)) * dist;
+                    float tw = 0.5f + 0.5f * MathF.Sin((t * 12f + i) * 2f);
+                    Star(pos, (0.05f + 0.05f * tw) * scale * (1f - t * 0.6f), baseColour.WithAlpha(baseColour.A * (1f - t)));
+                }
+                break;
+            case ParticleKind.ElectricArc:
+                Arcs(centre, scale, p.Seed, (int)(p.Elapsed * 20f), baseColour.WithAlpha(baseColour.A * (1f - t * 0.5f)));
+                break;
+        }
+    }
+
+    void Dot(string sprite, Vector2 pos, float radius, Reefshot.Platform.Color colour, bool outline)
+    {
+        var c = Painter.ToRay(colour);
+        if (c.A == 0 || radius < 0.5f) return;
+        if (!painter.Sprite(sprite, pos, new Vector2(radius * 2f), new Vector2(0.5f), 0f, false, false, c))
+        {
+            if (outline) painter.Ring(pos, radius * 0.8f, radius, c);
+            else painter.Circle(pos, radius, c);
+        }
+    }
+
+    void Star(Vector2 pos, float r, Reefshot.Platform.Color colour)
+    {
+        var c = Painter.ToRay(colour);
+        painter.Line(pos - new Vector2(r, 0), pos + new Vector2(r, 0), MathF.Max(1f, r * 0.35f), c);
+        painter.Line(pos - new Vector2(0, r), pos + new Vector2(0, r), MathF.Max(1f, r * 0.35f), c);
+        painter.Circle(pos, r * 0.3f, c);
+    }
+
+    void Arcs(Vector2 centre, float scale, int seed, int flicker, Reefshot.Platform.Color colour)
+    {
+        var c = Painter.ToRay(colour);
+        var core = new Color((byte)255, (byte)255, (byte)255, c.A);
+        for (int a = 0; a < 4; a++)
+        {
+            float ang = Hash(seed + flicker, a) * MathF.Tau;
+            var prev = centre;
+            for (int s = 1; s <= 5; s++)
+            {
+                float d = s / 5f * 0.6f * scale;
+                float jitter = (Hash(seed + flicker, a * 10 + s) - 0.5f) * 0.25f * scale;
+                var dir = new Vector2(MathF.Cos(ang), MathF.Sin(ang));
+                var next = centre + dir * d + new Vector2(-dir.Y, dir.X) * jitter;
+                painter.Line(prev, next, MathF.Max(2f, scale * 0.04f), c);
+                painter.Line(prev, next, MathF.Max(1f, scale * 0.015f), core);
+                prev = next;
+            }
+        }
+    }
+
+    /// <summary>A wide beam with a bright core and a pulse running along it, from the object along its up axis.</summary>
+    public void Beam(LaserBeam b, in CameraView view, float pxPerUnit, double time)
+    {
+        var t = b.Transform;
+        var start = t.Position;
+        var end = start + t.Up * b.Length;
+        var a = view.WorldToScreen(start);
+        var e = view.WorldToScreen(end);
+        float width = b.Width * pxPerUnit;
+        float pulse = 0.85f + 0.15f * MathF.Sin((float)time * 30f);
+        var outer = Painter.ToRay(b.Color.WithAlpha(b.Color.A * 0.35f));
+        var mid = Painter.ToRay(b.Color.WithAlpha(b.Color.A * 0.8f));
+        painter.Line(a, e, width * pulse, outer);
+        painter.Line(a, e, width * 0.55f * pulse, mid);
+        painter.Line(a, e, width * 0.2f, new Color((byte)255, (byte)255, (byte)255, (byte)240));
+        float phase = (float)(time * 2.5 % 1.0);
+        for (int i = 0; i < 3; i++)
+        {
+            float f = (phase + i / 3f) % 1f;
+            painter.Circle(Vector2.Lerp(a, e, f), width * 0.45f, new Color((byte)255, (byte)255, (byte)255, (byte)120));
+        }
+        painter.Circle(a, width * 0.7f * pulse, mid);
+    }
+}

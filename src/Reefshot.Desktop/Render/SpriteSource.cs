@@ -1,0 +1,20 @@
+using Raylib_cs;
+
+namespace Reefshot.Desktop;
+
+/// <summary>Where a sprite id is found on the GPU: an atlas texture, its source rectangle and its 9-slice border.</summary>
+public readonly record struct SpriteRegion(Texture2D Texture, Rectangle Source, int Border);
+
+/// <summary>Looks sprite ids up in the uploaded atlases.</summary>
+public interface ISpriteSource
+{
+    bool TryGet(string id, out SpriteRegion region);
+    void Unload();
+}
+
+/// <summary>No atlas: every lookup misses and the painter draws a plain shape instead.</summary>
+public sealed class NoSprites : ISpriteSource
+{
+    public bool TryGet(string id, out SpriteRegion region) { region = default; return false; }
+    public void Unload() { }
+}

@@ -1,0 +1,39 @@
+using Reefshot.Foundation;
+using Reefshot.Platform;
+
+namespace Reefshot.Shell;
+
+/// <summary>
+/// Base of every scene controller. When created: makes the persistent shell object from
+/// <see cref="gameMaster"/> unless one exists, and applies the store's encryption switch. When first
+/// updated: saves the store, tells the scene-entered listener, and plays the scene's music. The store
+/// is saved again whenever the application is paused or resumed.
+/// </summary>
+public abstract class BaseController : Component
+{
+    /// <summary>Template of the persistent shell object, set with the scene.</summary>
+    public Prefab gameMaster;
+    /// <summary>This scene's track; None keeps the previous scene's.</summary>
+    public Music.Type music;
+    public string sceneName;
+
+    /// <summary>Called with <see cref="sceneName"/> when a scene starts; the missions' job worker listens here.</summary>
+    public static Action<string> onEnterScene;
+
+    internal static void Reset() => onEnterScene = null;
+
+    protected internal override void Awake()
+    {
+        if (GameMaster.instance == null && gameMaster != null) GameObject.Instantiate(gameMaster);
+        CPlayerPrefs.useRijndael(CommonConst.ENCRYPTION_PREFS);
+    }
+
+    protected internal override void Start()
+    {
+        CPlayerPrefs.Save();
+        onEnterScene?.Invoke(sceneName);
+        if (Music.instance != null) Music.instance.Play(music);
+    }
+
+    protected internal override void OnApplicationPause(bool paused) => CPlayerPrefs.Save();
+}

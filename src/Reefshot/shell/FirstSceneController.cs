@@ -1,0 +1,34 @@
+using Reefshot.Foundation;
+using Reefshot.Platform;
+
+namespace Reefshot.Shell;
+
+/// <summary>
+/// Program start, on the home scene, created before its controller: sets the frame rate and the store's
+/// encryption switch, and on the very first run stores the advertising unit ids for the advert component.
+/// </summary>
+public sealed class FirstSceneController : Component
+{
+    public const int FRAME_RATE = 60;
+    public static FirstSceneController instance;
+
+    internal static void Reset() => instance = null;
+
+    protected internal override void Awake()
+    {
+        instance = this;
+        Time.targetFrameRate = FRAME_RATE;
+        CPlayerPrefs.useRijndael(CommonConst.ENCRYPTION_PREFS);
+        if (CPlayerPrefs.GetBool(PrefKeys.INIT_GAME, false)) return;
+        CPlayerPrefs.SetBool(PrefKeys.INIT_GAME, true);
+        CPlayerPrefs.SetString(PrefKeys.AD_BANNER_ANDROID, GameSettings.GetString(GameSettings.AD_BANNER_ANDROID));
+        CPlayerPrefs.SetString(PrefKeys.AD_VIDEO_ANDROID, GameSettings.GetString(GameSettings.AD_VIDEO_ANDROID));
+        CPlayerPrefs.SetString(PrefKeys.AD_BANNER_IOS, GameSettings.GetString(GameSettings.AD_BANNER_IOS));
+        CPlayerPrefs.SetString(PrefKeys.AD_VIDEO_IOS, GameSettings.GetString(GameSettings.AD_VIDEO_IOS));
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+}

@@ -1,0 +1,31 @@
+using Reefshot.Platform;
+
+namespace Reefshot.Shell;
+
+/// <summary>
+/// Marks the persistent shell object, which carries the single instances every scene reaches (sound,
+/// music, configuration, and the dialog controller, toast and job worker as they are added). The first
+/// one survives every scene load; a later copy removes itself before any of its parts wake.
+/// </summary>
+public sealed class GameMaster : Component
+{
+    public static GameMaster instance;
+
+    internal static void Reset() => instance = null;
+
+    protected internal override void Awake()
+    {
+        if (instance != null && instance != this)
+        {
+            GameObject.DestroyImmediate(GameObject);
+            return;
+        }
+        instance = this;
+        GameObject.DontDestroyOnLoad(GameObject);
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+}

@@ -1,0 +1,17 @@
+namespace Reefshot.Shell;
+
+/// <summary>Shows and flips the stored music switch.</summary>
+public sealed class ButtonMusicToggle : TButton
+{
+    protected internal override void Start()
+    {
+        base.Start();
+        IsOn = Music.IsEnabled;
+    }
+
+    public override void OnButtonClick()
+    {
+        base.OnButtonClick();
+        if (Music.instance != null) Music.instance.SetEnabled(isOn, true);
+    }
+}

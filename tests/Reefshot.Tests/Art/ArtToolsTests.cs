@@ -1,0 +1,69 @@
+using System.IO.Compression;
+using Reefshot.Desktop;
+using Reefshot.Desktop.Art;
+using Xunit;
+
+namespace Reefshot.Tests.Art;
+
+public class ArtToolsTests
+{
+    [Fact]
+    public void PngHoldsTheImage()
+    {
+        var img = new RgbaImage(3, 2);
+        for (int i = 0; i < img.Pixels.Length; i++) img.Pixels[i] = (byte)(i * 7);
+        using var ms = new MemoryStream();
+        Png.Write(img, ms);
+        var png = ms.ToArray();
+        Assert.Equal(new byte[] { 0x89, 0x50, 0x4E, 0x47 }, png[..4]);
+        Assert.Equal(3, png[16] << 24 | png[17] << 16 | png[18] << 8 | png[19]);
+        Assert.Equal(2, png[23]);
+        int idat = png.AsSpan().IndexOf("IDAT"u8);
+        int len = png[idat - 4] << 24 | png[idat - 3] << 16 | png[idat - 2] << 8 | png[idat - 1];
+        using var z = new ZLibStream(new MemoryStream(png, idat + 4, len), CompressionMode.Decompress);
+        var raw = new MemoryStream();
+        z.CopyTo(raw);
+        var rows = raw.ToArray();
+        Assert.Equal(2 * (1 + 3 * 4), rows.Length);
+        Assert.Equal(img.Pixels[..12], rows[1..13]);
+    }
+
+    [Fact]
+    public void ShelfPackerStartsANewPageWhenFull()
+    {
+        var packer = new ShelfPacker(64);
+        var at = packer.Pack(new[] { (40, 40), (40, 40), (20, 10) });
+        Assert.Equal(0, at[0].Page);
+        Assert.Equal(1, at[1].Page);
+        Assert.Equal((1, ShelfPacker.Pad, 40 + 3 * ShelfPacker.Pad), at[2]);
+        Assert.Throws<ArgumentException>(() => new ShelfPacker(64).Pack(new[] { (70, 10) }));
+    }
+
+    [Fact]
+    public void ContactSheetIsWrittenWithoutAWindow()
+    {
+        string file = Path.Combine(Path.GetTempPath(), "reefshot-sheet-" + Guid.NewGuid().ToString("N") + ".png");
+        try
+        {
+            Assert.Equal(0, ArtSheet.Write(file, "fish.Yellow", 1f));
+            Assert.True(new FileInfo(file).Length > 1000);
+            Assert.Equal(2, ArtSheet.Write(file, "no.such.prefix", 1f));
+        }
+        finally { File.Delete(file); }
+    }
+
+    [Theory]
+    [InlineData(new[] { "--art-sheet", "a.png", "--art-filter", "fish.", "--art-scale", "2" }, "a.png", "fish.", 2f)]
+    [InlineData(new[] { "--art-sheet", "b.png" }, "b.png", null, 1f)]
+    public void ArtOptionsParse(string[] args, string sheet, string filter, float scale)
+    {
+        var o = CommandLine.Parse(args);
+        Assert.Equal((sheet, filter, scale), (o.ArtSheet, o.ArtFilter, o.ArtScale));
+    }
+
+    [Theory]
+    [InlineData("--art-scale", "zero")]
+    [InlineData("--art-scale", "100")]
+    public void BadArtScaleIsRefused(string option, string value) =>
+        Assert.Throws<ArgumentException>(() => CommandLine.Parse(new[] { option, value }));
+}

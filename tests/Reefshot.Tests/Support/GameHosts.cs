@@ -1,0 +1,32 @@
+using Reefshot.Platform;
+
+namespace Reefshot.Tests;
+
+/// <summary>Hosts running the whole game headless, with errors rethrown so a test sees them.</summary>
+public static class GameHosts
+{
+    /// <summary>The game started in <paramref name="scene"/>; pass a shared store to model a restart.</summary>
+    public static HeadlessHost Start(int scene = 0, ISettingsStore settings = null, Action<Services> configure = null)
+    {
+        var host = new HeadlessHost(s =>
+        {
+            configure?.Invoke(s);
+            return ReefshotGame.Start(s, scene);
+        }, settings: settings);
+        host.Engine.Errors.Rethrow = true;
+        return host;
+    }
+
+    /// <summary>The game's engine with no scene loaded, for the store and clock alone.</summary>
+    public static HeadlessHost Bare(ISettingsStore settings = null)
+    {
+        var host = new HeadlessHost(ReefshotGame.CreateEngine, settings: settings);
+        host.Engine.Errors.Rethrow = true;
+        return host;
+    }
+
+    /// <summary>A plain component to own coroutines and timed tasks in tests.</summary>
+    public sealed class Owner : Component { }
+
+    public static Owner NewOwner(string name = "owner") => new GameObject(name).AddComponent<Owner>();
+}
