@@ -1,5 +1,6 @@
 using Reefshot.Foundation;
 using Reefshot.Shell;
+using Reefshot.Weapons;
 
 namespace Reefshot;
 
@@ -24,5 +25,8 @@ public static class GameStatics
         Sound.Reset();
         Music.Reset();
         ScreenFader.Reset();
+        // weapons
+        CannonController.Reset();
+        Cannon.Reset();
     }
 }

@@ -21,8 +21,6 @@ public static class CannonRig
     const float MOUNT_HEIGHT = 0.3f;
     /// <summary>Where bullets leave the barrel and where the flash lights, above the mount.</summary>
     const float MUZZLE_TIP = 0.7f, FLASH_AT = 0.95f;
-    /// <summary>Pivots of the art: the base's barrel mount and the barrel's own base.</summary>
-    static readonly Vector2 BASE_PIVOT = new(0.5f, 0.44f), MUZZLE_PIVOT = new(0.5f, 0.23f);
     /// <summary>Canvas layout (design pixels from the bottom centre).</summary>
     const float BUTTON_X = 135f, BUTTON_Y = 46f, BUTTON_SIZE = 80f, ICON_SIZE = 44f;
     const float NUMBER_Y = 16f, PRICE_X = 215f, PRICE_Y = 46f;
@@ -51,9 +49,10 @@ public static class CannonRig
         var root = new GameObject("CannonRig", world);
         root.Transform.LocalPosition = new Vector2(0f, -CameraView.Current.OrthographicSize + MOUNT_HEIGHT);
 
-        var body = Sprite("Body", root.Transform, SpriteIds.CannonBase(0), BASE_PIVOT, 20);
+        // the base's pivot is the barrel's mount, the barrel's pivot its own foot: both sit on the cannon's origin
+        var body = Sprite("Body", root.Transform, SpriteIds.CannonBase(0), PivotOf(SpriteIds.CannonBase(0)), 20);
         var cannonGo = new GameObject("Cannon", root.Transform);
-        var muzzle = Sprite("Muzzle", cannonGo.Transform, SpriteIds.CannonMuzzle(0), MUZZLE_PIVOT, 10);
+        var muzzle = Sprite("Muzzle", cannonGo.Transform, SpriteIds.CannonMuzzle(0), PivotOf(SpriteIds.CannonMuzzle(0)), 10);
 
         var pool = new GameObject("BulletPool", root.Transform).AddComponent<MultiPooler>();
         pool.templates = BulletTemplates.Make();
@@ -97,6 +96,13 @@ public static class CannonRig
         sprite.SortingLayer = SortingLayer.Effects;
         sprite.SortingOrder = order;
         return sprite;
+    }
+
+    /// <summary>The art's pivot (measured from the top) as the renderer takes it (from the bottom).</summary>
+    static Vector2 PivotOf(string spriteId)
+    {
+        var info = SpriteCatalog.Get(spriteId);
+        return new Vector2(info.PivotX, 1f - info.PivotY);
     }
 
     static Animator Flash(Transform cannon)
