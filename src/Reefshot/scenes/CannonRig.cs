@@ -23,7 +23,7 @@ public static class CannonRig
     const float MUZZLE_TIP = 0.7f, FLASH_AT = 0.95f;
     /// <summary>Canvas layout (design pixels from the bottom centre).</summary>
     const float BUTTON_X = 135f, BUTTON_Y = 46f, BUTTON_SIZE = 80f, ICON_SIZE = 44f;
-    const float NUMBER_Y = 16f, PRICE_X = 215f, PRICE_Y = 46f;
+    const float NUMBER_Y = 16f, PRICE_X = 200f, PRICE_Y = 46f, TEXT_W = 80f;
 
     static readonly AnimationClip idle = new("idle", 0f);
     // "shoot" lights the flash at once, then the barrel kicks back toward its mount
@@ -145,8 +145,8 @@ public static class CannonRig
         coin.SpriteId = SpriteIds.ICON_COIN;
         coin.RaycastTarget = false;
         coin.Rect.Size = new Vector2(30f, 30f);
-        coin.Transform.LocalPosition = new Vector2(PRICE_X - 22f, PRICE_Y);
-        label.priceText = Text("Price", content.Transform, new Vector2(PRICE_X + 8f, PRICE_Y), 24f);
+        coin.Transform.LocalPosition = new Vector2(PRICE_X, PRICE_Y);
+        label.priceText = Text("Price", content.Transform, new Vector2(PRICE_X + 20f + TEXT_W * 0.5f, PRICE_Y), 24f);
         label.priceText.Alignment = Alignment.MiddleLeft;
     }
 
@@ -174,7 +174,7 @@ public static class CannonRig
     {
         var label = new GameObject(name, parent).AddComponent<Label>();
         label.Transform.LocalPosition = at;
-        label.Rect.Size = new Vector2(80f, 36f);
+        label.Rect.Size = new Vector2(TEXT_W, 36f);
         label.FontSize = size;
         label.Outline = true;
         return label;
