@@ -18,7 +18,7 @@ public static class WaterScene
     public static Action Builder(int buildIndex, string sceneName, Music.Type music) => () =>
     {
         if (buildIndex == SceneRegistry.HOME) new GameObject("FirstScene").AddComponent<FirstSceneController>();
-        new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
+        new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<MainCamera>();
 
         var water = new GameObject("Water").AddComponent<SpriteRenderer>();
         water.SpriteId = BackgroundOf(buildIndex);

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Reefshot.Platform;
+using Reefshot.Shell;
+using Xunit;
+
+namespace Reefshot.Tests;
+
+public class ScreenFittingTests
+{
+    [Theory]
+    [InlineData(1920, 1080, 3.84f, 6.8267f)]  // 16:9
+    [InlineData(1024, 768, 3.84f, 5.12f)]     // 4:3
+    [InlineData(1600, 800, 3.84f, 6.83f)]     // 2:1: the design width
+    [InlineData(2560, 1080, 3.84f, 6.83f)]    // 21:9
+    [InlineData(1280, 1024, 5.464f, 6.83f)]   // 5:4: narrower, the full width shows
+    public void TheCameraFitsTheDesignAreaToTheScreen(int w, int h, float halfHeight, float width)
+    {
+        var host = new HeadlessHost(s => new Engine(s));
+        host.Input.ScreenSize = new Vector2(w, h);
+        var cam = new GameObject("cam").AddComponent<MainCamera>();
+        Assert.Equal(halfHeight, cam.GetComponent<Camera>().OrthographicSize, 3);
+        Assert.Equal(width, cam.GetWidth(), 3);
+        Assert.Equal(3.84f, cam.GetHeight(), 3);
+    }
+
+    [Fact]
+    public void AResizedWindowRefitsAndTellsListeners()
+    {
+        var host = new HeadlessHost(s => new Engine(s));
+        var cam = new GameObject("cam").AddComponent<MainCamera>();
+        int told = 0;
+        cam.onScreenSizeChanged += () => told++;
+        host.Step();
+        Assert.Equal(0, told);
+        host.Input.ScreenSize = new Vector2(1280, 1024);
+        host.Step();
+        Assert.Equal(1, told);
+        Assert.Equal(5.464f, cam.GetComponent<Camera>().OrthographicSize, 3);
+    }
+
+    [Theory]
+    [InlineData(1366, 768, 1f)]
+    [InlineData(1280, 1024, 0f)]
+    public void TheCanvasMatchesHeightOnWideScreensAndWidthOnNarrowOnes(int w, int h, float match)
+    {
+        var host = new HeadlessHost(s => new Engine(s));
+        host.Input.ScreenSize = new Vector2(w, h);
+        var go = new GameObject("canvas");
+        go.AddComponent<Canvas>();
+        var scaler = go.AddComponent<CanvasScaler>();
+        go.AddComponent<CanvasScalerExtension>();
+        host.Step();
+        Assert.Equal(match, scaler.MatchWidthOrHeight);
+    }
+}
