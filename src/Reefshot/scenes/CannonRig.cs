@@ -48,6 +48,7 @@ public static class CannonRig
         KeepBulletsToFishes();
         var root = new GameObject("CannonRig", world);
         root.Transform.LocalPosition = new Vector2(0f, -CameraView.Current.OrthographicSize + MOUNT_HEIGHT);
+        root.AddComponent<CannonMount>().height = MOUNT_HEIGHT;
 
         // the base's pivot is the barrel's mount, the barrel's pivot its own foot: both sit on the cannon's origin
         var body = Sprite("Body", root.Transform, SpriteIds.CannonBase(0), PivotOf(SpriteIds.CannonBase(0)), 20);
