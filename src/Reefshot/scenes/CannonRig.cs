@@ -8,10 +8,11 @@ using Reefshot.Weapons;
 namespace Reefshot.Scenes;
 
 /// <summary>
-/// The player's cannon as the level, free-play and arena scenes place it: at the bottom edge of the
-/// view, a fixed base with the turning barrel on it, a flash at the muzzle, the shoot and change
-/// animations, its bullet pool and firing sounds, and on the canvas the two change buttons beside it
-/// with a label of the cannon's number and price per shot. Bullets fly under <c>bulletRegion</c>.
+/// A cannon as the level, free-play and arena scenes place it: at the bottom edge of the view (the top
+/// edge, turned over, for the arena's seats 2 and 3), a fixed base with the turning barrel on it, a flash
+/// at the muzzle, the shoot and change animations, its bullet pool and firing sounds, and on the canvas
+/// the two change buttons beside it with a label of the cannon's number and price per shot. Bullets fly
+/// under <c>bulletRegion</c>.
 /// </summary>
 public static class CannonRig
 {
@@ -34,21 +35,29 @@ public static class CannonRig
     static readonly AnimationClip flashOff = new("idle", 0f) { Alpha = AnimationCurve.Line(0f, 0f) };
     static readonly AnimationClip flashOn = new(MuzzleFlash.FLASH, 0.1f) { Alpha = AnimationCurve.Line(1f, 0f), Scale = AnimationCurve.Line(0.7f, 1.2f) };
 
-    /// <summary>Builds the cannon under <paramref name="world"/> (or at the root) and its controls under <paramref name="canvas"/>.</summary>
-    public static Cannon Build(Canvas canvas, Transform bulletRegion, Transform world = null)
+    /// <summary>
+    /// Builds the cannon of <paramref name="seat"/> (0 outside the arena) under <paramref name="world"/> (or
+    /// at the root), <paramref name="x"/> world units from the centre, and its controls under <paramref name="canvas"/>.
+    /// </summary>
+    public static Cannon Build(Canvas canvas, Transform bulletRegion, Transform world = null, int seat = 0, float x = 0f)
     {
         var engine = Engine.Current;
         engine.BeginBuild();
-        try { return Assemble(canvas, bulletRegion, world); }
+        try { return Assemble(canvas, bulletRegion, world, seat, x); }
         finally { engine.EndBuild(); }
     }
 
-    static Cannon Assemble(Canvas canvas, Transform bulletRegion, Transform world)
+    static Cannon Assemble(Canvas canvas, Transform bulletRegion, Transform world, int seat, float x)
     {
         KeepBulletsToFishes();
+        bool top = seat >= 2;
         var root = new GameObject("CannonRig", world);
-        root.Transform.LocalPosition = new Vector2(0f, -CameraView.Current.OrthographicSize + MOUNT_HEIGHT);
-        root.AddComponent<CannonMount>().height = MOUNT_HEIGHT;
+        float edge = CameraView.Current.OrthographicSize - MOUNT_HEIGHT;
+        root.Transform.LocalPosition = new Vector2(x, top ? edge : -edge);
+        if (top) root.Transform.LocalRotation = 180f;
+        var mount = root.AddComponent<CannonMount>();
+        mount.height = MOUNT_HEIGHT;
+        mount.topEdge = top;
 
         // the base's pivot is the barrel's mount, the barrel's pivot its own foot: both sit on the cannon's origin
         var body = Sprite("Body", root.Transform, SpriteIds.CannonBase(0), PivotOf(SpriteIds.CannonBase(0)), 20);
@@ -64,6 +73,7 @@ public static class CannonRig
         shooter.parentRegion = bulletRegion;
         shooter.defaultSpeed = BULLET_SPEED;
         shooter.bulletSounds = ClipIds.Shots;
+        shooter.playerIndex = seat;
 
         var animator = cannonGo.AddComponent<Animator>();
         animator.AddState(idle).AddState(shoot).AddState(recoil).AddState(change);
@@ -78,7 +88,7 @@ public static class CannonRig
         cannon.MuzzleSprites = Table(SpriteIds.CannonMuzzle);
         cannon.laserEffectPrefab = BulletTemplates.Laser();
 
-        if (canvas != null) Controls(canvas, cannon);
+        if (canvas != null) Controls(canvas, cannon, top, x * SpriteRenderer.PIXELS_PER_UNIT);
         return cannon;
     }
 
@@ -126,38 +136,42 @@ public static class CannonRig
 
     // ---- the controls on the canvas ----
 
-    static void Controls(Canvas canvas, Cannon cannon)
+    /// <summary>The controls sit beside the cannon, measured from its edge of the canvas (inward from the top for the far seats).</summary>
+    static void Controls(Canvas canvas, Cannon cannon, bool top, float x)
     {
         var panel = new GameObject("CannonControls", canvas.Transform);
         var rect = panel.AddComponent<UIRect>();
-        rect.SetAnchor(new Vector2(0.5f, 0f));
-        panel.Transform.LocalPosition = new Vector2(0f, -DesignHeight(canvas) * 0.5f);
+        rect.SetAnchor(new Vector2(0.5f, top ? 1f : 0f));
+        float edge = DesignHeight(canvas) * 0.5f, inward = top ? -1f : 1f;
+        panel.Transform.LocalPosition = new Vector2(x, -edge * inward);
 
-        cannon.downBtn = ChangeButton("DownButton", panel.Transform, -BUTTON_X, SpriteIds.ICON_MINUS, () => cannon.OnButtonClick(Cannon.SUB_LEVEL));
-        cannon.upBtn = ChangeButton("UpButton", panel.Transform, BUTTON_X, SpriteIds.ICON_PLUS, () => cannon.OnButtonClick(Cannon.INCREASE_LEVEL));
+        cannon.downBtn = ChangeButton("DownButton", panel.Transform, new Vector2(-BUTTON_X, BUTTON_Y * inward), SpriteIds.ICON_MINUS,
+            () => cannon.OnButtonClick(Cannon.SUB_LEVEL));
+        cannon.upBtn = ChangeButton("UpButton", panel.Transform, new Vector2(BUTTON_X, BUTTON_Y * inward), SpriteIds.ICON_PLUS,
+            () => cannon.OnButtonClick(Cannon.INCREASE_LEVEL));
 
         var content = new GameObject("CannonLabel", panel.Transform);
         content.AddComponent<UIRect>();
         var label = content.AddComponent<CannonLabel>();
         label.cannon = cannon;
         label.content = content;
-        label.numberText = Text("Number", content.Transform, new Vector2(0f, NUMBER_Y), 26f);
+        label.numberText = Text("Number", content.Transform, new Vector2(0f, NUMBER_Y * inward), 26f);
         var coin = new GameObject("Coin", content.Transform).AddComponent<Image>();
         coin.SpriteId = SpriteIds.ICON_COIN;
         coin.RaycastTarget = false;
         coin.Rect.Size = new Vector2(30f, 30f);
-        coin.Transform.LocalPosition = new Vector2(PRICE_X, PRICE_Y);
-        label.priceText = Text("Price", content.Transform, new Vector2(PRICE_X + 20f + TEXT_W * 0.5f, PRICE_Y), 24f);
+        coin.Transform.LocalPosition = new Vector2(PRICE_X, PRICE_Y * inward);
+        label.priceText = Text("Price", content.Transform, new Vector2(PRICE_X + 20f + TEXT_W * 0.5f, PRICE_Y * inward), 24f);
         label.priceText.Alignment = Alignment.MiddleLeft;
     }
 
     static float DesignHeight(Canvas canvas) =>
         canvas.GetComponent<CanvasScaler>()?.ReferenceResolution.Y ?? canvas.Rect.Size.Y;
 
-    static GameObject ChangeButton(string name, Transform parent, float x, string icon, Action click)
+    static GameObject ChangeButton(string name, Transform parent, Vector2 at, string icon, Action click)
     {
         var go = new GameObject(name, parent);
-        go.Transform.LocalPosition = new Vector2(x, BUTTON_Y);
+        go.Transform.LocalPosition = at;
         var image = go.AddComponent<Image>();
         image.SpriteId = SpriteIds.UI_BUTTON_ROUND;
         image.Rect.Size = new Vector2(BUTTON_SIZE, BUTTON_SIZE);

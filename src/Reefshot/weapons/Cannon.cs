@@ -97,7 +97,8 @@ public sealed partial class Cannon : Component
         if (powerActive)
         {
             if (isPowerShooting) return;
-            fireDirection = Vector2.Normalize(v);
+            // a touch right on the pivot has no direction: the beam goes straight up, as its angle of 0 says
+            fireDirection = v == Vector2.Zero ? Vector2.UnitY : Vector2.Normalize(v);
             StartCoroutine(FirePowShoot(angle));
             return;
         }

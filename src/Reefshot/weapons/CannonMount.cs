@@ -3,11 +3,12 @@ using Reefshot.Platform;
 
 namespace Reefshot.Weapons;
 
-/// <summary>Keeps the cannon at the bottom edge of the view, also after the camera refits to a new screen.</summary>
+/// <summary>Keeps a cannon at its edge of the view (the bottom, or the top for the arena's far seats), also after the camera refits.</summary>
 public sealed class CannonMount : Component
 {
-    /// <summary>Height of the barrel's mount above the bottom edge, world units.</summary>
+    /// <summary>Distance of the barrel's mount from the edge, world units.</summary>
     public float height;
+    public bool topEdge;
 
     protected internal override void Start() => Follow();
     protected internal override void LateUpdate() => Follow();
@@ -16,7 +17,8 @@ public sealed class CannonMount : Component
     {
         var view = CameraView.Current;
         var p = Transform.Position;
-        float y = view.Center.Y - view.OrthographicSize + height;
+        float edge = view.OrthographicSize - height;
+        float y = view.Center.Y + (topEdge ? edge : -edge);
         if (p.Y != y) Transform.Position = new Vector2(p.X, y);
     }
 }

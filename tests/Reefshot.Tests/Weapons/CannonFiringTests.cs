@@ -198,19 +198,28 @@ public class CannonFiringTests
     [Fact]
     public void InTheArenaTopSeatsFireDownAndUpgradesAreIgnored()
     {
-        Start(scene: SceneRegistry.ONLINE, setup: () => Select(2, balance: 500, speed: 8));
+        var host = Start(scene: SceneRegistry.ONLINE, setup: () => Select(2, balance: 500, speed: 8));
         var mine = Player;
         Assert.Equal(3, mine.GetLevelNumber()); // the arena's own choice, default Cannon 3
         Assert.Equal((300, CannonRig.BULLET_SPEED), (mine.delayShootTime, mine.shooter.speed));
 
+        var far = CannonRig.Build(null, GameObject.Find("Bullets").Transform, seat: 2, x: 3f);
+        far.isUserCannon = false;
         var seat = new Pot { coins = 50 };
-        mine.purse = seat;
-        mine.shooter.playerIndex = 2;
-        mine.Transform.Position = new Vector2(0f, 3.5f);
-        mine.FireShoot(new Vector2(1f, 5f)); // up, away from the water
+        far.purse = seat;
+        host.RunSeconds(0.35f);
+        Assert.True(far.Transform.Position.Y > 3f);
+        Assert.Equal(3f, far.Transform.Position.X, 4);
+        far.FireShoot(new Vector2(4f, 5f)); // up, away from the water
         Assert.Equal(50, seat.coins);
-        mine.FireShoot(new Vector2(1f, 0f));
-        Assert.Equal(47, seat.coins);
-        Assert.Equal(2, GameObject.Find("Bullets").GetComponentInChildren<Bullet>().playerIndex);
+        int level = far.GetLevelNumber();
+        far.FireShoot(new Vector2(4f, 0f));
+        Assert.Equal(50 - level, seat.coins);
+        var bullet = GameObject.Find("Bullets").GetComponentInChildren<Bullet>();
+        Assert.Equal(2, bullet.playerIndex);
+        float y = bullet.Transform.Position.Y;
+        host.Run(5);
+        Assert.True(bullet.Transform.Position.Y < y);
+        Assert.Equal(500, CurrencyController.GetBalance());
     }
 }
