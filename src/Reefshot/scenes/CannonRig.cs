@@ -65,7 +65,7 @@ public static class CannonRig
         var muzzle = Sprite("Muzzle", cannonGo.Transform, SpriteIds.CannonMuzzle(0), PivotOf(SpriteIds.CannonMuzzle(0)), 10);
 
         var pool = new GameObject("BulletPool", root.Transform).AddComponent<MultiPooler>();
-        pool.templates = BulletTemplates.Make();
+        pool.objectPrefabs = BulletTemplates.Make();
         var shooterGo = new GameObject("Shooter", cannonGo.Transform);
         shooterGo.Transform.LocalPosition = new Vector2(0f, MUZZLE_TIP);
         var shooter = shooterGo.AddComponent<BulletShooter>();

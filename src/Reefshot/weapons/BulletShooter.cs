@@ -45,5 +45,5 @@ public sealed class BulletShooter : Shooter
     }
 
     public void OnProjectileDestroyed(Projectile projectile) =>
-        multiPooler.ReturnToPool(((Bullet)projectile).level - 1, projectile.GameObject);
+        multiPooler.Push(projectile.GameObject, ((Bullet)projectile).level - 1);
 }

@@ -108,7 +108,7 @@ public class BulletTests
         host.RunSeconds(2 * HalfWidth / CannonRig.BULLET_SPEED + 0.1f);
         Assert.False(bullet.GameObject.ActiveSelf);
         Assert.True(bullet.isDestroyed);
-        Assert.Equal(1, Pool.CountInactive(0));
+        Assert.Equal(1, Pool.PooledCount(0));
     }
 
     [Fact]
@@ -129,7 +129,7 @@ public class BulletTests
         var bullet = Launch(8, new Vector2(-HalfWidth + 0.3f, 0f), new Vector2(-1f, 0f));
         host.Run(5);
         Assert.False(bullet.GameObject.ActiveSelf);
-        Assert.Equal(1, Pool.CountInactive(8));
+        Assert.Equal(1, Pool.PooledCount(8));
     }
 
     [Fact]
@@ -158,16 +158,16 @@ public class BulletTests
         Assert.Equal(1, a.Damages.Count + b.Damages.Count);
         Assert.InRange(a.Damages.Concat(b.Damages).Single(), 9, 58);
         Assert.False(bullet.GameObject.ActiveSelf);
-        Assert.Equal(1, Pool.CountInactive(2));
+        Assert.Equal(1, Pool.PooledCount(2));
         bullet.DoDestroy(); // a late second contact cannot return it twice
-        Assert.Equal(1, Pool.CountInactive(2));
+        Assert.Equal(1, Pool.PooledCount(2));
 
         int objects = host.Engine.LiveObjectCount;
         Player.FireShoot(target);
         Assert.Equal(objects, host.Engine.LiveObjectCount); // the pooled bullet flies again
         Assert.True(bullet.GameObject.ActiveSelf);
         Assert.False(bullet.isDestroyed);
-        Assert.Equal(0, Pool.CountInactive(2));
+        Assert.Equal(0, Pool.PooledCount(2));
     }
 
     /// <summary>A purse that keeps its coins in a field: the cannon's own path, without the settings store's boxing.</summary>
@@ -189,14 +189,14 @@ public class BulletTests
         // warm up: one shot that hits and returns to the pool
         Player.FireShoot(target);
         host.RunSeconds(0.5f);
-        Assert.Equal(1, Pool.CountInactive(1));
+        Assert.Equal(1, Pool.PooledCount(1));
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         Player.FireShoot(target);
         host.Run(30); // flies, hits, goes back
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(996, pot.coins);
-        Assert.Equal(1, Pool.CountInactive(1));
+        Assert.Equal(1, Pool.PooledCount(1));
         Assert.Equal(0, allocated);
     }
 }

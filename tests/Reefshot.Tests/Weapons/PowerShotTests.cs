@@ -17,7 +17,7 @@ public class PowerShotTests
         return host;
     }
 
-    static int PowerPool => Pool.CountInactive(BulletTemplates.COUNT - 1);
+    static int PowerPool => Pool.PooledCount(BulletTemplates.COUNT - 1);
 
     [Fact]
     public void ArmingBringsThePowerCannonAfterTheChange()
