@@ -1,5 +1,6 @@
 using Reefshot.Foundation;
 using Reefshot.Shell;
+using Reefshot.Weapons;
 
 namespace Reefshot;
 
@@ -27,7 +28,11 @@ public static class GameStatics
         DialogController.Reset();
         Toast.Reset();
         QuitGame.Reset();
+        // battle
+        Battle.FishHooks.Reset();
         // weapons
+        CannonController.Reset();
+        Cannon.Reset();
         Weapons.OfflineController.Reset();
     }
 }

@@ -11,6 +11,8 @@ public static class DialogTemplates
         var templates = new Prefab[Enum.GetValues<DialogType>().Length];
         templates[(int)DialogType.Ok] = OkDialogTemplate.Prefab;
         templates[(int)DialogType.YesNo] = YesNoDialogTemplate.Prefab;
+        templates[(int)DialogType.Pause] = PauseDialogTemplate.Prefab;
+        templates[(int)DialogType.QuitGame] = QuitGameDialogTemplate.Prefab;
         return templates;
     }
 }

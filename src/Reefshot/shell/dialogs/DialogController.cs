@@ -40,8 +40,7 @@ public sealed class DialogController : Component
     /// <summary>A new, unshown dialog of <paramref name="type"/>; null (with a message) when the scene has no template for it.</summary>
     public Dialog GetDialog(DialogType type)
     {
-        int index = (int)type;
-        var template = index >= 0 && index < baseDialogs.Length ? baseDialogs[index] : null;
+        var template = TemplateOf(type);
         if (template == null)
         {
             Engine.Current.Errors.Report(new InvalidOperationException($"This scene has no dialog template for {type}."));
@@ -57,6 +56,15 @@ public sealed class DialogController : Component
         }
         dialog.dialogType = type;
         return dialog;
+    }
+
+    /// <summary>Whether this build has a template for <paramref name="type"/> (the later dialogs come one by one).</summary>
+    public bool HasTemplate(DialogType type) => TemplateOf(type) != null;
+
+    Prefab TemplateOf(DialogType type)
+    {
+        int index = (int)type;
+        return index >= 0 && index < baseDialogs.Length ? baseDialogs[index] : null;
     }
 
     public void ShowDialog(DialogType type) => ShowDialog(GetDialog(type), DialogShow.DONT_SHOW_IF_OTHERS_SHOWING);
