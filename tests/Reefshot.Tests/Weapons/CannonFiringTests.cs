@@ -89,6 +89,9 @@ public class CannonFiringTests
     public void AnUnpaidShotMakesTheNextAttemptWaitAFullDelay()
     {
         var host = Start(() => Select(2, balance: 0));
+        // the cannon alone: the free-play controller's top-up offer is taken away
+        OfflineController.instance.Enabled = false;
+        Shell.DialogController.instance.current?.DoClose();
         host.RunSeconds(0.5f);
         Player.FireShoot(Water);
         CurrencyController.SetBalance(10);

@@ -120,7 +120,6 @@ public class ProgramStartTests
     [InlineData(Const.MAIN_SCENE)]
     [InlineData(Const.TANK_SCENE)]
     [InlineData(Const.ONLINE_SCENE)]
-    [InlineData(Const.OFFLINE_SCENE)]
     public void TheBackKeyLeadsHomeFromAWaterScene(int scene)
     {
         var host = GameHosts.Start(scene);

@@ -21,11 +21,12 @@ public class SoundAndMusicTests
     {
         var (host, audio) = Start();
         host.Step();
+        int ambient = audio.Voices.Count; // the home screen's bubbles came first
         Sound.instance.PlayButton(Sound.Button.Default);
         Sound.instance.Play(Sound.Others.Explosion, 0.5f);
         Sound.instance.Play("shot.3");
         Assert.Equal(new[] { Sound.instance.buttonClips[0], Sound.instance.otherClips[2], "shot.3" },
-            audio.Voices.FindAll(v => !v.Loop).Select(v => v.Clip));
+            audio.Voices.Skip(ambient).Where(v => !v.Loop).Select(v => v.Clip));
         Assert.Equal(0.5f, audio.Voices[^1].Volume); // the volume stays for later effects
     }
 
