@@ -56,7 +56,7 @@ public static class FreePlayScene
 
         var notices = new GameObject("TextRegion", canvas.Transform);
         notices.AddComponent<UIRect>();
-        notices.Transform.LocalPosition = new Vector2(0f, 70f);
+        notices.Transform.LocalPosition = new Vector2(0f, 250f); // above a message dialog, which stands in the middle
         controller.textRegion = notices.Transform;
     }
 

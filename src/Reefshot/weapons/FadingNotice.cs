@@ -7,7 +7,7 @@ namespace Reefshot.Weapons;
 public sealed class FadingNotice : Component
 {
     public float popSeconds = 0.25f;
-    public float holdSeconds = 1.8f;
+    public float holdSeconds = 2.5f;
     public float fadeSeconds = 0.5f;
 
     protected internal override void Start()

@@ -33,7 +33,7 @@ public sealed class OfflineController : BaseController
     Func<int, Vector2> propellerOf;
     Action takeTopUp, goHome;
 
-    internal static void Reset() => instance = null;
+    internal static new void Reset() => instance = null;
 
     protected internal override void Awake()
     {

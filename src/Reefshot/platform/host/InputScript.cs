@@ -23,7 +23,7 @@ public sealed class InputScript
     readonly List<Command> commands = new();
     int next;
     Vector2 pointer;
-    bool held;
+    bool held, lastHeld;
     long releaseAt = -1;
 
     public IReadOnlyList<Command> Commands => commands;
@@ -69,7 +69,7 @@ public sealed class InputScript
         };
     }
 
-    /// <summary>Writes this frame's scripted input into <paramref name="input"/>; call before the engine steps.</summary>
+    /// <summary>Writes this frame's scripted input into <paramref name="input"/> over the device's; call before the engine steps.</summary>
     public void Apply(long frame, InputState input, Func<Vector2, Vector2> toScreen = null)
     {
         if (releaseAt == frame) { held = false; releaseAt = -1; }
@@ -87,7 +87,12 @@ public sealed class InputScript
                 case Kind.Type: input.TypedText.Append(c.Text); break;
             }
         }
-        input.SetPointer(pointer, held);
+        // pressed and released follow the script's own pointer, not what the device wrote before it
+        input.PointerPosition = pointer;
+        input.PointerPressed = held && !lastHeld;
+        input.PointerReleased = !held && lastHeld;
+        input.PointerHeld = held;
+        lastHeld = held;
     }
 
     /// <summary>True while the script has commands left or a click still to release.</summary>
