@@ -57,11 +57,12 @@ public sealed class HomeController : BaseController
         if (dialogs == null || !dialogs.HasTemplate(DialogType.SelectLanguage)) return;
         var dialog = dialogs.GetDialog(DialogType.SelectLanguage);
         if (dialog == null) return;
+        dialogs.ShowDialog(dialog, DialogShow.REPLACE_CURRENT);
+        // added after the controller's own listener, so the stack has let the dialog go first
         dialog.onDialogClosed += _ =>
         {
             if (IsNameEmpty()) ShowIfBuilt(DialogType.EditName);
         };
-        dialogs.ShowDialog(dialog, DialogShow.REPLACE_CURRENT);
     }
 
     static bool IsNameEmpty() => string.IsNullOrEmpty(CPlayerPrefs.GetString(PrefKeys.USERNAME, Const.DEFAULT_NAME));

@@ -1,0 +1,72 @@
+using Reefshot.Battle;
+using Reefshot.Foundation;
+using Reefshot.Platform;
+using Reefshot.Weapons;
+using Xunit;
+using static Reefshot.Tests.Play.PlayKit;
+
+namespace Reefshot.Tests.Play;
+
+/// <summary>The pause dialog over free play: the game stands still until the player resumes or quits.</summary>
+public class PauseDialogTests
+{
+    static Fish SwimmingFish()
+    {
+        var fishes = new List<Fish>();
+        Engine.Current.FindComponents(fishes);
+        return fishes.Find(f => f.GameObject.ActiveInHierarchy && f.GameObject.Layer == Layers.Fish);
+    }
+
+    [Fact]
+    public void ThePauseButtonFreezesTheWaterAndResumeLetsItMoveAgain()
+    {
+        var host = Start(Const.OFFLINE_SCENE, fishes: true);
+        host.RunSeconds(3f);
+        var fish = SwimmingFish();
+        Assert.NotNull(fish);
+        Press(host, "PauseButton");
+        var pause = Shown(host);
+        Assert.IsType<PauseDialog>(pause);
+        Assert.Equal(0f, Time.timeScale);
+        var at = fish.Transform.Position;
+        double gameTime = Time.timeAsDouble;
+        host.RunSeconds(2f);
+        Assert.Equal(at, fish.Transform.Position);
+        Assert.Equal(gameTime, Time.timeAsDouble);
+
+        Press(host, "ResumeButton");
+        RunUntilNoDialog(host);
+        Assert.Equal(1f, Time.timeScale);
+        host.RunSeconds(0.5f);
+        Assert.NotEqual(at, fish.Transform.Position);
+        Assert.Equal(Const.OFFLINE_SCENE, host.Engine.Scenes.ActiveIndex);
+    }
+
+    [Fact]
+    public void NeitherTheBackKeyNorAPressOutsideClosesIt()
+    {
+        var host = Start(Const.OFFLINE_SCENE);
+        host.Back();
+        var pause = Shown(host);
+        host.Back();
+        host.Click(new System.Numerics.Vector2(20f, 20f));
+        host.RunSeconds(1f);
+        Assert.Same(pause, Current);
+        Assert.Equal(0f, Time.timeScale);
+    }
+
+    [Fact]
+    public void QuitGivesTheTimeBackAndGoesHomeOnceClosed()
+    {
+        var host = Start(Const.OFFLINE_SCENE, balance: 640);
+        host.Back();
+        Shown(host);
+        Press(host, "QuitButton");
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(Const.HOME_SCENE, ((PauseDialog)Current ?? throw new Xunit.Sdk.XunitException("closed too early")).nextScene);
+        host.RunSeconds(0.5f);
+        Assert.Equal(Const.HOME_SCENE, host.Engine.Scenes.ActiveIndex);
+        Assert.Equal(640, CurrencyController.GetBalance());
+        Assert.Equal(0, host.Engine.Errors.Count);
+    }
+}
