@@ -48,7 +48,8 @@ public static class ToastTemplate
         var rect = pill.Rect;
         rect.Size = new Vector2(320f, HEIGHT);
         rect.SetAnchor(new Vector2(0.5f, 1f));
-        banner.Transform.LocalPosition = new Vector2(0f, CommonConst.TARGET_HEIGHT * 0.5f - TOP_MARGIN - HEIGHT * 0.5f);
+        rect.Pivot = new Vector2(0.5f, 1f);
+        banner.Transform.LocalPosition = new Vector2(0f, CommonConst.TARGET_HEIGHT * 0.5f - TOP_MARGIN);
 
         var anim = banner.AddComponent<Animator>();
         anim.UnscaledTime = true;
@@ -60,6 +61,7 @@ public static class ToastTemplate
         message.Rect.StretchToParent();
 
         toast.backgroundTransform = rect;
+        toast.minHeight = HEIGHT;
         toast.messageTransform = message.Rect;
         toast.anim = anim;
         banner.SetActive(false);

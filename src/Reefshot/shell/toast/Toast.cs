@@ -12,7 +12,9 @@ namespace Reefshot.Shell;
 /// </summary>
 public sealed class Toast : Component
 {
-    public const float MAX_WAIT = 2f, HIDE_TIME = 0.75f, BACKGROUND_PADDING = 80f;
+    public const float MAX_WAIT = 2f, HIDE_TIME = 0.75f, BACKGROUND_PADDING = 80f, VERTICAL_PADDING = 30f;
+    /// <summary>The banner's height for one line (set with the scene).</summary>
+    public float minHeight;
     public const string SHOW = "show";
 
     /// <summary>The banner background; its width follows the text.</summary>
@@ -107,6 +109,8 @@ public sealed class Toast : Component
         var label = Label;
         if (backgroundTransform == null || label == null) return;
         backgroundTransform.Width = label.PreferredWidth + BACKGROUND_PADDING;
+        // a message of several lines grows the banner downwards from its top edge
+        backgroundTransform.Height = MathF.Max(minHeight, label.PreferredHeight + VERTICAL_PADDING);
     }
 
     IEnumerator HideAfter(float duration)
