@@ -23,6 +23,9 @@ usage: Reefshot.Desktop [options]
   --frames N            run N frames, then stop
   --scene INDEX         start in scene INDEX (0 home, 1 level, 2 aquarium, 3 arena, 4 free play)
   --gallery             show the art: every species, the cannons, the decorations, text in three languages
+  --stress              a drawing load for --bench: 150 fishes, 100 bullets and a full UI
+  --dialogs             show an OK dialog, a Yes/No dialog over it and a toast
+  --lang NAME           start in a language: English, Vietnamese or Indonesian
   --seed N              seed the game's random generator
   --data-dir DIR        keep the settings file in DIR (also REEFSHOT_DATA_DIR)
   --probe-url URL       check the connection against URL (also REEFSHOT_PROBE_URL)
@@ -61,6 +64,9 @@ usage: Reefshot.Desktop [options]
                 case "--help": case "-h": o.Help = true; break;
                 case "--headless": o.Headless = true; break;
                 case "--gallery": o.Scene = Scenes.GalleryScene.INDEX; break;
+                case "--stress": o.Scene = Scenes.StressScene.INDEX; break;
+                case "--dialogs": o.Scene = Scenes.DialogShowcase.INDEX; break;
+                case "--lang": o.Options["lang"] = Next(); break;
                 case "--autoplay": o.Autoplay = true; break;
                 case "--frames": o.Frames = NextInt(); break;
                 case "--scene": o.Scene = NextInt(); break;
@@ -80,7 +86,7 @@ usage: Reefshot.Desktop [options]
             }
         }
         if (o.Screenshot != null && o.Frames <= 0) o.Frames = 120;
-        if ((o.Scene < 0 || o.Scene > 4) && o.Scene != Scenes.GalleryScene.INDEX) throw new ArgumentException("--scene must be 0 to 4");
+        if ((o.Scene < 0 || o.Scene > 4) && o.Scene != Scenes.GalleryScene.INDEX && o.Scene != Scenes.StressScene.INDEX && o.Scene != Scenes.DialogShowcase.INDEX) throw new ArgumentException("--scene must be 0 to 4");
         o.DataDir ??= Environment.GetEnvironmentVariable("REEFSHOT_DATA_DIR");
         // a bad address from the environment falls back to the default when the game reads it
         var probe = Environment.GetEnvironmentVariable("REEFSHOT_PROBE_URL");

@@ -25,6 +25,8 @@ public static class GameStatics
         Sound.Reset();
         Music.Reset();
         ScreenFader.Reset();
+        DialogController.Reset();
+        Toast.Reset();
         // weapons
         CannonController.Reset();
         Cannon.Reset();

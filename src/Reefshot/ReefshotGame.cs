@@ -12,6 +12,8 @@ public static class ReefshotGame
         services.SpriteCatalog = new Content.Art.GameSpriteCatalog();
         var engine = new Engine(services);
         PlatformSystems.Install(engine);
+        var lang = services.Option("lang");
+        if (lang != null && services.Localization.HasLanguage(lang)) services.Localization.Language = lang;
         SceneRegistry.RegisterAll(engine);
         return engine;
     }

@@ -136,4 +136,35 @@ public sealed class EffectPainter
         }
         painter.Circle(a, width * 0.7f * pulse, mid);
     }
+
+    /// <summary>Light rays that sway from the surface, and caustic tiles drifting in two directions at once.</summary>
+    public void Water(WaterAmbience w, in CameraView view, float pxPerUnit, double time)
+    {
+        float t = (float)time;
+        var screen = view.ScreenSize;
+        if (w.RaySprite != null && w.RayAlpha > 0f)
+        {
+            for (int i = 0; i < w.RayCount; i++)
+            {
+                float x = screen.X * (i + 0.5f) / w.RayCount + MathF.Sin(t * 0.21f + i * 1.7f) * screen.X * 0.04f;
+                float alpha = w.RayAlpha * (0.6f + 0.4f * MathF.Sin(t * 0.37f + i * 2.3f));
+                float angle = 12f + 6f * MathF.Sin(t * 0.13f + i);
+                var tint = Painter.ToRay(w.Color.WithAlpha(alpha));
+                painter.Sprite(w.RaySprite, new Vector2(x, -screen.Y * 0.05f), new Vector2(screen.Y * 0.45f, screen.Y * 1.35f), new Vector2(0.5f, 1f), angle, false, false, tint);
+            }
+        }
+        if (w.CausticSprite == null || w.CausticAlpha <= 0f) return;
+        float tile = w.CausticTile * pxPerUnit;
+        if (tile < 16f) return;
+        float top = float.IsNaN(w.CausticTop) ? 0f : Math.Clamp(view.WorldToScreen(new Vector2(0, w.CausticTop)).Y, 0f, screen.Y);
+        for (int layer = 0; layer < 2; layer++)
+        {
+            float ox = (layer == 0 ? t * 0.11f : -t * 0.07f) * tile % tile;
+            float oy = (layer == 0 ? t * 0.05f : t * 0.09f) * tile % tile;
+            var tint = Painter.ToRay(w.Color.WithAlpha(w.CausticAlpha * (layer == 0 ? 1f : 0.7f)));
+            for (float y = top - tile + oy; y < screen.Y; y += tile)
+                for (float x = -tile + ox; x < screen.X; x += tile)
+                    painter.Sprite(w.CausticSprite, new Vector2(x + tile / 2, y + tile / 2), new Vector2(tile), new Vector2(0.5f), 0f, layer == 1, false, tint);
+        }
+    }
 }

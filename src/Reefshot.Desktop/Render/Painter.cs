@@ -6,61 +6,58 @@ using PColor = Reefshot.Platform.Color;
 namespace Reefshot.Desktop;
 
 /// <summary>
-/// The low-level drawing calls, counting batches the way Raylib forms them: a new batch whenever the
-/// texture changes (shapes draw with the white-pixel texture of the default font atlas).
+/// The low-level drawing calls. Calls are recorded, then <see cref="Flush"/> reorders them into as few
+/// texture batches as drawing order allows (a call only moves ahead of calls it does not overlap, the way
+/// UI toolkits batch) and draws them. Batches are counted as texture changes, which is when Raylib
+/// starts a new one; shapes count as one texture of their own.
 /// </summary>
 public sealed class Painter
 {
     public readonly ISpriteSource Sprites;
+    readonly FontSet fonts;
+    readonly List<DrawCommand> commands = new(1024);
+    readonly List<int> order = new(1024);
+    readonly CommandOrder comparer;
     uint lastTexture = uint.MaxValue;
+    const uint SHAPES = uint.MaxValue - 1;
     public int Batches { get; private set; }
 
-    public Painter(ISpriteSource sprites) => Sprites = sprites;
-
-    public void BeginFrame() { Batches = 0; lastTexture = uint.MaxValue; }
-
-    void Use(uint textureId)
+    public Painter(ISpriteSource sprites, FontSet fonts)
     {
-        if (textureId == lastTexture) return;
-        lastTexture = textureId;
-        Batches++;
+        Sprites = sprites;
+        this.fonts = fonts;
+        comparer = new CommandOrder(commands);
     }
 
-    /// <summary>Shapes and text change the texture Raylib binds; count that as a switch.</summary>
-    public void UseShapes() => Use(1_000_000);
-    public void UseText(uint fontTexture) => Use(fontTexture);
-    public void BreakBatch() { lastTexture = uint.MaxValue; }
+    public void BeginFrame() { Batches = 0; lastTexture = uint.MaxValue; commands.Clear(); }
 
     public static Color ToRay(PColor c) => new(
         (byte)Math.Clamp((int)(c.R * 255f + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.G * 255f + 0.5f), 0, 255),
         (byte)Math.Clamp((int)(c.B * 255f + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.A * 255f + 0.5f), 0, 255));
 
-    /// <summary>Draws a sprite centred at <paramref name="centre"/> (screen px) with a size, rotation (degrees, clockwise on screen) and flips.</summary>
+    void Add(in DrawCommand c) => commands.Add(c);
+
+    /// <summary>A sprite centred at <paramref name="centre"/> (screen px) with a size, rotation (degrees, clockwise on screen) and flips.</summary>
     public bool Sprite(string id, Vector2 centre, Vector2 size, Vector2 pivot, float rotation, bool flipX, bool flipY, Color tint)
     {
-        if (tint.A == 0) return true;
         if (id == null || !Sprites.TryGet(id, out var r)) return false;
-        Use(r.Texture.Id);
+        if (tint.A == 0) return true;
         var src = r.Source;
         if (flipX) src.Width = -src.Width;
         if (flipY) src.Height = -src.Height;
-        var dest = new Rectangle(centre.X, centre.Y, MathF.Abs(size.X), MathF.Abs(size.Y));
-        var origin = new Vector2(pivot.X * MathF.Abs(size.X), (1f - pivot.Y) * MathF.Abs(size.Y));
-        Raylib.DrawTexturePro(r.Texture, src, dest, origin, rotation, tint);
+        var abs = Vector2.Abs(size);
+        var dest = new Rectangle(centre.X, centre.Y, abs.X, abs.Y);
+        var origin = new Vector2(pivot.X * abs.X, (1f - pivot.Y) * abs.Y);
+        Add(DrawCommand.Textured(r.Texture, src, dest, origin, rotation, tint));
         return true;
     }
 
-    /// <summary>A 9-slice panel: corners keep their size, edges and centre stretch.</summary>
+    /// <summary>A 9-slice panel: corners keep their (canvas-scaled) size, edges and centre stretch.</summary>
     public bool Sliced(string id, Rectangle dest, float borderScale, Color tint)
     {
         if (id == null || !Sprites.TryGet(id, out var r)) return false;
         if (r.Border <= 0) return Sprite(id, new Vector2(dest.X + dest.Width / 2, dest.Y + dest.Height / 2), new Vector2(dest.Width, dest.Height), new Vector2(0.5f), 0f, false, false, tint);
-        Use(r.Texture.Id);
-        var info = new NPatchInfo { Source = r.Source, Left = r.Border, Top = r.Border, Right = r.Border, Bottom = r.Border, Layout = NPatchLayout.NinePatch };
-        // Corners scale with the canvas but never beyond half the panel.
         float b = MathF.Min(r.Border * borderScale, MathF.Min(dest.Width, dest.Height) * 0.5f);
-        if (MathF.Abs(b - r.Border) < 0.5f) { Raylib.DrawTextureNPatch(r.Texture, info, dest, Vector2.Zero, 0f, tint); return true; }
-        // Raylib's n-patch keeps the source border size; draw the nine parts ourselves at the scaled border.
         float sx = r.Source.X, sy = r.Source.Y, sw = r.Source.Width, sh = r.Source.Height, sb = r.Border;
         Span<float> srcX = stackalloc float[] { sx, sx + sb, sx + sw - sb, sx + sw };
         Span<float> srcY = stackalloc float[] { sy, sy + sb, sy + sh - sb, sy + sh };
@@ -72,7 +69,7 @@ public sealed class Painter
                 var s = new Rectangle(srcX[i], srcY[j], srcX[i + 1] - srcX[i], srcY[j + 1] - srcY[j]);
                 var d = new Rectangle(dx[i], dy[j], dx[i + 1] - dx[i], dy[j + 1] - dy[j]);
                 if (d.Width <= 0 || d.Height <= 0) continue;
-                Raylib.DrawTexturePro(r.Texture, s, d, Vector2.Zero, 0f, tint);
+                Add(DrawCommand.Textured(r.Texture, s, d, Vector2.Zero, 0f, tint));
             }
         return true;
     }
@@ -81,33 +78,112 @@ public sealed class Painter
     public bool Partial(string id, Rectangle dest, Rectangle part, Color tint)
     {
         if (id == null || !Sprites.TryGet(id, out var r)) return false;
-        Use(r.Texture.Id);
         var s = new Rectangle(r.Source.X + part.X * r.Source.Width, r.Source.Y + part.Y * r.Source.Height, part.Width * r.Source.Width, part.Height * r.Source.Height);
-        Raylib.DrawTexturePro(r.Texture, s, dest, Vector2.Zero, 0f, tint);
+        Add(DrawCommand.Textured(r.Texture, s, dest, Vector2.Zero, 0f, tint));
         return true;
     }
 
-    public void RoundedRect(Rectangle rect, float roundness, Color fill)
+    public void Text(string text, Vector2 topLeft, float size, Color colour)
     {
-        UseShapes();
-        Raylib.DrawRectangleRounded(rect, roundness, 8, fill);
+        var font = fonts.Pick(size);
+        float w = fonts.Measure(text, size);
+        Add(DrawCommand.Label(font, text, topLeft, size, w, colour));
     }
 
-    public void Circle(Vector2 centre, float radius, Color colour)
+    public void RoundedRect(Rectangle rect, float roundness, Color fill) =>
+        Add(DrawCommand.ForShape(ShapeKind.RoundedRect, new Vector2(rect.X, rect.Y), new Vector2(rect.Width, rect.Height), roundness, fill));
+
+    public void Circle(Vector2 centre, float radius, Color colour) =>
+        Add(DrawCommand.ForShape(ShapeKind.Circle, centre, new Vector2(radius), 0f, colour));
+
+    public void Ring(Vector2 centre, float inner, float outer, Color colour) =>
+        Add(DrawCommand.ForShape(ShapeKind.Ring, centre, new Vector2(inner, outer), 0f, colour));
+
+    public void Line(Vector2 a, Vector2 b, float thick, Color colour) =>
+        Add(DrawCommand.ForShape(ShapeKind.Line, a, b, thick, colour));
+
+    /// <summary>Clipping changes are barriers: what was recorded before draws first.</summary>
+    public void Scissor(Rectangle? clip)
     {
-        UseShapes();
-        Raylib.DrawCircleV(centre, radius, colour);
+        Flush();
+        Raylib.EndScissorMode();
+        if (clip is { } r) Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+        lastTexture = uint.MaxValue;
     }
 
-    public void Ring(Vector2 centre, float inner, float outer, Color colour)
+    /// <summary>Draws what was recorded, batched by texture where overlaps allow.</summary>
+    public void Flush()
     {
-        UseShapes();
-        Raylib.DrawRing(centre, inner, outer, 0, 360, 24, colour);
+        int n = commands.Count;
+        if (n == 0) return;
+        // A call's depth is one more than any earlier overlapping call on another texture (the same as an
+        // earlier overlapping call on its own texture); drawing by depth, then texture, keeps every overlap's order.
+        for (int i = 0; i < n; i++)
+        {
+            var c = commands[i];
+            int depth = 0;
+            for (int j = 0; j < i; j++)
+            {
+                var o = commands[j];
+                if (!c.Bounds.Overlaps(o.Bounds)) continue;
+                int need = o.Depth + (o.TextureKey == c.TextureKey ? 0 : 1);
+                if (need > depth) depth = need;
+            }
+            c.Depth = depth;
+            commands[i] = c;
+        }
+        order.Clear();
+        for (int i = 0; i < n; i++) order.Add(i);
+        order.Sort(comparer);
+        for (int k = 0; k < n; k++) Execute(commands[order[k]]);
+        commands.Clear();
     }
 
-    public void Line(Vector2 a, Vector2 b, float thick, Color colour)
+    void Execute(in DrawCommand c)
     {
-        UseShapes();
-        Raylib.DrawLineEx(a, b, thick, colour);
+        if (c.TextureKey != lastTexture) { lastTexture = c.TextureKey; Batches++; }
+        switch (c.Kind)
+        {
+            case CommandKind.Textured:
+                Raylib.DrawTexturePro(c.Texture, c.Source, c.Dest, c.Origin, c.Rotation, c.Tint);
+                break;
+            case CommandKind.Text:
+                Raylib.DrawTextEx(c.Font, c.String, c.Origin, c.Rotation, 0f, c.Tint);
+                break;
+            default:
+                DrawShape(c);
+                break;
+        }
     }
+
+    static void DrawShape(in DrawCommand c)
+    {
+        switch (c.Shape)
+        {
+            case ShapeKind.RoundedRect:
+                var r = new Rectangle(c.Origin.X, c.Origin.Y, c.Extra.X, c.Extra.Y);
+                if (c.Rotation <= 0f) Raylib.DrawRectangleRec(r, c.Tint);
+                else Raylib.DrawRectangleRounded(r, c.Rotation, 8, c.Tint);
+                break;
+            case ShapeKind.Circle: Raylib.DrawCircleV(c.Origin, c.Extra.X, c.Tint); break;
+            case ShapeKind.Ring: Raylib.DrawRing(c.Origin, c.Extra.X, c.Extra.Y, 0, 360, 24, c.Tint); break;
+            case ShapeKind.Line: Raylib.DrawLineEx(c.Origin, c.Extra, c.Rotation, c.Tint); break;
+        }
+    }
+
+    sealed class CommandOrder : IComparer<int>
+    {
+        readonly List<DrawCommand> commands;
+        public CommandOrder(List<DrawCommand> commands) => this.commands = commands;
+        public int Compare(int a, int b)
+        {
+            var ca = commands[a]; var cb = commands[b];
+            int c = ca.Depth.CompareTo(cb.Depth);
+            if (c != 0) return c;
+            c = ca.TextureKey.CompareTo(cb.TextureKey);
+            return c != 0 ? c : a.CompareTo(b);
+        }
+    }
+
+    internal const uint ShapesKey = SHAPES;
 }

@@ -19,7 +19,7 @@ public sealed class SceneRenderer
     public SceneRenderer(string fontPath, ISpriteSource sprites)
     {
         Fonts = new FontSet(fontPath);
-        painter = new Painter(sprites);
+        painter = new Painter(sprites, Fonts);
         world = new WorldPass(painter, new EffectPainter(painter));
         ui = new UiPass(painter, Fonts);
     }
@@ -31,7 +31,9 @@ public sealed class SceneRenderer
         var view = CameraView.Current;
         Raylib.ClearBackground(Painter.ToRay(cam?.BackgroundColor ?? Reefshot.Platform.Color.FromHex("#0B2E59")));
         world.Draw(engine, view);
+        painter.Flush();
         ui.Draw(engine, view);
+        painter.Flush();
     }
 
     public void Unload()

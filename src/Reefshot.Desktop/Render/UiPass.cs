@@ -35,8 +35,7 @@ public sealed class UiPass
             if (!c.IsActiveAndEnabled || !c.IsRootCanvas) continue;
             Walk(c.Transform, view, 1f, Vector2.Zero, null);
         }
-        while (clips.Count > 0) { clips.Pop(); }
-        Raylib.EndScissorMode();
+        if (clips.Count > 0) { clips.Clear(); painter.Scissor(null); }
     }
 
     /// <summary>Depth first; <paramref name="pressScale"/> shrinks a pressed button and all it holds about its centre.</summary>
@@ -181,7 +180,6 @@ public sealed class UiPass
         float top = rect.Y + (rect.Height - blockHeight) * (1f - label.Alignment.Vertical());
         var tint = Painter.ToRay(colour);
         var effect = Painter.ToRay(label.EffectColor.WithAlpha(label.EffectColor.A * colour.A));
-        painter.UseText(fonts.Pick(size).Texture.Id);
         for (int i = 0; i < lines.Count; i++)
         {
             string line = lines[i];
@@ -195,11 +193,11 @@ public sealed class UiPass
                 for (int d = 0; d < 8; d++)
                 {
                     float ang = d * MathF.PI / 4f;
-                    fonts.Draw(line, pos + new Vector2(MathF.Cos(ang) * o, MathF.Sin(ang) * o), size, effect);
+                    painter.Text(line, pos + new Vector2(MathF.Cos(ang) * o, MathF.Sin(ang) * o), size, effect);
                 }
             }
-            else if (label.Shadow) fonts.Draw(line, pos + new Vector2(0, MathF.Max(1f, size / 12f)), size, effect);
-            fonts.Draw(line, pos, size, tint);
+            else if (label.Shadow) painter.Text(line, pos + new Vector2(0, MathF.Max(1f, size / 12f)), size, effect);
+            painter.Text(line, pos, size, tint);
         }
     }
 
@@ -213,20 +211,12 @@ public sealed class UiPass
             r = new Rectangle(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
         }
         clips.Push(r);
-        Scissor(r);
+        painter.Scissor(r);
     }
 
     void PopClip()
     {
         clips.Pop();
-        if (clips.Count > 0) Scissor(clips.Peek());
-        else { Raylib.EndScissorMode(); painter.BreakBatch(); }
-    }
-
-    void Scissor(Rectangle r)
-    {
-        Raylib.EndScissorMode();
-        Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
-        painter.BreakBatch();
+        painter.Scissor(clips.Count > 0 ? clips.Peek() : null);
     }
 }

@@ -30,6 +30,7 @@ public sealed class WorldPass
                 case SpriteRenderer s: DrawSprite(s, view, pxPerUnit); break;
                 case ParticleEffect p: effects.Particles(p, view, pxPerUnit); break;
                 case LaserBeam b: effects.Beam(b, view, pxPerUnit, engine.Clock.GameTime); break;
+                case WaterAmbience w: effects.Water(w, view, pxPerUnit, engine.Clock.RealTime); break;
             }
         }
     }

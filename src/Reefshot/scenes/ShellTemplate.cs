@@ -6,9 +6,9 @@ using Reefshot.Shell;
 namespace Reefshot.Scenes;
 
 /// <summary>
-/// The gameMaster template: the persistent shell object with the configuration, sound, music and the
-/// screen fader. The dialog controller, the toast and the missions' job worker join it as children here
-/// when they exist.
+/// The gameMaster template: the persistent shell object with the configuration, sound, music, the
+/// screen fader, the dialog controller with the dialog templates, and the toast. The missions' job
+/// worker joins it as a child here when it exists.
 /// </summary>
 public static class ShellTemplate
 {
@@ -40,6 +40,7 @@ public static class ShellTemplate
         music.musicClips = Clips<Music.Type>(ClipOf);
 
         BuildFader(root.Transform);
+        DialogShell.AddTo(root.Transform);
         return root;
     }
 

@@ -25,6 +25,12 @@ public static class WaterScene
         water.Size = designArea * 1.4f; // covers the widest screen too
         water.SortingLayer = SortingLayer.Background;
 
+        var ambience = new GameObject("Ambience").AddComponent<WaterAmbience>();
+        ambience.RaySprite = SpriteIds.FX_RAY;
+        ambience.CausticSprite = SpriteIds.FX_CAUSTIC;
+        if (buildIndex == SceneRegistry.TANK) { ambience.CausticTop = -3.0f; ambience.CausticAlpha = 0.12f; } // on the sand only
+        if (buildIndex == SceneRegistry.HOME) { ambience.RayAlpha = 0.12f; ambience.CausticAlpha = 0.025f; }
+
         var bubbles = new GameObject("Bubbles").AddComponent<ParticleEffect>();
         bubbles.Transform.Position = new Vector2(0f, -designArea.Y / 2f);
         bubbles.Kind = ParticleKind.Bubbles;

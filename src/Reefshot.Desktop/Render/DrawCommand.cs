@@ -1,0 +1,68 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Reefshot.Desktop;
+
+internal enum CommandKind : byte { Textured, Text, Shape }
+internal enum ShapeKind : byte { RoundedRect, Circle, Ring, Line }
+
+/// <summary>Screen-space bounds used to tell which recorded calls may trade places.</summary>
+internal readonly record struct Bounds(float X0, float Y0, float X1, float Y1)
+{
+    public bool Overlaps(in Bounds o) => X0 < o.X1 && o.X0 < X1 && Y0 < o.Y1 && o.Y0 < Y1;
+
+    public static Bounds Around(Vector2 centre, float radius) => new(centre.X - radius, centre.Y - radius, centre.X + radius, centre.Y + radius);
+}
+
+/// <summary>One recorded drawing call with what it needs to run later and where it lands.</summary>
+internal struct DrawCommand
+{
+    public CommandKind Kind;
+    public ShapeKind Shape;
+    public uint TextureKey;
+    public Bounds Bounds;
+    public int Depth;
+    public Texture2D Texture;
+    public Font Font;
+    public string String;
+    public Rectangle Source, Dest;
+    /// <summary>Sprite origin, text position, or a shape's first point.</summary>
+    public Vector2 Origin;
+    /// <summary>A shape's size, radii or second point.</summary>
+    public Vector2 Extra;
+    /// <summary>Sprite rotation, text size, rounded-rect roundness or line thickness.</summary>
+    public float Rotation;
+    public Color Tint;
+
+    public static DrawCommand Textured(Texture2D tex, Rectangle src, Rectangle dest, Vector2 origin, float rotation, Color tint)
+    {
+        // a rotated quad stays inside the circle through its corners around the pivot
+        Bounds b;
+        if (rotation == 0f) b = new Bounds(dest.X - origin.X, dest.Y - origin.Y, dest.X - origin.X + dest.Width, dest.Y - origin.Y + dest.Height);
+        else
+        {
+            float r = MathF.Sqrt(MathF.Max(origin.X, dest.Width - origin.X) * MathF.Max(origin.X, dest.Width - origin.X)
+                               + MathF.Max(origin.Y, dest.Height - origin.Y) * MathF.Max(origin.Y, dest.Height - origin.Y));
+            b = Bounds.Around(new Vector2(dest.X, dest.Y), r);
+        }
+        return new DrawCommand { Kind = CommandKind.Textured, TextureKey = tex.Id, Bounds = b, Texture = tex, Source = src, Dest = dest, Origin = origin, Rotation = rotation, Tint = tint };
+    }
+
+    public static DrawCommand Label(Font font, string text, Vector2 pos, float size, float width, Color tint) => new()
+    {
+        Kind = CommandKind.Text, TextureKey = font.Texture.Id, Font = font, String = text, Origin = pos, Rotation = size, Tint = tint,
+        Bounds = new Bounds(pos.X - 2, pos.Y - 2, pos.X + width + 2, pos.Y + size * 1.3f + 2),
+    };
+
+    public static DrawCommand ForShape(ShapeKind shape, Vector2 a, Vector2 b, float value, Color tint)
+    {
+        Bounds bounds = shape switch
+        {
+            ShapeKind.RoundedRect => new Bounds(a.X, a.Y, a.X + b.X, a.Y + b.Y),
+            ShapeKind.Circle => Bounds.Around(a, b.X),
+            ShapeKind.Ring => Bounds.Around(a, b.Y),
+            _ => new Bounds(MathF.Min(a.X, b.X) - value, MathF.Min(a.Y, b.Y) - value, MathF.Max(a.X, b.X) + value, MathF.Max(a.Y, b.Y) + value),
+        };
+        return new DrawCommand { Kind = CommandKind.Shape, Shape = shape, TextureKey = Painter.ShapesKey, Bounds = bounds, Origin = a, Extra = b, Rotation = value, Tint = tint };
+    }
+}

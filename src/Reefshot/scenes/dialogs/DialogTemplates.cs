@@ -1,0 +1,16 @@
+using Reefshot.Platform;
+using Reefshot.Shell;
+
+namespace Reefshot.Scenes;
+
+/// <summary>The dialog templates by <see cref="DialogType"/>; each dialog's template goes in its type's slot here.</summary>
+public static class DialogTemplates
+{
+    public static Prefab[] All()
+    {
+        var templates = new Prefab[Enum.GetValues<DialogType>().Length];
+        templates[(int)DialogType.Ok] = OkDialogTemplate.Prefab;
+        templates[(int)DialogType.YesNo] = YesNoDialogTemplate.Prefab;
+        return templates;
+    }
+}

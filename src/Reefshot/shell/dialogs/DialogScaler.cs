@@ -1,0 +1,46 @@
+using System.Numerics;
+using Reefshot.Platform;
+
+namespace Reefshot.Shell;
+
+/// <summary>
+/// Narrows a dialog on narrow screens when it first updates: a background wider than the screen less
+/// 170 pixels loses the difference d, its scroll views lose d too, the left and right objects move d/2
+/// inward, custom objects move d/2 times their factor, and scale objects are scaled by their factors.
+/// </summary>
+public sealed class DialogScaler : Component
+{
+    public const float SCREEN_MARGIN = 170f;
+
+    public UIRect background;
+    public GameObject[] leftObjects = Array.Empty<GameObject>();
+    public GameObject[] rightObjects = Array.Empty<GameObject>();
+    public GameObject[] customTranslateObjects = Array.Empty<GameObject>();
+    public float[] customTranslateFactors = Array.Empty<float>();
+    public GameObject[] scaleObjects = Array.Empty<GameObject>();
+    public float[] scaleFactors = Array.Empty<float>();
+    public UIRect[] scrollViews = Array.Empty<UIRect>();
+
+    protected internal override void Start()
+    {
+        if (background == null) return;
+        float w = background.Width;
+        float a = Screen.width - SCREEN_MARGIN;
+        if (w <= a) return;
+        float d = w - a;
+        background.Width = a;
+        foreach (var view in scrollViews)
+            if (view != null) view.Width -= d;
+        foreach (var go in leftObjects) MoveX(go, d * 0.5f);
+        foreach (var go in rightObjects) MoveX(go, -d * 0.5f);
+        for (int i = 0; i < customTranslateObjects.Length && i < customTranslateFactors.Length; i++)
+            MoveX(customTranslateObjects[i], d * 0.5f * customTranslateFactors[i]);
+        for (int i = 0; i < scaleObjects.Length && i < scaleFactors.Length; i++)
+            if (scaleObjects[i] != null) scaleObjects[i].Transform.LocalScale *= scaleFactors[i];
+    }
+
+    static void MoveX(GameObject go, float dx)
+    {
+        if (go != null) go.Transform.LocalPosition += new Vector2(dx, 0f);
+    }
+}

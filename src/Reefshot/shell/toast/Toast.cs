@@ -1,0 +1,132 @@
+using System.Collections;
+using Reefshot.Foundation;
+using Reefshot.Platform;
+
+namespace Reefshot.Shell;
+
+/// <summary>
+/// Short messages in a banner that slides in, stays and slides out, one at a time. Requests queue up; one
+/// that has waited more than <see cref="MAX_WAIT"/> s on the game clock is dropped rather than shown late.
+/// The hold and the slide-out run in real time, so a toast shown while the game is paused still goes.
+/// Idle → showing (held for its duration) → hiding (<see cref="HIDE_TIME"/> s) → idle, and on to the next.
+/// </summary>
+public sealed class Toast : Component
+{
+    public const float MAX_WAIT = 2f, HIDE_TIME = 0.75f, BACKGROUND_PADDING = 80f, VERTICAL_PADDING = 30f;
+    /// <summary>The banner's height for one line (set with the scene).</summary>
+    public float minHeight;
+    public const string SHOW = "show";
+
+    /// <summary>The banner background; its width follows the text.</summary>
+    public UIRect backgroundTransform;
+    /// <summary>The rectangle of the message label.</summary>
+    public UIRect messageTransform;
+    public static Toast instance;
+    public bool isShowing;
+    public readonly Queue<AToast> queue = new();
+    public Animator anim;
+
+    /// <summary>One request: the text, how long it stays fully shown, and the game-clock second it was asked.</summary>
+    public sealed class AToast
+    {
+        public string msg;
+        public float duration;
+        public float requestTime;
+
+        public AToast(string msg, float duration, float requestTime)
+        {
+            this.msg = msg;
+            this.duration = duration;
+            this.requestTime = requestTime;
+        }
+    }
+
+    internal static void Reset() => instance = null;
+
+    protected internal override void Awake()
+    {
+        instance = this;
+        anim ??= GetComponent<Animator>();
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public void ShowMessage(string msg, float duration)
+    {
+        queue.Enqueue(new AToast(msg, duration, Time.time));
+        ShowOldestToast();
+    }
+
+    /// <summary>Shows the oldest request that is still fresh, unless a toast is showing.</summary>
+    public void ShowOldestToast()
+    {
+        while (queue.Count > 0 && !isShowing)
+        {
+            var next = queue.Dequeue();
+            if (next.requestTime < Time.time - MAX_WAIT) continue;
+            Show(next);
+            return;
+        }
+    }
+
+    public void Show(AToast aToast)
+    {
+        SetChildrenActive(true);
+        SetMessage(aToast.msg);
+        anim?.SetBool(SHOW, true);
+        StartCoroutine(HideAfter(aToast.duration));
+        isShowing = true;
+    }
+
+    /// <summary>The label shows the text; on the next frame, once it has laid out, the banner fits it.</summary>
+    public void SetMessage(string msg)
+    {
+        var label = Label;
+        if (label != null) label.Text = msg ?? "";
+        Timer.Schedule(this, 0f, FitBackground);
+    }
+
+    public void Hide()
+    {
+        anim?.SetBool(SHOW, false);
+        StartCoroutine(CompleteAfter(HIDE_TIME));
+    }
+
+    public void CompleteHiding()
+    {
+        SetChildrenActive(false);
+        isShowing = false;
+        ShowOldestToast();
+    }
+
+    Label Label => messageTransform?.GetComponent<Label>();
+
+    void FitBackground()
+    {
+        var label = Label;
+        if (backgroundTransform == null || label == null) return;
+        backgroundTransform.Width = label.PreferredWidth + BACKGROUND_PADDING;
+        // a message of several lines grows the banner downwards from its top edge
+        backgroundTransform.Height = MathF.Max(minHeight, label.PreferredHeight + VERTICAL_PADDING);
+    }
+
+    IEnumerator HideAfter(float duration)
+    {
+        yield return new WaitForSecondsRealtime(duration);
+        Hide();
+    }
+
+    IEnumerator CompleteAfter(float seconds)
+    {
+        yield return new WaitForSecondsRealtime(seconds);
+        CompleteHiding();
+    }
+
+    void SetChildrenActive(bool active)
+    {
+        for (int i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).GameObject.SetActive(active);
+    }
+}

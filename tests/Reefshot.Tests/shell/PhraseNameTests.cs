@@ -1,0 +1,35 @@
+using Reefshot.Platform;
+using Xunit;
+
+namespace Reefshot.Tests;
+
+/// <summary>Every phrase the game asks the localization for has a text in all three languages.</summary>
+public class PhraseNameTests
+{
+    static readonly string[] asked =
+    {
+        "NotEnoughCoin", "CantConnectInternet", "NoFreeCoinOnline", "FreeCoinOnlineBonus", "AdNotAvailable",
+        "ExtraLife", "ReceiveCoin", "ReceiveBooster", "BuyBoosterMess", "Buy1", "Sell1", "CatchTheseFish", "Level",
+        "TimeUp", "OutOfCoin", "NotEnoughFindMore", "CantFindOpponent", "FindOpponent", "HasJoin", "HasLeft",
+        "NameRequire", "UnlockNow", "UnlockAtLevel", "UnlockAt", "UpgradeSpeedLevel", "UpgradeDamageLevel", "Unlock2",
+        "ButtonOk", "ButtonYes", "ButtonNo",
+    };
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Vietnamese")]
+    [InlineData("Indonesian")]
+    public void EveryAskedPhraseIsInTheTable(string language)
+    {
+        new HeadlessHost(s => new Engine(s));
+        var table = PhraseTable.Parse(Resources.LoadText("phrases/" + language), problem => Assert.Fail(problem));
+        foreach (var name in asked)
+        {
+            Assert.True(table.TryGet(name, out string text), $"{language} lacks {name}");
+            Assert.False(string.IsNullOrWhiteSpace(text), name);
+        }
+        // appended to a seat's name, so they start with a space
+        Assert.True(table.TryGet("HasJoin", out string join) && join.StartsWith(' ') && join.Length > 1);
+        Assert.True(table.TryGet("HasLeft", out string left) && left.StartsWith(' ') && left.Length > 1);
+    }
+}
