@@ -1,5 +1,6 @@
 using Reefshot.Foundation;
 using Reefshot.Shell;
+using Reefshot.Weapons;
 
 namespace Reefshot;
 
@@ -26,5 +27,10 @@ public static class GameStatics
         ScreenFader.Reset();
         DialogController.Reset();
         Toast.Reset();
+        // battle
+        Battle.FishHooks.Reset();
+        // weapons
+        CannonController.Reset();
+        Cannon.Reset();
     }
 }

@@ -12,6 +12,8 @@ namespace Quorvel;
 public static partial class Utils
 {
     public const float LEFT = -9.0f, RIGHT = 9.0f, BOTTOM = -5.0f, TOP = 5.0f;
+    /// <summary>Points of a path across the screen (normal, complex, horizontal) and of a vertical one.</summary>
+    public const int CROSSING_POINTS = 3, VERTICAL_POINTS = 2;
 
     static bool CoinFlip() => Rand.Range(0, 2) == 1;
     static float OneOf(float p, float q) => Rand.Range(0, 2) == 0 ? p : q;
@@ -33,6 +35,14 @@ public static partial class Utils
     /// </summary>
     public static Vector2[] GetRandomWaypoints(int mode, int direction, bool straight)
     {
+        var path = new Vector2[CROSSING_POINTS];
+        GetRandomWaypoints(mode, direction, straight, path);
+        return path;
+    }
+
+    /// <summary>The same path written into the first <see cref="CROSSING_POINTS"/> entries of <paramref name="path"/>.</summary>
+    public static void GetRandomWaypoints(int mode, int direction, bool straight, Span<Vector2> path)
+    {
         bool horizontal = mode == 1 || (mode != 2 && CoinFlip());
         Vector2 start, end;
         if (horizontal)
@@ -51,11 +61,21 @@ public static partial class Utils
         }
         var middle = GetMiddlePoint(start, end, 3f);
         bool forward = direction == 1 || (direction != 2 && CoinFlip());
-        return forward ? new[] { start, middle, end } : new[] { end, middle, start };
+        path[0] = forward ? start : end;
+        path[1] = middle;
+        path[2] = forward ? end : start;
     }
 
     /// <summary>A 3-point path between a side edge and the top or bottom edge, bending across the centre.</summary>
     public static Vector2[] GetRandomWaypointsComplex()
+    {
+        var path = new Vector2[CROSSING_POINTS];
+        GetRandomWaypointsComplex(path);
+        return path;
+    }
+
+    /// <summary>The same path written into the first <see cref="CROSSING_POINTS"/> entries of <paramref name="path"/>.</summary>
+    public static void GetRandomWaypointsComplex(Span<Vector2> path)
     {
         float sideX = OneOf(LEFT, RIGHT);
         float y1 = Rand.Range(-3f, 3f);
@@ -66,28 +86,46 @@ public static partial class Utils
         var middle = new Vector2(sideX > 0 ? -r1 : r1, edgeY > 0 ? -r2 : r2);
         var side = new Vector2(sideX, y1);
         var edge = new Vector2(x1, edgeY);
-        return CoinFlip() ? new[] { side, middle, edge } : new[] { edge, middle, side };
+        bool fromSide = CoinFlip();
+        path[0] = fromSide ? side : edge;
+        path[1] = middle;
+        path[2] = fromSide ? edge : side;
     }
 
     /// <summary>A 2-point path from the bottom edge to the top edge.</summary>
     public static Vector2[] GetRandomWaypointsVertical()
     {
+        var path = new Vector2[VERTICAL_POINTS];
+        GetRandomWaypointsVertical(path);
+        return path;
+    }
+
+    /// <summary>The same path written into the first <see cref="VERTICAL_POINTS"/> entries of <paramref name="path"/>.</summary>
+    public static void GetRandomWaypointsVertical(Span<Vector2> path)
+    {
         float x1 = Rand.Range(-6f, 6f);
         float x2 = x1 + Rand.Range(-5f, 5f);
-        return new[] { new Vector2(x1, BOTTOM), new Vector2(x2, TOP) };
+        path[0] = new Vector2(x1, BOTTOM);
+        path[1] = new Vector2(x2, TOP);
     }
 
     /// <summary>A copy of a path with every point jittered, so a herd does not swim in lockstep.</summary>
     public static Vector2[] GetWaypointsInAHerd(Vector2[] origin)
     {
         var path = new Vector2[origin.Length];
+        GetWaypointsInAHerd(origin, path);
+        return path;
+    }
+
+    /// <summary>The jittered copy written into <paramref name="path"/> (as long as the origin; may be the origin itself).</summary>
+    public static void GetWaypointsInAHerd(ReadOnlySpan<Vector2> origin, Span<Vector2> path)
+    {
         for (int i = 0; i < origin.Length; i++)
         {
             float dx = Rand.Range(-1.5f, 1.5f);
             float dy = Rand.Range(-1.5f, 1.5f);
             path[i] = new Vector2(origin[i].X + dx, origin[i].Y + dy);
         }
-        return path;
     }
 
     /// <summary>
@@ -97,9 +135,15 @@ public static partial class Utils
     public static Vector2[] GetWaypointsInColumn(Vector2[] origin, float deltaY)
     {
         var path = new Vector2[origin.Length];
+        GetWaypointsInColumn(origin, deltaY, path);
+        return path;
+    }
+
+    /// <summary>The flattened path written into <paramref name="path"/> (as long as the origin; may be the origin itself).</summary>
+    public static void GetWaypointsInColumn(ReadOnlySpan<Vector2> origin, float deltaY, Span<Vector2> path)
+    {
         float back = MathF.Abs(deltaY * 0.5f);
         for (int i = 0; i < origin.Length; i++) path[i] = new Vector2(origin[i].X - back, deltaY);
-        return path;
     }
 
     static readonly int BoundMask = LayerMask.GetMask("Bound");

@@ -6,7 +6,8 @@ namespace Reefshot.Foundation;
 /// <summary>Screen, physics and tint helpers of the battle code.</summary>
 public static partial class CUtils
 {
-    static readonly List<Collider2D> overlapScratch = new(32);
+    // one per thread: tests run hosts side by side
+    [ThreadStatic] static List<Collider2D> overlapScratch;
 
     /// <summary>
     /// True when <paramref name="pos"/> lies beyond the camera's half-width or half-height plus
@@ -27,6 +28,7 @@ public static partial class CUtils
     public static List<T> GetObjectInRange<T>(Vector2 position, float radius, int layerMask, List<T> results) where T : class
     {
         results.Clear();
+        overlapScratch ??= new List<Collider2D>(32);
         Physics2D.OverlapCircleAll(position, radius, layerMask, overlapScratch);
         for (int i = 0; i < overlapScratch.Count; i++) results.Add(overlapScratch[i].GameObject.GetComponent<T>());
         overlapScratch.Clear();

@@ -14,7 +14,7 @@ public static class SceneRegistry
         engine.Scenes.Register(MAIN, "Main", WaterScene.Builder(MAIN, "Main", Music.Type.MainMusic));
         engine.Scenes.Register(TANK, "Tank", WaterScene.Builder(TANK, "Tank", Music.Type.TankMusic));
         engine.Scenes.Register(ONLINE, "Online", WaterScene.Builder(ONLINE, "Online", Music.Type.MainMusic));
-        engine.Scenes.Register(OFFLINE, "Offline", WaterScene.Builder(OFFLINE, "Offline", Music.Type.MainMusic));
+        engine.Scenes.Register(OFFLINE, "Offline", FreePlayScene.Builder());
         engine.Scenes.Register(GalleryScene.INDEX, "Gallery", GalleryScene.Build);
         engine.Scenes.Register(StressScene.INDEX, "Stress", StressScene.Build);
         engine.Scenes.Register(DialogShowcase.INDEX, "Dialogs", DialogShowcase.Build);

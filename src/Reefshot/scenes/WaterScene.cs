@@ -1,4 +1,5 @@
 using System.Numerics;
+using Reefshot.Battle;
 using Reefshot.Content.Art;
 using Reefshot.Foundation;
 using Reefshot.Platform;
@@ -8,7 +9,8 @@ namespace Reefshot.Scenes;
 
 /// <summary>
 /// A plain water scene (camera, background, rising bubbles) with its controller, for the scenes whose own
-/// content comes later. The home scene also carries the program start, created before its controller.
+/// content comes later. The home scene also carries the program start, created before its controller;
+/// it and free play have fishes swimming.
 /// </summary>
 public static class WaterScene
 {
@@ -37,6 +39,10 @@ public static class WaterScene
         bubbles.Scale = 2f;
         bubbles.Duration = 6f;
         bubbles.Loop = true;
+
+        // the home screen's fishes swim behind its buttons; free play fills with every species
+        if (buildIndex == SceneRegistry.HOME) FishWater.Add<HomeFishSpawner>();
+        else if (buildIndex == SceneRegistry.OFFLINE) FishWater.Add<FishSpawner>();
 
         var controller = new GameObject(sceneName + "Controller").AddComponent<WaterSceneController>();
         controller.gameMaster = ShellTemplate.Prefab;

@@ -1,0 +1,47 @@
+using System.Numerics;
+
+namespace Reefshot.Battle;
+
+/// <summary>
+/// Where a killed fish reaches the parts that count, pay and collect it: the missions, the power meter,
+/// the level controller, the arena's seats, the score popup and the scene's collector. Each is a
+/// notification (or a question with a safe default when nobody answers); the owning part subscribes when
+/// its component starts and unsubscribes when it is destroyed. The fish's own logic never depends on them.
+/// </summary>
+public static class FishHooks
+{
+    /// <summary>Missions: task goldHunter with a kill's coin value (level and free play).</summary>
+    public static Action<int> onGoldHunter;
+    /// <summary>Missions: task fishHunter with the species, once the fish has reached its collector (level and free play).</summary>
+    public static Action<Fishes.FishType> onFishHunter;
+    /// <summary>Power meter: add a kill's coin value to the score (level and free play).</summary>
+    public static Action<int> onPowerScore;
+    /// <summary>Level controller: add the coin value to the level's budget and count the hunted species.</summary>
+    public static Action<Fishes.FishType, int> onLevelKill;
+    /// <summary>Arena: seat playerIndex gains coins.</summary>
+    public static Action<int, int> onSeatCoins;
+    /// <summary>Arena: whether seat playerIndex is the player's own; nobody answering means a bot's seat.</summary>
+    public static Func<int, bool> isMine;
+    /// <summary>
+    /// The score popup of a kill: a copy of the shared popup template at the fish's position under its
+    /// parent, scaled uniformly by log10(cost × 50) / 2.5, showing "+" and the fish's cost, gone after 0.7 s.
+    /// </summary>
+    public static Action<Fish> onScorePopup;
+    /// <summary>
+    /// World point of the collector that seat playerIndex's kills fly to: the level's or free play's
+    /// propeller, or the seat's in the arena. Nobody answering lets the fish shrink where it died.
+    /// </summary>
+    public static Func<int, Vector2> propellerOf;
+
+    internal static void Reset()
+    {
+        onGoldHunter = null;
+        onFishHunter = null;
+        onPowerScore = null;
+        onLevelKill = null;
+        onSeatCoins = null;
+        isMine = null;
+        onScorePopup = null;
+        propellerOf = null;
+    }
+}

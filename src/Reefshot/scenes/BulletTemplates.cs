@@ -1,0 +1,103 @@
+using System.Numerics;
+using Reefshot.Content.Art;
+using Reefshot.Platform;
+using Reefshot.Weapons;
+
+namespace Reefshot.Scenes;
+
+/// <summary>
+/// The bullet templates of the cannon's pool (0 to 8 the bullets of Cannons 1 to 9, 9 the power bullet),
+/// the net that opens where a bullet strikes, and the laser beam of the power shot.
+/// </summary>
+public static class BulletTemplates
+{
+    public const int COUNT = 10;
+    /// <summary>The power bullet's trigger covers the beam: this long and wide along its fire line.</summary>
+    public const float BEAM_LENGTH = 18f, BEAM_WIDTH = 0.7f;
+    const float NET_TIME = 0.6f;
+
+    static readonly AnimationClip netOpen = new("open", NET_TIME)
+    {
+        Scale = new AnimationCurve(0f, 0.25f, 0.35f, 1.05f, 0.5f, 1f, 1f, 1f),
+        Alpha = new AnimationCurve(0f, 1f, 0.55f, 1f, 1f, 0f),
+    };
+
+    /// <summary>The ten pool templates.</summary>
+    public static Prefab[] Make()
+    {
+        var templates = new Prefab[COUNT];
+        for (int i = 0; i < COUNT; i++) templates[i] = BulletTemplate(i + 1);
+        return templates;
+    }
+
+    /// <summary>Radius of the splash around a hit: about the size of the net the bullet opens.</summary>
+    public static float SplashRange(int level) => 0.6f + 0.05f * (level - 1);
+
+    static Prefab BulletTemplate(int level)
+    {
+        bool power = level == Bullet.POWER_LEVEL;
+        var explode = power ? BeamHit() : Net(level);
+        return new Prefab("Bullet" + level, parent =>
+        {
+            var go = new GameObject("Bullet" + level, parent) { Tag = power ? "BulletPow" : "Bullet", Layer = Layers.Bullet };
+            var sprite = go.AddComponent<SpriteRenderer>();
+            sprite.SpriteId = SpriteIds.Bullet(level);
+            sprite.SortingLayer = SortingLayer.Bullets;
+            if (power)
+            {
+                // passes through fishes: an overlap along the whole beam, not a collision
+                var beam = go.AddComponent<BoxCollider2D>();
+                beam.IsTrigger = true;
+                beam.Size = new Vector2(BEAM_WIDTH, BEAM_LENGTH);
+                beam.Offset = new Vector2(0f, BEAM_LENGTH * 0.5f);
+            }
+            else go.AddComponent<CircleCollider2D>().Radius = 0.12f + 0.005f * level;
+            var bullet = go.AddComponent<Bullet>();
+            bullet.level = level;
+            bullet.Explode = explode;
+            bullet.ExplosionMaxRange = SplashRange(level);
+            return go;
+        });
+    }
+
+    static Prefab Net(int level) => new("Net" + level, parent =>
+    {
+        var go = new GameObject("Net" + level, parent);
+        var sprite = go.AddComponent<SpriteRenderer>();
+        sprite.SpriteId = SpriteIds.Net(level);
+        sprite.SortingLayer = SortingLayer.Effects;
+        go.AddComponent<Animator>().AddState(netOpen);
+        GameObject.Destroy(go, NET_TIME);
+        return go;
+    });
+
+    static Prefab BeamHit() => new("BeamHit", parent =>
+    {
+        var go = new GameObject("BeamHit", parent);
+        var burst = go.AddComponent<ParticleEffect>();
+        burst.Kind = ParticleKind.Sparks;
+        burst.Color = Color.FromHex("#BFF4FF");
+        burst.Duration = 0.45f;
+        burst.DestroyWhenDone = true;
+        return go;
+    });
+
+    /// <summary>The beam shown for the power shot, created at the power bullet with its rotation (up along the fire line).</summary>
+    public static Prefab Laser() => new("Laser", parent =>
+    {
+        var go = new GameObject("Laser", parent);
+        // the beam is drawn along its right axis: turn it onto the bullet's up axis
+        var beamGo = new GameObject("Beam", go.Transform);
+        beamGo.Transform.LocalRotation = 90f;
+        var beam = beamGo.AddComponent<LaserBeam>();
+        beam.Length = BEAM_LENGTH;
+        beam.Width = BEAM_WIDTH;
+        beam.Color = Color.FromHex("#7FE0FF");
+        var flare = go.AddComponent<ParticleEffect>();
+        flare.Kind = ParticleKind.Sparks;
+        flare.Color = Color.FromHex("#BFF4FF");
+        flare.Duration = 0.5f;
+        flare.Loop = true;
+        return go;
+    });
+}

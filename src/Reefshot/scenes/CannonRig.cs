@@ -1,0 +1,197 @@
+using System.Numerics;
+using Reefshot.Battle;
+using Reefshot.Content;
+using Reefshot.Content.Art;
+using Reefshot.Platform;
+using Reefshot.Weapons;
+
+namespace Reefshot.Scenes;
+
+/// <summary>
+/// A cannon as the level, free-play and arena scenes place it: at the bottom edge of the view (the top
+/// edge, turned over, for the arena's seats 2 and 3), a fixed base with the turning barrel on it, a flash
+/// at the muzzle, the shoot and change animations, its bullet pool and firing sounds, and on the canvas
+/// the two change buttons beside it with a label of the cannon's number and price per shot. Bullets fly
+/// under <c>bulletRegion</c>.
+/// </summary>
+public static class CannonRig
+{
+    /// <summary>Bullet speed before upgrades, world units per second.</summary>
+    public const float BULLET_SPEED = 10f;
+    /// <summary>Height of the barrel's mount above the bottom edge, world units.</summary>
+    const float MOUNT_HEIGHT = 0.3f;
+    /// <summary>Where bullets leave the barrel and where the flash lights, above the mount.</summary>
+    const float MUZZLE_TIP = 0.7f, FLASH_AT = 0.95f;
+    /// <summary>Canvas layout (design pixels from the bottom centre).</summary>
+    const float BUTTON_X = 135f, BUTTON_Y = 46f, BUTTON_SIZE = 80f, ICON_SIZE = 44f;
+    const float NUMBER_Y = 16f, PRICE_X = 200f, PRICE_Y = 46f, TEXT_W = 80f;
+
+    static readonly AnimationClip idle = new("idle", 0f);
+    // "shoot" lights the flash at once, then the barrel kicks back toward its mount
+    static readonly AnimationClip shoot = new("shoot", 0f) { EndEvent = MuzzleFlash.FLASH, Next = "recoil" };
+    static readonly AnimationClip recoil = new("recoil", 0.15f) { Scale = new AnimationCurve(0f, 1f, 0.3f, 0.9f, 1f, 1f) };
+    // the old barrel sinks into the base and the new one rises: 0.333 s each way
+    static readonly AnimationClip change = new("change", 0.666f) { Scale = new AnimationCurve(0f, 1f, 0.5f, 0.1f, 1f, 1f) };
+    static readonly AnimationClip flashOff = new("idle", 0f) { Alpha = AnimationCurve.Line(0f, 0f) };
+    static readonly AnimationClip flashOn = new(MuzzleFlash.FLASH, 0.1f) { Alpha = AnimationCurve.Line(1f, 0f), Scale = AnimationCurve.Line(0.7f, 1.2f) };
+
+    /// <summary>
+    /// Builds the cannon of <paramref name="seat"/> (0 outside the arena) under <paramref name="world"/> (or
+    /// at the root), <paramref name="x"/> world units from the centre, and its controls under <paramref name="canvas"/>.
+    /// </summary>
+    public static Cannon Build(Canvas canvas, Transform bulletRegion, Transform world = null, int seat = 0, float x = 0f)
+    {
+        var engine = Engine.Current;
+        engine.BeginBuild();
+        try { return Assemble(canvas, bulletRegion, world, seat, x); }
+        finally { engine.EndBuild(); }
+    }
+
+    static Cannon Assemble(Canvas canvas, Transform bulletRegion, Transform world, int seat, float x)
+    {
+        KeepBulletsToFishes();
+        bool top = seat >= 2;
+        var root = new GameObject("CannonRig", world);
+        float edge = CameraView.Current.OrthographicSize - MOUNT_HEIGHT;
+        root.Transform.LocalPosition = new Vector2(x, top ? edge : -edge);
+        if (top) root.Transform.LocalRotation = 180f;
+        var mount = root.AddComponent<CannonMount>();
+        mount.height = MOUNT_HEIGHT;
+        mount.topEdge = top;
+
+        // the base's pivot is the barrel's mount, the barrel's pivot its own foot: both sit on the cannon's origin
+        var body = Sprite("Body", root.Transform, SpriteIds.CannonBase(0), PivotOf(SpriteIds.CannonBase(0)), 20);
+        var cannonGo = new GameObject("Cannon", root.Transform);
+        var muzzle = Sprite("Muzzle", cannonGo.Transform, SpriteIds.CannonMuzzle(0), PivotOf(SpriteIds.CannonMuzzle(0)), 10);
+
+        var pool = new GameObject("BulletPool", root.Transform).AddComponent<MultiPooler>();
+        pool.objectPrefabs = BulletTemplates.Make();
+        var shooterGo = new GameObject("Shooter", cannonGo.Transform);
+        shooterGo.Transform.LocalPosition = new Vector2(0f, MUZZLE_TIP);
+        var shooter = shooterGo.AddComponent<BulletShooter>();
+        shooter.multiPooler = pool;
+        shooter.parentRegion = bulletRegion;
+        shooter.defaultSpeed = BULLET_SPEED;
+        shooter.bulletSounds = ClipIds.Shots;
+        shooter.playerIndex = seat;
+
+        var animator = cannonGo.AddComponent<Animator>();
+        animator.AddState(idle).AddState(shoot).AddState(recoil).AddState(change);
+        cannonGo.AddComponent<MuzzleFlash>().flash = Flash(cannonGo.Transform);
+
+        var cannon = cannonGo.AddComponent<Cannon>();
+        cannon.shooter = shooter;
+        cannon.body = body;
+        cannon.muzzle = muzzle;
+        cannon.animator = animator;
+        cannon.BodySprites = Table(SpriteIds.CannonBase);
+        cannon.MuzzleSprites = Table(SpriteIds.CannonMuzzle);
+        cannon.laserEffectPrefab = BulletTemplates.Laser();
+
+        if (canvas != null) Controls(canvas, cannon, top, x * SpriteRenderer.PIXELS_PER_UNIT);
+        return cannon;
+    }
+
+    /// <summary>Bullets and the beam touch living fishes only: not dying ones, not each other.</summary>
+    static void KeepBulletsToFishes()
+    {
+        for (int layer = 0; layer < Layers.Count; layer++)
+            Physics2D.IgnoreLayerCollision(Layers.Bullet, layer, layer != Layers.Fish);
+    }
+
+    static SpriteRenderer Sprite(string name, Transform parent, string spriteId, Vector2 pivot, int order)
+    {
+        var sprite = new GameObject(name, parent).AddComponent<SpriteRenderer>();
+        sprite.SpriteId = spriteId;
+        sprite.Pivot = pivot;
+        sprite.SortingLayer = SortingLayer.Effects;
+        sprite.SortingOrder = order;
+        return sprite;
+    }
+
+    /// <summary>The art's pivot (measured from the top) as the renderer takes it (from the bottom).</summary>
+    static Vector2 PivotOf(string spriteId)
+    {
+        var info = SpriteCatalog.Get(spriteId);
+        return new Vector2(info.PivotX, 1f - info.PivotY);
+    }
+
+    static Animator Flash(Transform cannon)
+    {
+        var flash = Sprite("Flash", cannon, SpriteIds.BEAM_FLARE, new Vector2(0.5f, 0.5f), 30);
+        flash.Transform.LocalPosition = new Vector2(0f, FLASH_AT);
+        flash.Transform.LocalScale = new Vector2(0.45f, 0.45f);
+        flash.Alpha = 0f;
+        var animator = flash.GameObject.AddComponent<Animator>();
+        animator.AddState(flashOff).AddState(flashOn);
+        return animator;
+    }
+
+    static string[] Table(Func<int, string> id)
+    {
+        var ids = new string[Cannon.POWER_LEVEL + 1];
+        for (int i = 0; i < ids.Length; i++) ids[i] = id(i);
+        return ids;
+    }
+
+    // ---- the controls on the canvas ----
+
+    /// <summary>The controls sit beside the cannon, measured from its edge of the canvas (inward from the top for the far seats).</summary>
+    static void Controls(Canvas canvas, Cannon cannon, bool top, float x)
+    {
+        var panel = new GameObject("CannonControls", canvas.Transform);
+        var rect = panel.AddComponent<UIRect>();
+        rect.SetAnchor(new Vector2(0.5f, top ? 1f : 0f));
+        float edge = DesignHeight(canvas) * 0.5f, inward = top ? -1f : 1f;
+        panel.Transform.LocalPosition = new Vector2(x, -edge * inward);
+
+        cannon.downBtn = ChangeButton("DownButton", panel.Transform, new Vector2(-BUTTON_X, BUTTON_Y * inward), SpriteIds.ICON_MINUS,
+            () => cannon.OnButtonClick(Cannon.SUB_LEVEL));
+        cannon.upBtn = ChangeButton("UpButton", panel.Transform, new Vector2(BUTTON_X, BUTTON_Y * inward), SpriteIds.ICON_PLUS,
+            () => cannon.OnButtonClick(Cannon.INCREASE_LEVEL));
+
+        var content = new GameObject("CannonLabel", panel.Transform);
+        content.AddComponent<UIRect>();
+        var label = content.AddComponent<CannonLabel>();
+        label.cannon = cannon;
+        label.content = content;
+        label.numberText = Text("Number", content.Transform, new Vector2(0f, NUMBER_Y * inward), 26f);
+        var coin = new GameObject("Coin", content.Transform).AddComponent<Image>();
+        coin.SpriteId = SpriteIds.ICON_COIN;
+        coin.RaycastTarget = false;
+        coin.Rect.Size = new Vector2(30f, 30f);
+        coin.Transform.LocalPosition = new Vector2(PRICE_X, PRICE_Y * inward);
+        label.priceText = Text("Price", content.Transform, new Vector2(PRICE_X + 20f + TEXT_W * 0.5f, PRICE_Y * inward), 24f);
+        label.priceText.Alignment = Alignment.MiddleLeft;
+    }
+
+    static float DesignHeight(Canvas canvas) =>
+        canvas.GetComponent<CanvasScaler>()?.ReferenceResolution.Y ?? canvas.Rect.Size.Y;
+
+    static GameObject ChangeButton(string name, Transform parent, Vector2 at, string icon, Action click)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.LocalPosition = at;
+        var image = go.AddComponent<Image>();
+        image.SpriteId = SpriteIds.UI_BUTTON_ROUND;
+        image.Rect.Size = new Vector2(BUTTON_SIZE, BUTTON_SIZE);
+        var button = go.AddComponent<Button>();
+        button.TargetGraphic = image;
+        button.OnClick += click;
+        var glyph = new GameObject("Icon", go.Transform).AddComponent<Image>();
+        glyph.SpriteId = icon;
+        glyph.RaycastTarget = false;
+        glyph.Rect.Size = new Vector2(ICON_SIZE, ICON_SIZE);
+        return go;
+    }
+
+    static Label Text(string name, Transform parent, Vector2 at, float size)
+    {
+        var label = new GameObject(name, parent).AddComponent<Label>();
+        label.Transform.LocalPosition = at;
+        label.Rect.Size = new Vector2(TEXT_W, 36f);
+        label.FontSize = size;
+        label.Outline = true;
+        return label;
+    }
+}

@@ -1,0 +1,155 @@
+using System.Numerics;
+using Reefshot.Foundation;
+using Reefshot.Platform;
+using Reefshot.Shell;
+
+namespace Reefshot.Weapons;
+
+/// <summary>
+/// The player's weapon (and, in the arena, each seat's). Outside the arena it fires while the pointer is
+/// held on the water; every ordinary shot costs the cannon's number in coins, paid from its
+/// <see cref="purse"/>. States: ready, changing (0.666 s after a button, a step-down or a power change),
+/// power armed (waiting for a touch), power shooting (5 s), then changing back to ready.
+/// </summary>
+public sealed partial class Cannon : Component
+{
+    public const int SUB_LEVEL = 0, INCREASE_LEVEL = 1;
+    public const int POWER_LEVEL = 9;
+    public const int SHOOT_TIME_DEFAULT = 300;
+    /// <summary>A touch nearer than this to the cannon does not fire.</summary>
+    const float MIN_SHOT_DISTANCE = 1.2f;
+
+    /// <summary>The most recently created cannon: the player's outside the arena.</summary>
+    public static Cannon instance;
+
+    public BulletShooter shooter;
+    public SpriteRenderer body, muzzle;
+    /// <summary>Sprite ids by cannon level 0 to 9 (9 is the power cannon).</summary>
+    public string[] BodySprites = Array.Empty<string>(), MuzzleSprites = Array.Empty<string>();
+    public Prefab laserEffectPrefab;
+    /// <summary>Plays the "shoot" and "change" triggers.</summary>
+    public Animator animator;
+    public bool isChanging;
+    public bool powerActive;
+    public bool isPowerShooting;
+    /// <summary>Normalized direction of the last shot.</summary>
+    public Vector2 fireDirection;
+    /// <summary>The two cannon-change buttons (down calls <see cref="OnButtonClick"/> with 0, up with 1).</summary>
+    public GameObject upBtn, downBtn;
+    /// <summary>Device time of the last firing attempt, in milliseconds.</summary>
+    public double lastShootTime;
+    /// <summary>Milliseconds that must pass (strictly) between two shots.</summary>
+    public int delayShootTime = SHOOT_TIME_DEFAULT;
+
+    /// <summary>Where shots are paid from; the coin balance unless the scene gives another.</summary>
+    public IShotPurse purse;
+    /// <summary>Asked before a touch fires in the level scene: it may start play, and says whether the level is playing. Null lets every touch fire.</summary>
+    public Func<bool> canFireByTouch;
+    /// <summary>The user's own cannon (always outside the arena; the arena says so per seat).</summary>
+    public bool isUserCannon = true;
+
+    int level;
+
+    IShotPurse Purse => purse ?? BalancePurse.instance;
+
+    internal static void Reset() => instance = null;
+
+    protected internal override void Awake() => instance = this;
+
+    protected internal override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>The cannon's number as shown and as paid per shot.</summary>
+    public int GetLevelNumber() => level + 1;
+
+    protected internal override void Start()
+    {
+        if (Const.IsOnlineMode())
+            level = isUserCannon ? Math.Clamp(Preference.GetOnlineCannonLevel(), 0, CannonController.MaxBotCannonLevel() - 1) : Rand.Range(1, 4);
+        else level = Preference.GetCannonLevel();
+        UpdateSpeed();
+        lastShootTime = CUtils.GetCurrentTimeInMills();
+        if (level != 0) ChangeCannonSprites();
+    }
+
+    protected internal override void Update()
+    {
+        if (!Const.IsNormalOrOfflineMode()) return;
+        if (!Input.GetMouseButton(0) || isChanging) return;
+        if (EventSystem.current?.currentSelectedGameObject != null) return;
+        if (Const.IsNormalMode() && canFireByTouch != null && !canFireByTouch()) return;
+        FireShoot(CameraView.Current.ScreenToWorld(Input.mousePosition));
+    }
+
+    /// <summary>A firing attempt toward the world point <paramref name="pos"/>.</summary>
+    public void FireShoot(Vector2 pos)
+    {
+        if (isUserCannon && IsDialogShowing()) return;
+        if (isChanging) return;
+        var v = pos - Transform.Position;
+        float angle = CUtils.GetAngle(v);
+        // a cannon never fires away from the water: bottom seats up, top seats down
+        bool bottomSeat = shooter.playerIndex <= 1;
+        if (bottomSeat ? MathF.Abs(angle) > 90f : MathF.Abs(angle) < 90f) return;
+        double now = CUtils.GetCurrentTimeInMills();
+        if (powerActive)
+        {
+            if (isPowerShooting) return;
+            // a touch right on the pivot has no direction: the beam goes straight up, as its angle of 0 says
+            fireDirection = v == Vector2.Zero ? Vector2.UnitY : Vector2.Normalize(v);
+            StartCoroutine(FirePowShoot(angle));
+            return;
+        }
+        if (v.Length() <= MIN_SHOT_DISTANCE || now - lastShootTime <= delayShootTime) return;
+        int cost = level + 1;
+        var from = Purse;
+        bool paid = from.Pay(cost);
+        lastShootTime = now;
+        if (paid)
+        {
+            Shoot(v, angle);
+            return;
+        }
+        // step down to the dearest cannon that can still be paid; with nothing left the scene reacts
+        int coins = from.Coins;
+        if (coins > 0 && coins < cost)
+        {
+            level = coins - 1;
+            ChangeCannonLevel(level);
+        }
+    }
+
+    /// <summary>Fires one ordinary bullet along <paramref name="direction"/>, the cannon turned to <paramref name="angle"/>.</summary>
+    public void Shoot(Vector2 direction, float angle)
+    {
+        fireDirection = Vector2.Normalize(direction);
+        Transform.Rotation = angle;
+        shooter.direction = fireDirection;
+        shooter.Shoot();
+        animator?.SetTrigger("shoot");
+    }
+
+    /// <summary>Bullet speed and shot delay from the cannon's speed level (the arena ignores upgrades).</summary>
+    public void UpdateSpeed()
+    {
+        if (level == POWER_LEVEL) return;
+        int steps = 0;
+        if (!Const.IsOnlineMode())
+            steps = Math.Clamp(CannonController.SpeedLevel(level), 1, CannonController.MaxSpeedLevel(level)) - 1;
+        if (Const.IsNormalOrOfflineMode())
+        {
+            shooter.speed = (1f + steps * 0.1f) * shooter.defaultSpeed;
+            // 300 ms less 5 % per step, in whole numbers: 300, 285, … 195
+            delayShootTime = SHOOT_TIME_DEFAULT - SHOOT_TIME_DEFAULT * steps / 20;
+        }
+        else
+        {
+            shooter.speed = shooter.defaultSpeed;
+            delayShootTime = SHOOT_TIME_DEFAULT;
+        }
+    }
+
+    static bool IsDialogShowing() => DialogController.instance != null && DialogController.instance.IsDialogShowing();
+}
