@@ -6,17 +6,7 @@ namespace Reefshot.Tests;
 
 public class AnimatorTests
 {
-    static HeadlessHost NewHost()
-    {
-        var host = new HeadlessHost(s =>
-        {
-            var e = new Engine(s);
-            PlatformSystems.Install(e);
-            return e;
-        });
-        host.Engine.Errors.Rethrow = true;
-        return host;
-    }
+    static HeadlessHost NewHost() => GameHosts.Platform();
 
     sealed class Receiver : Component, IAnimationEventReceiver, IFadeable, ISpriteFrames
     {

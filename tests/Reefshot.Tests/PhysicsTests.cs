@@ -6,17 +6,7 @@ namespace Reefshot.Tests;
 
 public class PhysicsTests
 {
-    static HeadlessHost NewHost()
-    {
-        var host = new HeadlessHost(s =>
-        {
-            var e = new Engine(s);
-            PlatformSystems.Install(e);
-            return e;
-        });
-        host.Engine.Errors.Rethrow = true;
-        return host;
-    }
+    static HeadlessHost NewHost() => GameHosts.Platform();
 
     static CircleCollider2D Circle(string name, Vector2 at, float radius, int layer = Layers.Default)
     {

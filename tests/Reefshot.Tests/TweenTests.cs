@@ -6,17 +6,7 @@ namespace Reefshot.Tests;
 
 public class TweenTests
 {
-    static HeadlessHost NewHost()
-    {
-        var host = new HeadlessHost(s =>
-        {
-            var e = new Engine(s);
-            PlatformSystems.Install(e);
-            return e;
-        });
-        host.Engine.Errors.Rethrow = true;
-        return host;
-    }
+    static HeadlessHost NewHost() => GameHosts.Platform();
 
     static readonly Vector2[] Bend = { new(-6, -2), new(0, 2), new(6, -1) };
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Reefshot.Battle;
 using Reefshot.Foundation;
 using Reefshot.Platform;
 
@@ -8,7 +10,7 @@ namespace Reefshot.Weapons;
 /// and leaves on the next exit. The fish it touches draws its damage with <see cref="RandomDamage"/>,
 /// applies it and destroys the bullet back into its pool.
 /// </summary>
-public sealed class Bullet : Projectile
+public sealed class Bullet : Projectile, IBullet
 {
     public const int POWER_LEVEL = 10;
     const int POWER_DAMAGE = 20000;
@@ -30,6 +32,13 @@ public sealed class Bullet : Projectile
 
     int hitWallCount;
     bool inScreen = true;
+
+    // what the fish reads when the bullet touches it
+    bool IBullet.isDestroyed => isDestroyed;
+    int IBullet.playerIndex => playerIndex;
+    float IBullet.ExplosionMaxRange => ExplosionMaxRange;
+    Prefab IBullet.Explode => Explode;
+    Vector2 IBullet.direction => direction;
 
     public void ResetBullet()
     {

@@ -17,6 +17,19 @@ public static class GameHosts
         return host;
     }
 
+    /// <summary>The engine with only the platform's systems: no game, no scene.</summary>
+    public static HeadlessHost Platform()
+    {
+        var host = new HeadlessHost(s =>
+        {
+            var e = new Engine(s);
+            PlatformSystems.Install(e);
+            return e;
+        });
+        host.Engine.Errors.Rethrow = true;
+        return host;
+    }
+
     /// <summary>The game's engine with no scene loaded, for the store and clock alone.</summary>
     public static HeadlessHost Bare(ISettingsStore settings = null)
     {

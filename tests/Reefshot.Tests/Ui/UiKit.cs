@@ -8,13 +8,7 @@ static class UiKit
 {
     public static HeadlessHost Host(int width = 1366, int height = 768)
     {
-        var host = new HeadlessHost(s =>
-        {
-            var e = new Engine(s);
-            PlatformSystems.Install(e);
-            return e;
-        });
-        host.Engine.Errors.Rethrow = true;
+        var host = GameHosts.Platform();
         host.Input.ScreenSize = new Vector2(width, height);
         return host;
     }

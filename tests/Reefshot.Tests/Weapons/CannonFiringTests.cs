@@ -3,6 +3,7 @@ using Reefshot.Battle;
 using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Scenes;
+using Reefshot.Shell;
 using Reefshot.Weapons;
 using Xunit;
 using static Reefshot.Tests.Weapons.CannonKit;
@@ -178,6 +179,24 @@ public class CannonFiringTests
         Assert.Equal(100, CurrencyController.GetBalance());
         host.RunSeconds(0.4f);
         Assert.Equal(97, CurrencyController.GetBalance());
+    }
+
+    [Fact]
+    public void WhileADialogShowsTheUsersCannonHoldsFireButABotsDoesNot()
+    {
+        var host = Start(() => Select(1, balance: 100));
+        DialogController.instance.ShowOkDialog(null, "Pause", null, DialogShow.REPLACE_CURRENT);
+        Assert.True(DialogController.instance.IsDialogShowing());
+        host.PointerDown(Screen(Water));
+        host.RunSeconds(0.5f);
+        Player.FireShoot(Water);
+        Assert.Equal(100, CurrencyController.GetBalance());
+
+        var bot = AddCannon();
+        bot.isUserCannon = false;
+        host.RunSeconds(0.35f);
+        bot.FireShoot(Water);
+        Assert.True(CurrencyController.GetBalance() < 100);
     }
 
     [Fact]

@@ -20,6 +20,7 @@ static class CannonKit
         GameHosts.Bare(store);
         setup?.Invoke();
         var host = GameHosts.Start(scene, store, configure);
+        GameObject.Find("FishWater")?.SetActive(false); // the cannon tests place their own fish doubles
         if (scene != SceneRegistry.OFFLINE) AddCannon();
         host.Step();
         host.RunSeconds(0.35f); // past the first shot delay
