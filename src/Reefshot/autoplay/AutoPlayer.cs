@@ -10,8 +10,9 @@ namespace Reefshot.Autoplay;
 /// <summary>
 /// A scripted player for soaks and for watching the game run. It sees what a player sees (the fishes,
 /// the buttons, the dialog on top) and acts only through the pointer and the back key: on the home
-/// screen it opens free play; there it follows a fish with the pointer held down, leading it a little,
-/// changes cannon now and then, and answers the dialogs (takes the free top-up, resumes from a pause).
+/// screen it opens free play; there it follows a fish (weak and near ones first) with the pointer held
+/// down, leading it a little, changes cannon now and then, and answers the dialogs (takes the free
+/// top-up, resumes from a pause).
 /// Elsewhere it goes back home. Each frame call <see cref="Drive(HeadlessHost)"/> or
 /// <see cref="Drive(InputState)"/> before the engine steps.
 /// </summary>
@@ -163,13 +164,15 @@ public sealed class AutoPlayer
         targetSeen = false;
         fishes.Clear();
         engine.FindComponents(fishes);
-        int seen = 0;
+        float best = float.MaxValue;
+        var from = cannon.Transform.Position;
         for (int i = 0; i < fishes.Count; i++)
         {
             var fish = fishes[i];
             if (!Aimable(engine, fish, cannon)) continue;
-            // each aimable fish is as likely to be picked
-            if (random.Range(0, ++seen) == 0) target = fish;
+            // like a player: weak fishes near the cannon first, with a little whim
+            float cost = fish.currentHealth * (1f + Vector2.Distance(fish.Transform.Position, from) / 4f) * random.Range(0.5f, 1.5f);
+            if (cost < best) { best = cost; target = fish; }
         }
         fishes.Clear();
     }

@@ -30,7 +30,7 @@ public class FreePlayShootingTests
         Assert.Equal(1, Fishes.GetNumOfKilledFish(Shark));
         int spent = before + 38 - CurrencyController.GetBalance();
         Assert.InRange(spent, 10, 120); // one coin a shot with Cannon 1, the kill's 38 paid back
-        host.RunSeconds(2f);
+        host.RunSeconds(5f); // the trip to the balance coin at the bottom left
         Assert.False(shark.GameObject.ActiveSelf);
         Assert.Equal(1, Spawner.multiPooler.PooledCount((int)Shark));
         Assert.Equal(0, host.Engine.Errors.Count);
