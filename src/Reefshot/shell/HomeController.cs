@@ -43,10 +43,11 @@ public sealed class HomeController : BaseController
 
     IEnumerator BubbleLoop()
     {
+        var wait = new WaitForSeconds(MathF.Max(MIN_BUBBLE_PERIOD, timeDelayBubbleSound)); // one for the scene's life
         while (true)
         {
             Sound.instance?.Play(Sound.Others.Bubble, 1f);
-            yield return new WaitForSeconds(MathF.Max(MIN_BUBBLE_PERIOD, timeDelayBubbleSound));
+            yield return wait;
         }
     }
 
