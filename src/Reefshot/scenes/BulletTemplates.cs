@@ -86,10 +86,8 @@ public static class BulletTemplates
     public static Prefab Laser() => new("Laser", parent =>
     {
         var go = new GameObject("Laser", parent);
-        // the beam is drawn along its right axis: turn it onto the bullet's up axis
-        var beamGo = new GameObject("Beam", go.Transform);
-        beamGo.Transform.LocalRotation = 90f;
-        var beam = beamGo.AddComponent<LaserBeam>();
+        // drawn along its up axis, which is the power bullet's fire line
+        var beam = go.AddComponent<LaserBeam>();
         beam.Length = BEAM_LENGTH;
         beam.Width = BEAM_WIDTH;
         beam.Color = Color.FromHex("#7FE0FF");
