@@ -37,13 +37,20 @@ public sealed class WorldPass
 
     void DrawSprite(SpriteRenderer s, in CameraView view, float pxPerUnit)
     {
+        // World axes from the whole parent chain, so a mirrored parent under a rotation draws right.
         var t = s.Transform;
-        var scale = t.LossyScale;
-        var size = s.DrawSize * scale * pxPerUnit;
-        var centre = view.WorldToScreen(t.Position);
-        bool flipX = s.FlipX ^ (scale.X < 0), flipY = s.FlipY ^ (scale.Y < 0);
+        var origin = t.TransformPoint(Vector2.Zero);
+        var ax = t.TransformPoint(Vector2.UnitX) - origin;
+        var ay = t.TransformPoint(Vector2.UnitY) - origin;
+        float det = ax.X * ay.Y - ax.Y * ay.X;
+        float rotation = MathF.Atan2(ax.Y, ax.X) * 180f / MathF.PI;
+        var size = s.DrawSize * new Vector2(ax.Length(), ay.Length()) * pxPerUnit;
+        bool flipX = s.FlipX, flipY = s.FlipY ^ (det < 0f);
+        // the picture's up on screen: the local y axis turned by the rotation, negated by a vertical flip
+        if (s.KeepUpright && MathF.Cos(rotation * MathF.PI / 180f) * (flipY ? -1f : 1f) < 0f) flipY = !flipY;
+        var centre = view.WorldToScreen(origin);
         var tint = Painter.ToRay(s.Color);
-        if (!painter.Sprite(s.SpriteId, centre, size, s.Pivot, -t.Rotation, flipX, flipY, tint))
+        if (!painter.Sprite(s.SpriteId, centre, size, s.Pivot, -rotation, flipX, flipY, tint))
             Missing(centre, size, tint);
     }
 

@@ -140,7 +140,17 @@ public static class Fishes
     /// <summary>All fourteen species by ascending price, as the shop lists them.</summary>
     public static List<FishType> GetListFishSorted() => new(SHOP_ORDER);
 
-    static string KillKey(FishType type) => PrefKeys.KilledFish(type.ToString());
+    static readonly string[] killKeys = BuildKillKeys();
+
+    static string[] BuildKillKeys()
+    {
+        var keys = new string[NUM_OF_FISH_TYPES];
+        for (int i = 0; i < keys.Length; i++) keys[i] = PrefKeys.KilledFish(((FishType)i).ToString());
+        return keys;
+    }
+
+    // the keys are made once: a kill happens many times a minute
+    static string KillKey(FishType type) => (uint)type < (uint)killKeys.Length ? killKeys[(int)type] : PrefKeys.KilledFish(type.ToString());
 
     public static int GetNumOfKilledFish(FishType type) => CPlayerPrefs.GetInt(KillKey(type), 0);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Reefshot.Battle;
 using Reefshot.Content.Art;
 using Reefshot.Platform;
 using Reefshot.Weapons;
@@ -7,7 +8,8 @@ namespace Reefshot.Scenes;
 
 /// <summary>
 /// The bullet templates of the cannon's pool (0 to 8 the bullets of Cannons 1 to 9, 9 the power bullet),
-/// the net that opens where a bullet strikes, and the laser beam of the power shot.
+/// the net that opens where a bullet strikes (taken from a pool of nets and given back when it has
+/// played), and the laser beam of the power shot.
 /// </summary>
 public static class BulletTemplates
 {
@@ -22,21 +24,24 @@ public static class BulletTemplates
         Alpha = new AnimationCurve(0f, 1f, 0.55f, 1f, 1f, 0f),
     };
 
-    /// <summary>The ten pool templates.</summary>
-    public static Prefab[] Make()
+    /// <summary>The ten pool templates; their nets come from <paramref name="nets"/>, which gets the nine net templates.</summary>
+    public static Prefab[] Make(MultiPooler nets)
     {
+        nets.objectPrefabs = new Prefab[COUNT - 1];
+        for (int i = 0; i < COUNT - 1; i++) nets.objectPrefabs[i] = Net(i + 1, nets);
         var templates = new Prefab[COUNT];
-        for (int i = 0; i < COUNT; i++) templates[i] = BulletTemplate(i + 1);
+        for (int i = 0; i < COUNT; i++) templates[i] = BulletTemplate(i + 1, nets);
         return templates;
     }
 
     /// <summary>Radius of the splash around a hit: about the size of the net the bullet opens.</summary>
     public static float SplashRange(int level) => 0.6f + 0.05f * (level - 1);
 
-    static Prefab BulletTemplate(int level)
+    static Prefab BulletTemplate(int level, MultiPooler nets)
     {
         bool power = level == Bullet.POWER_LEVEL;
-        var explode = power ? BeamHit() : Net(level);
+        // the fish creates the explosion from this template: it hands out a resting net of the level
+        var explode = power ? BeamHit() : new Prefab("Net" + level, _ => nets.GetPooledObject(level - 1));
         return new Prefab("Bullet" + level, parent =>
         {
             var go = new GameObject("Bullet" + level, parent) { Tag = power ? "BulletPow" : "Bullet", Layer = Layers.Bullet };
@@ -60,14 +65,17 @@ public static class BulletTemplates
         });
     }
 
-    static Prefab Net(int level) => new("Net" + level, parent =>
+    static Prefab Net(int level, MultiPooler nets) => new("Net" + level, parent =>
     {
         var go = new GameObject("Net" + level, parent);
         var sprite = go.AddComponent<SpriteRenderer>();
         sprite.SpriteId = SpriteIds.Net(level);
         sprite.SortingLayer = SortingLayer.Effects;
         go.AddComponent<Animator>().AddState(netOpen);
-        GameObject.Destroy(go, NET_TIME);
+        var effect = go.AddComponent<PooledEffect>();
+        effect.pool = nets;
+        effect.index = level - 1;
+        effect.duration = NET_TIME;
         return go;
     });
 
@@ -86,10 +94,8 @@ public static class BulletTemplates
     public static Prefab Laser() => new("Laser", parent =>
     {
         var go = new GameObject("Laser", parent);
-        // the beam is drawn along its right axis: turn it onto the bullet's up axis
-        var beamGo = new GameObject("Beam", go.Transform);
-        beamGo.Transform.LocalRotation = 90f;
-        var beam = beamGo.AddComponent<LaserBeam>();
+        // drawn along its up axis, which is the power bullet's fire line
+        var beam = go.AddComponent<LaserBeam>();
         beam.Length = BEAM_LENGTH;
         beam.Width = BEAM_WIDTH;
         beam.Color = Color.FromHex("#7FE0FF");

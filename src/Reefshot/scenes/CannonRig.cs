@@ -65,7 +65,9 @@ public static class CannonRig
         var muzzle = Sprite("Muzzle", cannonGo.Transform, SpriteIds.CannonMuzzle(0), PivotOf(SpriteIds.CannonMuzzle(0)), 10);
 
         var pool = new GameObject("BulletPool", root.Transform).AddComponent<MultiPooler>();
-        pool.objectPrefabs = BulletTemplates.Make();
+        // the nets rest where the fishes put them, in world space: not under the moving mount
+        var nets = new GameObject("NetPool", world).AddComponent<MultiPooler>();
+        pool.objectPrefabs = BulletTemplates.Make(nets);
         var shooterGo = new GameObject("Shooter", cannonGo.Transform);
         shooterGo.Transform.LocalPosition = new Vector2(0f, MUZZLE_TIP);
         var shooter = shooterGo.AddComponent<BulletShooter>();

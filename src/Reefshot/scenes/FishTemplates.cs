@@ -76,6 +76,7 @@ public static class FishTemplates
         // both start mirrored, so that turning the picture for a start on the left shows them the right way round
         sprite.FlipX = look.Type == Seahorse;
         sprite.FlipY = look.Type == Angler;
+        sprite.KeepUpright = look.Orient; // side-view art: a fish heading left is mirrored, not upside down
         picture.AddComponent<SpriteFrames>();
         var anim = picture.AddComponent<Animator>();
         anim.AddState(swim).AddState(die).MapBool("dead", "die", "swim");

@@ -170,6 +170,28 @@ public class BulletTests
         Assert.Equal(0, Pool.PooledCount(2));
     }
 
+    [Fact]
+    public void TheNetOfAHitOpensPlaysAndGoesBackToItsPool()
+    {
+        var host = Start(() => Select(3));
+        var bullet = Launch(2, Water, Vector2.UnitY);
+        var nets = GameObject.Find("NetPool").GetComponent<MultiPooler>();
+        var net = GameObject.Instantiate(bullet.Explode, new Vector2(1f, 2f), 30f);
+        Assert.Equal("net.3", net.GetComponent<SpriteRenderer>().SpriteId);
+        Assert.Equal(new Vector2(1f, 2f), net.Transform.Position);
+        host.RunSeconds(0.5f);
+        Assert.True(net.ActiveSelf);
+        host.RunSeconds(0.15f);
+        Assert.False(net.ActiveSelf);
+        Assert.Equal(1, nets.PooledCount(2));
+
+        int objects = host.Engine.LiveObjectCount;
+        var again = GameObject.Instantiate(bullet.Explode, new Vector2(-2f, 0f), 0f);
+        Assert.Same(net, again);
+        Assert.Equal(objects, host.Engine.LiveObjectCount);
+        Assert.Equal(new Vector2(-2f, 0f), again.Transform.Position);
+    }
+
     /// <summary>A purse that keeps its coins in a field: the cannon's own path, without the settings store's boxing.</summary>
     sealed class Pot : IShotPurse
     {

@@ -1,6 +1,6 @@
 namespace Reefshot.Platform;
 
-/// <summary>A straight beam from its object along the object's right axis, drawn with a bright core.</summary>
+/// <summary>A straight beam from its object along the object's up axis, drawn with a bright core.</summary>
 public sealed class LaserBeam : WorldRenderer
 {
     /// <summary>World units from the object's position to the beam's end.</summary>

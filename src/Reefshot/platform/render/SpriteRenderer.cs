@@ -12,6 +12,8 @@ public sealed class SpriteRenderer : WorldRenderer
 
     public string SpriteId;
     public bool FlipX, FlipY;
+    /// <summary>Drawn flipped vertically whenever its rotation would show it upside down (side-view fishes swimming left).</summary>
+    public bool KeepUpright;
     /// <summary>Point of the sprite that sits on the transform, (0, 0) bottom-left to (1, 1) top-right.</summary>
     public Vector2 Pivot = new(0.5f, 0.5f);
     /// <summary>World size to draw at instead of the native size.</summary>

@@ -15,7 +15,7 @@ public sealed class FileSettingsStore : MemorySettingsStore
 
     enum FileState { Missing, Good, Partial, Unusable }
 
-    readonly record struct Candidate(FileState State, Dictionary<string, object> Values, string Problem);
+    readonly record struct Candidate(FileState State, Dictionary<string, SettingValue> Values, string Problem);
 
     readonly string folder;
     readonly TextWriter log;
@@ -59,7 +59,7 @@ public sealed class FileSettingsStore : MemorySettingsStore
         return string.Join("; ", notes);
     }
 
-    void Adopt(Dictionary<string, object> loaded)
+    void Adopt(Dictionary<string, SettingValue> loaded)
     {
         foreach (var kv in loaded) values[kv.Key] = kv.Value;
     }
@@ -87,7 +87,7 @@ public sealed class FileSettingsStore : MemorySettingsStore
         {
             return new Candidate(FileState.Unusable, null, "it could not be read: " + e.Message);
         }
-        var loaded = new Dictionary<string, object>();
+        var loaded = new Dictionary<string, SettingValue>();
         if (!SettingsFileFormat.TryRead(text, loaded, out string problem)) return new Candidate(FileState.Unusable, null, problem);
         return new Candidate(problem == null ? FileState.Good : FileState.Partial, loaded, problem);
     }

@@ -11,18 +11,19 @@ internal static class SettingsFileFormat
 {
     const string Ints = "int", Floats = "float", Strings = "string";
 
-    public static string ToText(Dictionary<string, object> values)
+    public static string ToText(Dictionary<string, SettingValue> values)
     {
         var keys = new List<string>(values.Keys);
         keys.Sort(StringComparer.Ordinal);
         JsonNode ints = JsonNode.NewObject(), floats = JsonNode.NewObject(), strings = JsonNode.NewObject();
         foreach (string k in keys)
         {
-            switch (values[k])
+            var v = values[k];
+            switch (v.Kind)
             {
-                case int i: ints[k] = i; break;
-                case float f: floats[k] = f; break; // NaN and infinities become text, read back below
-                case string s: strings[k] = s; break;
+                case SettingKind.Int: ints[k] = v.Int; break;
+                case SettingKind.Float: floats[k] = v.Float; break; // NaN and infinities become text, read back below
+                default: strings[k] = v.String; break;
             }
         }
         var root = JsonNode.NewObject();
@@ -36,7 +37,7 @@ internal static class SettingsFileFormat
     /// Reads a settings text into <paramref name="into"/>. False when the text is unusable as a whole;
     /// true with a <paramref name="problem"/> when entries of the wrong kind were left out.
     /// </summary>
-    public static bool TryRead(string text, Dictionary<string, object> into, out string problem)
+    public static bool TryRead(string text, Dictionary<string, SettingValue> into, out string problem)
     {
         problem = null;
         if (string.IsNullOrWhiteSpace(text)) { problem = "the file is empty"; return false; }
@@ -53,26 +54,26 @@ internal static class SettingsFileFormat
         return true;
     }
 
-    static int ReadSection(JsonNode section, Dictionary<string, object> into, Func<JsonNode, object> read)
+    static int ReadSection(JsonNode section, Dictionary<string, SettingValue> into, Func<JsonNode, SettingValue?> read)
     {
         if (ReferenceEquals(section, JsonNode.Missing)) return 0;
         if (!section.IsObject) return 1;
         int bad = 0;
         for (int i = 0; i < section.Count; i++)
         {
-            object v = read(section[i]);
+            var v = read(section[i]);
             if (v == null) bad++;
-            else into[section.KeyAt(i)] = v;
+            else into[section.KeyAt(i)] = v.Value;
         }
         return bad;
     }
 
-    static object ReadInt(JsonNode n) =>
-        n.Kind == JsonKind.Number && int.TryParse(n.AsString(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int i) ? i : null;
+    static SettingValue? ReadInt(JsonNode n) =>
+        n.Kind == JsonKind.Number && int.TryParse(n.AsString(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int i) ? SettingValue.Of(i) : null;
 
-    static object ReadFloat(JsonNode n) =>
+    static SettingValue? ReadFloat(JsonNode n) =>
         (n.Kind == JsonKind.Number || n.Kind == JsonKind.String)
-        && float.TryParse(n.AsString(), NumberStyles.Float, CultureInfo.InvariantCulture, out float f) ? f : null;
+        && float.TryParse(n.AsString(), NumberStyles.Float, CultureInfo.InvariantCulture, out float f) ? SettingValue.Of(f) : null;
 
-    static object ReadString(JsonNode n) => n.Kind == JsonKind.String ? n.AsString() : null;
+    static SettingValue? ReadString(JsonNode n) => n.Kind == JsonKind.String ? SettingValue.Of(n.AsString()) : null;
 }
