@@ -42,7 +42,7 @@ public static class WaterScene
         var ambience = new GameObject("Ambience").AddComponent<WaterAmbience>();
         ambience.RaySprite = SpriteIds.FX_RAY;
         ambience.CausticSprite = SpriteIds.FX_CAUSTIC;
-        if (buildIndex == SceneRegistry.TANK) { ambience.CausticTop = -3.0f; ambience.CausticAlpha = 0.12f; } // on the sand only
+        if (buildIndex == SceneRegistry.TANK) ambience.CausticAlpha = 0.045f;
         if (buildIndex == SceneRegistry.HOME) { ambience.RayAlpha = 0.12f; ambience.CausticAlpha = 0.025f; }
 
         var bubbles = new GameObject("Bubbles").AddComponent<ParticleEffect>();
