@@ -84,10 +84,11 @@ public class FreePlayRhythmTests
         Assert.Equal(2, emptyStarts);
         Assert.Equal(14, seen.Count);
         Assert.InRange(columnFishes, 14, 60);
-        // the pool holds no more of a species than it ever needed at once, and lends them many times over
+        // the pool holds no more of a species than it can need at once (out, in a column, and one more still
+        // flying to a collector), and lends them many times over
         var objects = AllFish(host);
         foreach (var group in objects.GroupBy(f => f.fishType))
-            Assert.InRange(group.Count(), 1, Math.Max(spawner.fishInfos[group.Key].maxInScreen, ColumnBound(group.Key)));
+            Assert.InRange(group.Count(), 1, Math.Max(spawner.fishInfos[group.Key].maxInScreen, ColumnBound(group.Key)) + 1);
         Assert.True(releases > 2 * objects.Count, $"{releases} releases from {objects.Count} fish objects");
         Assert.Equal(0, host.Engine.Errors.Count);
     }
