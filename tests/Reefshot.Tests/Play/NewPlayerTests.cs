@@ -62,15 +62,7 @@ public sealed class NewPlayerTests : IDisposable
     [Fact]
     public void TheHeadlessAutoplayReportsItsBookAndItAddsUp()
     {
-        string dll = Path.Combine(AppContext.BaseDirectory, "Reefshot.Desktop.dll");
-        var psi = new ProcessStartInfo("dotnet", $"\"{dll}\" --headless --autoplay --frames 3000 --seed 5 --data-dir \"{dir}\"")
-        { RedirectStandardOutput = true, RedirectStandardError = true };
-        using var game = Process.Start(psi);
-        string stdout = game.StandardOutput.ReadToEnd();
-        string stderr = game.StandardError.ReadToEnd();
-        Assert.True(game.WaitForExit(60_000), "the game did not exit");
-        Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}: {stderr}");
-        var book = JsonDocument.Parse(stdout.Trim().Split('\n')[^1]).RootElement;
+        var book = GameProcess.RunHeadless($"--autoplay --frames 3000 --seed 5 --data-dir \"{dir}\"");
         long start = book.GetProperty("start_balance").GetInt64(), earned = book.GetProperty("coins_earned").GetInt64();
         long spent = book.GetProperty("coins_spent").GetInt64(), end = book.GetProperty("balance").GetInt64();
         Assert.Equal(CurrencyController.DEFAULT_CURRENCY, start);

@@ -16,18 +16,7 @@ public sealed class BalanceOnDiskTests : IDisposable
         if (Directory.Exists(dir)) Directory.Delete(dir, true);
     }
 
-    static JsonElement RunExecutable(string dataDir)
-    {
-        string dll = Path.Combine(AppContext.BaseDirectory, "Reefshot.Desktop.dll");
-        var psi = new ProcessStartInfo("dotnet", $"\"{dll}\" --headless --frames 10 --data-dir \"{dataDir}\"")
-        { RedirectStandardOutput = true, RedirectStandardError = true };
-        using var game = Process.Start(psi);
-        string stdout = game.StandardOutput.ReadToEnd();
-        string stderr = game.StandardError.ReadToEnd();
-        Assert.True(game.WaitForExit(60_000), "the game did not exit");
-        Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}: {stderr}");
-        return JsonDocument.Parse(stdout.Trim().Split('\n')[^1]).RootElement;
-    }
+    static JsonElement RunExecutable(string dataDir) => GameProcess.RunHeadless($"--frames 10 --data-dir \"{dataDir}\"");
 
     [Fact]
     public void EachChangeIsOnDiskAtOnceForTheNextRun()
