@@ -6,7 +6,7 @@ namespace Reefshot.Bench;
 public sealed class BenchOptions
 {
     public const string Usage =
-        "usage: Reefshot.Bench [--scene INDEX] [--frames N] [--warmup N] [--seed N] [--autoplay]\n" +
+        "usage: Reefshot.Bench [--scene INDEX] [--frames N] [--warmup N] [--seed N] [--autoplay] [--coins N]\n" +
         "       Reefshot.Bench --physics-bench [--colliders N] [--queries N]";
 
     public int Scene;
@@ -14,6 +14,8 @@ public sealed class BenchOptions
     public int Warmup = 300;
     public int Seed = 12345;
     public bool Autoplay;
+    /// <summary>Starting coin balance; -1 keeps a new player's.</summary>
+    public int Coins = -1;
     public bool PhysicsBench;
     public int Colliders = 2000;
     public int Queries = 200_000;
@@ -33,6 +35,7 @@ public sealed class BenchOptions
                 case "--colliders": o.Colliders = Number(args, ref i, 1, 100_000); break;
                 case "--queries": o.Queries = Number(args, ref i, 1, 100_000_000); break;
                 case "--autoplay": o.Autoplay = true; break;
+                case "--coins": o.Coins = Number(args, ref i, 0, int.MaxValue); break;
                 case "--physics-bench": o.PhysicsBench = true; break;
                 case "-h": case "--help": o.Help = true; break;
                 default: throw new ArgumentException($"unknown option '{args[i]}'");

@@ -7,7 +7,7 @@ public sealed class FrameStats
 {
     readonly long[] ticks;
     long bytes;
-    int count;
+    int count, allocating;
 
     public FrameStats(int capacity) => ticks = new long[capacity];
 
@@ -15,9 +15,12 @@ public sealed class FrameStats
     {
         ticks[count++] = elapsedTicks;
         bytes += allocatedBytes;
+        if (allocatedBytes > 0) allocating++;
     }
 
     public int Count => count;
+    /// <summary>Frames that allocated anything: a steady frame allocates nothing, a shot or a scene change may.</summary>
+    public int AllocatingFrames => allocating;
     public double MedianMs => PercentileMs(0.5);
     public double P99Ms => PercentileMs(0.99);
     public double BytesPerSample => count == 0 ? 0 : (double)bytes / count;

@@ -8,7 +8,9 @@ public static class SceneBench
 {
     public static int Run(BenchOptions o)
     {
-        var host = new HeadlessHost(s => ReefshotGame.Start(s, o.Scene), o.Seed);
+        var settings = new MemorySettingsStore();
+        if (o.Coins >= 0) settings.SetInt(Foundation.PrefKeys.CURRENCY, o.Coins); // a purse that does not run dry measures play, not trips home
+        var host = new HeadlessHost(s => ReefshotGame.Start(s, o.Scene), o.Seed, settings);
         var driver = o.Autoplay ? Autoplay.For(o.Scene) : null;
         Action step = host.Step;
         for (int i = 0; i < o.Warmup; i++)
@@ -34,6 +36,7 @@ public static class SceneBench
             ["update_ms_median"] = FrameStats.Round(stats.MedianMs),
             ["update_ms_p99"] = FrameStats.Round(stats.P99Ms),
             ["alloc_bytes_per_frame"] = FrameStats.Round(stats.BytesPerSample, 2),
+            ["allocating_frames"] = stats.AllocatingFrames,
             ["live_objects"] = engine.LiveObjectCount,
             ["errors"] = engine.Errors.Count,
         };

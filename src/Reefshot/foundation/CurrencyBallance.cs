@@ -1,4 +1,3 @@
-using System.Globalization;
 using Reefshot.Platform;
 
 namespace Reefshot.Foundation;
@@ -19,6 +18,6 @@ public sealed class CurrencyBallance : Component
 
     void OnBalanceChanged()
     {
-        if (label != null) label.Text = CurrencyController.GetBalance().ToString(CultureInfo.InvariantCulture);
+        if (label != null) label.Text = NumberText.Of(CurrencyController.GetBalance());
     }
 }
