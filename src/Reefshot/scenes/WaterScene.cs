@@ -27,6 +27,15 @@ public static class WaterScene
         float x = -CommonConst.TARGET_WIDTH * 0.5f + HudParts.CORNER + 8f, y = CommonConst.TARGET_HEIGHT * 0.5f - HudParts.CORNER;
         var home = HudParts.CornerButton(canvas.Transform, "HomeButton", SpriteIds.ICON_HOME, new Vector2(0f, 1f), new Vector2(x, y));
         home.OnClick += controller.GoHome;
+
+        // a card saying the place is still being built, so the empty water does not look broken
+        var card = new GameObject("ComingSoon", canvas.Transform);
+        var panel = card.AddComponent<Image>();
+        panel.SpriteId = SpriteIds.UI_PANEL;
+        panel.Type = ImageType.Sliced;
+        panel.RaycastTarget = false;
+        panel.Rect.Size = new Vector2(760f, 150f);
+        UiParts.AddLabel(card.Transform, "Text", 32f, Vector2.Zero, new Vector2(720f, 130f), "ComingSoon", wrap: true);
     };
 
     /// <summary>The camera, the scene's background, its living light and the bubbles rising from the bottom.</summary>
