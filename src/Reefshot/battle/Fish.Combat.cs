@@ -21,8 +21,11 @@ public sealed partial class Fish
     [ThreadStatic] static List<Fish> splashed;
 
     readonly List<SpriteRenderer> images = new(2);
-    /// <summary>Game times at which the damage tints still showing run out, oldest first.</summary>
-    readonly Queue<double> tintEnds = new(4);
+    /// <summary>
+    /// Game times at which the damage tints still showing run out, oldest first. Room for the direct hits
+    /// and splashes of the fastest cannon over one tint's time, so hits in play do not grow it.
+    /// </summary>
+    readonly Queue<double> tintEnds = new(32);
     Action onPropellerReached;
     /// <summary>Killed and on its way to the collector: no further hit may kill it a second time.</summary>
     bool dying;

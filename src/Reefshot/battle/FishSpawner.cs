@@ -44,14 +44,14 @@ public class FishSpawner : GameBehaviour
 
     /// <summary>
     /// Builds, while the scene loads, as many fishes of each listed species as can be out at once: its
-    /// on-screen maximum or its special-round column, whichever is larger, and one more still flying to a
-    /// collector after its death.
+    /// on-screen maximum or its largest special-round column, whichever is larger, and one more still
+    /// flying to a collector after its death.
     /// </summary>
     void WarmPool()
     {
         if (multiPooler == null) return;
         foreach (var (type, info) in fishInfos)
-            multiPooler.Prewarm((int)type, Math.Max(info.maxInScreen, Fishes.MaxFishInAHerdSpecialRound(type)) + 1, fishRegion);
+            multiPooler.Prewarm((int)type, Math.Max(info.maxInScreen, Fishes.MaxColumnSize(type)) + 1, fishRegion);
     }
 
     /// <summary>The scene's species: the current level's list in the campaign, all species in free play and the arena.</summary>

@@ -83,9 +83,18 @@ public static class Fishes
     /// <summary>Fishes in one special-round column; species without a fixed size draw 4 or 5 on every call.</summary>
     public static int MaxFishInAHerdSpecialRound(FishType fType)
     {
-        int fixedSize = Known(fType) ? COLUMN_SIZES[(int)fType] : 0;
+        int fixedSize = FixedColumnSize(fType);
         return fixedSize > 0 ? fixedSize : Rand.Range(4, 6);
     }
+
+    /// <summary>The most fishes <see cref="MaxFishInAHerdSpecialRound"/> can give the species, without a draw.</summary>
+    public static int MaxColumnSize(FishType fType)
+    {
+        int fixedSize = FixedColumnSize(fType);
+        return fixedSize > 0 ? fixedSize : 5;
+    }
+
+    static int FixedColumnSize(FishType fType) => Known(fType) ? COLUMN_SIZES[(int)fType] : 0;
 
     public static float GetSpaceHerd(FishType fType) => Known(fType) ? COLUMN_SPACES[(int)fType] : 1.0f;
 

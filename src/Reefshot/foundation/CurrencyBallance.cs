@@ -2,7 +2,10 @@ using Reefshot.Platform;
 
 namespace Reefshot.Foundation;
 
-/// <summary>Shows the coin balance on the label of its object, refreshed on every balance change.</summary>
+/// <summary>
+/// Shows the coin balance on the label of its object, refreshed on every balance change. Every shot and
+/// every kill moves the balance, so the texts of the values around it are made when the scene loads.
+/// </summary>
 public sealed class CurrencyBallance : Component
 {
     Label label;
@@ -10,6 +13,7 @@ public sealed class CurrencyBallance : Component
     protected internal override void Start()
     {
         label = GetComponent<Label>();
+        NumberText.WarmAround(CurrencyController.GetBalance());
         OnBalanceChanged();
         CurrencyController.onBalanceChanged += OnBalanceChanged;
     }

@@ -72,6 +72,7 @@ public static class CannonRig
         shooterGo.Transform.LocalPosition = new Vector2(0f, MUZZLE_TIP);
         var shooter = shooterGo.AddComponent<BulletShooter>();
         shooter.multiPooler = pool;
+        shooter.netPooler = nets;
         shooter.parentRegion = bulletRegion;
         shooter.defaultSpeed = BULLET_SPEED;
         shooter.bulletSounds = ClipIds.Shots;

@@ -8,11 +8,17 @@ namespace Reefshot.Weapons;
 /// <summary>
 /// The cannon's launcher: takes a bullet of the cannon's level from the pool (templates 0 to 8 for
 /// Cannons 1 to 9, 9 for the power bullet), launches it and plays its sound; a destroyed bullet goes
-/// back to its pool stack.
+/// back to its pool stack. Outside the arena both pools are filled for every cannon the player can
+/// select when the scene starts, so shots and hits take resting objects instead of building them.
 /// </summary>
 public sealed class BulletShooter : Shooter
 {
+    /// <summary>Bullets and nets built per selectable cannon: more than steady firing has out at once.</summary>
+    public const int WARM_BULLETS = 8, WARM_NETS = 8;
+
     public MultiPooler multiPooler;
+    /// <summary>The nets the bullets open where they strike, indexed like the bullets.</summary>
+    public MultiPooler netPooler;
     /// <summary>Firing sound (clip id) per template index.</summary>
     public string[] bulletSounds = Array.Empty<string>();
     /// <summary>The seat, copied into every bullet fired.</summary>
@@ -28,6 +34,17 @@ public sealed class BulletShooter : Shooter
         base.Awake();
         onProjectileDestroyed = OnProjectileDestroyed; // one delegate for every shot, not one per shot
         if (Const.IsNormalOrOfflineMode()) level = Preference.GetCannonLevel();
+    }
+
+    protected internal override void Start()
+    {
+        if (!Const.IsNormalOrOfflineMode()) return;
+        int levels = CannonController.MaxCannonLevel();
+        for (int i = 0; i < levels; i++)
+        {
+            multiPooler?.Prewarm(i, WARM_BULLETS, multiPooler.Transform);
+            netPooler?.Prewarm(i, WARM_NETS, netPooler.Transform);
+        }
     }
 
     public void UpdateBullet(int cannonLevel) => level = cannonLevel;

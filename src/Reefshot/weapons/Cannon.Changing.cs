@@ -11,6 +11,8 @@ public sealed partial class Cannon
     /// <summary>Each half of the change: the old cannon goes, then the new one comes.</summary>
     const float CHANGE_HALF_TIME = 0.333f;
     const float POWER_SHOT_TIME = 5f;
+    // the waits hold only their length: one of each serves every cannon and every change
+    static readonly WaitForSeconds changeHalf = new(CHANGE_HALF_TIME), powerShot = new(POWER_SHOT_TIME);
 
     Coroutine changing;
     GameObject laserEffect;
@@ -73,9 +75,9 @@ public sealed partial class Cannon
     {
         isChanging = true;
         animator?.SetTrigger("change");
-        yield return new WaitForSeconds(CHANGE_HALF_TIME);
+        yield return changeHalf;
         ChangeCannonSprites();
-        yield return new WaitForSeconds(CHANGE_HALF_TIME);
+        yield return changeHalf;
         isChanging = false;
         changing = null;
     }
@@ -90,7 +92,7 @@ public sealed partial class Cannon
         animator?.SetTrigger("shoot");
         if (laserEffectPrefab != null)
             laserEffect = GameObject.Instantiate(laserEffectPrefab, powerBullet.Transform.Position, powerBullet.Transform.Rotation);
-        yield return new WaitForSeconds(POWER_SHOT_TIME);
+        yield return powerShot;
         EndPowerShot();
         level = Preference.GetCannonLevel();
         StartChange();

@@ -94,6 +94,19 @@ public class FreePlayRhythmTests
     }
 
     [Fact]
+    public void TheSceneBuildsEnoughOfEachSpeciesForItsLargestColumn()
+    {
+        // a column of a species without a fixed size draws 4 or 5 fishes each time: the pool is made for 5
+        var host = GameHosts.Start(Const.OFFLINE_SCENE);
+        var spawner = Spawner;
+        host.Step();
+        var counts = AllFish(host).GroupBy(f => f.fishType).ToDictionary(g => g.Key, g => g.Count());
+        Assert.Equal(14, counts.Count);
+        foreach (var (type, info) in spawner.fishInfos)
+            Assert.Equal(Math.Max(info.maxInScreen, ColumnBound(type)) + 1, counts[type]);
+    }
+
+    [Fact]
     public void ALongRunBuildsNoNewFishOnceWarm()
     {
         var host = GameHosts.Start(Const.OFFLINE_SCENE);

@@ -98,6 +98,7 @@ public class BulletTests
     public void ABulletReboundsTwiceAndLeavesOnItsThirdExit()
     {
         var host = Start(() => Select(1));
+        int resting = Pool.PooledCount(0);
         var bullet = Launch(0, new Vector2(-HalfWidth + 0.3f, 0f), new Vector2(-1f, 0f));
         host.Run(5);
         Assert.True(bullet.direction.X > 0f, "back from the left edge"); // the x direction is reversed
@@ -108,7 +109,7 @@ public class BulletTests
         host.RunSeconds(2 * HalfWidth / CannonRig.BULLET_SPEED + 0.1f);
         Assert.False(bullet.GameObject.ActiveSelf);
         Assert.True(bullet.isDestroyed);
-        Assert.Equal(1, Pool.PooledCount(0));
+        Assert.Equal(resting, Pool.PooledCount(0));
     }
 
     [Fact]
@@ -126,10 +127,11 @@ public class BulletTests
     public void ACannon9BulletLeavesOnItsFirstExit()
     {
         var host = Start(() => Select(9));
+        int resting = Pool.PooledCount(8);
         var bullet = Launch(8, new Vector2(-HalfWidth + 0.3f, 0f), new Vector2(-1f, 0f));
         host.Run(5);
         Assert.False(bullet.GameObject.ActiveSelf);
-        Assert.Equal(1, Pool.PooledCount(8));
+        Assert.Equal(resting, Pool.PooledCount(8));
     }
 
     [Fact]
@@ -150,6 +152,7 @@ public class BulletTests
         var target = new Vector2(0f, 1f);
         var a = FishDouble.At(target);
         var b = FishDouble.At(target + new Vector2(0.1f, 0f));
+        int resting = Pool.PooledCount(2);
         host.PointerDown(Screen(target));
         host.Step();
         host.PointerUp();
@@ -158,16 +161,16 @@ public class BulletTests
         Assert.Equal(1, a.Damages.Count + b.Damages.Count);
         Assert.InRange(a.Damages.Concat(b.Damages).Single(), 9, 58);
         Assert.False(bullet.GameObject.ActiveSelf);
-        Assert.Equal(1, Pool.PooledCount(2));
+        Assert.Equal(resting, Pool.PooledCount(2));
         bullet.DoDestroy(); // a late second contact cannot return it twice
-        Assert.Equal(1, Pool.PooledCount(2));
+        Assert.Equal(resting, Pool.PooledCount(2));
 
         int objects = host.Engine.LiveObjectCount;
         Player.FireShoot(target);
         Assert.Equal(objects, host.Engine.LiveObjectCount); // the pooled bullet flies again
         Assert.True(bullet.GameObject.ActiveSelf);
         Assert.False(bullet.isDestroyed);
-        Assert.Equal(0, Pool.PooledCount(2));
+        Assert.Equal(resting - 1, Pool.PooledCount(2));
     }
 
     [Fact]
@@ -176,6 +179,7 @@ public class BulletTests
         var host = Start(() => Select(3));
         var bullet = Launch(2, Water, Vector2.UnitY);
         var nets = GameObject.Find("NetPool").GetComponent<MultiPooler>();
+        int resting = nets.PooledCount(2);
         var net = GameObject.Instantiate(bullet.Explode, new Vector2(1f, 2f), 30f);
         Assert.Equal("net.3", net.GetComponent<SpriteRenderer>().SpriteId);
         Assert.Equal(new Vector2(1f, 2f), net.Transform.Position);
@@ -183,13 +187,44 @@ public class BulletTests
         Assert.True(net.ActiveSelf);
         host.RunSeconds(0.15f);
         Assert.False(net.ActiveSelf);
-        Assert.Equal(1, nets.PooledCount(2));
+        Assert.Equal(resting, nets.PooledCount(2));
 
         int objects = host.Engine.LiveObjectCount;
         var again = GameObject.Instantiate(bullet.Explode, new Vector2(-2f, 0f), 0f);
         Assert.Same(net, again);
         Assert.Equal(objects, host.Engine.LiveObjectCount);
         Assert.Equal(new Vector2(-2f, 0f), again.Transform.Position);
+    }
+
+    [Fact]
+    public void TheSceneFillsThePoolsOfEverySelectableCannonSoPlayBuildsNoBulletOrNet()
+    {
+        var host = Start(); // a new player: Cannons 1 to 3
+        var nets = GameObject.Find("NetPool").GetComponent<MultiPooler>();
+        int selectable = CannonController.MaxCannonLevel();
+        Assert.Equal(3, selectable);
+        for (int i = 0; i < BulletTemplates.COUNT; i++)
+        {
+            Assert.Equal(i < selectable ? BulletShooter.WARM_BULLETS : 0, Pool.PooledCount(i));
+            if (i < BulletTemplates.COUNT - 1) Assert.Equal(i < selectable ? BulletShooter.WARM_NETS : 0, nets.PooledCount(i));
+        }
+
+        // a volley at a fish, each hit opening its net as a fish does: everything comes from the pools
+        var target = new Vector2(0f, 1f);
+        FishDouble.At(target);
+        var sample = Pool.GetPooledObject(0);
+        var net = sample.GetComponent<Bullet>().Explode;
+        Pool.Push(sample, 0);
+        int objects = host.Engine.LiveObjectCount;
+        for (int shot = 0; shot < 20; shot++)
+        {
+            Player.FireShoot(target);
+            host.Step();
+            GameObject.Instantiate(net, target, 0f);
+            host.RunSeconds(0.35f);
+        }
+        Assert.Equal(980, CurrencyController.GetBalance());
+        Assert.Equal(objects, host.Engine.LiveObjectCount);
     }
 
     /// <summary>A purse that keeps its coins in a field: the cannon's own path, without the settings store's boxing.</summary>
@@ -209,16 +244,17 @@ public class BulletTests
         var target = new Vector2(0f, 1f);
         FishDouble.At(target);
         // warm up: one shot that hits and returns to the pool
+        int resting = Pool.PooledCount(1);
         Player.FireShoot(target);
         host.RunSeconds(0.5f);
-        Assert.Equal(1, Pool.PooledCount(1));
+        Assert.Equal(resting, Pool.PooledCount(1));
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         Player.FireShoot(target);
         host.Run(30); // flies, hits, goes back
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(996, pot.coins);
-        Assert.Equal(1, Pool.PooledCount(1));
+        Assert.Equal(resting, Pool.PooledCount(1));
         Assert.Equal(0, allocated);
     }
 }

@@ -69,6 +69,7 @@ public sealed class Animator : Component
     public Animator MapBool(string name, string whenTrue, string whenFalse)
     {
         boolStates[name] = (whenTrue, whenFalse);
+        bools.EnsureCapacity(boolStates.Count); // the first set in play (a fish's death) then adds no buckets
         return this;
     }
 
