@@ -11,10 +11,15 @@ public sealed partial class Cannon
     /// <summary>Each half of the change: the old cannon goes, then the new one comes.</summary>
     const float CHANGE_HALF_TIME = 0.333f;
     const float POWER_SHOT_TIME = 5f;
-    // the waits hold only their length: one of each serves every cannon and every change
-    static readonly WaitForSeconds changeHalf = new(CHANGE_HALF_TIME), powerShot = new(POWER_SHOT_TIME);
+    /// <summary>The change's halves: none running, the old cannon going, the new one coming.</summary>
+    const int NOT_CHANGING = 0, CHANGE_OUT = 1, CHANGE_IN = 2;
+    /// <summary>The wait holds only its length: one serves every cannon.</summary>
+    static readonly WaitForSeconds powerShot = new(POWER_SHOT_TIME);
 
-    Coroutine changing;
+    // A change is a timer, not a coroutine, so a change in play allocates nothing. It is checked after the
+    // frame's updates and coroutines, on game time, as a coroutine's waits would be.
+    int changeHalf;
+    double changeHalfEnds;
     GameObject laserEffect;
     Bullet powerBullet;
 
@@ -64,22 +69,28 @@ public sealed partial class Cannon
         StartChange();
     }
 
+    // a newer change replaces one still running, so the sprites end on the latest level; a hidden cannon plays none
     void StartChange()
     {
-        // a newer change replaces one still running, so the sprites end on the latest level
-        if (changing != null) StopCoroutine(changing);
-        changing = StartCoroutine(ChangeCannon());
-    }
-
-    IEnumerator ChangeCannon()
-    {
+        if (!IsActiveAndEnabled) return;
         isChanging = true;
         animator?.SetTrigger("change");
-        yield return changeHalf;
-        ChangeCannonSprites();
-        yield return changeHalf;
+        changeHalf = CHANGE_OUT;
+        changeHalfEnds = Time.timeAsDouble + CHANGE_HALF_TIME;
+    }
+
+    protected internal override void LateUpdate()
+    {
+        if (changeHalf == NOT_CHANGING || Time.timeAsDouble < changeHalfEnds - 1e-9) return;
+        if (changeHalf == CHANGE_OUT)
+        {
+            ChangeCannonSprites();
+            changeHalf = CHANGE_IN;
+            changeHalfEnds = Time.timeAsDouble + CHANGE_HALF_TIME;
+            return;
+        }
+        changeHalf = NOT_CHANGING;
         isChanging = false;
-        changing = null;
     }
 
     IEnumerator FirePowShoot(float angle)
@@ -112,7 +123,7 @@ public sealed partial class Cannon
     // A cannon hidden mid-sequence (a seat emptied) must not come back stuck changing or with the beam on.
     protected internal override void OnDisable()
     {
-        changing = null;
+        changeHalf = NOT_CHANGING;
         bool beamOn = isPowerShooting && powerActive;
         if (beamOn)
         {

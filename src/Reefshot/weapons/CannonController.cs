@@ -1,3 +1,4 @@
+using Reefshot.Battle;
 using Reefshot.Foundation;
 using Reefshot.Platform;
 
@@ -147,10 +148,15 @@ public static class CannonController
     /// <summary>How many cannons, from the first, are unlocked before the first locked one.</summary>
     public static int MaxCannonLevel()
     {
+        // asked on every cannon change: the cached levels, not a fresh record per cannon
         for (int i = 0; i < NUM_OF_CANNONS; i++)
-            if (GetCannonInfo(i).IsLocked()) return i;
+            if (IsLocked(i, DamageLevel(i))) return i;
         return NUM_OF_CANNONS;
     }
+
+    /// <summary>Not bought yet (no damage level), or bought but above the player's campaign level.</summary>
+    internal static bool IsLocked(int cannonIndex, int damageLevel) =>
+        damageLevel <= 0 || LevelController.GetCurrentLevel() < UNLOCK_AT_LEVELS[cannonIndex];
 
     /// <summary>In the arena every cannon can be chosen.</summary>
     public static int MaxBotCannonLevel() => NUM_OF_CANNONS;

@@ -1,4 +1,3 @@
-using Reefshot.Battle;
 using Reefshot.Platform;
 
 namespace Reefshot.Weapons;
@@ -30,11 +29,7 @@ public sealed class CannonInfo
     }
 
     /// <summary>Not bought yet, or bought but above the player's campaign level.</summary>
-    public bool IsLocked()
-    {
-        if (damageLevel <= 0) return true;
-        return LevelController.GetCurrentLevel() < CannonController.UNLOCK_AT_LEVELS[index];
-    }
+    public bool IsLocked() => CannonController.IsLocked(index, damageLevel);
 
     /// <summary>The saved record: {"speedLevel":"3", "damageLevel":"1"}.</summary>
     public string GetInfo()
