@@ -42,7 +42,7 @@ public sealed class BulletShooter : Shooter
         int levels = CannonController.MaxCannonLevel();
         for (int i = 0; i < levels; i++)
         {
-            multiPooler?.Prewarm(i, WARM_BULLETS, multiPooler.Transform);
+            multiPooler?.Prewarm(i, WARM_BULLETS, parentRegion ?? multiPooler.Transform); // where they fly and rest
             netPooler?.Prewarm(i, WARM_NETS, netPooler.Transform);
         }
     }

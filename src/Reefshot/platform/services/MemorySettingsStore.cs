@@ -3,7 +3,7 @@ namespace Reefshot.Platform;
 /// <summary>Settings kept in memory only: the headless host's store, and the base of the file store.</summary>
 public class MemorySettingsStore : ISettingsStore
 {
-    protected readonly Dictionary<string, SettingValue> values = new();
+    protected readonly Dictionary<string, SettingValue> values = new(128); // room for a player's keys: a first kill of a species adds one in play
     public int SaveCount { get; private set; }
     /// <summary>True when a value changed since the last save, so a file store writes only then.</summary>
     public bool HasUnsavedChanges { get; protected set; }
