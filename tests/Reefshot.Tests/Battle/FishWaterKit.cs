@@ -94,12 +94,12 @@ public sealed class FakeBullet : Component, IBullet
 
     public float range = NO_SPLASH;
     public int player;
-    public bool destroyed;
+    public bool spent;
     public int destroyCount;
     public Prefab explode;
     public Vector2 dir = new(0f, 1f);
 
-    public bool isDestroyed => destroyed;
+    public bool isDestroyed => spent;
     public int playerIndex => player;
     public float ExplosionMaxRange => range;
     public Prefab Explode => explode;
@@ -108,7 +108,7 @@ public sealed class FakeBullet : Component, IBullet
 
     public void DoDestroy()
     {
-        destroyed = true;
+        spent = true;
         destroyCount++;
         GameObject.SetActive(false);
     }
