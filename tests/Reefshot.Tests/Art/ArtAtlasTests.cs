@@ -21,8 +21,8 @@ public class ArtAtlasTests : IClassFixture<AtlasFixture>
     {
         var book = RecipeBook.Standard();
         var ids = SpriteCatalog.All.Select(s => s.Id).ToHashSet();
-        Assert.Empty(ids.Where(id => !book.All.ContainsKey(id)));
-        Assert.Empty(book.All.Keys.Where(id => !ids.Contains(id)));
+        Assert.DoesNotContain(ids, id => !book.All.ContainsKey(id));
+        Assert.DoesNotContain(book.All.Keys, id => !ids.Contains(id));
     }
 
     [Fact]
