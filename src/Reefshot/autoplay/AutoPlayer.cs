@@ -180,7 +180,7 @@ public sealed class AutoPlayer
     /// <summary>Alive, on screen, clear of the cannon and of the screen's controls.</summary>
     bool Aimable(Engine engine, Fish fish, Cannon cannon)
     {
-        if (fish == null || fish.IsDestroyed || !fish.GameObject.ActiveInHierarchy || fish.GameObject.Layer != Layers.Fish) return false;
+        if (fish == null || fish.IsDestroyed || !fish.GameObject.ActiveInHierarchy || fish.GameObject.Layer != GameLayers.Fish) return false;
         var at = fish.Transform.Position;
         var from = cannon.Transform.Position;
         if (at.Y < from.Y + 0.5f || Vector2.Distance(at, from) < CANNON_CLEARANCE) return false;

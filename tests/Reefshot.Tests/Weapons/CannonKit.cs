@@ -80,7 +80,7 @@ sealed class FishDouble : Component
 
     public static FishDouble At(Vector2 position, float radius = 0.4f)
     {
-        var go = new GameObject("FishDouble") { Layer = Layers.Fish, Tag = "Fish" };
+        var go = new GameObject("FishDouble") { Layer = GameLayers.Fish, Tag = "Fish" };
         go.Transform.Position = position;
         go.AddComponent<CircleCollider2D>().Radius = radius;
         return go.AddComponent<FishDouble>();
