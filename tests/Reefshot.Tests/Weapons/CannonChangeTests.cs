@@ -1,4 +1,3 @@
-using System.Numerics;
 using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Scenes;
