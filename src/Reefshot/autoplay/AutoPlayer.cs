@@ -104,7 +104,7 @@ public sealed class AutoPlayer
             Answer(dialog);
             return;
         }
-        if (scene == Const.HOME_SCENE) ClickNamed(engine, "FreePlayButton");
+        if (scene == Const.HOME_SCENE) ClickNamed("FreePlayButton");
         else if (scene == Const.OFFLINE_SCENE) Play(engine);
         else
         {
@@ -200,7 +200,7 @@ public sealed class AutoPlayer
         return any;
     }
 
-    void ClickNamed(Engine engine, string name)
+    void ClickNamed(string name)
     {
         var go = GameObject.Find(name);
         if (go != null && go.ActiveInHierarchy) Click(go.Transform);
