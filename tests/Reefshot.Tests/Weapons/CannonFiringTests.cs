@@ -167,14 +167,14 @@ public class CannonFiringTests
         host.PointerDown(Screen(up.Transform.Position));
         host.RunSeconds(1f); // held on the control
         Assert.Equal(100, CurrencyController.GetBalance());
-        Assert.Equal(up, EventSystem.current.currentSelectedGameObject);
+        Assert.Equal(up, EventSystem.Current.CurrentSelectedGameObject);
         host.PointerUp();
         host.Step(); // its click: Cannon 3 comes
         Assert.Equal((3, true), (Player.GetLevelNumber(), Player.isChanging));
         // a press on the water clears the selection; the held pointer fires once the change is over
         host.PointerDown(Screen(Water));
         host.RunSeconds(0.3f);
-        Assert.Null(EventSystem.current.currentSelectedGameObject);
+        Assert.Null(EventSystem.Current.CurrentSelectedGameObject);
         Assert.Equal(100, CurrencyController.GetBalance());
         host.RunSeconds(0.4f);
         Assert.Equal(97, CurrencyController.GetBalance());

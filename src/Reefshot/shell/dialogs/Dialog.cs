@@ -130,7 +130,7 @@ public class Dialog : Component
     bool PointerOverBackground()
     {
         if (background == null) return false;
-        var events = EventSystem.current;
+        var events = EventSystem.Current;
         if (events == null) return false;
         hits.Clear();
         events.RaycastAll(Input.mousePosition, hits);
