@@ -201,7 +201,7 @@ public class CannonFiringTests
     [Fact]
     public void TheLevelScenePaysFromItsPotAndAsksWhetherPlayIsOn()
     {
-        var host = Start(scene: SceneRegistry.MAIN, setup: () => Select(2, balance: 500));
+        var host = Start(scene: Const.MAIN_SCENE, setup: () => Select(2, balance: 500));
         var pot = new Pot { coins = 7 };
         bool playing = false;
         Player.purse = pot;
@@ -219,7 +219,7 @@ public class CannonFiringTests
     [Fact]
     public void InTheArenaTopSeatsFireDownAndUpgradesAreIgnored()
     {
-        var host = Start(scene: SceneRegistry.ONLINE, setup: () => Select(2, balance: 500, speed: 8));
+        var host = Start(scene: Const.ONLINE_SCENE, setup: () => Select(2, balance: 500, speed: 8));
         var mine = Player;
         Assert.Equal(3, mine.GetLevelNumber()); // the arena's own choice, default Cannon 3
         Assert.Equal((300, CannonRig.BULLET_SPEED), (mine.delayShootTime, mine.shooter.speed));
