@@ -60,7 +60,7 @@ public class FishSpawner : GameBehaviour
         if (Const.IsNormalMode())
         {
             LevelController.LevelInfo level;
-            // the level controller tells the player about a broken file; the water just stays empty
+            // a broken file is the level scene's to report; the water just stays empty
             try { level = LevelController.LoadCurrentLevel(); }
             catch (LevelFileException) { return; }
             foreach (var node in level.fishes) AddToListFish(node.type, node.max);
