@@ -68,10 +68,7 @@ public sealed class AutoPlayer
     public void Drive(InputState input)
     {
         Think(Engine.Current);
-        input.PointerPosition = pointer;
-        input.PointerPressed = held && !lastHeld;
-        input.PointerReleased = !held && lastHeld;
-        input.PointerHeld = held;
+        input.SetPointer(pointer, held, lastHeld);
         lastHeld = held;
         if (back) input.BackPressed = true;
     }
