@@ -50,7 +50,6 @@ public sealed class AutoPlayer
         nextChange = random.Range(CHANGE_MIN, CHANGE_MAX);
     }
 
-    public Vector2 Pointer => pointer;
     public bool Held => held;
     public bool Back => back;
 
