@@ -49,6 +49,17 @@ public class PhysicsTests
     }
 
     [Fact]
+    public void TheLayerTableRefusesBadEntriesAndKnowsOnlyWhatWasNamed()
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => Layers.Define(32, "Far"));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Layers.Define(-1, "Below"));
+        Assert.Throws<ArgumentException>(() => Layers.Define(20, ""));
+        Assert.Equal("", Layers.LayerToName(20));
+        Assert.Equal(-1, Layers.NameToLayer(""));
+        Assert.Equal((Layers.Default, Layers.UI), (Layers.NameToLayer("Default"), Layers.NameToLayer("UI")));
+    }
+
+    [Fact]
     public void OverlapCircleFindsShapesInCreationOrderWithinTheMask()
     {
         var host = NewHost();
