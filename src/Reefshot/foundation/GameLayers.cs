@@ -9,7 +9,7 @@ public static class GameLayers
     public const int Fish = 2, FishDeath = 3, Bound = 4, Bullet = 5;
 
     // A module initializer names them before any code of the library runs, so queries by name work
-    // whichever way an engine was made; this library is the game itself, which CA2255 allows for.
+    // whichever way an engine was made. CA2255's caution is for shared libraries; this one is the game.
 #pragma warning disable CA2255
     [ModuleInitializer]
 #pragma warning restore CA2255
