@@ -1,3 +1,4 @@
+using Reefshot.Foundation;
 using Reefshot.Scenes;
 
 namespace Reefshot.Bench;
@@ -28,7 +29,7 @@ public sealed class BenchOptions
         {
             switch (args[i])
             {
-                case "--scene": o.Scene = Number(args, ref i, SceneRegistry.HOME, SceneRegistry.OFFLINE); break;
+                case "--scene": o.Scene = Number(args, ref i, Const.HOME_SCENE, Const.OFFLINE_SCENE); break;
                 case "--frames": o.Frames = Number(args, ref i, 1, 10_000_000); break;
                 case "--warmup": o.Warmup = Number(args, ref i, 0, 10_000_000); break;
                 case "--seed": o.Seed = Number(args, ref i, int.MinValue, int.MaxValue); break;

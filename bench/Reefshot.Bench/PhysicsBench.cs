@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using System.Text.Json;
+using Reefshot.Foundation;
 using Reefshot.Platform;
 
 namespace Reefshot.Bench;
@@ -66,7 +67,7 @@ public static class PhysicsBench
     /// <summary>A fish-sized circle or turned box over the play area; half on the fish layer.</summary>
     static void AddCollider(GameRandom random, int i)
     {
-        var go = new GameObject("c" + i) { Layer = i % 2 == 0 ? Layers.Fish : Layers.Default };
+        var go = new GameObject("c" + i) { Layer = i % 2 == 0 ? GameLayers.Fish : Layers.Default };
         go.Transform.Position = new Vector2(random.Range(-18f, 18f), random.Range(-10f, 10f));
         go.Transform.Rotation = random.Range(0f, 360f);
         if (i % 3 == 0) go.AddComponent<BoxCollider2D>().Size = new Vector2(random.Range(0.3f, 1.2f), random.Range(0.2f, 0.6f));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Reefshot.Foundation;
 using Reefshot.Platform;
 
 namespace Reefshot.Bench;
@@ -18,7 +19,7 @@ public sealed class Swimmer : Component, ISpriteFrames
 
     public static void Create(GameRandom random, int i)
     {
-        var go = new GameObject("swimmer" + i) { Layer = Layers.Fish };
+        var go = new GameObject("swimmer" + i) { Layer = GameLayers.Fish };
         var s = go.AddComponent<Swimmer>();
         float y = random.Range(-4f, 4f);
         s.path = new[] { new Vector2(-9, y), new Vector2(random.Range(-2f, 2f), random.Range(-4f, 4f)), new Vector2(9, -y) };
@@ -40,5 +41,5 @@ public sealed class Swimmer : Component, ISpriteFrames
     }
 
     protected override void OnCollisionEnter2D(Collider2D other) =>
-        Physics2D.OverlapCircleAll(Transform.Position, 1.5f, 1 << Layers.Fish, nearby);
+        Physics2D.OverlapCircleAll(Transform.Position, 1.5f, 1 << GameLayers.Fish, nearby);
 }

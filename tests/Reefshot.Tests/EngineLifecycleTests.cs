@@ -126,6 +126,20 @@ public class EngineLifecycleTests
     }
 
     [Fact]
+    public void AnUnknownSceneIsRefusedBeforeTheCurrentOneIsTornDown()
+    {
+        var host = NewHost();
+        var engine = host.Engine;
+        engine.Scenes.Register(0, "a", () => new GameObject("a1"));
+        engine.Scenes.LoadNow(0);
+        Assert.Throws<ArgumentOutOfRangeException>(() => engine.Scenes.LoadNow(7));
+        Assert.Throws<ArgumentOutOfRangeException>(() => engine.Scenes.Load(7));
+        host.Step();
+        Assert.Equal(0, engine.Scenes.ActiveIndex);
+        Assert.NotNull(GameObject.Find("a1"));
+    }
+
+    [Fact]
     public void ChildLookupAndWorldTransform()
     {
         NewHost();

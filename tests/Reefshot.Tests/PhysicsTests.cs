@@ -1,4 +1,5 @@
 using System.Numerics;
+using Reefshot.Foundation;
 using Reefshot.Platform;
 using Xunit;
 
@@ -40,26 +41,37 @@ public class PhysicsTests
     [Fact]
     public void LayersAndMasksByName()
     {
-        Assert.Equal(Layers.Fish, Layers.NameToLayer("Fish"));
+        Assert.Equal(GameLayers.Fish, Layers.NameToLayer("Fish"));
         Assert.Equal(-1, Layers.NameToLayer("Nope"));
-        Assert.Equal("Bound", Layers.LayerToName(Layers.Bound));
-        Assert.Equal((1 << Layers.Fish) | (1 << Layers.Bound), LayerMask.GetMask("Fish", "Bound", "Nope"));
+        Assert.Equal("Bound", Layers.LayerToName(GameLayers.Bound));
+        Assert.Equal((1 << GameLayers.Fish) | (1 << GameLayers.Bound), LayerMask.GetMask("Fish", "Bound", "Nope"));
         Assert.Equal(0, LayerMask.GetMask(null));
+    }
+
+    [Fact]
+    public void TheLayerTableRefusesBadEntriesAndKnowsOnlyWhatWasNamed()
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => Layers.Define(32, "Far"));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Layers.Define(-1, "Below"));
+        Assert.Throws<ArgumentException>(() => Layers.Define(20, ""));
+        Assert.Equal("", Layers.LayerToName(20));
+        Assert.Equal(-1, Layers.NameToLayer(""));
+        Assert.Equal((Layers.Default, Layers.UI), (Layers.NameToLayer("Default"), Layers.NameToLayer("UI")));
     }
 
     [Fact]
     public void OverlapCircleFindsShapesInCreationOrderWithinTheMask()
     {
         var host = NewHost();
-        var far = Circle("far", new(1.9f, 0), 0.2f, Layers.Fish);
-        var near = Circle("near", new(0.5f, 0), 0.2f, Layers.Fish);
-        var bound = Box("bound", new(0, 1.5f), new(10, 1), 0f, Layers.Bound);
+        var far = Circle("far", new(1.9f, 0), 0.2f, GameLayers.Fish);
+        var near = Circle("near", new(0.5f, 0), 0.2f, GameLayers.Fish);
+        var bound = Box("bound", new(0, 1.5f), new(10, 1), 0f, GameLayers.Bound);
         // a diamond whose bounding box reaches the circle but whose sides do not
-        var diamond = Box("diamond", new(-2.3f, 2.3f), new(1.5f, 1.5f), 45f, Layers.Fish);
-        var dead = Circle("dead", new(0, -0.5f), 0.3f, Layers.Fish);
+        var diamond = Box("diamond", new(-2.3f, 2.3f), new(1.5f, 1.5f), 45f, GameLayers.Fish);
+        var dead = Circle("dead", new(0, -0.5f), 0.3f, GameLayers.Fish);
         var results = new List<Collider2D>();
         host.Step();
-        dead.GameObject.Layer = Layers.FishDeath; // read at query time, as a dying fish needs
+        dead.GameObject.Layer = GameLayers.FishDeath; // read at query time, as a dying fish needs
         int fish = LayerMask.GetMask("Fish");
 
         Assert.Equal(2, Physics2D.OverlapCircleAll(Vector2.Zero, 2f, fish, results));
@@ -72,8 +84,8 @@ public class PhysicsTests
         near.GameObject.SetActive(false);
         far.Enabled = false;
         Assert.Equal(0, Physics2D.OverlapCircleAll(Vector2.Zero, 2f, fish, results));
-        var late = Circle("late", new(1, 1), 0.1f, Layers.Fish); // enabled after the step: found where it is now
-        var outside = Circle("outside", new(35, -20), 1f, Layers.Fish); // beyond the grid: filed at its edge
+        var late = Circle("late", new(1, 1), 0.1f, GameLayers.Fish); // enabled after the step: found where it is now
+        var outside = Circle("outside", new(35, -20), 1f, GameLayers.Fish); // beyond the grid: filed at its edge
         Physics2D.OverlapCircleAll(Vector2.Zero, 2f, fish, results);
         Assert.Equal(new[] { "late" }, Names(results));
         host.Step();
@@ -90,11 +102,11 @@ public class PhysicsTests
     {
         var host = NewHost();
         int bound = LayerMask.GetMask("Bound");
-        var right = Box("right", new(9.5f, 0), new(1, 20), 0f, Layers.Bound);
-        var top = Box("top", new(0, 5.5f), new(30, 1), 0f, Layers.Bound);
-        Circle("fish", new(4, 0), 0.5f, Layers.Fish);
-        var twinA = Circle("twinA", new(-5, 0), 0.5f, Layers.Bound);
-        var twinB = Circle("twinB", new(-5, 0), 0.5f, Layers.Bound);
+        var right = Box("right", new(9.5f, 0), new(1, 20), 0f, GameLayers.Bound);
+        var top = Box("top", new(0, 5.5f), new(30, 1), 0f, GameLayers.Bound);
+        Circle("fish", new(4, 0), 0.5f, GameLayers.Fish);
+        var twinA = Circle("twinA", new(-5, 0), 0.5f, GameLayers.Bound);
+        var twinB = Circle("twinB", new(-5, 0), 0.5f, GameLayers.Bound);
         host.Step();
 
         var hit = Physics2D.Raycast(Vector2.Zero, new(2, 0), 30f, bound);
@@ -143,7 +155,7 @@ public class PhysicsTests
     public void EnterEventsFireOncePerNewContactOnEveryComponent()
     {
         var host = NewHost();
-        var fish = Box("fish", new(0, 0), new(1, 0.5f), 30f, Layers.Fish);
+        var fish = Box("fish", new(0, 0), new(1, 0.5f), 30f, GameLayers.Fish);
         var fishLog = fish.GameObject.AddComponent<Contacts>();
         var second = fish.GameObject.AddComponent<Contacts>();
         var bullet = Circle("bullet", new(-3, 0), 0.1f);
@@ -176,14 +188,14 @@ public class PhysicsTests
         Assert.Equal("trigger bullet", fishLog.Log[^1]);
         Assert.Equal("trigger fish", bulletLog.Log[^1]);
 
-        Physics2D.IgnoreLayerCollision(Layers.Default, Layers.Fish);
-        Assert.True(Physics2D.GetIgnoreLayerCollision(Layers.Fish, Layers.Default));
+        Physics2D.IgnoreLayerCollision(Layers.Default, GameLayers.Fish);
+        Assert.True(Physics2D.GetIgnoreLayerCollision(GameLayers.Fish, Layers.Default));
         bullet.Transform.Position = new(-3, 0);
         host.Step();
         bullet.Transform.Position = Vector2.Zero;
         host.Run(2);
         Assert.Equal(4, fishLog.Log.Count);
-        Physics2D.IgnoreLayerCollision(Layers.Default, Layers.Fish, false);
+        Physics2D.IgnoreLayerCollision(Layers.Default, GameLayers.Fish, false);
         host.Step();
         Assert.Equal(5, fishLog.Log.Count);
     }
@@ -192,9 +204,9 @@ public class PhysicsTests
     public void ABulletSpentOnOneFishDoesNotTouchTheNext()
     {
         var host = NewHost();
-        var first = Circle("first", new(0, 0), 0.5f, Layers.Fish).GameObject.AddComponent<Contacts>();
-        var second = Circle("second", new(0.6f, 0), 0.5f, Layers.Fish).GameObject.AddComponent<Contacts>();
-        Physics2D.IgnoreLayerCollision(Layers.Fish, Layers.Fish);
+        var first = Circle("first", new(0, 0), 0.5f, GameLayers.Fish).GameObject.AddComponent<Contacts>();
+        var second = Circle("second", new(0.6f, 0), 0.5f, GameLayers.Fish).GameObject.AddComponent<Contacts>();
+        Physics2D.IgnoreLayerCollision(GameLayers.Fish, GameLayers.Fish);
         var bullet = Circle("bullet", new(0.3f, 0), 0.1f);
         first.OnHit = other => other.GameObject.SetActive(false); // back to its pool
         second.OnHit = other => other.GameObject.SetActive(false);

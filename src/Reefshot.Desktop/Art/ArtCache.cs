@@ -12,6 +12,8 @@ namespace Reefshot.Desktop.Art;
 public static class ArtCache
 {
     const uint MAGIC = 0x54414652; // "RFAT"
+    // far more than the atlas ever fills; a damaged count must not size an array
+    const int MAX_PAGES = 64;
 
     public static string DefaultFolder()
     {
@@ -59,6 +61,7 @@ public static class ArtCache
             if (r.ReadUInt32() != MAGIC || r.ReadInt32() != ArtAtlas.VERSION || r.ReadUInt64() != CatalogueKey() || r.ReadSingle() != pixelScale)
                 return null;
             int pageCount = r.ReadInt32();
+            if (pageCount <= 0 || pageCount > MAX_PAGES) return null;
             var pages = new RgbaImage[pageCount];
             for (int p = 0; p < pageCount; p++)
             {
@@ -80,7 +83,7 @@ public static class ArtCache
             }
             return entries.Count == count ? new ArtAtlas(pixelScale, pages, entries) : null;
         }
-        catch (Exception e) when (e is IOException or InvalidDataException or EndOfStreamException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or InvalidDataException or FormatException or UnauthorizedAccessException)
         {
             return null;
         }

@@ -48,15 +48,6 @@ public sealed partial class Canvas
 
     public void Pop() => SetView(views.Pop());
 
-    /// <summary>Maps the box (x0, y0)-(x1, y1) of a drawing onto this canvas's box, keeping proportions and centring.</summary>
-    public void PushFit(float x0, float y0, float x1, float y1, float boxX0, float boxY0, float boxX1, float boxY1)
-    {
-        float s = MathF.Min((boxX1 - boxX0) / (x1 - x0), (boxY1 - boxY0) / (y1 - y0));
-        float cx = (x0 + x1) * 0.5f, cy = (y0 + y1) * 0.5f;
-        Push(Matrix3x2.CreateTranslation(-cx, -cy) * Matrix3x2.CreateScale(s) *
-             Matrix3x2.CreateTranslation((boxX0 + boxX1) * 0.5f, (boxY0 + boxY1) * 0.5f));
-    }
-
     (int x0, int y0, int x1, int y1) PixelBox(Box2 local, float growPx)
     {
         var b = local.Transform(view).Grow(growPx);

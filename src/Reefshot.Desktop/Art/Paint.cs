@@ -34,5 +34,4 @@ public sealed record Paint
     public Paint Lined(float w, Col c) => this with { Outline = w, OutlineColour = c };
     public Paint Range(float y0, float y1) => this with { GradientY0 = y0, GradientY1 = y1 };
     public Paint Soft(float bevel) => this with { Bevel = bevel };
-    public Paint Faded(float a) => this with { Alpha = a };
 }

@@ -15,18 +15,6 @@ public sealed class RgbaImage
 
     public int Alpha(int x, int y) => Pixels[(y * Width + x) * 4 + 3];
 
-    /// <summary>Copies src into this image at (x, y), clipped to this image.</summary>
-    public void Blit(RgbaImage src, int x, int y)
-    {
-        for (int row = 0; row < src.Height; row++)
-        {
-            int ty = y + row;
-            if (ty < 0 || ty >= Height) continue;
-            int x0 = Math.Max(0, -x), x1 = Math.Min(src.Width, Width - x);
-            if (x1 <= x0) continue;
-            Buffer.BlockCopy(src.Pixels, (row * src.Width + x0) * 4, Pixels, (ty * Width + x + x0) * 4, (x1 - x0) * 4);
-        }
-    }
 
     /// <summary>Draws src over this image with alpha blending at (x, y).</summary>
     public void Over(RgbaImage src, int x, int y)

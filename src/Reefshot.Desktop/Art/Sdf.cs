@@ -73,8 +73,6 @@ public static class Sdf
         return MathF.Min(a, b) - h * h * k * 0.25f;
     }
 
-    public static float SMax(float a, float b, float k) => -SMin(-a, -b, k);
-
     public static float Smooth(float e0, float e1, float x)
     {
         float t = Math.Clamp((x - e0) / (e1 - e0), 0f, 1f);

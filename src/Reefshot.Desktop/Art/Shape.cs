@@ -157,12 +157,6 @@ public sealed class Shape
         return new(p => Sdf.SMin(da(p), db(p), k), Bounds.Union(b.Bounds).Grow(k * 0.25f));
     }
 
-    public Shape CutSmooth(Shape b, float k)
-    {
-        var (da, db) = (D, b.D);
-        return new(p => Sdf.SMax(da(p), -db(p), k), Bounds);
-    }
-
     /// <summary>Grows (r &gt; 0) or shrinks the shape.</summary>
     public Shape Offset(float r)
     {

@@ -50,7 +50,6 @@ public sealed class AutoPlayer
         nextChange = random.Range(CHANGE_MIN, CHANGE_MAX);
     }
 
-    public Vector2 Pointer => pointer;
     public bool Held => held;
     public bool Back => back;
 
@@ -68,10 +67,7 @@ public sealed class AutoPlayer
     public void Drive(InputState input)
     {
         Think(Engine.Current);
-        input.PointerPosition = pointer;
-        input.PointerPressed = held && !lastHeld;
-        input.PointerReleased = !held && lastHeld;
-        input.PointerHeld = held;
+        input.SetPointer(pointer, held, lastHeld);
         lastHeld = held;
         if (back) input.BackPressed = true;
     }
@@ -104,7 +100,7 @@ public sealed class AutoPlayer
             Answer(dialog);
             return;
         }
-        if (scene == Const.HOME_SCENE) ClickNamed(engine, "FreePlayButton");
+        if (scene == Const.HOME_SCENE) ClickNamed("FreePlayButton");
         else if (scene == Const.OFFLINE_SCENE) Play(engine);
         else
         {
@@ -180,7 +176,7 @@ public sealed class AutoPlayer
     /// <summary>Alive, on screen, clear of the cannon and of the screen's controls.</summary>
     bool Aimable(Engine engine, Fish fish, Cannon cannon)
     {
-        if (fish == null || fish.IsDestroyed || !fish.GameObject.ActiveInHierarchy || fish.GameObject.Layer != Layers.Fish) return false;
+        if (fish == null || fish.IsDestroyed || !fish.GameObject.ActiveInHierarchy || fish.GameObject.Layer != GameLayers.Fish) return false;
         var at = fish.Transform.Position;
         var from = cannon.Transform.Position;
         if (at.Y < from.Y + 0.5f || Vector2.Distance(at, from) < CANNON_CLEARANCE) return false;
@@ -200,7 +196,7 @@ public sealed class AutoPlayer
         return any;
     }
 
-    void ClickNamed(Engine engine, string name)
+    void ClickNamed(string name)
     {
         var go = GameObject.Find(name);
         if (go != null && go.ActiveInHierarchy) Click(go.Transform);

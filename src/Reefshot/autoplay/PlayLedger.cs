@@ -7,6 +7,7 @@ namespace Reefshot.Autoplay;
 /// The book of a scripted session, kept from the balance's own notifications: every debit is a shot and
 /// its coins are spent, every credit's amount is earned (kills and top-ups alike). Kills are read from the
 /// species' kill counters. <see cref="Balanced"/> checks the balance against start + earned − spent.
+/// It listens for the life of the engine: a new engine's statics start with no listeners.
 /// </summary>
 public sealed class PlayLedger
 {
@@ -16,29 +17,19 @@ public sealed class PlayLedger
     public int Shots { get; private set; }
 
     readonly int startKills;
-    readonly Action onChanged;
-    readonly Action<int> onIncreased;
     int last;
 
     public PlayLedger()
     {
         StartBalance = last = CurrencyController.GetBalance();
         startKills = KillCount();
-        onChanged = OnChanged;
-        onIncreased = OnIncreased;
-        CurrencyController.onBalanceChanged += onChanged;
-        CurrencyController.onBallanceIncreased += onIncreased;
+        CurrencyController.onBalanceChanged += OnChanged;
+        CurrencyController.onBallanceIncreased += OnIncreased;
     }
 
     public int Balance => CurrencyController.GetBalance();
     public int Kills => KillCount() - startKills;
     public bool Balanced => StartBalance + Earned - Spent == Balance;
-
-    public void Detach()
-    {
-        CurrencyController.onBalanceChanged -= onChanged;
-        CurrencyController.onBallanceIncreased -= onIncreased;
-    }
 
     void OnChanged()
     {

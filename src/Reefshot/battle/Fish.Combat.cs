@@ -166,7 +166,7 @@ public sealed partial class Fish
         dying = true;
         Sound.instance?.Play(Sound.Others.CoinCollected);
         Tint(Color.White);
-        GameObject.Layer = Layers.FishDeath;
+        GameObject.Layer = GameLayers.FishDeath;
         if (status == Status.beingLocked) RemoveThunderEffect();
         status = Status.normal;
         MoveToPropeller(playerIndex);

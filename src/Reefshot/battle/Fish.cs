@@ -81,7 +81,7 @@ public sealed partial class Fish : GameBehaviour
         health = Fishes.GetHealth(fishType);
         currentHealth = health;
         status = Status.normal;
-        GameObject.Layer = Layers.Fish;
+        GameObject.Layer = GameLayers.Fish;
         GameObject.Tag = FISH_TAG;
     }
 

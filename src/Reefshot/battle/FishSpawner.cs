@@ -14,7 +14,7 @@ namespace Reefshot.Battle;
 /// </summary>
 public class FishSpawner : GameBehaviour
 {
-    public const int NumOfRound = 15;
+    public const int NUM_OF_ROUND = 15;
     const int SPECIAL_ROUND = 13, AFTER_SPECIAL_ROUND = 14;
     const int NORMAL_RELEASE = 0, COLUMN_RELEASE = 1;
     const float COLUMN_SPEED = 2.5f;
@@ -60,7 +60,7 @@ public class FishSpawner : GameBehaviour
         if (Const.IsNormalMode())
         {
             LevelController.LevelInfo level;
-            // the level controller tells the player about a broken file; the water just stays empty
+            // a broken file is the level scene's to report; the water just stays empty
             try { level = LevelController.LoadCurrentLevel(); }
             catch (LevelFileException) { return; }
             foreach (var node in level.fishes) AddToListFish(node.type, node.max);
@@ -187,7 +187,7 @@ public class FishSpawner : GameBehaviour
         {
             if (cycle)
             {
-                Round = (Round + 1) % NumOfRound;
+                Round = (Round + 1) % NUM_OF_ROUND;
                 if (Round == SPECIAL_ROUND || Round == AFTER_SPECIAL_ROUND)
                 {
                     do yield return pause.For(0.5f);

@@ -27,7 +27,7 @@ public static class CPlayerPrefs
         PrefsCipher.Reset();
     }
 
-    /// <summary>Sets the encryption switch.</summary>
+    /// <summary>Whether later reads and writes go through the cipher; values already stored the other way are not converted.</summary>
     public static void useRijndael(bool use) => _useRijndael = use;
 
     public static bool IsEncrypting => _useRijndael;

@@ -6,7 +6,7 @@ namespace Reefshot.Foundation;
 /// <summary>Screen, physics and tint helpers of the battle code.</summary>
 public static partial class CUtils
 {
-    // one per thread: tests run hosts side by side
+    // one per thread, like Engine.Current: a host stepped on another thread gets its own
     [ThreadStatic] static List<Collider2D> overlapScratch;
 
     /// <summary>

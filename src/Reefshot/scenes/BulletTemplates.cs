@@ -1,6 +1,7 @@
 using System.Numerics;
 using Reefshot.Battle;
 using Reefshot.Content.Art;
+using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Weapons;
 
@@ -44,7 +45,7 @@ public static class BulletTemplates
         var explode = power ? BeamHit() : new Prefab("Net" + level, _ => nets.GetPooledObject(level - 1));
         return new Prefab("Bullet" + level, parent =>
         {
-            var go = new GameObject("Bullet" + level, parent) { Tag = power ? "BulletPow" : "Bullet", Layer = Layers.Bullet };
+            var go = new GameObject("Bullet" + level, parent) { Tag = power ? "BulletPow" : "Bullet", Layer = GameLayers.Bullet };
             var sprite = go.AddComponent<SpriteRenderer>();
             sprite.SpriteId = SpriteIds.Bullet(level);
             sprite.SortingLayer = SortingLayer.Bullets;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Reefshot.Battle;
 using Reefshot.Content;
 using Reefshot.Content.Art;
+using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Weapons;
 
@@ -99,7 +100,7 @@ public static class CannonRig
     static void KeepBulletsToFishes()
     {
         for (int layer = 0; layer < Layers.Count; layer++)
-            Physics2D.IgnoreLayerCollision(Layers.Bullet, layer, layer != Layers.Fish);
+            Physics2D.IgnoreLayerCollision(GameLayers.Bullet, layer, layer != GameLayers.Fish);
     }
 
     static SpriteRenderer Sprite(string name, Transform parent, string spriteId, Vector2 pivot, int order)

@@ -1,3 +1,4 @@
+using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Shell;
 
@@ -13,7 +14,7 @@ public static class DialogShowcase
 
     public static void Build()
     {
-        WaterScene.Builder(SceneRegistry.OFFLINE, "Showcase", Music.Type.MainMusic)();
+        WaterScene.Builder(Const.OFFLINE_SCENE, "Showcase", Music.Type.MainMusic)();
         new GameObject("Showcase").AddComponent<Opener>();
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Reefshot.Battle;
+using Reefshot.Foundation;
 using Reefshot.Platform;
 using static Reefshot.Battle.Fishes.FishType;
 
@@ -63,7 +64,7 @@ public static class FishTemplates
 
     static GameObject Create(Transform parent, Look look, AnimationClip swim, AnimationClip die)
     {
-        var go = new GameObject("Fish" + look.Type, parent) { Layer = Layers.Fish, Tag = Fish.FISH_TAG };
+        var go = new GameObject("Fish" + look.Type, parent) { Layer = GameLayers.Fish, Tag = Fish.FISH_TAG };
         var size = FishArt.Size(look.Type);
 
         var picture = new GameObject("Picture", go.Transform);

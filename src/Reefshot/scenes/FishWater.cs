@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvel;
 using Reefshot.Battle;
+using Reefshot.Foundation;
 using Reefshot.Platform;
 
 namespace Reefshot.Scenes;
@@ -37,9 +38,9 @@ public static class FishWater
     {
         int[,] pairs =
         {
-            { Layers.Fish, Layers.Fish }, { Layers.Fish, Layers.FishDeath }, { Layers.Fish, Layers.Bound },
-            { Layers.FishDeath, Layers.FishDeath }, { Layers.FishDeath, Layers.Bound }, { Layers.Bound, Layers.Bound },
-            { Layers.Bullet, Layers.FishDeath }, { Layers.Bullet, Layers.Bound },
+            { GameLayers.Fish, GameLayers.Fish }, { GameLayers.Fish, GameLayers.FishDeath }, { GameLayers.Fish, GameLayers.Bound },
+            { GameLayers.FishDeath, GameLayers.FishDeath }, { GameLayers.FishDeath, GameLayers.Bound }, { GameLayers.Bound, GameLayers.Bound },
+            { GameLayers.Bullet, GameLayers.FishDeath }, { GameLayers.Bullet, GameLayers.Bound },
         };
         for (int i = 0; i < pairs.GetLength(0); i++) Physics2D.IgnoreLayerCollision(pairs[i, 0], pairs[i, 1]);
     }
@@ -58,7 +59,7 @@ public static class FishWater
 
     static void Strip(Transform parent, string name, Vector2 at, Vector2 size)
     {
-        var go = new GameObject(name, parent) { Layer = Layers.Bound };
+        var go = new GameObject(name, parent) { Layer = GameLayers.Bound };
         go.Transform.LocalPosition = at;
         go.AddComponent<BoxCollider2D>().Size = size;
     }

@@ -20,7 +20,7 @@ public static class FreePlayScene
 
     public static void Build()
     {
-        WaterScene.Backdrop(SceneRegistry.OFFLINE);
+        WaterScene.Backdrop(Const.OFFLINE_SCENE);
         FishWater.Add<FishSpawner>();
         var bullets = new GameObject("Bullets");
 

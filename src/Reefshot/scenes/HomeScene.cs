@@ -23,7 +23,7 @@ public static class HomeScene
         var start = new GameObject("FirstScene");
         start.AddComponent<FirstSceneController>();
         start.AddComponent<QuitGame>();
-        WaterScene.Backdrop(SceneRegistry.HOME);
+        WaterScene.Backdrop(Const.HOME_SCENE);
         FishWater.Add<HomeFishSpawner>();
 
         var controller = new GameObject("HomeController").AddComponent<HomeController>();

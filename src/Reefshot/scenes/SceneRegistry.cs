@@ -1,3 +1,4 @@
+using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Shell;
 
@@ -6,15 +7,13 @@ namespace Reefshot.Scenes;
 /// <summary>Registers the game's five scenes by build index with their builders.</summary>
 public static class SceneRegistry
 {
-    public const int HOME = 0, MAIN = 1, TANK = 2, ONLINE = 3, OFFLINE = 4;
-
     public static void RegisterAll(Engine engine)
     {
-        engine.Scenes.Register(HOME, "Home", HomeScene.Build);
-        engine.Scenes.Register(MAIN, "Main", WaterScene.Builder(MAIN, "Main", Music.Type.MainMusic));
-        engine.Scenes.Register(TANK, "Tank", WaterScene.Builder(TANK, "Tank", Music.Type.TankMusic));
-        engine.Scenes.Register(ONLINE, "Online", WaterScene.Builder(ONLINE, "Online", Music.Type.MainMusic));
-        engine.Scenes.Register(OFFLINE, "Offline", FreePlayScene.Build);
+        engine.Scenes.Register(Const.HOME_SCENE, "Home", HomeScene.Build);
+        engine.Scenes.Register(Const.MAIN_SCENE, "Main", WaterScene.Builder(Const.MAIN_SCENE, "Main", Music.Type.MainMusic));
+        engine.Scenes.Register(Const.TANK_SCENE, "Tank", WaterScene.Builder(Const.TANK_SCENE, "Tank", Music.Type.TankMusic));
+        engine.Scenes.Register(Const.ONLINE_SCENE, "Online", WaterScene.Builder(Const.ONLINE_SCENE, "Online", Music.Type.MainMusic));
+        engine.Scenes.Register(Const.OFFLINE_SCENE, "Offline", FreePlayScene.Build);
         engine.Scenes.Register(GalleryScene.INDEX, "Gallery", GalleryScene.Build);
         engine.Scenes.Register(StressScene.INDEX, "Stress", StressScene.Build);
         engine.Scenes.Register(DialogShowcase.INDEX, "Dialogs", DialogShowcase.Build);

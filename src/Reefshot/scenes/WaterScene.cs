@@ -51,8 +51,8 @@ public static class WaterScene
         var ambience = new GameObject("Ambience").AddComponent<WaterAmbience>();
         ambience.RaySprite = SpriteIds.FX_RAY;
         ambience.CausticSprite = SpriteIds.FX_CAUSTIC;
-        if (buildIndex == SceneRegistry.TANK) ambience.CausticAlpha = 0.045f;
-        if (buildIndex == SceneRegistry.HOME) { ambience.RayAlpha = 0.12f; ambience.CausticAlpha = 0.025f; }
+        if (buildIndex == Const.TANK_SCENE) ambience.CausticAlpha = 0.045f;
+        if (buildIndex == Const.HOME_SCENE) { ambience.RayAlpha = 0.12f; ambience.CausticAlpha = 0.025f; }
 
         var bubbles = new GameObject("Bubbles").AddComponent<ParticleEffect>();
         bubbles.Transform.Position = new Vector2(0f, -designArea.Y / 2f);
@@ -64,8 +64,8 @@ public static class WaterScene
 
     static string BackgroundOf(int buildIndex) => buildIndex switch
     {
-        SceneRegistry.HOME => SpriteIds.BG_HOME,
-        SceneRegistry.TANK => SpriteIds.BG_TANK,
+        Const.HOME_SCENE => SpriteIds.BG_HOME,
+        Const.TANK_SCENE => SpriteIds.BG_TANK,
         _ => SpriteIds.BG_BATTLE,
     };
 }

@@ -78,7 +78,7 @@ public sealed partial class Cannon : Component
     {
         if (!Const.IsNormalOrOfflineMode()) return;
         if (!Input.GetMouseButton(0) || isChanging) return;
-        if (EventSystem.current?.currentSelectedGameObject != null) return;
+        if (EventSystem.Current?.CurrentSelectedGameObject != null) return;
         if (Const.IsNormalMode() && canFireByTouch != null && !canFireByTouch()) return;
         FireShoot(CameraView.Current.ScreenToWorld(Input.mousePosition));
     }

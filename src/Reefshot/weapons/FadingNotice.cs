@@ -1,4 +1,3 @@
-using System.Numerics;
 using Reefshot.Platform;
 
 namespace Reefshot.Weapons;

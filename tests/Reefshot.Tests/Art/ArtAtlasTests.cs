@@ -21,8 +21,8 @@ public class ArtAtlasTests : IClassFixture<AtlasFixture>
     {
         var book = RecipeBook.Standard();
         var ids = SpriteCatalog.All.Select(s => s.Id).ToHashSet();
-        Assert.Empty(ids.Where(id => !book.All.ContainsKey(id)));
-        Assert.Empty(book.All.Keys.Where(id => !ids.Contains(id)));
+        Assert.DoesNotContain(ids, id => !book.All.ContainsKey(id));
+        Assert.DoesNotContain(book.All.Keys, id => !ids.Contains(id));
     }
 
     [Fact]
@@ -139,10 +139,34 @@ public class ArtAtlasTests : IClassFixture<AtlasFixture>
             Assert.Null(ArtCache.TryLoad(file, 1f));
             File.WriteAllText(file, "not an atlas");
             Assert.Null(ArtCache.TryLoad(file, 1f));
+            // a sound header whose page count is damaged
+            Assert.True(ArtCache.TrySave(atlas, file));
+            foreach (int pages in new[] { -1, int.MaxValue })
+            {
+                var raw = Inflate(File.ReadAllBytes(file));
+                BitConverter.GetBytes(pages).CopyTo(raw, 20);
+                File.WriteAllBytes(file, Deflate(raw));
+                Assert.Null(ArtCache.TryLoad(file, 1f));
+            }
         }
         finally
         {
             if (Directory.Exists(folder)) Directory.Delete(folder, true);
         }
+    }
+
+    static byte[] Inflate(byte[] packed)
+    {
+        using var z = new System.IO.Compression.ZLibStream(new MemoryStream(packed), System.IO.Compression.CompressionMode.Decompress);
+        using var plain = new MemoryStream();
+        z.CopyTo(plain);
+        return plain.ToArray();
+    }
+
+    static byte[] Deflate(byte[] plain)
+    {
+        using var packed = new MemoryStream();
+        using (var z = new System.IO.Compression.ZLibStream(packed, System.IO.Compression.CompressionLevel.Fastest)) z.Write(plain);
+        return packed.ToArray();
     }
 }

@@ -78,14 +78,14 @@ public class AudioDeviceTests
             if (device.IsReady)
             {
                 // A machine with sound: plays give live handles.
-                int h = device.Play(ClipIds.Coin, 1f, false);
+                int h = device.Play(ClipIds.COIN, 1f, false);
                 Assert.NotEqual(0, h);
                 device.Stop(h);
                 Assert.Equal(0, device.Play("no.such.clip", 1f, false));
                 return;
             }
             Assert.True(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length <= 1);
-            Assert.Equal(0, device.Play(ClipIds.MusicMenu, 1f, true));
+            Assert.Equal(0, device.Play(ClipIds.MUSIC_MENU, 1f, true));
             Assert.Equal(0, device.Play(null, float.NaN, false));
             device.Stop(12345);
             device.SetVolume(12345, 0.5f);
@@ -110,7 +110,7 @@ public class AudioDeviceTests
             Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(bytes, 0, 4));
             Assert.Equal(SoundBank.SampleRate, BitConverter.ToInt32(bytes, 24));
             int samples = BitConverter.ToInt32(bytes, 40) / 2;
-            Assert.Equal(SoundBankTests.Shared.Value.Variants(ClipIds.Click)[0].Samples.Length, samples);
+            Assert.Equal(SoundBankTests.Shared.Value.Variants(ClipIds.CLICK)[0].Samples.Length, samples);
             Assert.Contains("generated in", output.ToString());
         }
         finally { if (Directory.Exists(dir)) Directory.Delete(dir, true); }

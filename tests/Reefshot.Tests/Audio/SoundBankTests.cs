@@ -75,7 +75,7 @@ public class SoundBankTests
     public void Cannon_shots_deepen_and_lengthen_with_the_cannon_number()
     {
         double lastPitch = double.MaxValue, lastLength = 0;
-        for (int i = 0; i < ClipIds.ShotCount - 1; i++)
+        for (int i = 0; i < ClipIds.SHOT_COUNT - 1; i++)
         {
             var clip = Bank.Variants(ClipIds.Shot(i))[0];
             double pitch = CrossingRate(clip, 0.06);
@@ -84,14 +84,14 @@ public class SoundBankTests
             lastPitch = pitch;
             lastLength = clip.Seconds;
         }
-        var power = Bank.Variants(ClipIds.Shot(ClipIds.ShotCount - 1))[0];
+        var power = Bank.Variants(ClipIds.Shot(ClipIds.SHOT_COUNT - 1))[0];
         Assert.True(power.Seconds > lastLength, "the power shot is the longest");
     }
 
     [Fact]
     public void Coin_takes_vary_the_pitch_a_little()
     {
-        var takes = Bank.Variants(ClipIds.Coin);
+        var takes = Bank.Variants(ClipIds.COIN);
         Assert.True(takes.Length >= 3);
         double first = CrossingRate(takes[0], 0.3);
         var rates = takes.Select(t => CrossingRate(t, 0.3)).ToList();

@@ -89,7 +89,7 @@ public class FishCombatTests
         var made = new List<GameObject>();
         var fish = StillFish(Shark, Vector2.Zero);
         var spent = FakeBullet.At(new Vector2(0.1f, 0f), 30);
-        spent.destroyed = true;
+        spent.spent = true;
         host.Step();
         Assert.Equal(570f, fish.currentHealth);
         Assert.Equal(0, spent.destroyCount);

@@ -26,7 +26,7 @@ public class FishDeathTests
 
         fish.SubHealth(fish.health, 0);
         Assert.True(fish.IsDying);
-        Assert.Equal(Layers.FishDeath, fish.GameObject.Layer);
+        Assert.Equal(GameLayers.FishDeath, fish.GameObject.Layer);
         Assert.Same(Spawner.fishRegionDead, fish.Transform.Parent);
         Assert.True(fish.anim.GetBool("dead"));
         Assert.Equal(0, LiveCount()); // a dying fish is no longer on screen for the spawner
@@ -47,7 +47,7 @@ public class FishDeathTests
         Assert.Equal(1, Spawner.multiPooler.PooledCount((int)Ray));
         // reset for the next swim
         Assert.False(fish.IsDying);
-        Assert.Equal(Layers.Fish, fish.GameObject.Layer);
+        Assert.Equal(GameLayers.Fish, fish.GameObject.Layer);
         Assert.Equal(fish.health, fish.currentHealth);
         Assert.False(fish.anim.GetBool("dead"));
         Assert.False(Tweens.IsTweening(fish.GameObject));

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Reefshot.Battle;
 using Reefshot.Foundation;
-using Reefshot.Platform;
 using Xunit;
 using static Reefshot.Battle.Fishes.FishType;
 using static Reefshot.Tests.Battle.FishWaterKit;

@@ -94,12 +94,12 @@ public sealed class FakeBullet : Component, IBullet
 
     public float range = NO_SPLASH;
     public int player;
-    public bool destroyed;
+    public bool spent;
     public int destroyCount;
     public Prefab explode;
     public Vector2 dir = new(0f, 1f);
 
-    public bool isDestroyed => destroyed;
+    public bool isDestroyed => spent;
     public int playerIndex => player;
     public float ExplosionMaxRange => range;
     public Prefab Explode => explode;
@@ -108,7 +108,7 @@ public sealed class FakeBullet : Component, IBullet
 
     public void DoDestroy()
     {
-        destroyed = true;
+        spent = true;
         destroyCount++;
         GameObject.SetActive(false);
     }
@@ -116,7 +116,7 @@ public sealed class FakeBullet : Component, IBullet
     /// <summary>A small bullet at <paramref name="at"/>; the laser's is a trigger tagged "BulletPow".</summary>
     public static FakeBullet At(Vector2 at, int damage, bool laser = false, float rotation = 0f)
     {
-        var go = new GameObject(laser ? "Laser" : "Bullet") { Layer = Layers.Bullet, Tag = laser ? Fish.BULLET_POW_TAG : Fish.BULLET_TAG };
+        var go = new GameObject(laser ? "Laser" : "Bullet") { Layer = GameLayers.Bullet, Tag = laser ? Fish.BULLET_POW_TAG : Fish.BULLET_TAG };
         go.Transform.LocalPosition = at;
         go.Transform.LocalRotation = rotation;
         go.AddComponent<CircleCollider2D>().Radius = 0.05f;

@@ -1,6 +1,5 @@
 using Reefshot.Battle;
 using Reefshot.Foundation;
-using Reefshot.Platform;
 using Xunit;
 using static Reefshot.Tests.Battle.FishWaterKit;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvel;
+using Reefshot.Foundation;
 using Reefshot.Platform;
 using Xunit;
 
@@ -17,7 +18,7 @@ public class SceneSwimPathTests
     {
         void Strip(Vector2 at, Vector2 size)
         {
-            var go = new GameObject("Bound") { Layer = Layers.Bound };
+            var go = new GameObject("Bound") { Layer = GameLayers.Bound };
             go.Transform.LocalPosition = at;
             go.AddComponent<BoxCollider2D>().Size = size;
         }
@@ -29,7 +30,7 @@ public class SceneSwimPathTests
 
     static Transform FishAt(Vector2 position, float rotation)
     {
-        var fish = new GameObject("Fish") { Layer = Layers.Fish };
+        var fish = new GameObject("Fish") { Layer = GameLayers.Fish };
         fish.Transform.LocalPosition = position;
         fish.Transform.LocalRotation = rotation;
         return fish.Transform;

@@ -1,4 +1,3 @@
-using Quorvel;
 using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Scenes;

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Text.Json;
 using Reefshot.Autoplay;
 using Reefshot.Foundation;
 using Reefshot.Platform;

@@ -14,7 +14,7 @@ public class PauseDialogTests
     {
         var fishes = new List<Fish>();
         Engine.Current.FindComponents(fishes);
-        return fishes.Find(f => f.GameObject.ActiveInHierarchy && f.GameObject.Layer == Layers.Fish);
+        return fishes.Find(f => f.GameObject.ActiveInHierarchy && f.GameObject.Layer == GameLayers.Fish);
     }
 
     [Fact]

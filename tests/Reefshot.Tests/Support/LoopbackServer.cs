@@ -55,21 +55,27 @@ public sealed class LoopbackServer : IDisposable
         try
         {
             var stream = client.GetStream();
-            var request = new StringBuilder();
-            var buf = new byte[1024];
-            while (!request.ToString().Contains("\r\n\r\n"))
-            {
-                int n = await stream.ReadAsync(buf);
-                if (n == 0) return;
-                request.Append(Encoding.ASCII.GetString(buf, 0, n));
-            }
-            if (body == SILENT) return;
+            if (!await ReadRequest(stream) || body == SILENT) return;
             string response = $"HTTP/1.1 200 OK\r\nContent-Type: text/html\r\nContent-Length: {Encoding.UTF8.GetByteCount(body)}\r\nConnection: close\r\n\r\n{body}";
             await stream.WriteAsync(Encoding.UTF8.GetBytes(response));
             client.Client.Shutdown(SocketShutdown.Send);
         }
         catch (IOException) { }
         catch (ObjectDisposedException) { }
+    }
+
+    /// <summary>Reads a request up to the end of its headers; false when the client closed first.</summary>
+    public static async Task<bool> ReadRequest(NetworkStream stream)
+    {
+        var request = new StringBuilder();
+        var buf = new byte[1024];
+        while (!request.ToString().Contains("\r\n\r\n"))
+        {
+            int n = await stream.ReadAsync(buf);
+            if (n == 0) return false;
+            request.Append(Encoding.ASCII.GetString(buf, 0, n));
+        }
+        return true;
     }
 
     public void Dispose()

@@ -186,7 +186,7 @@ public class ElementTests
         host.Click(UiKit.Screen(0, 0));
         box.GameObject.SetActive(false); // hiding a focused field ends the edit and frees the selection
         Assert.Equal(3, ended.Count);
-        Assert.Null(EventSystem.current.currentSelectedGameObject);
+        Assert.Null(EventSystem.Current.CurrentSelectedGameObject);
         field.Text = "Captain Haddock";
         Assert.Equal("Captai", field.Text);
     }

@@ -9,7 +9,7 @@ public class EventSystemTests
     static List<string> Hits(Vector2 screen)
     {
         var list = new List<GameObject>();
-        EventSystem.current.RaycastAll(screen, list);
+        EventSystem.Current.RaycastAll(screen, list);
         return list.ConvertAll(g => g.Name);
     }
 
@@ -32,7 +32,7 @@ public class EventSystemTests
         Assert.Equal(new[] { "a" }, Hits(UiKit.Screen(-90, 0)));
 
         front.SortOrder = -1;
-        EventSystem.current.Step(Engine.Current);
+        EventSystem.Current.Step(Engine.Current);
         Assert.Equal(new[] { "b", "a-child", "a", "dialog" }, Hits(UiKit.Screen(0, 0)));
     }
 
@@ -164,22 +164,22 @@ public class EventSystemTests
         int okClicks = 0, lockedClicks = 0;
         ok.OnClick += () => okClicks++;
         locked.OnClick += () => lockedClicks++;
-        var events = EventSystem.current;
+        var events = EventSystem.Current;
 
         host.Click(UiKit.Screen(0, 0));
-        Assert.Same(ok.GameObject, events.currentSelectedGameObject);
+        Assert.Same(ok.GameObject, events.CurrentSelectedGameObject);
         Assert.Equal(1, okClicks);
         host.Click(UiKit.Screen(200, 0));
-        Assert.Null(events.currentSelectedGameObject);
+        Assert.Null(events.CurrentSelectedGameObject);
         Assert.Equal(0, lockedClicks);
         Assert.Equal(SelectionState.Disabled, locked.State);
 
         host.Click(UiKit.Screen(0, 0));
         host.Click(UiKit.Screen(-300, 0)); // a plain image is not a control
-        Assert.Null(events.currentSelectedGameObject);
+        Assert.Null(events.CurrentSelectedGameObject);
         host.Click(UiKit.Screen(0, 0));
         host.Click(UiKit.Screen(600, 300)); // nothing at all
-        Assert.Null(events.currentSelectedGameObject);
+        Assert.Null(events.CurrentSelectedGameObject);
         Assert.False(events.IsPointerOverGameObject());
         host.PointerAt(UiKit.Screen(0, 0));
         host.Step();
@@ -189,7 +189,7 @@ public class EventSystemTests
         group.Interactable = false;
         host.Click(UiKit.Screen(0, 0));
         Assert.Equal(3, okClicks);
-        Assert.Null(events.currentSelectedGameObject);
+        Assert.Null(events.CurrentSelectedGameObject);
     }
 
     sealed class WorldLayer : IPointerRaycaster
@@ -210,7 +210,7 @@ public class EventSystemTests
         UiKit.Image("hud", canvas.Transform, 0, 0, 100, 100);
         var fish = new GameObject("fish");
         fish.AddComponent<PointerLog>().Log = log;
-        EventSystem.current.AddRaycaster(new WorldLayer { Thing = fish });
+        EventSystem.Current.AddRaycaster(new WorldLayer { Thing = fish });
 
         Assert.Equal(new[] { "hud", "fish" }, Hits(UiKit.Screen(0, 0)));
         host.Click(UiKit.Screen(300, 0));
@@ -232,6 +232,6 @@ public class EventSystemTests
         host.PointerUp();
         host.Step();
         Assert.Equal(new[] { "button:down" }, log);
-        Assert.Null(EventSystem.current.HoveredObject);
+        Assert.Null(EventSystem.Current.HoveredObject);
     }
 }

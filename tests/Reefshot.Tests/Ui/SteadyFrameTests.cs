@@ -40,7 +40,7 @@ public class SteadyFrameTests
             else host.PointerAt(at);
             host.Step();
             WorldDrawList.Build(host.Engine, world);
-            EventSystem.current.IsPointerOverGameObject();
+            EventSystem.Current.IsPointerOverGameObject();
         }
 
         for (int i = 0; i < 200; i++) Frame(i);

@@ -74,7 +74,7 @@ public class BulletTests
     [Fact]
     public void TheArenaIgnoresTheDamageLevel()
     {
-        Start(scene: SceneRegistry.ONLINE, setup: () => Select(9, damage: 10));
+        Start(scene: Const.ONLINE_SCENE, setup: () => Select(9, damage: 10));
         var bullet = Launch(8, Water, Vector2.UnitY);
         int max = 0;
         for (int i = 0; i < 20000; i++) max = Math.Max(max, bullet.RandomDamage());
@@ -82,9 +82,9 @@ public class BulletTests
     }
 
     [Theory]
-    [InlineData(SceneRegistry.MAIN)]
-    [InlineData(SceneRegistry.ONLINE)]
-    [InlineData(SceneRegistry.OFFLINE)]
+    [InlineData(Const.MAIN_SCENE)]
+    [InlineData(Const.ONLINE_SCENE)]
+    [InlineData(Const.OFFLINE_SCENE)]
     public void ThePowerBulletAlwaysDeals20000(int scene)
     {
         Start(scene: scene, setup: () => Select(1, damage: 10));

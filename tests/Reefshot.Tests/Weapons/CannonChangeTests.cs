@@ -1,4 +1,3 @@
-using System.Numerics;
 using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Scenes;
@@ -88,7 +87,7 @@ public class CannonChangeTests
     [Fact]
     public void InTheArenaTheUserKeepsTheArenaChoiceAndBotsGetCannonsTwoToFour()
     {
-        Start(scene: SceneRegistry.ONLINE, setup: () => Preference.SetOnlineCannonLevel(8));
+        Start(scene: Const.ONLINE_SCENE, setup: () => Preference.SetOnlineCannonLevel(8));
         var mine = Player;
         Assert.Equal(9, mine.GetLevelNumber());
         mine.OnButtonClick(Cannon.INCREASE_LEVEL); // all nine in the arena, bought or not

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Reefshot.Battle;
 using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Scenes;
@@ -168,14 +167,14 @@ public class CannonFiringTests
         host.PointerDown(Screen(up.Transform.Position));
         host.RunSeconds(1f); // held on the control
         Assert.Equal(100, CurrencyController.GetBalance());
-        Assert.Equal(up, EventSystem.current.currentSelectedGameObject);
+        Assert.Equal(up, EventSystem.Current.CurrentSelectedGameObject);
         host.PointerUp();
         host.Step(); // its click: Cannon 3 comes
         Assert.Equal((3, true), (Player.GetLevelNumber(), Player.isChanging));
         // a press on the water clears the selection; the held pointer fires once the change is over
         host.PointerDown(Screen(Water));
         host.RunSeconds(0.3f);
-        Assert.Null(EventSystem.current.currentSelectedGameObject);
+        Assert.Null(EventSystem.Current.CurrentSelectedGameObject);
         Assert.Equal(100, CurrencyController.GetBalance());
         host.RunSeconds(0.4f);
         Assert.Equal(97, CurrencyController.GetBalance());
@@ -202,7 +201,7 @@ public class CannonFiringTests
     [Fact]
     public void TheLevelScenePaysFromItsPotAndAsksWhetherPlayIsOn()
     {
-        var host = Start(scene: SceneRegistry.MAIN, setup: () => Select(2, balance: 500));
+        var host = Start(scene: Const.MAIN_SCENE, setup: () => Select(2, balance: 500));
         var pot = new Pot { coins = 7 };
         bool playing = false;
         Player.purse = pot;
@@ -220,7 +219,7 @@ public class CannonFiringTests
     [Fact]
     public void InTheArenaTopSeatsFireDownAndUpgradesAreIgnored()
     {
-        var host = Start(scene: SceneRegistry.ONLINE, setup: () => Select(2, balance: 500, speed: 8));
+        var host = Start(scene: Const.ONLINE_SCENE, setup: () => Select(2, balance: 500, speed: 8));
         var mine = Player;
         Assert.Equal(3, mine.GetLevelNumber()); // the arena's own choice, default Cannon 3
         Assert.Equal((300, CannonRig.BULLET_SPEED), (mine.delayShootTime, mine.shooter.speed));

@@ -14,14 +14,14 @@ static class CannonKit
     /// The game in <paramref name="scene"/> after <paramref name="setup"/> has written the store (through
     /// the game's own accessors), with the cannon past its first level and its first shot delay.
     /// </summary>
-    public static HeadlessHost Start(Action setup = null, int scene = SceneRegistry.OFFLINE, Action<Services> configure = null)
+    public static HeadlessHost Start(Action setup = null, int scene = Const.OFFLINE_SCENE, Action<Services> configure = null)
     {
         var store = new MemorySettingsStore();
         GameHosts.Bare(store);
         setup?.Invoke();
         var host = GameHosts.Start(scene, store, configure);
         GameObject.Find("FishWater")?.SetActive(false); // the cannon tests place their own fish doubles
-        if (scene != SceneRegistry.OFFLINE) AddCannon();
+        if (scene != Const.OFFLINE_SCENE) AddCannon();
         host.Step();
         host.RunSeconds(0.35f); // past the first shot delay
         return host;
@@ -80,7 +80,7 @@ sealed class FishDouble : Component
 
     public static FishDouble At(Vector2 position, float radius = 0.4f)
     {
-        var go = new GameObject("FishDouble") { Layer = Layers.Fish, Tag = "Fish" };
+        var go = new GameObject("FishDouble") { Layer = GameLayers.Fish, Tag = "Fish" };
         go.Transform.Position = position;
         go.AddComponent<CircleCollider2D>().Radius = radius;
         return go.AddComponent<FishDouble>();

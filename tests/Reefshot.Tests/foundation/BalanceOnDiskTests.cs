@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 using Reefshot.Foundation;
 using Reefshot.Platform;

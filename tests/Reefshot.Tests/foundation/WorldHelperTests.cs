@@ -38,11 +38,11 @@ public class WorldHelperTests
             c.Radius = 0.2f;
             return c;
         }
-        var a = Add("a", 0.5f, Layers.Fish, true);
-        Add("far", 3f, Layers.Fish, true);
-        Add("plain", -0.5f, Layers.Fish, false);
-        Add("other layer", 0f, Layers.Bullet, true);
-        var b = Add("b", 0.9f, Layers.Fish, true);
+        var a = Add("a", 0.5f, GameLayers.Fish, true);
+        Add("far", 3f, GameLayers.Fish, true);
+        Add("plain", -0.5f, GameLayers.Fish, false);
+        Add("other layer", 0f, GameLayers.Bullet, true);
+        var b = Add("b", 0.9f, GameLayers.Fish, true);
         host.Step();
 
         var found = CUtils.GetObjectInRange<Marker>(Vector2.Zero, 1f, LayerMask.GetMask("Fish"));

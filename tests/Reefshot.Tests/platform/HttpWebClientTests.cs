@@ -37,15 +37,7 @@ public sealed class HttpWebClientTests : IDisposable
             var client = await listener.AcceptTcpClientAsync();
             lock (held) held.Add(client);
             var stream = client.GetStream();
-            var request = new StringBuilder();
-            var buf = new byte[1024];
-            while (!request.ToString().Contains("\r\n\r\n"))
-            {
-                int n = await stream.ReadAsync(buf);
-                if (n == 0) return;
-                request.Append(Encoding.ASCII.GetString(buf, 0, n));
-            }
-            if (response == null) return;
+            if (!await LoopbackServer.ReadRequest(stream) || response == null) return;
             await stream.WriteAsync(Encoding.UTF8.GetBytes(response));
             client.Client.Shutdown(SocketShutdown.Send);
         });

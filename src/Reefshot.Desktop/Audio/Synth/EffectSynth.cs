@@ -13,24 +13,24 @@ internal static class EffectSynth
     /// <summary>How many takes of an effect are rendered; the device rotates through them.</summary>
     public static int Variants(string id) => id switch
     {
-        ClipIds.Coin => CoinPitch.Length,
-        ClipIds.Bubble => 3,
-        ClipIds.Explosion => 2,
+        ClipIds.COIN => CoinPitch.Length,
+        ClipIds.BUBBLE => 3,
+        ClipIds.EXPLOSION => 2,
         _ => 1,
     };
 
     public static float[] Render(string id, int variant)
     {
         if (id.StartsWith("shot.", StringComparison.Ordinal) && int.TryParse(id.AsSpan(5), out int shot))
-            return shot == ClipIds.ShotCount - 1 ? PowerShot() : Shot(shot);
+            return shot == ClipIds.SHOT_COUNT - 1 ? PowerShot() : Shot(shot);
         return id switch
         {
-            ClipIds.Click => Click(),
-            ClipIds.Fanfare => Fanfare(),
-            ClipIds.Coin => Coin(CoinPitch[variant]),
-            ClipIds.Bubble => Bubble(variant),
-            ClipIds.Explosion => Explosion(variant),
-            ClipIds.Electric => Electric(),
+            ClipIds.CLICK => Click(),
+            ClipIds.FANFARE => Fanfare(),
+            ClipIds.COIN => Coin(CoinPitch[variant]),
+            ClipIds.BUBBLE => Bubble(variant),
+            ClipIds.EXPLOSION => Explosion(variant),
+            ClipIds.ELECTRIC => Electric(),
             _ => throw new ArgumentException($"no recipe for sound '{id}'"),
         };
     }

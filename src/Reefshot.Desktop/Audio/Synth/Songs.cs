@@ -9,7 +9,7 @@ internal static class Songs
 
     // Home: calm, a flute over soft keys and a gentle shaker.
     static Song Menu() => new(
-        ClipIds.MusicMenu, 84,
+        ClipIds.MUSIC_MENU, 84,
         ["C", "Am", "F", "G", "C", "Am", "Dm", "G", "F", "G", "Em", "Am", "Dm", "G", "C", "G7"],
         """
         G4:0.5 C5:0.5 E5:1.5 D5:0.5 C5:1 | E5:1 A4:1 C5:1.5 B4:0.5 | A4:1.5 C5:0.5 F5:1 E5:0.5 D5:0.5 | B4:1 D5:1 G5:2 |
@@ -43,7 +43,7 @@ internal static class Songs
             F5:0.5 G5:0.5 A5:1 C6:1 A5:1 | G5:0.5 A5:0.5 B5:1 D6:1 B5:1 | C6:1.5 B5:0.5 A5:1 E5:1 | G#5:1 B5:1 E5:2 |
             """;
         return new(
-            ClipIds.MusicMain, 126,
+            ClipIds.MUSIC_MAIN, 126,
             ["Am", "F", "C", "G", "Am", "F", "G", "E", "F", "G", "Em", "Am", "F", "G", "Am", "E",
              "Am", "F", "C", "G", "Am", "F", "G", "E"],
             a + " G#5:1.5 E5:0.5 B4:1 r:1 | " + b + a + " B4:0.5 E5:0.5 G#5:0.5 B5:0.5 E5:1 r:1 |",
@@ -61,7 +61,7 @@ internal static class Songs
 
     // Aquarium: dreamy, a bell melody drifting in echoes over slow pads and a soft harp.
     static Song Tank() => new(
-        ClipIds.MusicTank, 70,
+        ClipIds.MUSIC_TANK, 70,
         ["Fmaj7", "Am7", "Bbmaj7", "Csus4", "Fmaj7", "Dm7", "Gm7", "C7", "Bbmaj7", "Am7", "Gm7", "C"],
         """
         C5:1 F5:1 A5:2 | G5:1.5 E5:0.5 C5:2 | D5:1 F5:1 A5:1 F5:1 | G5:2 F5:2 |

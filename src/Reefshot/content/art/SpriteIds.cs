@@ -79,26 +79,24 @@ public static class SpriteIds
     public const string ICON_TANK = "icon.tank", ICON_PENCIL = "icon.pencil", ICON_SELL = "icon.sell", ICON_VIDEO = "icon.video";
     public const string ICON_REPLAY = "icon.replay", ICON_MISSION = "icon.mission", ICON_LIGHTNING = "icon.lightning";
 
-    public const string FISH_PREFIX = "fish.", DECO_PREFIX = "deco.", CANNON_PREFIX = "cannon.";
-
-    static readonly string[,] fishSwim = Table(14, FISH_SWIM_FRAMES, (s, f) => $"fish.{FISH_SPECIES[s]}.swim.{f}");
-    static readonly string[] fishDie = Table(14, s => $"fish.{FISH_SPECIES[s]}.die");
-    static readonly string[] fishIcon = Table(14, s => $"fish.{FISH_SPECIES[s]}.icon");
-    static readonly string[] fishShop = Table(14, s => $"fish.{FISH_SPECIES[s]}.shop");
-    static readonly string[] decoIdle = Table(24, d => $"deco.{DECORATIONS[d]}.idle");
-    static readonly string[] decoSelected = Table(24, d => $"deco.{DECORATIONS[d]}.idle_selected");
-    static readonly string[] decoIcon = Table(24, d => $"deco.{DECORATIONS[d]}.icon");
-    static readonly string[] cannonBase = Table(10, c => c < 9 ? $"cannon.{c + 1}.base" : CANNON_POWER_BASE);
-    static readonly string[] cannonMuzzle = Table(10, c => c < 9 ? $"cannon.{c + 1}.muzzle" : CANNON_POWER_MUZZLE);
-    static readonly string[] bullet = Table(10, c => c < 9 ? $"bullet.{c + 1}" : BULLET_POWER);
-    static readonly string[] net = Table(9, c => $"net.{c + 1}");
+    static readonly string[,] fishSwim = Table(FISH_SPECIES.Length, FISH_SWIM_FRAMES, (s, f) => $"fish.{FISH_SPECIES[s]}.swim.{f}");
+    static readonly string[] fishDie = Table(FISH_SPECIES.Length, s => $"fish.{FISH_SPECIES[s]}.die");
+    static readonly string[] fishIcon = Table(FISH_SPECIES.Length, s => $"fish.{FISH_SPECIES[s]}.icon");
+    static readonly string[] fishShop = Table(FISH_SPECIES.Length, s => $"fish.{FISH_SPECIES[s]}.shop");
+    static readonly string[] decoIdle = Table(DECORATIONS.Length, d => $"deco.{DECORATIONS[d]}.idle");
+    static readonly string[] decoSelected = Table(DECORATIONS.Length, d => $"deco.{DECORATIONS[d]}.idle_selected");
+    static readonly string[] decoIcon = Table(DECORATIONS.Length, d => $"deco.{DECORATIONS[d]}.icon");
+    static readonly string[] cannonBase = Table(NUM_CANNONS + 1, c => c < NUM_CANNONS ? $"cannon.{c + 1}.base" : CANNON_POWER_BASE);
+    static readonly string[] cannonMuzzle = Table(NUM_CANNONS + 1, c => c < NUM_CANNONS ? $"cannon.{c + 1}.muzzle" : CANNON_POWER_MUZZLE);
+    static readonly string[] bullet = Table(NUM_CANNONS + 1, c => c < NUM_CANNONS ? $"bullet.{c + 1}" : BULLET_POWER);
+    static readonly string[] net = Table(NUM_CANNONS, c => $"net.{c + 1}");
     static readonly string[] coin = Table(COIN_FRAMES, f => $"coin.{f}");
     static readonly string[] explosion = Table(EXPLOSION_FRAMES, f => $"fx.explosion.{f}");
     static readonly string[] shock = Table(SHOCK_FRAMES, f => $"fx.shock.{f}");
     static readonly string[] emo = Table(EMOTICONS, f => $"emo.{f}");
-    static readonly string[] flag = Table(3, l => $"flag.{LANGUAGES[l]}");
-    static readonly string[] flagSelected = Table(3, l => $"flag.{LANGUAGES[l]}.selected");
-    static readonly string[] mission = Table(6, m => $"mission.{MISSIONS[m]}");
+    static readonly string[] flag = Table(LANGUAGES.Length, l => $"flag.{LANGUAGES[l]}");
+    static readonly string[] flagSelected = Table(LANGUAGES.Length, l => $"flag.{LANGUAGES[l]}.selected");
+    static readonly string[] mission = Table(MISSIONS.Length, m => $"mission.{MISSIONS[m]}");
 
     public static string FishSwim(int fishType, int frame) => fishSwim[fishType, frame];
     public static string FishDie(int fishType) => fishDie[fishType];

@@ -6,67 +6,67 @@ namespace Reefshot.Content;
 /// </summary>
 public static class ClipIds
 {
-    public const string Click = "ui.click";
-    public const string Fanfare = "ui.fanfare";
-    public const string Coin = "fx.coin";
-    public const string Bubble = "fx.bubble";
-    public const string Explosion = "fx.explosion";
-    public const string Electric = "fx.electric";
+    public const string CLICK = "ui.click";
+    public const string FANFARE = "ui.fanfare";
+    public const string COIN = "fx.coin";
+    public const string BUBBLE = "fx.bubble";
+    public const string EXPLOSION = "fx.explosion";
+    public const string ELECTRIC = "fx.electric";
 
-    public const string MusicMenu = "music.menu";
-    public const string MusicMain = "music.main";
-    public const string MusicTank = "music.tank";
+    public const string MUSIC_MENU = "music.menu";
+    public const string MUSIC_MAIN = "music.main";
+    public const string MUSIC_TANK = "music.tank";
 
     /// <summary>One firing sound per bullet template: 0–8 the cannons 1–9, 9 the power bullet.</summary>
-    public const int ShotCount = 10;
+    public const int SHOT_COUNT = 10;
 
     /// <summary>Shot ids by bullet template index ("shot.0" … "shot.9").</summary>
     public static readonly string[] Shots = MakeShots();
 
     /// <summary>By <c>Sound.Button</c> value: 0 Default, 1 Gratz.</summary>
-    public static readonly string[] ButtonClips = { Click, Fanfare };
+    public static readonly string[] ButtonClips = { CLICK, FANFARE };
 
-    /// <summary>By <c>Sound.Others</c> value: 0 CoinCollected, 1 Bubble, 2 Explosion, 3 Electric.</summary>
-    public static readonly string[] OtherClips = { Coin, Bubble, Explosion, Electric };
+    /// <summary>By <c>Sound.Others</c> value: 0 CoinCollected, 1 BUBBLE, 2 EXPLOSION, 3 ELECTRIC.</summary>
+    public static readonly string[] OtherClips = { COIN, BUBBLE, EXPLOSION, ELECTRIC };
 
     /// <summary>By <c>Music.Type</c> value: 0 None (no track), 1 MainMusic, 2 MenuMusic, 3 TankMusic.</summary>
-    public static readonly string[] MusicClips = { null, MusicMain, MusicMenu, MusicTank };
+    public static readonly string[] MusicClips = { null, MUSIC_MAIN, MUSIC_MENU, MUSIC_TANK };
 
     /// <summary>Every effect id (shots included), each once.</summary>
     public static readonly string[] Effects = MakeEffects();
 
     /// <summary>The looping music tracks.</summary>
-    public static readonly string[] Music = { MusicMenu, MusicMain, MusicTank };
+    public static readonly string[] Music = { MUSIC_MENU, MUSIC_MAIN, MUSIC_TANK };
 
     /// <summary>Enumeration member name (of <c>Sound.Button</c>, <c>Sound.Others</c> or <c>Music.Type</c>) → clip id.</summary>
     public static readonly IReadOnlyDictionary<string, string> ByEnumName = new Dictionary<string, string>
     {
-        ["Default"] = Click,
-        ["Gratz"] = Fanfare,
-        ["CoinCollected"] = Coin,
-        ["Bubble"] = Bubble,
-        ["Explosion"] = Explosion,
-        ["Electric"] = Electric,
-        ["MainMusic"] = MusicMain,
-        ["MenuMusic"] = MusicMenu,
-        ["TankMusic"] = MusicTank,
+        ["Default"] = CLICK,
+        ["Gratz"] = FANFARE,
+        ["CoinCollected"] = COIN,
+        ["Bubble"] = BUBBLE,
+        ["Explosion"] = EXPLOSION,
+        ["Electric"] = ELECTRIC,
+        ["MainMusic"] = MUSIC_MAIN,
+        ["MenuMusic"] = MUSIC_MENU,
+        ["TankMusic"] = MUSIC_TANK,
     };
 
     /// <summary>The shot of a bullet template; an index out of range takes the nearest template.</summary>
-    public static string Shot(int templateIndex) => Shots[Math.Clamp(templateIndex, 0, ShotCount - 1)];
+    public static string Shot(int templateIndex) => Shots[Math.Clamp(templateIndex, 0, SHOT_COUNT - 1)];
 
-    public static bool IsMusic(string clipId) => clipId is MusicMenu or MusicMain or MusicTank;
+    public static bool IsMusic(string clipId) => clipId is MUSIC_MENU or MUSIC_MAIN or MUSIC_TANK;
 
     static string[] MakeShots()
     {
-        var shots = new string[ShotCount];
-        for (int i = 0; i < ShotCount; i++) shots[i] = "shot." + i;
+        var shots = new string[SHOT_COUNT];
+        for (int i = 0; i < SHOT_COUNT; i++) shots[i] = "shot." + i;
         return shots;
     }
 
     static string[] MakeEffects()
     {
-        var all = new List<string> { Click, Fanfare, Coin, Bubble, Explosion, Electric };
+        var all = new List<string> { CLICK, FANFARE, COIN, BUBBLE, EXPLOSION, ELECTRIC };
         all.AddRange(Shots);
         return all.ToArray();
     }

@@ -25,13 +25,14 @@ public sealed class SceneManager
     /// <summary>Asks for a scene load; it happens at the end of this frame.</summary>
     public void Load(int buildIndex)
     {
-        if (!scenes.ContainsKey(buildIndex)) throw new ArgumentOutOfRangeException(nameof(buildIndex), $"No scene with build index {buildIndex}.");
+        CheckRegistered(buildIndex);
         pending = buildIndex;
     }
 
-    /// <summary>Loads a scene now (host start-up and tests).</summary>
+    /// <summary>Loads a scene now (host start-up and tests). An unknown index is refused before anything is destroyed.</summary>
     public void LoadNow(int buildIndex)
     {
+        CheckRegistered(buildIndex);
         pending = -1;
         engine.DestroySceneObjects();
         ActiveIndex = buildIndex;
@@ -40,6 +41,11 @@ public sealed class SceneManager
         try { scenes[buildIndex].build(); }
         finally { engine.EndBuild(); }
         SceneLoaded?.Invoke(buildIndex);
+    }
+
+    void CheckRegistered(int buildIndex)
+    {
+        if (!scenes.ContainsKey(buildIndex)) throw new ArgumentOutOfRangeException(nameof(buildIndex), $"No scene with build index {buildIndex}.");
     }
 
     internal void RunPendingLoad()

@@ -88,10 +88,7 @@ public sealed class InputScript
             }
         }
         // pressed and released follow the script's own pointer, not what the device wrote before it
-        input.PointerPosition = pointer;
-        input.PointerPressed = held && !lastHeld;
-        input.PointerReleased = !held && lastHeld;
-        input.PointerHeld = held;
+        input.SetPointer(pointer, held, lastHeld);
         lastHeld = held;
     }
 

@@ -8,7 +8,7 @@ public static class PlatformSystems
         engine.AddSystem(new PhysicsSystem());
         engine.AddSystem(new TweenSystem());
         engine.AddSystem(new AnimatorSystem());
-        var canvases = engine.AddSystem(new CanvasSystem(engine));
+        var canvases = engine.AddSystem(new CanvasSystem());
         engine.AddSystem(new EventSystem(engine, canvases));
     }
 }

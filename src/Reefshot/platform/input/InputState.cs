@@ -26,11 +26,20 @@ public sealed class InputState
     /// <summary>Sets the pointer for this frame; pressed and released follow from the last frame's state.</summary>
     public void SetPointer(Vector2 screenPosition, bool held)
     {
-        PointerPosition = screenPosition;
-        PointerPressed = held && !lastHeld;
-        PointerReleased = !held && lastHeld;
-        PointerHeld = held;
+        SetPointer(screenPosition, held, lastHeld);
         lastHeld = held;
+    }
+
+    /// <summary>
+    /// Sets the pointer over what the device wrote, for a driver with a pointer of its own (a script, the
+    /// scripted player): pressed and released follow from <paramref name="heldBefore"/>, the driver's last state.
+    /// </summary>
+    public void SetPointer(Vector2 screenPosition, bool held, bool heldBefore)
+    {
+        PointerPosition = screenPosition;
+        PointerPressed = held && !heldBefore;
+        PointerReleased = !held && heldBefore;
+        PointerHeld = held;
     }
 
     /// <summary>Clears the one-frame events once the frame has used them.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Reefshot.Platform;
 
 /// <summary>A circle; its world radius is <see cref="Radius"/> times the larger of the lossy scale's axes.</summary>

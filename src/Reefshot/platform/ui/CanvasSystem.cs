@@ -8,12 +8,9 @@ namespace Reefshot.Platform;
 /// </summary>
 public sealed class CanvasSystem : IFrameSystem
 {
-    readonly Engine engine;
     readonly List<Canvas> enabled = new(8);
     readonly List<Canvas> drawOrder = new(8);
     int nextSequence;
-
-    public CanvasSystem(Engine engine) => this.engine = engine;
 
     public FramePhase Phase => FramePhase.Late;
 

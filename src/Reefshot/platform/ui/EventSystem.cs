@@ -38,10 +38,10 @@ public sealed class EventSystem : IFrameSystem
     public FramePhase Phase => FramePhase.Events;
 
     /// <summary>The running engine's event system.</summary>
-    public static EventSystem current => Engine.Current?.GetSystem<EventSystem>();
+    public static EventSystem Current => Engine.Current?.GetSystem<EventSystem>();
 
     /// <summary>The control last pressed, until a press lands elsewhere.</summary>
-    public GameObject currentSelectedGameObject { get; private set; }
+    public GameObject CurrentSelectedGameObject { get; private set; }
 
     /// <summary>The topmost object under the pointer this frame.</summary>
     public GameObject HoveredObject => hovered;
@@ -51,7 +51,7 @@ public sealed class EventSystem : IFrameSystem
     /// <summary>Everything under the pointer this frame, topmost first.</summary>
     public IReadOnlyList<GameObject> PointerHits => hits;
 
-    public void SetSelectedGameObject(GameObject go) => currentSelectedGameObject = go;
+    public void SetSelectedGameObject(GameObject go) => CurrentSelectedGameObject = go;
 
     public void AddRaycaster(IPointerRaycaster raycaster) { if (!raycasters.Contains(raycaster)) raycasters.Add(raycaster); }
     public void RemoveRaycaster(IPointerRaycaster raycaster) => raycasters.Remove(raycaster);
@@ -116,7 +116,7 @@ public sealed class EventSystem : IFrameSystem
         if (downTarget == go) downTarget = null;
         if (clickTarget == go) clickTarget = null;
         if (dragTarget == go) { dragTarget = null; dragging = false; }
-        if (currentSelectedGameObject == go) currentSelectedGameObject = null;
+        if (CurrentSelectedGameObject == go) CurrentSelectedGameObject = null;
     }
 
     void Press(Vector2 pos)
@@ -129,7 +129,7 @@ public sealed class EventSystem : IFrameSystem
         clickTarget = FindTarget(Kind.Click, hovered);
         dragTarget = FindTarget(Kind.Drag, hovered);
         var selectable = hovered != null ? NearestSelectable(hovered) : null;
-        currentSelectedGameObject = selectable != null && selectable.IsInteractable() ? selectable.GameObject : null;
+        CurrentSelectedGameObject = selectable != null && selectable.IsInteractable() ? selectable.GameObject : null;
         var data = Data(pos);
         if (dragTarget != null) Deliver(Kind.InitializeDrag, dragTarget, data);
         if (downTarget != null) Deliver(Kind.Down, downTarget, data);

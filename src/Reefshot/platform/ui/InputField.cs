@@ -89,7 +89,7 @@ public sealed class InputField : Selectable
         OnSubmit?.Invoke(text);
         wasFocused = false;
         var events = GameObject.engine.GetSystem<EventSystem>();
-        if (events != null && events.currentSelectedGameObject == GameObject) events.SetSelectedGameObject(null);
+        if (events != null && events.CurrentSelectedGameObject == GameObject) events.SetSelectedGameObject(null);
         OnEndEdit?.Invoke(text);
     }
 

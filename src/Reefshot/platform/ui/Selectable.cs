@@ -24,7 +24,7 @@ public abstract class Selectable : Component
 
     EventSystem Events => GameObject.engine.GetSystem<EventSystem>();
 
-    public bool IsSelected => Events?.currentSelectedGameObject == GameObject;
+    public bool IsSelected => Events?.CurrentSelectedGameObject == GameObject;
 
     public SelectionState State
     {
@@ -53,7 +53,7 @@ public abstract class Selectable : Component
     protected internal override void OnDisable()
     {
         var events = Events;
-        if (events != null && events.currentSelectedGameObject == GameObject) events.SetSelectedGameObject(null);
+        if (events != null && events.CurrentSelectedGameObject == GameObject) events.SetSelectedGameObject(null);
     }
 
     /// <summary>True when this is the nearest control above <paramref name="go"/>.</summary>

@@ -1,4 +1,3 @@
-using Reefshot.Foundation;
 using Reefshot.Platform;
 
 namespace Reefshot.Shell;
@@ -131,7 +130,7 @@ public class Dialog : Component
     bool PointerOverBackground()
     {
         if (background == null) return false;
-        var events = EventSystem.current;
+        var events = EventSystem.Current;
         if (events == null) return false;
         hits.Clear();
         events.RaycastAll(Input.mousePosition, hits);

@@ -25,7 +25,7 @@ public sealed class DialogScaler : Component
     {
         if (background == null) return;
         float w = background.Width;
-        float a = Screen.width - SCREEN_MARGIN;
+        float a = Screen.Width - SCREEN_MARGIN;
         if (w <= a) return;
         float d = w - a;
         background.Width = a;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Reefshot.Foundation;
 using Reefshot.Platform;
 
 namespace Reefshot.Shell;

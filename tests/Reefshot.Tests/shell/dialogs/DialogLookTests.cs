@@ -58,7 +58,7 @@ public class DialogLookTests
         foreach (var corner in new[] { new Vector2(1, 1), new Vector2(1365, 1), new Vector2(1, 767), new Vector2(1365, 767) })
         {
             var hits = new List<GameObject>();
-            EventSystem.current.RaycastAll(corner, hits);
+            EventSystem.Current.RaycastAll(corner, hits);
             Assert.Equal(Dialog.OVERLAY, hits[0].Name);
         }
         w.Click(DialogWorld.Outside);

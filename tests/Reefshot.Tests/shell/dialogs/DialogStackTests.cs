@@ -175,7 +175,7 @@ public class DialogStackTests
         var unshown = w.Get<OkDialog>();
         w.Step();
         var hits = new List<GameObject>();
-        EventSystem.current.RaycastAll(new System.Numerics.Vector2(683f, 384f), hits);
+        EventSystem.Current.RaycastAll(new System.Numerics.Vector2(683f, 384f), hits);
         Assert.DoesNotContain(hits, h => h.Transform.IsChildOf(unshown.Transform));
         GameObject.Destroy(unshown.GameObject);
     }
