@@ -257,4 +257,37 @@ public class BulletTests
         Assert.Equal(resting, Pool.PooledCount(1));
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void ShotsPaidFromTheBalanceAndACannonChangeAllocateNothing()
+    {
+        // every shot moves the balance on screen to a value not shown before, and the player changes cannon
+        var host = Start(() => Select(1, balance: 5000));
+        var target = new Vector2(0f, 1f);
+        FishDouble.At(target).Damages.Capacity = 64;
+        var shown = GameObject.FindObjectOfType<CurrencyBallance>().GetComponent<Label>();
+        void Volley(int shots)
+        {
+            for (int i = 0; i < shots; i++)
+            {
+                Player.FireShoot(target);
+                host.RunSeconds(0.35f);
+            }
+        }
+        Volley(5);
+        Player.OnButtonClick(Cannon.INCREASE_LEVEL);
+        host.RunSeconds(1f);
+        Player.OnButtonClick(Cannon.SUB_LEVEL);
+        host.RunSeconds(1f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Volley(20);
+        Player.OnButtonClick(Cannon.INCREASE_LEVEL);
+        host.RunSeconds(1f);
+        Volley(10);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(5000 - 5 - 20 - 2 * 10, CurrencyController.GetBalance());
+        Assert.Equal("4955", shown.Text);
+        Assert.Equal(0, allocated);
+    }
 }
