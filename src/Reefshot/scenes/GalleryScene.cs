@@ -39,9 +39,7 @@ public static class GalleryScene
             deco.Transform.LocalScale = new Vector2(0.45f);
         }
 
-        var canvasGo = new GameObject("Canvas");
-        canvasGo.AddComponent<Canvas>();
-        canvasGo.AddComponent<CanvasScaler>().MatchWidthOrHeight = 1f;
+        var canvasGo = SceneCanvas.Make("Canvas").GameObject;
         var panel = new GameObject("Panel", canvasGo.Transform);
         panel.Transform.LocalPosition = new Vector2(380, -140);
         var img = panel.AddComponent<Image>();
