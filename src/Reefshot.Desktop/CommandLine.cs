@@ -16,6 +16,8 @@ public sealed class CommandLine
     public readonly Dictionary<string, string> Options = new();
     public string ArtSheet, ArtFilter;
     public float ArtScale = 1f;
+    /// <summary>The window's size when it opens (--window WxH).</summary>
+    public int WindowWidth = 1366, WindowHeight = 768;
 
     public const string Usage = """
 usage: Reefshot.Desktop [options]
@@ -30,6 +32,7 @@ usage: Reefshot.Desktop [options]
   --autoplay            a scripted player plays (home screen, free play); with --headless it reports its book
   --data-dir DIR        keep the settings file in DIR (also REEFSHOT_DATA_DIR)
   --probe-url URL       check the connection against URL (also REEFSHOT_PROBE_URL)
+  --window WxH          open the window at W × H pixels (default 1366x768)
   --screenshot FILE     with --frames N: run N frames, write a PNG of the window, exit
   --input SCRIPT        feed scripted pointer presses, drags and keys at given frames
   --bench N             draw N frames without the frame cap and print timings as JSON
@@ -74,6 +77,7 @@ usage: Reefshot.Desktop [options]
                 case "--seed": o.Seed = NextInt(); break;
                 case "--data-dir": o.DataDir = Next(); break;
                 case "--probe-url": o.Options[GameSettings.PROBE_URL] = WebAddress(a, Next()); break;
+                case "--window": (o.WindowWidth, o.WindowHeight) = WindowSize(a, Next()); break;
                 case "--screenshot": o.Screenshot = Next(); break;
                 case "--input": o.InputScript = Next(); break;
                 case "--bench": o.Bench = NextInt(); break;
@@ -93,6 +97,15 @@ usage: Reefshot.Desktop [options]
         var probe = Environment.GetEnvironmentVariable("REEFSHOT_PROBE_URL");
         if (!string.IsNullOrEmpty(probe)) o.Options.TryAdd(GameSettings.PROBE_URL, probe);
         return o;
+    }
+
+    static (int, int) WindowSize(string option, string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2 && int.TryParse(parts[0], out var w) && int.TryParse(parts[1], out var h)
+            && w >= 320 && h >= 240 && w <= 8192 && h <= 8192)
+            return (w, h);
+        throw new ArgumentException($"{option} needs a size like 1366x768 (320x240 to 8192x8192), not '{text}'");
     }
 
     static string WebAddress(string option, string text)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Reefshot.Content.Art;
 using Reefshot.Platform;
+using Reefshot.Shell;
 
 namespace Reefshot.Scenes;
 
@@ -15,8 +16,9 @@ public static class GalleryScene
     public static void Build()
     {
         var camGo = new GameObject("Main Camera") { Tag = "MainCamera" };
-        camGo.AddComponent<Camera>();
-        Sprite("bg", SpriteIds.BG_BATTLE, Vector2.Zero, SortingLayer.Background, 0);
+        camGo.AddComponent<MainCamera>(); // fitted as the game's scenes are
+        var bg = Sprite("bg", SpriteIds.BG_BATTLE, Vector2.Zero, SortingLayer.Background, 0);
+        bg.AddComponent<BackdropFit>().size = new Vector2(13.66f, 7.68f) * 1.4f;
 
         for (int i = 0; i < 14; i++)
         {
@@ -39,9 +41,7 @@ public static class GalleryScene
             deco.Transform.LocalScale = new Vector2(0.45f);
         }
 
-        var canvasGo = new GameObject("Canvas");
-        canvasGo.AddComponent<Canvas>();
-        canvasGo.AddComponent<CanvasScaler>().MatchWidthOrHeight = 1f;
+        var canvasGo = SceneCanvas.Make("Canvas").GameObject;
         var panel = new GameObject("Panel", canvasGo.Transform);
         panel.Transform.LocalPosition = new Vector2(380, -140);
         var img = panel.AddComponent<Image>();

@@ -65,9 +65,9 @@ public static class HomeScene
         var ribbon = new GameObject("Ribbon", logo.Transform).AddComponent<Image>();
         ribbon.SpriteId = SpriteIds.UI_RIBBON;
         ribbon.RaycastTarget = false;
-        ribbon.Rect.Size = new Vector2(640f, 80f);
+        ribbon.Rect.Size = new Vector2(700f, 80f); // room for the longest tagline of the three languages
         ribbon.Transform.LocalPosition = new Vector2(0f, -88f);
-        UiParts.AddLabel(ribbon.Transform, "Tagline", 30f, new Vector2(0f, 4f), new Vector2(540f, 60f), "HomeTagline");
+        UiParts.AddLabel(ribbon.Transform, "Tagline", 30f, new Vector2(0f, 4f), new Vector2(580f, 60f), "HomeTagline");
     }
 
     /// <summary>A big card with an icon over its label; the whole card is the button.</summary>

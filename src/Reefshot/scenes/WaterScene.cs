@@ -45,8 +45,8 @@ public static class WaterScene
 
         var water = new GameObject("Water").AddComponent<SpriteRenderer>();
         water.SpriteId = BackgroundOf(buildIndex);
-        water.Size = designArea * 1.4f; // covers the widest screen too
         water.SortingLayer = SortingLayer.Background;
+        water.GameObject.AddComponent<BackdropFit>().size = designArea * 1.4f; // covers the widest screen too, and grows on narrow ones
 
         var ambience = new GameObject("Ambience").AddComponent<WaterAmbience>();
         ambience.RaySprite = SpriteIds.FX_RAY;

@@ -40,6 +40,8 @@ public class ScreenFittingTests
 
     [Theory]
     [InlineData(1366, 768, 1f)]
+    [InlineData(1024, 768, 1f)]    // 4:3 shows the full design height, as the camera does
+    [InlineData(2560, 1080, 1f)]
     [InlineData(1280, 1024, 0f)]
     public void TheCanvasMatchesHeightOnWideScreensAndWidthOnNarrowOnes(int w, int h, float match)
     {
@@ -49,7 +51,25 @@ public class ScreenFittingTests
         go.AddComponent<Canvas>();
         var scaler = go.AddComponent<CanvasScaler>();
         go.AddComponent<CanvasScalerExtension>();
+        Assert.Equal(match, scaler.MatchWidthOrHeight); // from its first frame on
         host.Step();
         Assert.Equal(match, scaler.MatchWidthOrHeight);
+    }
+
+    [Theory]
+    [InlineData(1366, 768, 10.752f)]   // the design's own cover
+    [InlineData(2560, 1080, 10.752f)]
+    [InlineData(1280, 1024, 10.928f)]  // 5:4 shows more than the design height: the water grows to it
+    public void TheBackgroundCoversTheViewAtEveryShape(int w, int h, float height)
+    {
+        var host = new HeadlessHost(s => new Engine(s));
+        host.Input.ScreenSize = new Vector2(1366, 768);
+        new GameObject("cam") { Tag = "MainCamera" }.AddComponent<MainCamera>();
+        var water = new GameObject("water").AddComponent<SpriteRenderer>();
+        water.GameObject.AddComponent<BackdropFit>().size = new Vector2(19.124f, 10.752f);
+        host.Input.ScreenSize = new Vector2(w, h); // a resized window
+        host.Step();
+        Assert.Equal(19.124f, water.Size.Value.X, 3);
+        Assert.Equal(height, water.Size.Value.Y, 3);
     }
 }

@@ -46,6 +46,7 @@ public sealed class DialogLook
         var canvas = root.AddComponent<Canvas>();
         canvas.SortOrder = SORT_ORDER;
         root.AddComponent<CanvasScaler>().MatchWidthOrHeight = 1f;
+        root.AddComponent<CanvasScalerExtension>(); // the scale of the scene's own canvas at every screen shape
         _ = canvas.Rect; // the content below stretches over it
 
         var content = new GameObject("Content", root.Transform);

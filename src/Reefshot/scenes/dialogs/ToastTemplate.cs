@@ -37,6 +37,7 @@ public static class ToastTemplate
         var canvas = root.AddComponent<Canvas>();
         canvas.SortOrder = SORT_ORDER;
         root.AddComponent<CanvasScaler>().MatchWidthOrHeight = 1f;
+        root.AddComponent<CanvasScalerExtension>(); // the scale of the scene's own canvas at every screen shape
         var toast = root.AddComponent<Toast>();
 
         var banner = new GameObject("Banner", root.Transform);
