@@ -157,14 +157,12 @@ public sealed class EffectPainter
         float tile = w.CausticTile * pxPerUnit;
         if (tile < 16f) return;
         float top = float.IsNaN(w.CausticTop) ? 0f : Math.Clamp(view.WorldToScreen(new Vector2(0, w.CausticTop)).Y, 0f, screen.Y);
-        for (int layer = 0; layer < 2; layer++)
-        {
-            float ox = (layer == 0 ? t * 0.11f : -t * 0.07f) * tile % tile;
-            float oy = (layer == 0 ? t * 0.05f : t * 0.09f) * tile % tile;
-            var tint = Painter.ToRay(w.Color.WithAlpha(w.CausticAlpha * (layer == 0 ? 1f : 0.7f)));
-            for (float y = top - tile + oy; y < screen.Y; y += tile)
-                for (float x = -tile + ox; x < screen.X; x += tile)
-                    painter.Sprite(w.CausticSprite, new Vector2(x + tile / 2, y + tile / 2), new Vector2(tile), new Vector2(0.5f), 0f, layer == 1, false, tint);
-        }
+        // one layer drifting on a slow loop: a second crossing layer looked richer but cost a full screen of fill
+        float ox = (t * 0.11f + MathF.Sin(t * 0.05f) * 0.3f) * tile % tile;
+        float oy = (t * 0.05f + MathF.Cos(t * 0.07f) * 0.3f) * tile % tile;
+        var causticTint = Painter.ToRay(w.Color.WithAlpha(w.CausticAlpha));
+        for (float y = top - tile + oy; y < screen.Y; y += tile)
+            for (float x = -tile + ox; x < screen.X; x += tile)
+                painter.Sprite(w.CausticSprite, new Vector2(x + tile / 2, y + tile / 2), new Vector2(tile), new Vector2(0.5f), 0f, false, false, causticTint);
     }
 }

@@ -52,7 +52,7 @@ public static class WaterScene
         ambience.RaySprite = SpriteIds.FX_RAY;
         ambience.CausticSprite = SpriteIds.FX_CAUSTIC;
         if (buildIndex == Const.TANK_SCENE) ambience.CausticAlpha = 0.045f;
-        if (buildIndex == Const.HOME_SCENE) { ambience.RayAlpha = 0.12f; ambience.CausticAlpha = 0.025f; }
+        if (buildIndex == Const.HOME_SCENE) { ambience.RayAlpha = 0.12f; ambience.CausticAlpha = 0f; } // calm water behind the title
 
         var bubbles = new GameObject("Bubbles").AddComponent<ParticleEffect>();
         bubbles.Transform.Position = new Vector2(0f, -designArea.Y / 2f);
