@@ -46,7 +46,7 @@ public sealed class WindowHost
         engine = ReefshotGame.Start(services, options.Scene);
         if (options.Autoplay) player = new Autoplay.AutoPlayer(options.Seed);
 
-        var frameTimes = new FrameStats();
+        var frameTimes = new FrameStats(Math.Max(1, options.Bench));
         double firstFrameMs = -1;
         long frame = 0;
         long lastFrame = options.Bench > 0 ? options.Bench : options.Frames;
@@ -76,7 +76,7 @@ public sealed class WindowHost
 
             double ms = clock.Elapsed.TotalMilliseconds - frameStart;
             if (firstFrameMs < 0) firstFrameMs = started.Elapsed.TotalMilliseconds;
-            else frameTimes.Add(ms);
+            else if (frameTimes.Count < frameTimes.Capacity) frameTimes.Add((long)(ms * Stopwatch.Frequency / 1000.0), 0);
 
             if (lastFrame > 0 && frame >= lastFrame)
             {
@@ -93,8 +93,8 @@ public sealed class WindowHost
             {
                 ["scene"] = engine.Scenes.ActiveIndex,
                 ["frames"] = frameTimes.Count + 1,
-                ["frame_ms_median"] = Math.Round(frameTimes.Median, 3),
-                ["frame_ms_p99"] = Math.Round(frameTimes.Percentile(99), 3),
+                ["frame_ms_median"] = Math.Round(frameTimes.MedianMs, 3),
+                ["frame_ms_p99"] = Math.Round(frameTimes.P99Ms, 3),
                 ["draw_batches"] = renderer.LastBatches,
                 ["first_frame_ms"] = Math.Round(firstFrameMs, 1),
                 ["live_objects"] = engine.LiveObjectCount,

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Reefshot.Bench;
+namespace Reefshot.Platform;
 
 /// <summary>Per-sample durations (stopwatch ticks) and allocated bytes, kept in preallocated arrays.</summary>
 public sealed class FrameStats
@@ -19,6 +19,7 @@ public sealed class FrameStats
     }
 
     public int Count => count;
+    public int Capacity => ticks.Length;
     /// <summary>Frames that allocated anything: a steady frame allocates nothing, a shot or a scene change may.</summary>
     public int AllocatingFrames => allocating;
     public double MedianMs => PercentileMs(0.5);
