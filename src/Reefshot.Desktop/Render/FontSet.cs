@@ -1,11 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Numerics;
-using System.Runtime.InteropServices;
 using System.Text;
 using Raylib_cs;
 using Reefshot.Platform;
-using Color = Raylib_cs.Color;
 
 namespace Reefshot.Desktop;
 
@@ -38,7 +35,9 @@ public sealed class FontSet : ITextMeasurer
         else builtIn = true;
         if (builtIn)
         {
-            Console.Error.WriteLine("reefshot: no TTF font with Vietnamese glyphs was found (install fonts-dejavu or pass --font FILE); using the built-in font without accents");
+            Console.Error.WriteLine(fontOption != null && !File.Exists(fontOption)
+                ? $"reefshot: the font file {fontOption} was not found; using the built-in font without accents"
+                : "reefshot: no TTF font with Vietnamese glyphs was found (install fonts-dejavu or pass --font FILE); using the built-in font without accents");
             var d = Raylib.GetFontDefault();
             for (int i = 0; i < Sizes.Length; i++) fonts[i] = d;
         }
@@ -103,11 +102,6 @@ public sealed class FontSet : ITextMeasurer
         if (string.IsNullOrEmpty(text)) return 0f;
         var font = Pick(fontSize);
         return Raylib.MeasureTextEx(font, Drawable(text), fontSize, Spacing).X;
-    }
-
-    public void Draw(string text, Vector2 topLeft, float fontSize, Color colour)
-    {
-        Raylib.DrawTextEx(Pick(fontSize), Drawable(text), topLeft, fontSize, Spacing, colour);
     }
 
     public void Unload()

@@ -87,7 +87,8 @@ public sealed class Painter
     {
         var font = fonts.Pick(size);
         float w = fonts.Measure(text, size);
-        Add(DrawCommand.Label(font, text, topLeft, size, w, colour));
+        // the built-in font has no accents: draw what it can show, as measured
+        Add(DrawCommand.Label(font, fonts.Drawable(text), topLeft, size, w, colour));
     }
 
     public void RoundedRect(Rectangle rect, float roundness, Color fill) =>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 using Reefshot.Platform;
 using Color = Raylib_cs.Color;
 
