@@ -18,6 +18,7 @@ public static class GameStatics
         CurrencyController.Reset();
         Timer.Reset();
         ConfigController.Reset();
+        TutorialHook.Reset();
         // shell
         GameMaster.Reset();
         FirstSceneController.Reset();
@@ -28,8 +29,11 @@ public static class GameStatics
         DialogController.Reset();
         Toast.Reset();
         QuitGame.Reset();
+        MonoUtil.Reset();
         // battle
         Battle.FishHooks.Reset();
+        Battle.LevelController.Reset();
+        Battle.GameController.Reset();
         // weapons
         CannonController.Reset();
         Cannon.Reset();

@@ -105,6 +105,7 @@ public static class SpriteCatalog
         Add(BG_HOME, 1366, 768);
         Add(BG_BATTLE, 1366, 768);
         Add(BG_TANK, 1366, 768);
+        foreach (var id in LEVEL_BACKDROPS) Add(id, 1366, 768);
         Add(FX_CAUSTIC, 256, 256);
         Add(FX_RAY, 128, 512, 0.5f, 0f);
         Add(FX_BUBBLE, 32, 32);
@@ -152,6 +153,7 @@ public static class SpriteCatalog
         Add(UI_TOAST, 96, 64, 0.5f, 0.5f, 30, 30, 30, 30);
         Add(UI_INPUT, 96, 64, 0.5f, 0.5f, 26, 26, 26, 26);
         Add(UI_RIBBON, 256, 72, 0.5f, 0.5f, 80, 0, 80, 0);
+        Add(UI_RIBBON_GOLD, 256, 72, 0.5f, 0.5f, 80, 0, 80, 0);
         Add(UI_SPOTLIGHT, 256, 256);
         Add(UI_TAG_DONE, 96, 48);
         Add(UI_RAYS, 256, 256);
