@@ -26,7 +26,7 @@ public sealed class WindowHost
         var started = Stopwatch.StartNew();
         if (options.InputScript != null)
         {
-            try { script = InputScript.Parse(File.ReadAllText(options.InputScript)); }
+            try { script = InputScript.Load(options.InputScript); }
             catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException)
             {
                 Console.Error.WriteLine($"reefshot: {e.Message}");
