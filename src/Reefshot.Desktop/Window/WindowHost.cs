@@ -53,6 +53,7 @@ public sealed class WindowHost
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds;
         int exitCode = 0;
+        bool focused = true;
 
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
         {
@@ -69,6 +70,10 @@ public sealed class WindowHost
             last = now;
             engine.Step(dt);
             audio.Update();
+            // a player who switches away may not come back: what was played goes to the disk now
+            bool nowFocused = Raylib.IsWindowFocused();
+            if (focused && !nowFocused) services.Settings.Flush();
+            focused = nowFocused;
 
             Raylib.BeginDrawing();
             renderer.Draw(engine);
