@@ -1,0 +1,67 @@
+using Reefshot.Platform;
+
+namespace Reefshot.Autoplay;
+
+/// <summary>
+/// A long run of the <see cref="Monkey"/> on a headless game: each frame the monkey drives the input, the
+/// game steps, and the <see cref="InvariantWatch"/> checks it. When the monkey quits the game (the home
+/// screen's quit question answered yes), or an exception escapes a frame, the game is started again on
+/// the same settings store, as a player would start it again, and the run goes on.
+/// </summary>
+public sealed class MonkeySession
+{
+    readonly Func<int, HeadlessHost> start;
+    readonly Monkey monkey;
+
+    public InvariantWatch Watch { get; }
+    public HeadlessHost Host { get; private set; }
+    /// <summary>Times the game was started again after quitting or crashing.</summary>
+    public int Restarts { get; private set; }
+
+    /// <param name="start">Makes the game's host for the given run (0 first, then 1, 2, … after each
+    /// restart); every call must use the same settings store and clock.</param>
+    public MonkeySession(Func<int, HeadlessHost> start, int seed, TextWriter log)
+    {
+        this.start = start;
+        monkey = new Monkey(seed);
+        Watch = new InvariantWatch(log);
+        Begin();
+    }
+
+    public void Run(long frames)
+    {
+        for (long i = 0; i < frames; i++)
+        {
+            Watch.BeginFrame();
+            try
+            {
+                monkey.Drive(Host);
+                Host.Step();
+                Watch.Check(Host.Engine);
+            }
+            catch (Exception e)
+            {
+                Watch.Thrown(e);
+                Restart();
+                continue;
+            }
+            if (Host.Engine.QuitRequested) Restart();
+        }
+    }
+
+    /// <summary>The game goes away as the window would close it: told it is paused, so it saves.</summary>
+    public void End() => Host.Engine.ApplicationPause(true);
+
+    void Restart()
+    {
+        End();
+        Restarts++;
+        Begin();
+    }
+
+    void Begin()
+    {
+        Host = start(Restarts);
+        Watch.Attach(Host.Engine);
+    }
+}
