@@ -34,7 +34,6 @@ public sealed class WindowHost
             }
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Reefshot");
         Raylib.SetExitKey(KeyboardKey.Null);

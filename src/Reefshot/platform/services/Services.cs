@@ -15,7 +15,7 @@ public sealed class Services
     public ITextMeasurer TextMeasurer = new ApproximateTextMeasurer();
     public ISpriteCatalog SpriteCatalog = new DefaultSpriteCatalog();
     public IWebClient Web = new HttpWebClient();
-    public IAdvertService Adverts = new NoAdverts();
+    public IAdvertService Adverts = new StandInAdverts();
     public IAnalytics Analytics = new NoAnalytics();
     /// <summary>Values set from the command line or the environment (probe address, font, …).</summary>
     public readonly Dictionary<string, string> Options = new();
@@ -123,21 +123,38 @@ public interface IWebClient
     void Get(string url, float timeoutSeconds, Action<string, string> done);
 }
 
+/// <summary>Interstitial adverts and rewarded videos.</summary>
 public interface IAdvertService
 {
     bool IsInterstitialReady { get; }
     void RequestInterstitial();
     void ShowInterstitial();
+    /// <summary>Whether a rewarded video can be shown now.</summary>
+    bool IsRewardedVideoReady { get; }
+    /// <summary>Shows a rewarded video; <paramref name="rewarded"/> is told once whether it was watched to the end.</summary>
     void ShowRewardedVideo(Action<bool> rewarded);
 }
 
-public sealed class NoAdverts : IAdvertService
+/// <summary>
+/// The stand-in of a run without an advertising service (the headless host, tests): no interstitials,
+/// and a rewarded video that is over at once, watched to the end or not as set.
+/// </summary>
+public sealed class StandInAdverts : IAdvertService
 {
-    public bool IsInterstitialReady => false;
+    public bool RewardedVideoReady = true;
+    public bool WatchedToTheEnd = true;
     public int InterstitialRequests { get; private set; }
+    public int RewardedVideos { get; private set; }
+    public bool IsInterstitialReady => false;
     public void RequestInterstitial() => InterstitialRequests++;
     public void ShowInterstitial() { }
-    public void ShowRewardedVideo(Action<bool> rewarded) => rewarded?.Invoke(false);
+    public bool IsRewardedVideoReady => RewardedVideoReady;
+
+    public void ShowRewardedVideo(Action<bool> rewarded)
+    {
+        RewardedVideos++;
+        rewarded?.Invoke(RewardedVideoReady && WatchedToTheEnd);
+    }
 }
 
 public interface IAnalytics
