@@ -268,7 +268,7 @@ public sealed partial class GameController : BaseController
         int whole = remainingTime <= 0f ? 0 : (int)remainingTime;
         if (whole == shownSecond) return;
         shownSecond = whole;
-        timerText.Text = ClockText.OfWhole(whole);
+        timerText.Text = ClockText.Of(whole);
         timerText.Color = remainingTime < HURRY_SECONDS ? hurryColor : timerColor;
     }
 

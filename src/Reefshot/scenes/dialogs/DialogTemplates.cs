@@ -16,6 +16,8 @@ public static class DialogTemplates
         templates[(int)DialogType.StartLevel] = StartLevelDialogTemplate.Prefab;
         templates[(int)DialogType.EndLevel] = EndLevelDialogTemplate.Prefab;
         templates[(int)DialogType.EndGame] = EndGameDialogTemplate.Prefab;
+        templates[(int)DialogType.FreeLife] = MoreLifeDialogTemplate.Prefab;
+        templates[(int)DialogType.Equip] = EquipDialogTemplate.Prefab;
         return templates;
     }
 }
