@@ -19,6 +19,8 @@ internal struct DrawCommand
 {
     public CommandKind Kind;
     public ShapeKind Shape;
+    /// <summary>The part of the frame this call belongs to, for the profile.</summary>
+    public FrameStage Stage;
     public uint TextureKey;
     public Bounds Bounds;
     public int Depth;

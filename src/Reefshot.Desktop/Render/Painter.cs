@@ -20,12 +20,16 @@ public sealed class Painter
     readonly CommandOrder comparer;
     uint lastTexture = uint.MaxValue;
     const uint SHAPES = uint.MaxValue - 1;
+    readonly FrameProfile profile;
     public int Batches { get; private set; }
+    /// <summary>The stage the calls recorded from now on belong to.</summary>
+    public FrameStage Stage = FrameStage.WorldSprites;
 
-    public Painter(ISpriteSource sprites, FontSet fonts)
+    public Painter(ISpriteSource sprites, FontSet fonts, FrameProfile profile)
     {
         Sprites = sprites;
         this.fonts = fonts;
+        this.profile = profile;
         comparer = new CommandOrder(commands);
     }
 
@@ -35,7 +39,11 @@ public sealed class Painter
         (byte)Math.Clamp((int)(c.R * 255f + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.G * 255f + 0.5f), 0, 255),
         (byte)Math.Clamp((int)(c.B * 255f + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.A * 255f + 0.5f), 0, 255));
 
-    void Add(in DrawCommand c) => commands.Add(c);
+    void Add(DrawCommand c)
+    {
+        c.Stage = Stage;
+        commands.Add(c);
+    }
 
     /// <summary>A sprite centred at <paramref name="centre"/> (screen px) with a size, rotation (degrees, clockwise on screen) and flips.</summary>
     public bool Sprite(string id, Vector2 centre, Vector2 size, Vector2 pivot, float rotation, bool flipX, bool flipY, Color tint)
@@ -117,6 +125,7 @@ public sealed class Painter
     {
         int n = commands.Count;
         if (n == 0) return;
+        profile.Lap(FrameStage.SceneWalk);
         // A call's depth is one more than any earlier overlapping call on another texture (the same as an
         // earlier overlapping call on its own texture); drawing by depth, then texture, keeps every overlap's order.
         for (int i = 0; i < n; i++)
@@ -136,7 +145,15 @@ public sealed class Painter
         order.Clear();
         for (int i = 0; i < n; i++) order.Add(i);
         order.Sort(comparer);
-        for (int k = 0; k < n; k++) Execute(commands[order[k]]);
+        profile.Lap(FrameStage.CommandSort);
+        var stage = commands[order[0]].Stage;
+        for (int k = 0; k < n; k++)
+        {
+            var c = commands[order[k]];
+            if (c.Stage != stage) { profile.LapDrawn(stage); stage = c.Stage; }
+            Execute(c);
+        }
+        profile.LapDrawn(stage);
         commands.Clear();
     }
 

@@ -16,10 +16,13 @@ public sealed class SceneRenderer
 
     public int LastBatches => painter.Batches;
 
-    public SceneRenderer(string fontPath, ISpriteSource sprites)
+    readonly FrameProfile profile;
+
+    public SceneRenderer(string fontPath, ISpriteSource sprites, FrameProfile profile)
     {
+        this.profile = profile;
         Fonts = new FontSet(fontPath);
-        painter = new Painter(sprites, Fonts);
+        painter = new Painter(sprites, Fonts, profile);
         world = new WorldPass(painter, new EffectPainter(painter));
         ui = new UiPass(painter, Fonts);
     }
@@ -30,6 +33,7 @@ public sealed class SceneRenderer
         var cam = Camera.main;
         var view = CameraView.Current;
         Raylib.ClearBackground(Painter.ToRay(cam?.BackgroundColor ?? Reefshot.Platform.Color.FromHex("#0B2E59")));
+        profile.LapDrawn(FrameStage.Background);
         world.Draw(engine, view);
         painter.Flush();
         ui.Draw(engine, view);

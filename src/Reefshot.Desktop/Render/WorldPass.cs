@@ -26,9 +26,12 @@ public sealed class WorldPass
             var r = list[i];
             switch (r)
             {
-                case SpriteRenderer s: DrawSprite(s, view, pxPerUnit); break;
-                case ParticleEffect p: effects.Particles(p, view, pxPerUnit); break;
-                case LaserBeam b: effects.Beam(b, view, pxPerUnit, engine.Clock.GameTime); break;
+                case SpriteRenderer s:
+                    painter.Stage = s.SortingLayer == SortingLayer.Background ? FrameStage.Background : FrameStage.WorldSprites;
+                    DrawSprite(s, view, pxPerUnit);
+                    break;
+                case ParticleEffect p: painter.Stage = FrameStage.Effects; effects.Particles(p, view, pxPerUnit); break;
+                case LaserBeam b: painter.Stage = FrameStage.Effects; effects.Beam(b, view, pxPerUnit, engine.Clock.GameTime); break;
                 case WaterAmbience w: effects.Water(w, view, pxPerUnit, engine.Clock.RealTime); break;
             }
         }

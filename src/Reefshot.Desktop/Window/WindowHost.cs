@@ -40,7 +40,8 @@ public sealed class WindowHost
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Bench <= 0) Raylib.SetTargetFPS(60);
 
-        renderer = new SceneRenderer(options.Options.GetValueOrDefault("font"), ArtLoading.Load());
+        var profile = new FrameProfile(options.Profile);
+        renderer = new SceneRenderer(options.Options.GetValueOrDefault("font"), ArtLoading.Load(), profile);
         var audio = new RaylibAudioDevice();
         var services = DesktopServices.Create(options, renderer.Fonts, audio);
         engine = ReefshotGame.Start(services, options.Scene);
@@ -58,6 +59,7 @@ public sealed class WindowHost
         {
             frame++;
             double frameStart = clock.Elapsed.TotalMilliseconds;
+            profile.BeginFrame();
             if (RaylibInput.FullscreenToggleRequested()) Raylib.ToggleFullscreen();
             RaylibInput.Poll(engine.Input);
             script?.Apply(frame, engine.Input);
@@ -69,13 +71,15 @@ public sealed class WindowHost
             last = now;
             engine.Step(dt);
             audio.Update();
+            profile.Lap(FrameStage.Update);
 
             Raylib.BeginDrawing();
             renderer.Draw(engine);
             Raylib.EndDrawing();
+            profile.Lap(FrameStage.Swap);
 
             double ms = clock.Elapsed.TotalMilliseconds - frameStart;
-            if (firstFrameMs < 0) firstFrameMs = started.Elapsed.TotalMilliseconds;
+            if (firstFrameMs < 0) { firstFrameMs = started.Elapsed.TotalMilliseconds; profile.Reset(); }
             else if (frameTimes.Count < frameTimes.Capacity) frameTimes.Add((long)(ms * Stopwatch.Frequency / 1000.0), 0);
 
             if (lastFrame > 0 && frame >= lastFrame)
@@ -89,7 +93,7 @@ public sealed class WindowHost
         if (player != null) PrintBook(player.Ledger);
         if (options.Bench > 0)
         {
-            Console.WriteLine(JsonSerializer.Serialize(new Dictionary<string, object>
+            var line = new Dictionary<string, object>
             {
                 ["scene"] = engine.Scenes.ActiveIndex,
                 ["frames"] = frameTimes.Count + 1,
@@ -98,7 +102,13 @@ public sealed class WindowHost
                 ["draw_batches"] = renderer.LastBatches,
                 ["first_frame_ms"] = Math.Round(firstFrameMs, 1),
                 ["live_objects"] = engine.LiveObjectCount,
-            }));
+            };
+            if (profile.Enabled)
+            {
+                line["profile_ms"] = profile.MeanMs();
+                line["profile_share"] = profile.Shares();
+            }
+            Console.WriteLine(JsonSerializer.Serialize(line));
         }
         renderer.Unload();
         audio.Dispose();
