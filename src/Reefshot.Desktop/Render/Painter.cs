@@ -183,9 +183,9 @@ public sealed class Painter
                 if (c.Rotation <= 0f) Raylib.DrawRectangleRec(r, c.Tint);
                 else Raylib.DrawRectangleRounded(r, c.Rotation, 8, c.Tint);
                 break;
-            case ShapeKind.Circle: Raylib.DrawCircleV(c.Origin, c.Extra.X, c.Tint); break;
-            case ShapeKind.Ring: Raylib.DrawRing(c.Origin, c.Extra.X, c.Extra.Y, 0, 360, 24, c.Tint); break;
-            case ShapeKind.Line: Raylib.DrawLineEx(c.Origin, c.Extra, c.Rotation, c.Tint); break;
+            case ShapeKind.Circle: SoftShapes.Circle(c.Origin, c.Extra.X, c.Tint); break;
+            case ShapeKind.Ring: SoftShapes.Ring(c.Origin, c.Extra.X, c.Extra.Y, c.Tint); break;
+            case ShapeKind.Line: SoftShapes.Line(c.Origin, c.Extra, c.Rotation, c.Tint); break;
         }
     }
 

@@ -35,7 +35,8 @@ public sealed class WindowHost
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // no multisampling: under a software GL it multiplies the cost of every pixel; shapes fade their own edges
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Reefshot");
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Bench <= 0) Raylib.SetTargetFPS(60);
