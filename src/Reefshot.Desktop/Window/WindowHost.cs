@@ -26,7 +26,7 @@ public sealed class WindowHost
         var started = Stopwatch.StartNew();
         if (options.InputScript != null)
         {
-            try { script = InputScript.Parse(File.ReadAllText(options.InputScript)); }
+            try { script = InputScript.Load(options.InputScript); }
             catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException)
             {
                 Console.Error.WriteLine($"reefshot: {e.Message}");
@@ -34,7 +34,6 @@ public sealed class WindowHost
             }
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // no multisampling: under a software GL it multiplies the cost of every pixel; shapes fade their own edges
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Reefshot");
@@ -55,6 +54,7 @@ public sealed class WindowHost
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds;
         int exitCode = 0;
+        bool focused = true;
 
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
         {
@@ -72,6 +72,10 @@ public sealed class WindowHost
             last = now;
             engine.Step(dt);
             audio.Update();
+            // a player who switches away may not come back: what was played goes to the disk now
+            bool nowFocused = Raylib.IsWindowFocused();
+            if (focused && !nowFocused) services.Settings.Flush();
+            focused = nowFocused;
             profile.Lap(FrameStage.Update);
 
             Raylib.BeginDrawing();
