@@ -111,6 +111,39 @@ public sealed class Painter
     public void Line(Vector2 a, Vector2 b, float thick, Color colour) =>
         Add(DrawCommand.ForShape(ShapeKind.Line, a, b, thick, colour));
 
+    /// <summary>A texture drawn with blending off, over everything drawn so far: for what covers the screen.</summary>
+    public void Opaque(Texture2D texture, Rectangle source, Rectangle dest)
+    {
+        Flush();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        Batches++;
+        lastTexture = uint.MaxValue;
+        profile.LapDrawn(Stage);
+    }
+
+    /// <summary>Forgets what was recorded since the last flush.</summary>
+    public void Discard() => commands.Clear();
+
+    /// <summary>Keeps a copy of what is recorded, to compare a later frame's with.</summary>
+    internal void CopyRecorded(List<DrawCommand> copy)
+    {
+        copy.Clear();
+        for (int i = 0; i < commands.Count; i++) copy.Add(commands[i]);
+    }
+
+    /// <summary>Whether what is recorded draws exactly what <paramref name="copy"/> drew.</summary>
+    internal bool RecordedEquals(List<DrawCommand> copy)
+    {
+        if (copy.Count != commands.Count) return false;
+        for (int i = 0; i < copy.Count; i++)
+            if (!copy[i].DrawsSameAs(commands[i])) return false;
+        return true;
+    }
+
     /// <summary>Clipping changes are barriers: what was recorded before draws first.</summary>
     public void Scissor(Rectangle? clip)
     {

@@ -32,9 +32,7 @@ public sealed class SceneRenderer
         painter.BeginFrame();
         var cam = Camera.main;
         var view = CameraView.Current;
-        Raylib.ClearBackground(Painter.ToRay(cam?.BackgroundColor ?? Reefshot.Platform.Color.FromHex("#0B2E59")));
-        profile.LapDrawn(FrameStage.Background);
-        world.Draw(engine, view);
+        world.Draw(engine, view, Painter.ToRay(cam?.BackgroundColor ?? Reefshot.Platform.Color.FromHex("#0B2E59")));
         painter.Flush();
         ui.Draw(engine, view);
         painter.Flush();
@@ -42,6 +40,7 @@ public sealed class SceneRenderer
 
     public void Unload()
     {
+        world.Unload();
         Fonts.Unload();
         painter.Sprites.Unload();
     }
