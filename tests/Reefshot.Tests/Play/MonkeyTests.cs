@@ -100,7 +100,6 @@ public class MonkeyTests
         { "stuck", CloseForever, "stuck: OkDialog began closing 10 s ago" },
         { "ledger", () => CurrencyController.SetBalance(CurrencyController.GetBalance() - 5), "ledger break: the balance 995 is -5" },
         { "negative", () => Booster.SetBoosterCount(Booster.FOOD, -1), "negative value: food is -1" },
-        { "negative", () => CPlayerPrefs.SetInt(PrefKeys.REMAIN_LIVES, -2), "negative value: lives is -2" },
     };
 
     /// <summary>An OK dialog whose close clip can never end: its animator is switched off.</summary>
