@@ -19,6 +19,7 @@ public static class GameStatics
         Timer.Reset();
         ConfigController.Reset();
         TutorialHook.Reset();
+        MonoUtil.Reset();
         // shell
         GameMaster.Reset();
         FirstSceneController.Reset();
@@ -29,7 +30,6 @@ public static class GameStatics
         DialogController.Reset();
         Toast.Reset();
         QuitGame.Reset();
-        MonoUtil.Reset();
         // battle
         Battle.FishHooks.Reset();
         Battle.LevelController.Reset();

@@ -39,6 +39,7 @@ public static class LevelScene
         controller.bulletTransform = bullets.Transform;
 
         var canvas = SceneCanvas.Make("Canvas");
+        SceneAssets.AddScorePopups(canvas);
         var cannon = CannonRig.Build(canvas, bullets.Transform);
         cannon.purse = LevelPurse.instance;
         cannon.canFireByTouch = controller.CanFireByTouch;

@@ -1,25 +1,35 @@
 using Reefshot.Content.Art;
+using Reefshot.Foundation;
 using Reefshot.Platform;
-using Reefshot.Shell;
 
 namespace Reefshot.Scenes;
 
-/// <summary>The scene's registry of shared pictures (<see cref="MonoUtil"/>), for the scenes that show fish icons.</summary>
+/// <summary>The scene's <see cref="MonoUtil"/> (the score-popup template and the icons by type), and the kills' popups.</summary>
 public static class SceneAssets
 {
-    static readonly string[] fishIcons = Icons();
-
     public static MonoUtil Add()
     {
-        var assets = new GameObject("MonoUtil").AddComponent<MonoUtil>();
-        assets.fishIcons = fishIcons;
-        return assets;
+        var util = new GameObject("MonoUtil").AddComponent<MonoUtil>();
+        util.plusScore = PlusScoreTemplate.Prefab;
+        util.fishIcons = Table(Battle.Fishes.NUM_OF_FISH_TYPES, SpriteIds.FishIcon);
+        util.fishShopIcons = Table(Battle.Fishes.NUM_OF_FISH_TYPES, SpriteIds.FishShop);
+        util.decorationIcons = Table(SpriteIds.DECORATIONS.Length, SpriteIds.DecoIcon);
+        return util;
     }
 
-    static string[] Icons()
+    /// <summary>The kills' "+ value" popups, under everything else on <paramref name="canvas"/>.</summary>
+    public static Weapons.ScorePopups AddScorePopups(Canvas canvas)
     {
-        var icons = new string[SpriteIds.FISH_SPECIES.Length];
-        for (int i = 0; i < icons.Length; i++) icons[i] = SpriteIds.FishIcon(i);
-        return icons;
+        var region = new GameObject("ScorePopups", canvas.Transform);
+        region.AddComponent<UIRect>();
+        region.Transform.SetAsFirstSibling();
+        return region.AddComponent<Weapons.ScorePopups>();
+    }
+
+    static string[] Table(int count, Func<int, string> id)
+    {
+        var table = new string[count];
+        for (int i = 0; i < count; i++) table[i] = id(i);
+        return table;
     }
 }
