@@ -26,7 +26,7 @@ public sealed class WindowHost
         var started = Stopwatch.StartNew();
         if (options.InputScript != null)
         {
-            try { script = InputScript.Parse(File.ReadAllText(options.InputScript)); }
+            try { script = InputScript.Load(options.InputScript); }
             catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException)
             {
                 Console.Error.WriteLine($"reefshot: {e.Message}");
@@ -52,6 +52,7 @@ public sealed class WindowHost
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds;
         int exitCode = 0;
+        bool focused = true;
 
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
         {
@@ -68,6 +69,10 @@ public sealed class WindowHost
             last = now;
             engine.Step(dt);
             audio.Update();
+            // a player who switches away may not come back: what was played goes to the disk now
+            bool nowFocused = Raylib.IsWindowFocused();
+            if (focused && !nowFocused) services.Settings.Flush();
+            focused = nowFocused;
 
             Raylib.BeginDrawing();
             renderer.Draw(engine);
