@@ -1,5 +1,6 @@
 using System.Numerics;
 using Reefshot.Content.Art;
+using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Weapons;
 
@@ -7,7 +8,7 @@ namespace Reefshot.Scenes;
 
 /// <summary>
 /// The aquarium until its tank is built: the water with the home button, and in the middle a card with
-/// the way into the campaign ("Play level N": the lives check, then the start dialog).
+/// the way into the campaign ("Play level N": the lives check, then the start dialog), and the lives at the top.
 /// </summary>
 public static class AquariumPlaceholder
 {
@@ -31,6 +32,7 @@ public static class AquariumPlaceholder
         icon.Rect.Size = new Vector2(72f, 72f);
         icon.Transform.LocalPosition = new Vector2(0f, 14f);
 
+        LivesPill.Build(canvas, new Vector2(0f, 1f), new Vector2(-CommonConst.TARGET_WIDTH * 0.5f + 124f + LivesPill.WIDTH * 0.5f, CommonConst.TARGET_HEIGHT * 0.5f - HudParts.CORNER));
         var play = UiParts.AddButton(card.Transform, "PlayLevelButton", null, ButtonStyle.Primary, new Vector2(0f, -CARD_H * 0.5f + 74f), BUTTON_W);
         var starter = play.GameObject.AddComponent<PlayLevelButton>();
         starter.label = play.Transform.Find("Label").GameObject.GetComponent<Label>();
