@@ -5,7 +5,7 @@ namespace Reefshot.Desktop;
 /// <summary>The game's command-line options.</summary>
 public sealed class CommandLine
 {
-    public bool Help, Headless, Autoplay, Monkey, ArtBench;
+    public bool Help, Headless, Autoplay, Monkey, ArtBench, Profile;
     public int Frames = -1;
     public int Scene = 0;
     public int Seed = Environment.TickCount;
@@ -38,6 +38,7 @@ usage: Reefshot.Desktop [options]
   --screenshot FILE     with --frames N: run N frames, write a PNG of the window, exit
   --input SCRIPT        feed scripted pointer presses, drags and keys at given frames
   --bench N             draw N frames without the frame cap and print timings as JSON
+  --profile             with --bench: add each part of the frame's mean milliseconds and share
   --font FILE           draw text with this TTF font
   --sound-check DIR     synthesize every sound, write each as a WAV file in DIR and print its figures
   --art-sheet FILE      write every sprite with its id to a PNG contact sheet (no window)
@@ -84,6 +85,7 @@ usage: Reefshot.Desktop [options]
                 case "--screenshot": o.Screenshot = Next(); break;
                 case "--input": o.InputScript = Next(); break;
                 case "--bench": o.Bench = NextInt(); break;
+                case "--profile": o.Profile = true; break;
                 case "--font": o.Options["font"] = Next(); break;
                 case "--sound-check": o.SoundCheckDir = Next(); break;
                 case "--art-sheet": o.ArtSheet = Next(); break;

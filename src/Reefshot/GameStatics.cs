@@ -18,6 +18,7 @@ public static class GameStatics
         CurrencyController.Reset();
         Timer.Reset();
         ConfigController.Reset();
+        MonoUtil.Reset();
         // shell
         GameMaster.Reset();
         FirstSceneController.Reset();
