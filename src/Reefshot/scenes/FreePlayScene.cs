@@ -50,8 +50,7 @@ public static class FreePlayScene
         // the power meter comes later; its frame marks the place
         var power = new GameObject("PowerMeter", canvas.Transform).AddComponent<Image>();
         power.SpriteId = SpriteIds.UI_POWER_FRAME;
-        power.PreserveAspect = true;
-        power.RaycastTarget = false;
+        power.PreserveAspect = true; // a raycast target: a press on the meter is not a shot
         power.Rect.Size = new Vector2(POWER, POWER);
         power.Rect.SetAnchor(new Vector2(1f, 0f));
         power.Transform.LocalPosition = new Vector2(halfW - POWER * 0.5f - 30f, -halfH + POWER * 0.5f + 16f);
