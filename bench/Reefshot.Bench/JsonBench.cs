@@ -50,7 +50,9 @@ public static class JsonBench
     // median of the rounds, in milliseconds, after a warm-up
     static double Time(Action a)
     {
-        for (int i = 0; i < 20; i++) a();
+        // long enough for the runtime to finish optimising the hot code
+        long warm = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(warm).TotalMilliseconds < 500) a();
         var ms = new double[Rounds];
         for (int i = 0; i < Rounds; i++)
         {

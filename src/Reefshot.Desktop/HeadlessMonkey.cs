@@ -40,6 +40,7 @@ public static class HeadlessMonkey
             ["live_objects_peak"] = watch.LiveObjectsPeak,
             ["live_objects"] = watch.LiveObjects,
             ["scenes_visited"] = watch.ScenesVisited,
+            ["frames_by_scene"] = watch.FramesByScene,
             ["dialogs_opened"] = watch.DialogsOpened,
             ["restarts"] = session.Restarts,
             ["coins"] = CurrencyController.GetBalance(),

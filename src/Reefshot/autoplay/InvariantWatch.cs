@@ -41,7 +41,6 @@ public sealed class InvariantWatch
     readonly Dialog[] closing = new Dialog[MAX_DIALOGS];
     readonly double[] closingSince = new double[MAX_DIALOGS];
     int closingCount;
-    int lastScene = int.MinValue;
     /// <summary>The balance at the last check.</summary>
     int balance;
 
@@ -53,7 +52,9 @@ public sealed class InvariantWatch
     public int DialogsOpened { get; private set; }
     public int LiveObjectsPeak { get; private set; }
     public int LiveObjects { get; private set; }
-    public SortedSet<int> ScenesVisited { get; } = new();
+    /// <summary>Frames run in each scene visited, by scene index.</summary>
+    public SortedDictionary<int, long> FramesByScene { get; } = new();
+    public IEnumerable<int> ScenesVisited => FramesByScene.Keys;
     /// <summary>Coins spent and earned over the whole watch, every restart included.</summary>
     public long CoinsSpent => spentBefore + ledger.Spent;
     public long CoinsEarned => earnedBefore + ledger.Earned;
@@ -107,7 +108,7 @@ public sealed class InvariantWatch
         LiveObjects = engine.LiveObjectCount;
         if (LiveObjects > LiveObjectsPeak) LiveObjectsPeak = LiveObjects;
         int scene = engine.Scenes.ActiveIndex;
-        if (scene != lastScene) ScenesVisited.Add(lastScene = scene);
+        FramesByScene[scene] = FramesByScene.GetValueOrDefault(scene) + 1;
     }
 
     void CheckErrors(Engine engine)

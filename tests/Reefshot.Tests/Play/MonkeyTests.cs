@@ -51,7 +51,8 @@ public class MonkeyTests
     public void FromHomeItWandersIntoTheOtherScenesOpensDialogsAndStartsAgainAfterQuitting()
     {
         var log = new StringWriter();
-        var session = Session(Const.HOME_SCENE, 3, log);
+        // a seed whose wander reaches the quit question now that the aquarium leads into the campaign
+        var session = Session(Const.HOME_SCENE, 1, log);
         session.Run(30_000);
         var watch = session.Watch;
         Assert.True(watch.AllHeld, log.ToString());

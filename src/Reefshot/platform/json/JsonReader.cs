@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Json;
 
@@ -35,12 +36,22 @@ public static class JsonReader
         MaxDepth = MaxDepth + 1,
     };
 
+    // the containers being read, kept per thread between parses
+    [ThreadStatic] static Stack<JsonNode> openNodes;
+
     public static JsonNode Parse(string text)
     {
         if (text == null) throw new JsonFormatException("no text", 1, 1);
         int start = text.Length > 0 && text[0] == '\uFEFF' ? 1 : 0;
-        byte[] utf8 = Encoding.UTF8.GetBytes(text, start, text.Length - start);
-        var reader = new Utf8JsonReader(utf8, isFinalBlock: true, new JsonReaderState(Options));
+        var source = text.AsSpan(start);
+        byte[] utf8 = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(source.Length));
+        try { return Parse(utf8, Encoding.UTF8.GetBytes(source, utf8)); }
+        finally { ArrayPool<byte>.Shared.Return(utf8); }
+    }
+
+    static JsonNode Parse(byte[] utf8, int length)
+    {
+        var reader = new Utf8JsonReader(utf8.AsSpan(0, length), isFinalBlock: true, new JsonReaderState(Options));
         try
         {
             if (!reader.Read()) throw Fail("no value", utf8, reader.BytesConsumed);
@@ -62,7 +73,8 @@ public static class JsonReader
     // iterative, so the depth limit, not the call stack, bounds the nesting
     static JsonNode ReadTree(ref Utf8JsonReader reader, byte[] utf8)
     {
-        var open = new Stack<JsonNode>();
+        var open = openNodes ??= new Stack<JsonNode>();
+        open.Clear();
         string pendingKey = null;
         JsonNode root = null;
         do
@@ -71,7 +83,7 @@ public static class JsonReader
             switch (reader.TokenType)
             {
                 case JsonTokenType.PropertyName:
-                    pendingKey = reader.GetString();
+                    pendingKey = ShortText(ref reader);
                     continue;
                 case JsonTokenType.EndObject:
                 case JsonTokenType.EndArray:
@@ -84,7 +96,7 @@ public static class JsonReader
                     value = reader.TokenType == JsonTokenType.StartObject ? JsonNode.NewObject() : JsonNode.NewArray();
                     break;
                 case JsonTokenType.String: value = JsonNode.NewString(reader.GetString()); break;
-                case JsonTokenType.Number: value = JsonNode.NewNumber(Encoding.UTF8.GetString(reader.ValueSpan)); break;
+                case JsonTokenType.Number: value = JsonNode.NewNumber(ShortText(ref reader)); break;
                 case JsonTokenType.True: value = JsonNode.NewBool(true); break;
                 case JsonTokenType.False: value = JsonNode.NewBool(false); break;
                 default: value = JsonNode.NewNull(); break;
@@ -96,6 +108,25 @@ public static class JsonReader
             else if (open.Count == 0) return root;
         } while (reader.Read());
         throw Fail("the text ends inside a value", utf8, reader.BytesConsumed);
+    }
+
+    // Member names and numbers repeat across a file and across files ("type", "amount", "2"): short ones
+    // come from a small table per thread instead of a new string each time.
+    const int ShortLength = 24, TableLimit = 1024;
+    [ThreadStatic] static Dictionary<string, string> shortTexts;
+
+    static string ShortText(ref Utf8JsonReader reader)
+    {
+        var bytes = reader.ValueSpan;
+        if (reader.ValueIsEscaped || reader.HasValueSequence || bytes.Length > ShortLength) return reader.GetString() ?? Encoding.UTF8.GetString(bytes);
+        Span<char> chars = stackalloc char[ShortLength];
+        int n = Encoding.UTF8.GetChars(bytes, chars);
+        var table = shortTexts ??= new Dictionary<string, string>(StringComparer.Ordinal);
+        var lookup = table.GetAlternateLookup<ReadOnlySpan<char>>();
+        if (lookup.TryGetValue(chars[..n], out string known)) return known;
+        string text = new(chars[..n]);
+        if (table.Count < TableLimit) table[text] = text;
+        return text;
     }
 
     // the library's message ends with its own position note, which our exception says in its own words
