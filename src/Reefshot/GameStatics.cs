@@ -18,6 +18,8 @@ public static class GameStatics
         CurrencyController.Reset();
         Timer.Reset();
         ConfigController.Reset();
+        TutorialHook.Reset();
+        MonoUtil.Reset();
         // shell
         GameMaster.Reset();
         FirstSceneController.Reset();
@@ -30,6 +32,8 @@ public static class GameStatics
         QuitGame.Reset();
         // battle
         Battle.FishHooks.Reset();
+        Battle.LevelController.Reset();
+        Battle.GameController.Reset();
         // weapons
         CannonController.Reset();
         Cannon.Reset();

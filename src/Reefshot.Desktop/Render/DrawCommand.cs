@@ -19,6 +19,8 @@ internal struct DrawCommand
 {
     public CommandKind Kind;
     public ShapeKind Shape;
+    /// <summary>The part of the frame this call belongs to, for the profile.</summary>
+    public FrameStage Stage;
     public uint TextureKey;
     public Bounds Bounds;
     public int Depth;
@@ -33,6 +35,17 @@ internal struct DrawCommand
     /// <summary>Sprite rotation, text size, rounded-rect roundness or line thickness.</summary>
     public float Rotation;
     public Color Tint;
+
+    /// <summary>Whether two calls put the same pixels on the screen (their place in the frame aside).</summary>
+    public readonly bool DrawsSameAs(in DrawCommand o) =>
+        Kind == o.Kind && Shape == o.Shape && TextureKey == o.TextureKey && ReferenceEquals(String, o.String)
+        && Same(Source, o.Source) && Same(Dest, o.Dest) && Origin == o.Origin && Extra == o.Extra
+        && Rotation == o.Rotation && Same(Tint, o.Tint);
+
+    // field by field: the Raylib structs compare only through a boxing Equals
+    static bool Same(in Rectangle a, in Rectangle b) => a.X == b.X && a.Y == b.Y && a.Width == b.Width && a.Height == b.Height;
+
+    internal static bool Same(in Color a, in Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
 
     public static DrawCommand Textured(Texture2D tex, Rectangle src, Rectangle dest, Vector2 origin, float rotation, Color tint)
     {

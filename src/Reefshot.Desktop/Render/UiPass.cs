@@ -68,8 +68,8 @@ public sealed class UiPass
             var colour = g.DrawColor;
             if (tintSource != null && (tintSource.TargetGraphic == g || tintSource.TargetGraphic == null)) colour *= tintSource.Tint;
             if (colour.A <= 0.003f) continue;
-            if (g is Image img) DrawImage(img, view, pressScale, pressCentre, colour);
-            else if (g is Label label) DrawLabel(label, view, pressScale, pressCentre, colour);
+            if (g is Image img) { painter.Stage = FrameStage.Ui; DrawImage(img, view, pressScale, pressCentre, colour); }
+            else if (g is Label label) { painter.Stage = FrameStage.Text; DrawLabel(label, view, pressScale, pressCentre, colour); }
         }
 
         var kids = t.children;

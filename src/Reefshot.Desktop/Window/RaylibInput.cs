@@ -4,7 +4,7 @@ using Reefshot.Platform;
 
 namespace Reefshot.Desktop;
 
-/// <summary>Feeds the mouse (left button = touch), Escape (the back key) and typed characters into the engine.</summary>
+/// <summary>Feeds the mouse (left button = touch, the wheel), Escape (the back key), the arrow keys and typed characters into the engine.</summary>
 public static class RaylibInput
 {
     public static void Poll(InputState input)
@@ -14,6 +14,9 @@ public static class RaylibInput
         if (Raylib.IsKeyPressed(KeyboardKey.Escape)) input.BackPressed = true;
         if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) input.BackspacePressed = true;
         if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)) input.EnterPressed = true;
+        if (Raylib.IsKeyPressed(KeyboardKey.Left) || Raylib.IsKeyPressedRepeat(KeyboardKey.Left)) input.ArrowStep = -1;
+        if (Raylib.IsKeyPressed(KeyboardKey.Right) || Raylib.IsKeyPressedRepeat(KeyboardKey.Right)) input.ArrowStep = 1;
+        input.WheelDelta += Raylib.GetMouseWheelMove();
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             input.TypedText.Append(char.ConvertFromUtf32(c));
     }

@@ -22,6 +22,7 @@ public static class TankScene
     public static void Build()
     {
         WaterScene.Backdrop(Const.TANK_SCENE);
+        SceneAssets.Add();
         var decorRegion = new GameObject("DecorRegion");
         var tank = FishWater.Add<FishTank>();
         var touch = tank.GameObject.AddComponent<PhysicsRaycaster2D>();
@@ -46,6 +47,7 @@ public static class TankScene
         var coin = BalancePanel.Build(canvas.Transform, TOP_LEFT, new Vector2(left + HudParts.CORNER + 24f + BalancePanel.WIDTH * 0.5f, top));
         tank.coinRegion = coin.Transform;
         tank.levelTxt = LevelRibbon(canvas.Transform, top);
+        LivesPill.Build(canvas.Transform, new Vector2(1f, 1f), new Vector2(halfW - LivesPill.WIDTH * 0.5f - 28f, top));
 
         float x = -halfW + HudParts.CORNER + 22f, y = -halfH + BAR_Y;
         var shop = HudParts.CornerButton(canvas.Transform, "ShopButton", SpriteIds.ICON_CART, BOTTOM_LEFT, new Vector2(x, y));

@@ -9,7 +9,8 @@ namespace Reefshot.Scenes;
 
 /// <summary>
 /// The tank's templates: a decoration (its touch box on layer "Decoration", the picture on the
-/// decorations' sorting layer with every type's idle and selected look) and the coin a fish drops.
+/// decorations' sorting layer with every type's idle and selected look) and the coin a fish drops
+/// (the shared coin, tagged "Coin").
 /// </summary>
 public static class TankTemplates
 {
@@ -42,18 +43,11 @@ public static class TankTemplates
         return go;
     }
 
+    /// <summary>The shared touchable coin, tagged for the tank to find when it collects them all.</summary>
     static GameObject BuildCoin(Transform parent)
     {
-        var go = new GameObject("TankCoin", parent) { Tag = FishTank.COIN_TAG };
-        var sprite = go.AddComponent<SpriteRenderer>();
-        sprite.SpriteId = SpriteIds.Coin(0);
-        sprite.SortingLayer = SortingLayer.Effects;
-        go.AddComponent<SpriteFrames>();
-        var spin = go.AddComponent<Animator>();
-        var frames = new string[SpriteIds.COIN_FRAMES];
-        for (int i = 0; i < frames.Length; i++) frames[i] = SpriteIds.Coin(i);
-        spin.AddState(new AnimationClip("spin", frames.Length / 12f) { Frames = frames, Next = "spin" });
-        go.AddComponent<Weapons.Coin>();
+        var go = CoinTemplate.Prefab.Instantiate(parent);
+        go.Tag = FishTank.COIN_TAG;
         return go;
     }
 }

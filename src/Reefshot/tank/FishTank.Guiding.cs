@@ -8,7 +8,7 @@ namespace Reefshot.Tank;
 
 /// <summary>
 /// The first visit's guiding (hello, then the shop, then play) and the upgrade hint at level 2, and the
-/// hand-over to the level's start dialog. The tutorials answer through <see cref="TutorialHook"/>; while
+/// hand-over to the campaign. The tutorials answer through <see cref="TutorialHook"/>; while
 /// they are not there every tutorial counts as shown and no guiding starts.
 /// </summary>
 public sealed partial class FishTank
@@ -48,23 +48,6 @@ public sealed partial class FishTank
         if (guiding) TutorialHook.Open(TUT_PLAY);
     }
 
-    /// <summary>
-    /// The start dialog of the current level, replacing any dialog. A level file that cannot be played
-    /// says so in a message and the player stays in the tank.
-    /// </summary>
-    public void ShowStartLevel()
-    {
-        var dialogs = DialogController.instance;
-        if (dialogs == null) return;
-        LevelController.LevelInfo level;
-        try { level = LevelController.LoadCurrentLevel(); }
-        catch (LevelFileException e)
-        {
-            dialogs.ShowOkDialog(null, e.Message, null, DialogShow.REPLACE_CURRENT);
-            return;
-        }
-        if (dialogs.GetDialog(DialogType.StartLevel) is not StartLevelDialog dialog) return;
-        dialog.Setup(level);
-        dialogs.ShowDialog(dialog, DialogShow.REPLACE_CURRENT);
-    }
+    /// <summary>The way into the current level: its start dialog (the campaign's own way in, lives checked).</summary>
+    public void ShowStartLevel() => LevelStarter.PlayCurrentLevel();
 }

@@ -55,12 +55,9 @@ public sealed class TankController : BaseController
             TutorialHook.Close();
             Tank?.SetGuideOff();
         }
-        if (LiveManager.GetUpdateLives() <= 0)
-        {
-            DialogController.instance?.ShowDialog(DialogType.FreeLife, DialogShow.REPLACE_CURRENT);
-            return;
-        }
-        if (Tank != null) StartCoroutine(Tank.StartLevel());
+        // without a life the campaign's way in offers one, and the coins stay on the floor
+        if (LiveManager.GetUpdateLives() <= 0 || Tank == null) LevelStarter.PlayCurrentLevel();
+        else StartCoroutine(Tank.StartLevel());
     }
 
     public void OnHomeClick() => CUtils.LoadScene(Const.HOME_SCENE, false);

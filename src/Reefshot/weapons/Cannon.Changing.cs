@@ -42,6 +42,17 @@ public sealed partial class Cannon
         StartChange();
     }
 
+    /// <summary>
+    /// A cannon chosen elsewhere (the one just unlocked in the upgrade dialog) becomes the player's and comes
+    /// in; an armed laser stays, and the choice waits in the preference for after its shot.
+    /// </summary>
+    public void SelectCannon(int newLevel)
+    {
+        if (powerActive) { Preference.SetCannonLevel(newLevel); return; }
+        level = newLevel;
+        ChangeCannonLevel(level);
+    }
+
     /// <summary>Shows the sprites of the current level, loads its bullet and applies its speed.</summary>
     public void ChangeCannonSprites()
     {
@@ -56,7 +67,7 @@ public sealed partial class Cannon
     {
         level = Rand.Range(2, 5);
         UpdateSpeed();
-        lastShootTime = CUtils.GetCurrentTimeInMills();
+        lastShootTime = CUtils.GetPlayTimeInMills();
         ChangeCannonSprites();
     }
 

@@ -140,12 +140,13 @@ public class FreePlayTests
     }
 
     [Fact]
-    public void TheUpgradeButtonDoesNothingUntilTheUpgradeDialogExists()
+    public void TheUpgradeButtonOpensTheUpgradeDialogInPlaceOfTheCurrentOne()
     {
         var host = Start(Const.OFFLINE_SCENE);
-        Press(host, "UpgradeButton");
-        host.RunSeconds(0.5f);
-        Assert.Null(Current);
+        DialogController.instance.ShowOkDialog(null, "hello", null, DialogShow.DONT_SHOW_IF_OTHERS_SHOWING);
+        OfflineController.instance.UpgradeCannonClick();
+        Assert.IsType<EquipDialog>(Shown(host));
+        Assert.Single(DialogController.instance.dialogs);
         Assert.Equal(0, host.Engine.Errors.Count);
     }
 

@@ -10,14 +10,15 @@ namespace Reefshot.Platform;
 /// 200 down 683 400       # press and hold
 /// 230 move 800 400       # move (a drag while held)
 /// 260 up                 # release
-/// 300 key escape         # the back key
+/// 300 key escape         # the back key (also: key left, key right)
+/// 305 wheel -1           # the mouse wheel turned one notch toward the player
 /// 310 type Marina        # typed characters
 /// </code>
 /// Blank lines and text after '#' are ignored. A malformed line is reported with its number.
 /// </summary>
 public sealed class InputScript
 {
-    public enum Kind { Down, Up, Move, Click, Back, Type }
+    public enum Kind { Down, Up, Move, Click, Back, Left, Right, Wheel, Type }
     public readonly record struct Command(long Frame, Kind Kind, Vector2 Position, string Text);
 
     readonly List<Command> commands = new();
@@ -27,6 +28,12 @@ public sealed class InputScript
     long releaseAt = -1;
 
     public IReadOnlyList<Command> Commands => commands;
+
+    /// <summary>Far beyond any hand-written script; a larger file, or a device, is refused before it is read.</summary>
+    public const long MAX_BYTES = 4 * 1024 * 1024;
+
+    /// <summary>Reads and parses a script file; only a regular file of at most <see cref="MAX_BYTES"/> is read.</summary>
+    public static InputScript Load(string path) => Parse(SafeFile.ReadText(path, MAX_BYTES));
 
     public static InputScript Parse(string text)
     {
@@ -64,6 +71,10 @@ public sealed class InputScript
             "move" => new Command(frame, Kind.Move, Pos(), null),
             "click" => new Command(frame, Kind.Click, Pos(), null),
             "key" when p.Length >= 3 && p[2].Equals("escape", StringComparison.OrdinalIgnoreCase) => new Command(frame, Kind.Back, default, null),
+            "key" when p.Length >= 3 && p[2].Equals("left", StringComparison.OrdinalIgnoreCase) => new Command(frame, Kind.Left, default, null),
+            "key" when p.Length >= 3 && p[2].Equals("right", StringComparison.OrdinalIgnoreCase) => new Command(frame, Kind.Right, default, null),
+            "wheel" when p.Length >= 3 && float.TryParse(p[2], NumberStyles.Float, CultureInfo.InvariantCulture, out float notches)
+                => new Command(frame, Kind.Wheel, new Vector2(0f, notches), null),
             "type" when p.Length >= 3 => new Command(frame, Kind.Type, default, string.Join(' ', p, 2, p.Length - 2)),
             _ => throw new FormatException($"unknown command '{string.Join(' ', p, 1, p.Length - 1)}'"),
         };
@@ -84,6 +95,9 @@ public sealed class InputScript
                 case Kind.Move: pointer = pos; break;
                 case Kind.Click: pointer = pos; held = true; releaseAt = frame + 1; break;
                 case Kind.Back: input.BackPressed = true; break;
+                case Kind.Left: input.ArrowStep = -1; break;
+                case Kind.Right: input.ArrowStep = 1; break;
+                case Kind.Wheel: input.WheelDelta += c.Position.Y; break;
                 case Kind.Type: input.TypedText.Append(c.Text); break;
             }
         }

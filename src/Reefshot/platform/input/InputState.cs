@@ -6,7 +6,7 @@ namespace Reefshot.Platform;
 /// <summary>
 /// The device input of the current frame, written by the host before each step: the primary pointer
 /// (held, pressed this frame, released this frame, screen position in pixels, y down), the back key
-/// (Escape), other keys by name and the characters typed this frame.
+/// (Escape), the left and right arrow keys, the mouse wheel, other keys by name and the characters typed this frame.
 /// </summary>
 public sealed class InputState
 {
@@ -18,6 +18,10 @@ public sealed class InputState
     public readonly StringBuilder TypedText = new();
     public bool BackspacePressed;
     public bool EnterPressed;
+    /// <summary>-1 when the left arrow went down this frame, +1 for the right arrow, else 0.</summary>
+    public int ArrowStep;
+    /// <summary>Wheel notches turned this frame; positive away from the player.</summary>
+    public float WheelDelta;
     /// <summary>Pixel size of the screen the pointer lives on.</summary>
     public Vector2 ScreenSize = new(1366, 768);
 
@@ -47,6 +51,8 @@ public sealed class InputState
     {
         PointerPressed = PointerReleased = false;
         BackPressed = BackspacePressed = EnterPressed = false;
+        ArrowStep = 0;
+        WheelDelta = 0f;
         TypedText.Clear();
     }
 }
@@ -61,4 +67,8 @@ public static class Input
     public static Vector2 mousePosition => S.PointerPosition;
     /// <summary>The back key (Escape) went down this frame.</summary>
     public static bool GetBackKeyDown() => S.BackPressed;
+    /// <summary>-1 for the left arrow pressed this frame, +1 for the right, 0 for neither.</summary>
+    public static int GetArrowStep() => S.ArrowStep;
+    /// <summary>Wheel notches this frame, positive away from the player.</summary>
+    public static float mouseScrollDelta => S.WheelDelta;
 }

@@ -1,0 +1,220 @@
+using System.Numerics;
+using Reefshot.Content.Art;
+using Reefshot.Platform;
+using Reefshot.Weapons;
+
+namespace Reefshot.Scenes;
+
+/// <summary>
+/// The cannon upgrade dialog: on the left a pager of the nine cannons drawn large (Cannon 9 first), with
+/// arrows and page dots; on the right the cannon's name and either its speed and damage bars, each with
+/// the price of the next step, or its padlock, the unlock hint and the unlock price.
+/// </summary>
+public static class EquipDialogTemplate
+{
+    public const float WIDTH = 1080f, HEIGHT = 640f;
+    public const float PAGE_W = 420f, PAGE_H = 380f, CANNON_SCALE = 2.1f;
+    const float LEFT_X = -250f, RIGHT_X = 250f, PAGER_Y = -10f;
+    const float BAR_W = 250f, BAR_H = 36f, PRICE_W = 170f;
+    /// <summary>How briskly a page snaps into place.</summary>
+    const int SNAP_SPEED = 60;
+    public static readonly Prefab Prefab = new("EquipDialog", Build);
+
+    static GameObject Build(Transform parent)
+    {
+        var look = DialogLook.Build(parent, "EquipDialog", "EquipTitle", WIDTH, HEIGHT, withClose: true);
+        var dialog = look.Attach<EquipDialog>();
+        var panel = look.Panel.Transform;
+
+        var pager = Pager(panel, dialog);
+        dialog.scrollView = pager;
+        var left = UiParts.AddIconButton(panel, "PreviousButton", SpriteIds.ICON_ARROW_LEFT, new Vector2(LEFT_X - PAGE_W * 0.5f - 10f, PAGER_Y), 70f);
+        left.OnClick += pager.PreviousPage;
+        var right = UiParts.AddIconButton(panel, "NextButton", SpriteIds.ICON_ARROW_RIGHT, new Vector2(LEFT_X + PAGE_W * 0.5f + 10f, PAGER_Y), 70f);
+        right.OnClick += pager.NextPage;
+
+        var card = new GameObject("InfoCard", panel).AddComponent<Image>();
+        card.SpriteId = SpriteIds.UI_CARD;
+        card.Type = ImageType.Sliced;
+        card.SliceBorder = 30f;
+        card.RaycastTarget = false;
+        card.Rect.Size = new Vector2(470f, 440f);
+        card.Transform.LocalPosition = new Vector2(RIGHT_X, PAGER_Y);
+
+        dialog.cannonName = UiParts.AddLabel(panel, "CannonName", 48f, new Vector2(RIGHT_X, 150f), new Vector2(440f, 64f));
+
+        var detail = new GameObject("DetailRegion", panel);
+        detail.AddComponent<UIRect>();
+        detail.Transform.LocalPosition = new Vector2(RIGHT_X, 0f);
+        Stat(detail.Transform, "Speed", "StatSpeed", 40f, out dialog.speedProgress, out dialog.speedProgressText, out dialog.upgradeSpeedBtn, out dialog.maxSpeedText);
+        dialog.upgradeSpeedBtn.button.OnClick += dialog.OnUpgradeSpeedClicked;
+        Stat(detail.Transform, "Damage", "StatDamage", -110f, out dialog.damageProgress, out dialog.damageProgressText, out dialog.upgradeDamageBtn, out dialog.maxDamageText);
+        dialog.upgradeDamageBtn.button.OnClick += dialog.OnUpgradeDamageClicked;
+        dialog.detailRegion = detail;
+
+        var unlock = new GameObject("UnlockRegion", panel);
+        unlock.AddComponent<UIRect>();
+        unlock.Transform.LocalPosition = new Vector2(RIGHT_X, 0f);
+        var padlock = new GameObject("Padlock", unlock.Transform).AddComponent<Image>();
+        padlock.SpriteId = SpriteIds.UI_PADLOCK;
+        padlock.PreserveAspect = true;
+        padlock.RaycastTarget = false;
+        padlock.Rect.Size = new Vector2(64f, 72f);
+        padlock.Transform.LocalPosition = new Vector2(0f, 60f);
+        dialog.unlockText = UiParts.AddLabel(unlock.Transform, "UnlockText", 34f, new Vector2(0f, -20f), new Vector2(420f, 90f), wrap: true);
+        dialog.unlockBtn = PriceButton(unlock.Transform, "UnlockButton", new Vector2(0f, -120f), 260f);
+        dialog.unlockBtn.button.OnClick += dialog.OnUnlockClicked;
+        dialog.unlockRegion = unlock;
+
+        return look.Root;
+    }
+
+    /// <summary>The scroll view with one page per cannon, in reverse order, and its dots.</summary>
+    static SnapScrollRect Pager(Transform panel, EquipDialog dialog)
+    {
+        int pages = CannonController.NUM_OF_CANNONS;
+        var view = new GameObject("ScrollView", panel);
+        var viewRect = view.AddComponent<UIRect>();
+        viewRect.Size = new Vector2(PAGE_W, PAGE_H);
+        view.Transform.LocalPosition = new Vector2(LEFT_X, PAGER_Y);
+        view.AddComponent<RectMask>();
+        // a clear surface that catches the drag anywhere on the page
+        var catcher = view.AddComponent<Image>();
+        catcher.Color = new Color(0f, 0f, 0f, 0f);
+
+        var content = new GameObject("Content", view.Transform).AddComponent<UIRect>();
+        content.Size = new Vector2(PAGE_W * pages, PAGE_H);
+        content.Pivot = new Vector2(0f, 0.5f);
+        content.Transform.LocalPosition = new Vector2(-PAGE_W * 0.5f, 0f);
+
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.Content = content;
+        scroll.Viewport = viewRect;
+        scroll.Horizontal = true;
+        scroll.Vertical = false;
+        scroll.MovementType = ScrollMovement.Elastic;
+
+        dialog.Items = new CannonItem[pages];
+        for (int page = 0; page < pages; page++)
+        {
+            int cannon = pages - 1 - page;
+            dialog.Items[cannon] = Page(content.Transform, page, cannon);
+        }
+
+        var snap = view.AddComponent<SnapScrollRect>();
+        snap.screens = pages;
+        snap.speed = SNAP_SPEED;
+        snap.selectedIindicator = SpriteIds.UI_DOT_ON;
+        snap.unselectedIndicator = SpriteIds.UI_DOT_OFF;
+        snap.scaleItem.enabled = true;
+        snap.scaleItem.scaleNormal = 0.8f;
+        snap.scaleItem.scaleTo = 1f;
+        snap.indicators = new Image[pages];
+        const float DOT = 22f, GAP = 12f;
+        float x0 = -(pages - 1) * (DOT + GAP) * 0.5f;
+        for (int i = 0; i < pages; i++)
+        {
+            var dot = new GameObject("Dot" + i, panel).AddComponent<Image>();
+            dot.SpriteId = i == 0 ? SpriteIds.UI_DOT_ON : SpriteIds.UI_DOT_OFF;
+            dot.RaycastTarget = false;
+            dot.Rect.Size = new Vector2(DOT, DOT);
+            dot.Transform.LocalPosition = new Vector2(LEFT_X + x0 + i * (DOT + GAP), PAGER_Y - PAGE_H * 0.5f - 26f);
+            snap.indicators[i] = dot;
+        }
+        return snap;
+    }
+
+    /// <summary>Page <paramref name="page"/>: the cannon's barrel standing on its base, a glow behind, a padlock in front.</summary>
+    static CannonItem Page(Transform content, int page, int cannon)
+    {
+        var go = new GameObject("Page" + page, content);
+        var rect = go.AddComponent<UIRect>();
+        rect.Size = new Vector2(PAGE_W, PAGE_H);
+        go.Transform.LocalPosition = new Vector2(PAGE_W * (page + 0.5f), 0f);
+        go.Transform.LocalScale = new Vector2(page == 0 ? 1f : 0.8f);
+
+        var glow = new GameObject("Glow", go.Transform).AddComponent<Image>();
+        glow.SpriteId = SpriteIds.FX_GLOW;
+        glow.RaycastTarget = false;
+        glow.Color = new Color(0.45f, 0.85f, 1f, 0.45f);
+        glow.Rect.Size = new Vector2(PAGE_H * 0.95f, PAGE_H * 0.95f);
+
+        var item = go.AddComponent<CannonItem>();
+        var mount = new Vector2(0f, -70f);
+        item.muzzle = Picture(go.Transform, "Muzzle", SpriteIds.CannonMuzzle(cannon), mount);
+        item.body = Picture(go.Transform, "Body", SpriteIds.CannonBase(cannon), mount);
+        var locker = new GameObject("Locker", go.Transform).AddComponent<Image>();
+        locker.SpriteId = SpriteIds.UI_PADLOCK;
+        locker.PreserveAspect = true;
+        locker.RaycastTarget = false;
+        locker.Rect.Size = new Vector2(64f * 1.6f, 72f * 1.6f);
+        locker.Transform.LocalPosition = new Vector2(0f, 10f);
+        item.locker = locker;
+        return item;
+    }
+
+    /// <summary>A cannon part at <see cref="CANNON_SCALE"/>, its pivot (the art's mount point) at <paramref name="at"/>.</summary>
+    static Image Picture(Transform parent, string name, string spriteId, Vector2 at)
+    {
+        var image = new GameObject(name, parent).AddComponent<Image>();
+        image.SpriteId = spriteId;
+        image.RaycastTarget = false;
+        var info = SpriteCatalog.Get(spriteId);
+        image.Rect.Size = new Vector2(info.Width, info.Height) * CANNON_SCALE;
+        image.Rect.Pivot = new Vector2(info.PivotX, 1f - info.PivotY);
+        image.Transform.LocalPosition = at;
+        return image;
+    }
+
+    /// <summary>A stat row: its name and "level/max" over a track whose fill grows from the left, the price button beside it.</summary>
+    static void Stat(Transform parent, string name, string phrase, float y, out Image bar, out Label text, out CButton button, out Label max)
+    {
+        const float BAR_X = -95f;
+        var caption = UiParts.AddLabel(parent, name + "Caption", 32f, new Vector2(BAR_X, y + 46f), new Vector2(BAR_W, 40f), phrase);
+        caption.Alignment = Alignment.MiddleLeft;
+        text = UiParts.AddLabel(parent, name + "Text", 32f, new Vector2(BAR_X, y + 46f), new Vector2(BAR_W, 40f));
+        text.Alignment = Alignment.MiddleRight;
+
+        var track = new GameObject(name + "Track", parent).AddComponent<Image>();
+        track.SpriteId = SpriteIds.UI_BAR_BACK;
+        track.Type = ImageType.Sliced;
+        track.SliceBorder = 14f;
+        track.RaycastTarget = false;
+        track.Rect.Size = new Vector2(BAR_W, BAR_H);
+        track.Transform.LocalPosition = new Vector2(BAR_X, y);
+        bar = new GameObject(name + "Progress", track.Transform).AddComponent<Image>();
+        bar.SpriteId = SpriteIds.UI_BAR_FILL;
+        bar.Type = ImageType.Sliced;
+        bar.SliceBorder = 14f;
+        bar.RaycastTarget = false;
+        bar.Rect.Size = new Vector2(BAR_W, BAR_H);
+        bar.Rect.Pivot = new Vector2(0f, 0.5f);
+        bar.Transform.LocalPosition = new Vector2(-BAR_W * 0.5f, 0f);
+
+        var buttonAt = new Vector2(BAR_X + BAR_W * 0.5f + 20f + PRICE_W * 0.5f, y);
+        button = PriceButton(parent, name + "Button", buttonAt, PRICE_W);
+        max = UiParts.AddLabel(parent, name + "Max", 36f, buttonAt, new Vector2(PRICE_W, UiParts.BUTTON_HEIGHT), "MaxLevel");
+        max.Color = new Color(1f, 0.84f, 0.3f);
+    }
+
+    /// <summary>An orange button with a coin and a price; grey while it cannot be used.</summary>
+    static CButton PriceButton(Transform parent, string name, Vector2 at, float width)
+    {
+        var button = UiParts.AddButton(parent, name, null, ButtonStyle.Primary, at, width);
+        var look = button.GameObject.AddComponent<CButton>();
+        look.button = button;
+        look.images = new[] { button.GetComponent<Image>() };
+        look.activeSprites = new[] { SpriteIds.UI_BUTTON_PRIMARY };
+        look.inactiveSprites = new[] { SpriteIds.UI_BUTTON_DISABLED };
+        look.buttonText = button.Transform.Find("Label").GameObject.GetComponent<Label>();
+        look.buttonText.Transform.LocalPosition = new Vector2(18f, 3f);
+        look.buttonText.Rect.Size = new Vector2(width - 70f, UiParts.BUTTON_HEIGHT);
+        var coin = new GameObject("Coin", button.Transform).AddComponent<Image>();
+        coin.SpriteId = SpriteIds.ICON_COIN;
+        coin.PreserveAspect = true;
+        coin.RaycastTarget = false;
+        coin.Rect.Size = new Vector2(38f, 38f);
+        coin.Transform.LocalPosition = new Vector2(-width * 0.5f + 36f, 2f);
+        return look;
+    }
+}

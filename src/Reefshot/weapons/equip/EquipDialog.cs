@@ -1,0 +1,225 @@
+using System.Numerics;
+using Reefshot.Battle;
+using Reefshot.Foundation;
+using Reefshot.Platform;
+using Reefshot.Shell;
+
+namespace Reefshot.Weapons;
+
+/// <summary>
+/// The cannon upgrade dialog: a pager of the nine cannons, the last first, with the shown cannon's name,
+/// and either its unlock offer (locked) or its speed and damage bars with the price of the next step.
+/// Every purchase is checked against the balance before its question and debited once on yes; a debit
+/// that fails then (the balance dropped meanwhile) changes nothing.
+/// </summary>
+public sealed class EquipDialog : Dialog
+{
+    public SnapScrollRect scrollView;
+    public Label cannonName;
+    public Image speedProgress, damageProgress;
+    public Label speedProgressText, damageProgressText;
+    public Label maxSpeedText, maxDamageText;
+    public Label unlockText;
+    public CButton upgradeSpeedBtn, upgradeDamageBtn, unlockBtn;
+    public GameObject unlockRegion, detailRegion;
+    public CannonItem[] Items = Array.Empty<CannonItem>();
+
+    int cannonIndex = -1;
+    CannonInfo currentCannonInfo;
+    /// <summary>The open question, if any: a second press while it is open asks nothing more.</summary>
+    YesNoDialog question;
+
+    public int CannonIndex => cannonIndex;
+    public CannonInfo CurrentCannonInfo => currentCannonInfo;
+
+    public EquipDialog()
+    {
+        enableAd = true;
+        enableEscape = true;
+        closeIfClickOutside = true;
+    }
+
+    protected internal override void Awake()
+    {
+        base.Awake();
+        if (scrollView != null)
+        {
+            scrollView.onPageChanged += OnPageChanged;
+            scrollView.acceptsKeys = IsOnTop;
+        }
+    }
+
+    protected internal override void Start()
+    {
+        base.Start();
+        UpdateItemsState();
+        OnScrollValueChanged();
+    }
+
+    bool IsOnTop() => isShowing && DialogController.instance?.current == this;
+
+    void OnPageChanged(int page) => OnScrollValueChanged();
+
+    public void UpdateItemsState()
+    {
+        for (int i = 0; i < Items.Length && i < CannonController.NUM_OF_CANNONS; i++)
+            Items[i]?.SetLocked(CannonController.GetCannonInfo(i).IsLocked());
+    }
+
+    public void OnScrollValueChanged()
+    {
+        if (scrollView == null) return;
+        int index = CannonController.NUM_OF_CANNONS - 1 - scrollView.index;
+        if (index == cannonIndex || index < 0 || index >= CannonController.NUM_OF_CANNONS) return;
+        cannonIndex = index;
+        currentCannonInfo = CannonController.GetCannonInfo(cannonIndex);
+        if (cannonName != null) cannonName.Text = currentCannonInfo.name;
+        UpdateInfoRegion();
+        UpdateSpeedStatus();
+        UpdateDamageStatus();
+    }
+
+    public void UpdateInfoRegion()
+    {
+        bool locked = currentCannonInfo.IsLocked();
+        unlockRegion?.SetActive(locked);
+        detailRegion?.SetActive(!locked);
+        int level = LevelController.GetCurrentLevel(), unlockAt = CannonController.GetUnlockAtLevel(cannonIndex);
+        bool reached = level >= unlockAt;
+        if (unlockBtn != null)
+        {
+            unlockBtn.SetText(NumberText.Of(CannonController.GetUnlockCost(cannonIndex)));
+            unlockBtn.SetActiveSprite(reached);
+        }
+        if (unlockText != null)
+            unlockText.Text = reached ? Localization.Get("UnlockNow") : Localization.Get("UnlockAtLevel") + " " + unlockAt;
+    }
+
+    public void UpdateSpeedStatus() =>
+        ShowStatus(upgradeSpeedBtn, speedProgress, speedProgressText, maxSpeedText, currentCannonInfo.speedLevel,
+            CannonController.MaxSpeedLevel(cannonIndex), level => CannonController.GetUpgradeSpeedCost(cannonIndex, level));
+
+    public void UpdateDamageStatus() =>
+        ShowStatus(upgradeDamageBtn, damageProgress, damageProgressText, maxDamageText, currentCannonInfo.damageLevel,
+            CannonController.MaxDamageLevel(cannonIndex), level => CannonController.GetUpgradeDamageCost(cannonIndex, level));
+
+    void ShowStatus(CButton button, Image bar, Label text, Label maxLabel, int level, int max, Func<int, int> priceOf)
+    {
+        bool atMax = level >= max;
+        if (button != null)
+        {
+            button.SetActiveSprite(!currentCannonInfo.IsLocked());
+            button.SetText(NumberText.Of(priceOf(Math.Max(level, 1))));
+            button.GameObject.SetActive(!atMax);
+        }
+        maxLabel?.GameObject.SetActive(atMax);
+        if (bar != null) SetBar(bar, Math.Clamp((float)level / max, 0f, 1f));
+        if (text != null) text.Text = level + "/" + max;
+    }
+
+    /// <summary>The bar's share of its track, the rectangle of its parent; it grows from the left.</summary>
+    public static void SetBar(Image bar, float fraction)
+    {
+        var track = bar.Transform.Parent?.GameObject.GetComponent<UIRect>();
+        if (track != null) bar.Rect.Width = track.Width * fraction;
+        bar.GameObject.SetActive(fraction > 0f);
+    }
+
+    /// <summary>The share of its track a bar shows.</summary>
+    public static float BarFraction(Image bar)
+    {
+        var track = bar.Transform.Parent?.GameObject.GetComponent<UIRect>();
+        return track == null || track.Width <= 0f || !bar.GameObject.ActiveSelf ? 0f : bar.Rect.Width / track.Width;
+    }
+
+    public void OnUpgradeSpeedClicked()
+    {
+        if (upgradeSpeedBtn != null && !upgradeSpeedBtn.IsActive) return;
+        int level = currentCannonInfo.speedLevel;
+        if (level < 1 || level >= CannonController.MaxSpeedLevel(cannonIndex)) return;
+        Offer(CannonController.GetUpgradeSpeedCost(cannonIndex, level), Localization.Get("UpgradeSpeedLevel") + " " + (level + 1) + "?", BuySpeed);
+    }
+
+    public void OnUpgradeDamageClicked()
+    {
+        if (upgradeDamageBtn != null && !upgradeDamageBtn.IsActive) return;
+        int level = currentCannonInfo.damageLevel;
+        if (level < 1 || level >= CannonController.MaxDamageLevel(cannonIndex)) return;
+        Offer(CannonController.GetUpgradeDamageCost(cannonIndex, level), Localization.Get("UpgradeDamageLevel") + " " + (level + 1) + "?", BuyDamage);
+    }
+
+    public void OnUnlockClicked()
+    {
+        if (unlockBtn != null && !unlockBtn.IsActive) return;
+        if (!currentCannonInfo.IsLocked()) return;
+        Offer(CannonController.GetUnlockCost(cannonIndex), Localization.Get("Unlock2") + " " + currentCannonInfo.name + "?", BuyUnlock);
+    }
+
+    /// <summary>The purchase flow shared by the three buttons; <paramref name="buy"/> runs on yes with what it is to pay.</summary>
+    void Offer(int cost, string questionText, Action<int, int> buy)
+    {
+        if (question != null && !question.IsClosed) return;
+        Sound.instance?.PlayButton(Sound.Button.Default);
+        var dialogs = DialogController.instance;
+        if (CurrencyController.GetBalance() < cost)
+        {
+            dialogs?.ShowNotEnoughDialog();
+            return;
+        }
+        if (dialogs?.GetDialog(DialogType.YesNo) is not YesNoDialog ask) return;
+        int index = cannonIndex;
+        DialogText.Set(ask.title, null);
+        DialogText.Set(ask.message, questionText);
+        ask.onYesClick = () => buy(index, cost);
+        question = ask;
+        dialogs.ShowDialog(ask, DialogShow.OVER_CURRENT);
+    }
+
+    /// <summary>The record of the cannon asked about, re-read: the page may have moved under the question.</summary>
+    CannonInfo Paid(int index, int cost)
+    {
+        if (IsDestroyed || !CurrencyController.DebitBalance(cost)) return null;
+        return index == cannonIndex ? currentCannonInfo : CannonController.GetCannonInfo(index);
+    }
+
+    void BuySpeed(int index, int cost)
+    {
+        var info = Paid(index, cost);
+        if (info == null) return;
+        info.speedLevel++;
+        CannonController.SaveCannonInfo(index, info);
+        if (index == cannonIndex) UpdateSpeedStatus();
+        Cannon.instance?.UpdateSpeed();
+    }
+
+    void BuyDamage(int index, int cost)
+    {
+        var info = Paid(index, cost);
+        if (info == null) return;
+        info.damageLevel++;
+        CannonController.SaveCannonInfo(index, info);
+        if (index == cannonIndex) UpdateDamageStatus();
+    }
+
+    void BuyUnlock(int index, int cost)
+    {
+        var info = Paid(index, cost);
+        if (info == null) return;
+        info.speedLevel = 1;
+        info.damageLevel = 1;
+        CannonController.SaveCannonInfo(index, info);
+        if (index == cannonIndex)
+        {
+            UpdateInfoRegion();
+            UpdateDamageStatus();
+            UpdateSpeedStatus();
+        }
+        UpdateItemsState();
+        // the new cannon is the one the player wants to try
+        if (index < CannonController.MaxCannonLevel())
+        {
+            if (Cannon.instance != null && Const.IsNormalOrOfflineMode()) Cannon.instance.SelectCannon(index);
+            else Preference.SetCannonLevel(index);
+        }
+    }
+}
