@@ -17,5 +17,6 @@ public static class SceneRegistry
         engine.Scenes.Register(GalleryScene.INDEX, "Gallery", GalleryScene.Build);
         engine.Scenes.Register(StressScene.INDEX, "Stress", StressScene.Build);
         engine.Scenes.Register(DialogShowcase.INDEX, "Dialogs", DialogShowcase.Build);
+        engine.Scenes.Register(LivesShowcase.INDEX, "Lives", LivesShowcase.Build);
     }
 }
