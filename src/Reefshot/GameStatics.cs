@@ -38,5 +38,9 @@ public static class GameStatics
         CannonController.Reset();
         Cannon.Reset();
         Weapons.OfflineController.Reset();
+        // tank
+        Tank.FishTank.Reset();
+        Tank.TankController.Reset();
+        Tank.ReceivedFishToast.Reset();
     }
 }
