@@ -18,6 +18,7 @@ public static class GameStatics
         CurrencyController.Reset();
         Timer.Reset();
         ConfigController.Reset();
+        TutorialHook.Reset();
         // shell
         GameMaster.Reset();
         FirstSceneController.Reset();
@@ -34,5 +35,6 @@ public static class GameStatics
         CannonController.Reset();
         Cannon.Reset();
         Weapons.OfflineController.Reset();
+        Power.Reset();
     }
 }
