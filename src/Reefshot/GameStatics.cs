@@ -36,5 +36,7 @@ public static class GameStatics
         Cannon.Reset();
         Weapons.OfflineController.Reset();
         Power.Reset();
+        Booster.Reset();
+        BoosterController.Reset();
     }
 }

@@ -14,6 +14,7 @@ public static class DialogTemplates
         templates[(int)DialogType.Pause] = PauseDialogTemplate.Prefab;
         templates[(int)DialogType.QuitGame] = QuitGameDialogTemplate.Prefab;
         templates[(int)DialogType.Equip] = EquipDialogTemplate.Prefab;
+        templates[(int)DialogType.BoosterShop] = BoosterDialogTemplate.Prefab;
         return templates;
     }
 }
