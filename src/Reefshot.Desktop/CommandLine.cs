@@ -5,7 +5,7 @@ namespace Reefshot.Desktop;
 /// <summary>The game's command-line options.</summary>
 public sealed class CommandLine
 {
-    public bool Help, Headless, Autoplay, ArtBench;
+    public bool Help, Headless, Autoplay, Monkey, ArtBench, Profile;
     public int Frames = -1;
     public int Scene = 0;
     public int Seed = Environment.TickCount;
@@ -30,12 +30,15 @@ usage: Reefshot.Desktop [options]
   --lang NAME           start in a language: English, Vietnamese or Indonesian
   --seed N              seed the game's random generator
   --autoplay            a scripted player plays (home screen, free play); with --headless it reports its book
+  --monkey              with --headless: a seeded random player shakes every scene it reaches, checking the
+                        game's invariants each frame; exit code 1 when one broke
   --data-dir DIR        keep the settings file in DIR (also REEFSHOT_DATA_DIR)
   --probe-url URL       check the connection against URL (also REEFSHOT_PROBE_URL)
   --window WxH          open the window at W × H pixels (default 1366x768)
   --screenshot FILE     with --frames N: run N frames, write a PNG of the window, exit
   --input SCRIPT        feed scripted pointer presses, drags and keys at given frames
   --bench N             draw N frames without the frame cap and print timings as JSON
+  --profile             with --bench: add each part of the frame's mean milliseconds and share
   --font FILE           draw text with this TTF font
   --sound-check DIR     synthesize every sound, write each as a WAV file in DIR and print its figures
   --art-sheet FILE      write every sprite with its id to a PNG contact sheet (no window)
@@ -72,6 +75,7 @@ usage: Reefshot.Desktop [options]
                 case "--dialogs": o.Scene = Scenes.DialogShowcase.INDEX; break;
                 case "--lang": o.Options["lang"] = Next(); break;
                 case "--autoplay": o.Autoplay = true; break;
+                case "--monkey": o.Monkey = true; break;
                 case "--frames": o.Frames = NextInt(); break;
                 case "--scene": o.Scene = NextInt(); break;
                 case "--seed": o.Seed = NextInt(); break;
@@ -81,6 +85,7 @@ usage: Reefshot.Desktop [options]
                 case "--screenshot": o.Screenshot = Next(); break;
                 case "--input": o.InputScript = Next(); break;
                 case "--bench": o.Bench = NextInt(); break;
+                case "--profile": o.Profile = true; break;
                 case "--font": o.Options["font"] = Next(); break;
                 case "--sound-check": o.SoundCheckDir = Next(); break;
                 case "--art-sheet": o.ArtSheet = Next(); break;
@@ -91,6 +96,8 @@ usage: Reefshot.Desktop [options]
             }
         }
         if (o.Screenshot != null && o.Frames <= 0) o.Frames = 120;
+        if (o.Monkey && !o.Headless) throw new ArgumentException("--monkey runs with --headless");
+        if (o.Monkey && o.Autoplay) throw new ArgumentException("--monkey and --autoplay are two players: choose one");
         if ((o.Scene < 0 || o.Scene > 4) && o.Scene != Scenes.GalleryScene.INDEX && o.Scene != Scenes.StressScene.INDEX && o.Scene != Scenes.DialogShowcase.INDEX) throw new ArgumentException("--scene must be 0 to 4");
         o.DataDir ??= Environment.GetEnvironmentVariable("REEFSHOT_DATA_DIR");
         // a bad address from the environment falls back to the default when the game reads it

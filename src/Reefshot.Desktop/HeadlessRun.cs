@@ -9,19 +9,18 @@ namespace Reefshot.Desktop;
 /// --headless: runs the game at a fixed step without a window and prints one JSON line. With --autoplay
 /// the scripted player plays and the line carries its book: shots, kills, coins spent and earned, the
 /// balance at the start and the end, whether they add up, and the live objects early and at the end.
+/// `save_errors` counts the saves that failed (0 when progress reached the disk or none is kept).
+/// With --monkey the random player runs instead (<see cref="HeadlessMonkey"/>).
 /// </summary>
 public static class HeadlessRun
 {
+    public const int DEFAULT_FRAMES = 600;
+
     public static int Run(CommandLine o)
     {
-        // Headless runs keep progress only when a data folder is named explicitly.
-        var settings = o.DataDir != null ? DesktopServices.OpenSettings(o.DataDir) : null;
-        var host = new HeadlessHost(s =>
-        {
-            foreach (var kv in o.Options) s.Options[kv.Key] = kv.Value;
-            return ReefshotGame.Start(s, o.Scene);
-        }, o.Seed, settings);
-        int frames = o.Frames < 0 ? 600 : o.Frames;
+        if (o.Monkey) return HeadlessMonkey.Run(o);
+        var host = NewHost(o, o.Seed, Settings(o));
+        int frames = o.Frames < 0 ? DEFAULT_FRAMES : o.Frames;
         var player = o.Autoplay ? new AutoPlayer(o.Seed) : null;
         int early = -1, peak = 0;
         string error = null;
@@ -61,8 +60,20 @@ public static class HeadlessRun
             report["live_objects_early"] = early;
             report["live_objects_peak"] = peak;
         }
-        host.Engine.ApplicationPause(true);
+        host.Engine.ApplicationPause(true); // the quit's waited save: its failure counts too
+        report["save_errors"] = host.Services.Settings.SaveErrors;
         Console.WriteLine(JsonSerializer.Serialize(report));
         return error == null && engine.Errors.Count == 0 && balanced ? 0 : 1;
     }
+
+    /// <summary>Headless runs keep progress only when a data folder is named explicitly.</summary>
+    public static ISettingsStore Settings(CommandLine o) => o.DataDir != null ? DesktopServices.OpenSettings(o.DataDir) : null;
+
+    /// <summary>The game started headless in the options' scene with their named values.</summary>
+    public static HeadlessHost NewHost(CommandLine o, int seed, ISettingsStore settings, ManualClock clock = null) =>
+        new(s =>
+        {
+            foreach (var kv in o.Options) s.Options[kv.Key] = kv.Value;
+            return ReefshotGame.Start(s, o.Scene);
+        }, seed, settings, clock);
 }

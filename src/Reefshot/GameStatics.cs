@@ -19,6 +19,7 @@ public static class GameStatics
         Timer.Reset();
         ConfigController.Reset();
         TutorialHook.Reset();
+        MonoUtil.Reset();
         // shell
         GameMaster.Reset();
         FirstSceneController.Reset();
@@ -31,6 +32,8 @@ public static class GameStatics
         QuitGame.Reset();
         // battle
         Battle.FishHooks.Reset();
+        Battle.LevelController.Reset();
+        Battle.GameController.Reset();
         // weapons
         CannonController.Reset();
         Cannon.Reset();

@@ -192,6 +192,7 @@ public sealed class EffectPainter
         var screen = view.ScreenSize;
         if (w.RaySprite != null && w.RayAlpha > 0f)
         {
+            painter.Stage = FrameStage.Light;
             for (int i = 0; i < w.RayCount; i++)
             {
                 float x = screen.X * (i + 0.5f) / w.RayCount + MathF.Sin(t * 0.21f + i * 1.7f) * screen.X * 0.04f;
@@ -204,6 +205,7 @@ public sealed class EffectPainter
         if (w.CausticSprite == null || w.CausticAlpha <= 0f) return;
         float tile = w.CausticTile * pxPerUnit;
         if (tile < 16f) return;
+        painter.Stage = FrameStage.Caustics;
         float top = float.IsNaN(w.CausticTop) ? 0f : Math.Clamp(view.WorldToScreen(new Vector2(0, w.CausticTop)).Y, 0f, screen.Y);
         // one layer drifting on a slow loop: a second crossing layer looked richer but cost a full screen of fill
         float ox = (t * 0.11f + MathF.Sin(t * 0.05f) * 0.3f) * tile % tile;

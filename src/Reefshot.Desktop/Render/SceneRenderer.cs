@@ -16,10 +16,13 @@ public sealed class SceneRenderer
 
     public int LastBatches => painter.Batches;
 
-    public SceneRenderer(string fontPath, ISpriteSource sprites)
+    readonly FrameProfile profile;
+
+    public SceneRenderer(string fontPath, ISpriteSource sprites, FrameProfile profile)
     {
+        this.profile = profile;
         Fonts = new FontSet(fontPath);
-        painter = new Painter(sprites, Fonts);
+        painter = new Painter(sprites, Fonts, profile);
         world = new WorldPass(painter, new EffectPainter(painter));
         ui = new UiPass(painter, Fonts);
     }
@@ -29,8 +32,7 @@ public sealed class SceneRenderer
         painter.BeginFrame();
         var cam = Camera.main;
         var view = CameraView.Current;
-        Raylib.ClearBackground(Painter.ToRay(cam?.BackgroundColor ?? Reefshot.Platform.Color.FromHex("#0B2E59")));
-        world.Draw(engine, view);
+        world.Draw(engine, view, Painter.ToRay(cam?.BackgroundColor ?? Reefshot.Platform.Color.FromHex("#0B2E59")));
         painter.Flush();
         ui.Draw(engine, view);
         painter.Flush();
@@ -38,6 +40,7 @@ public sealed class SceneRenderer
 
     public void Unload()
     {
+        world.Unload();
         Fonts.Unload();
         painter.Sprites.Unload();
     }

@@ -26,7 +26,7 @@ public sealed class WindowHost
         var started = Stopwatch.StartNew();
         if (options.InputScript != null)
         {
-            try { script = InputScript.Parse(File.ReadAllText(options.InputScript)); }
+            try { script = InputScript.Load(options.InputScript); }
             catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException)
             {
                 Console.Error.WriteLine($"reefshot: {e.Message}");
@@ -34,13 +34,14 @@ public sealed class WindowHost
             }
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // no multisampling: under a software GL it multiplies the cost of every pixel; shapes fade their own edges
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Reefshot");
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Bench <= 0) Raylib.SetTargetFPS(60);
 
-        renderer = new SceneRenderer(options.Options.GetValueOrDefault("font"), ArtLoading.Load());
+        var profile = new FrameProfile(options.Profile);
+        renderer = new SceneRenderer(options.Options.GetValueOrDefault("font"), ArtLoading.Load(), profile);
         var audio = new RaylibAudioDevice();
         var services = DesktopServices.Create(options, renderer.Fonts, audio);
         engine = ReefshotGame.Start(services, options.Scene);
@@ -53,11 +54,13 @@ public sealed class WindowHost
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds;
         int exitCode = 0;
+        bool focused = true;
 
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
         {
             frame++;
             double frameStart = clock.Elapsed.TotalMilliseconds;
+            profile.BeginFrame();
             if (RaylibInput.FullscreenToggleRequested()) Raylib.ToggleFullscreen();
             RaylibInput.Poll(engine.Input);
             script?.Apply(frame, engine.Input);
@@ -69,13 +72,19 @@ public sealed class WindowHost
             last = now;
             engine.Step(dt);
             audio.Update();
+            // a player who switches away may not come back: what was played goes to the disk now
+            bool nowFocused = Raylib.IsWindowFocused();
+            if (focused && !nowFocused) services.Settings.Flush();
+            focused = nowFocused;
+            profile.Lap(FrameStage.Update);
 
             Raylib.BeginDrawing();
             renderer.Draw(engine);
             Raylib.EndDrawing();
+            profile.Lap(FrameStage.Swap);
 
             double ms = clock.Elapsed.TotalMilliseconds - frameStart;
-            if (firstFrameMs < 0) firstFrameMs = started.Elapsed.TotalMilliseconds;
+            if (firstFrameMs < 0) { firstFrameMs = started.Elapsed.TotalMilliseconds; profile.Reset(); }
             else if (frameTimes.Count < frameTimes.Capacity) frameTimes.Add((long)(ms * Stopwatch.Frequency / 1000.0), 0);
 
             if (lastFrame > 0 && frame >= lastFrame)
@@ -89,7 +98,7 @@ public sealed class WindowHost
         if (player != null) PrintBook(player.Ledger);
         if (options.Bench > 0)
         {
-            Console.WriteLine(JsonSerializer.Serialize(new Dictionary<string, object>
+            var line = new Dictionary<string, object>
             {
                 ["scene"] = engine.Scenes.ActiveIndex,
                 ["frames"] = frameTimes.Count + 1,
@@ -98,7 +107,13 @@ public sealed class WindowHost
                 ["draw_batches"] = renderer.LastBatches,
                 ["first_frame_ms"] = Math.Round(firstFrameMs, 1),
                 ["live_objects"] = engine.LiveObjectCount,
-            }));
+            };
+            if (profile.Enabled)
+            {
+                line["profile_ms"] = profile.MeanMs();
+                line["profile_share"] = profile.Shares();
+            }
+            Console.WriteLine(JsonSerializer.Serialize(line));
         }
         renderer.Unload();
         audio.Dispose();

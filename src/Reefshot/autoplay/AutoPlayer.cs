@@ -13,10 +13,9 @@ namespace Reefshot.Autoplay;
 /// screen it opens free play; there it follows a fish (weak and near ones first) with the pointer held
 /// down, leading it a little, changes cannon now and then, and answers the dialogs (takes the free
 /// top-up, resumes from a pause).
-/// Elsewhere it goes back home. Each frame call <see cref="Drive(HeadlessHost)"/> or
-/// <see cref="Drive(InputState)"/> before the engine steps.
+/// Elsewhere it goes back home. Each frame call one of the <c>Drive</c> calls before the engine steps.
 /// </summary>
-public sealed class AutoPlayer
+public sealed class AutoPlayer : InputDriver
 {
     /// <summary>Frames to let a new scene or a click's result settle before acting again.</summary>
     const int SETTLE_FRAMES = 30, CLICK_PAUSE = 12;
@@ -32,8 +31,6 @@ public sealed class AutoPlayer
     readonly GameRandom random;
     readonly List<Fish> fishes = new(64);
     readonly List<GameObject> hits = new(16);
-    Vector2 pointer;
-    bool held, back, lastHeld;
     int wait, scene = -1;
     long frame, nextChange;
     // a click: release if held, press on the point, release
@@ -50,30 +47,8 @@ public sealed class AutoPlayer
         nextChange = random.Range(CHANGE_MIN, CHANGE_MAX);
     }
 
-    public bool Held => held;
-    public bool Back => back;
-
-    /// <summary>Plays one frame on a headless host.</summary>
-    public void Drive(HeadlessHost host)
-    {
-        Think(host.Engine);
-        host.PointerAt(pointer);
-        if (held) host.PointerDown(pointer);
-        else host.PointerUp();
-        if (back) host.Input.BackPressed = true;
-    }
-
-    /// <summary>Plays one frame on the window's input, over whatever the devices wrote.</summary>
-    public void Drive(InputState input)
-    {
-        Think(Engine.Current);
-        input.SetPointer(pointer, held, lastHeld);
-        lastHeld = held;
-        if (back) input.BackPressed = true;
-    }
-
     /// <summary>Decides this frame's pointer and back key from what is on screen.</summary>
-    public void Think(Engine engine)
+    public override void Think(Engine engine)
     {
         frame++;
         back = false;
@@ -205,11 +180,8 @@ public sealed class AutoPlayer
     /// <summary>Starts a click on the middle of a screen element.</summary>
     void Click(Transform element)
     {
-        var rect = element.GameObject.GetComponent<UIRect>();
-        if (rect == null) return;
-        Span<Vector2> corners = stackalloc Vector2[4];
-        rect.GetScreenCorners(corners);
-        clickAt = (corners[0] + corners[2]) * 0.5f;
+        if (element.GameObject.GetComponent<UIRect>() == null) return;
+        clickAt = ScreenControls.Centre(element);
         clickStep = held ? 1 : 2;
         target = null;
         StepClick();

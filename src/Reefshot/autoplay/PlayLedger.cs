@@ -29,7 +29,9 @@ public sealed class PlayLedger
 
     public int Balance => CurrencyController.GetBalance();
     public int Kills => KillCount() - startKills;
-    public bool Balanced => StartBalance + Earned - Spent == Balance;
+    public bool Balanced => Drift == 0;
+    /// <summary>How far the balance stands from start + earned − spent: a change made without its notification.</summary>
+    public long Drift => Balance - (StartBalance + Earned - Spent);
 
     void OnChanged()
     {

@@ -8,7 +8,7 @@ namespace Reefshot.Foundation;
 public static class TutorialHook
 {
     public const string TUT_TARGET = "Tut_Target", TUT_FIRE = "Tut_Fire", TUT_COIN = "Tut_Coin";
-    public const string TUT_BOOSTER = "Tut_Booster", TUT_CHANGE_CANNON = "Tut_ChangeCannon";
+    public const string TUT_BOOSTER = "Tut_Booster", TUT_CHANGE_CANNON = "Tut_ChangeCannon", TUT_LASER = "Tut_Laser";
 
     /// <summary>Whether tutorial id has been shown once (its flag is set).</summary>
     public static Func<string, bool> isShown;

@@ -30,6 +30,8 @@ public static class FreePlayScene
         controller.outOfCoinPrefab = OutOfCoinNotice;
 
         var canvas = SceneCanvas.Make("Canvas");
+        SceneAssets.Add();
+        SceneAssets.AddScorePopups(canvas);
         CannonRig.Build(canvas, bullets.Transform);
 
         float halfW = CommonConst.TARGET_WIDTH * 0.5f, halfH = CommonConst.TARGET_HEIGHT * 0.5f;

@@ -15,9 +15,10 @@ public sealed class HeadlessHost
     Vector2 pointer;
     bool held;
 
-    public HeadlessHost(Func<Services, Engine> createEngine, int seed = 12345, ISettingsStore settings = null)
+    /// <param name="clock">A clock to go on with (a restart on the same machine); a new one by default.</param>
+    public HeadlessHost(Func<Services, Engine> createEngine, int seed = 12345, ISettingsStore settings = null, ManualClock clock = null)
     {
-        Clock = new ManualClock();
+        Clock = clock ?? new ManualClock();
         var services = new Services
         {
             Settings = settings ?? new MemorySettingsStore(),

@@ -17,7 +17,7 @@ public sealed class Power : GameBehaviour
     public const int MAX_LEVEL = 12;
     public const int LEVEL_SCORE = 100;
     public const string POWER_SCORE = PrefKeys.POWER_SCORE;
-    public const string TUT_LASER = "Tut_Laser";
+    public const string TUT_LASER = TutorialHook.TUT_LASER;
     public const string SWITCHER = "switcher";
     /// <summary>Seconds between the checks of the waiting laser tutorial.</summary>
     public const float TUTORIAL_CHECK = 1f;

@@ -1,0 +1,53 @@
+using System.Text.Json;
+using Reefshot.Autoplay;
+using Reefshot.Foundation;
+using Reefshot.Platform;
+
+namespace Reefshot.Desktop;
+
+/// <summary>
+/// --headless --monkey: the random player shakes the game for --frames frames from --scene, with the
+/// invariants checked after every frame (the first breach of each is said on standard error), then one
+/// JSON line with what it counted. The exit code is 0 when every invariant held, 1 otherwise.
+/// </summary>
+public static class HeadlessMonkey
+{
+    public static int Run(CommandLine o)
+    {
+        // one store and one clock for the whole run: a restart finds the progress and the day it left
+        var settings = HeadlessRun.Settings(o) ?? new MemorySettingsStore();
+        var clock = new ManualClock();
+        var session = new MonkeySession(run =>
+        {
+            var host = HeadlessRun.NewHost(o, o.Seed + run, settings, clock);
+            host.Services.Web = new CoinFlipWebClient(o.Seed + run);
+            return host;
+        }, o.Seed, Console.Error);
+        session.Run(o.Frames < 0 ? HeadlessRun.DEFAULT_FRAMES : o.Frames);
+        session.End();
+
+        var watch = session.Watch;
+        var engine = session.Host.Engine;
+        Console.WriteLine(JsonSerializer.Serialize(new Dictionary<string, object>
+        {
+            ["scene"] = engine.Scenes.ActiveIndex,
+            ["frames"] = watch.Frames,
+            ["seed"] = o.Seed,
+            ["exceptions"] = watch.Exceptions,
+            ["stuck_frames"] = watch.StuckFrames,
+            ["ledger_breaks"] = watch.LedgerBreaks,
+            ["negative_values"] = watch.NegativeValues,
+            ["live_objects_peak"] = watch.LiveObjectsPeak,
+            ["live_objects"] = watch.LiveObjects,
+            ["scenes_visited"] = watch.ScenesVisited,
+            ["frames_by_scene"] = watch.FramesByScene,
+            ["dialogs_opened"] = watch.DialogsOpened,
+            ["restarts"] = session.Restarts,
+            ["coins"] = CurrencyController.GetBalance(),
+            ["coins_spent"] = watch.CoinsSpent,
+            ["coins_earned"] = watch.CoinsEarned,
+            ["held"] = watch.AllHeld,
+        }));
+        return watch.AllHeld ? 0 : 1;
+    }
+}
