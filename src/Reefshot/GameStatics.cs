@@ -41,5 +41,9 @@ public static class GameStatics
         Power.Reset();
         Booster.Reset();
         BoosterController.Reset();
+        // tank
+        Tank.FishTank.Reset();
+        Tank.TankController.Reset();
+        Tank.ReceivedFishToast.Reset();
     }
 }
