@@ -18,6 +18,7 @@ public static class GameStatics
         CurrencyController.Reset();
         Timer.Reset();
         ConfigController.Reset();
+        TutorialHook.Reset();
         MonoUtil.Reset();
         // shell
         GameMaster.Reset();
@@ -31,9 +32,15 @@ public static class GameStatics
         QuitGame.Reset();
         // battle
         Battle.FishHooks.Reset();
+        Battle.LevelController.Reset();
+        Battle.GameController.Reset();
         // weapons
         CannonController.Reset();
         Cannon.Reset();
         Weapons.OfflineController.Reset();
+        // tank
+        Tank.FishTank.Reset();
+        Tank.TankController.Reset();
+        Tank.ReceivedFishToast.Reset();
     }
 }

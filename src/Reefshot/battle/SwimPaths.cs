@@ -14,6 +14,8 @@ public static partial class Utils
     public const float LEFT = -9.0f, RIGHT = 9.0f, BOTTOM = -5.0f, TOP = 5.0f;
     /// <summary>Points of a path across the screen (normal, complex, horizontal) and of a vertical one.</summary>
     public const int CROSSING_POINTS = 3, VERTICAL_POINTS = 2;
+    /// <summary>Points of an aquarium wander.</summary>
+    public const int TANK_POINTS = 8;
 
     static bool CoinFlip() => Rand.Range(0, 2) == 1;
     static float OneOf(float p, float q) => Rand.Range(0, 2) == 0 ? p : q;
@@ -183,13 +185,19 @@ public static partial class Utils
     /// </summary>
     public static Vector2[] GetRandomWaypointsInTank(int part, int direction)
     {
-        var path = new Vector2[8];
-        for (int i = 0; i < path.Length; i++)
+        var path = new Vector2[TANK_POINTS];
+        GetRandomWaypointsInTank(part, direction, path);
+        return path;
+    }
+
+    /// <summary>The same wander written into the first <see cref="TANK_POINTS"/> entries of <paramref name="path"/>.</summary>
+    public static void GetRandomWaypointsInTank(int part, int direction, Span<Vector2> path)
+    {
+        for (int i = 0; i < TANK_POINTS; i++)
         {
             path[i] = GetRandomPointInPart(part);
             part = (part + direction + 4) % 4;
         }
-        return path;
     }
 
     /// <summary>

@@ -26,4 +26,11 @@ public sealed class MonoUtil : Component
     {
         if (instance == this) instance = null;
     }
+
+    /// <summary>The icon of fish type value <paramref name="fishType"/>, or null when the scene has none.</summary>
+    public static string FishIcon(int fishType)
+    {
+        var icons = instance?.fishIcons;
+        return icons != null && (uint)fishType < (uint)icons.Length ? icons[fishType] : null;
+    }
 }
