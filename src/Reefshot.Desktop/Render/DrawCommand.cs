@@ -25,8 +25,9 @@ internal struct DrawCommand
     public Bounds Bounds;
     public int Depth;
     public Texture2D Texture;
-    public Font Font;
-    public string String;
+    public GlyphRun Run;
+    /// <summary>Text: its outline rather than its letters.</summary>
+    public bool Outline;
     public Rectangle Source, Dest;
     /// <summary>Sprite origin, text position, or a shape's first point.</summary>
     public Vector2 Origin;
@@ -38,7 +39,7 @@ internal struct DrawCommand
 
     /// <summary>Whether two calls put the same pixels on the screen (their place in the frame aside).</summary>
     public readonly bool DrawsSameAs(in DrawCommand o) =>
-        Kind == o.Kind && Shape == o.Shape && TextureKey == o.TextureKey && ReferenceEquals(String, o.String)
+        Kind == o.Kind && Shape == o.Shape && TextureKey == o.TextureKey && ReferenceEquals(Run, o.Run) && Outline == o.Outline
         && Same(Source, o.Source) && Same(Dest, o.Dest) && Origin == o.Origin && Extra == o.Extra
         && Rotation == o.Rotation && Same(Tint, o.Tint);
 
@@ -61,10 +62,10 @@ internal struct DrawCommand
         return new DrawCommand { Kind = CommandKind.Textured, TextureKey = tex.Id, Bounds = b, Texture = tex, Source = src, Dest = dest, Origin = origin, Rotation = rotation, Tint = tint };
     }
 
-    public static DrawCommand Label(Font font, string text, Vector2 pos, float size, float width, Color tint) => new()
+    public static DrawCommand Label(uint texture, GlyphRun run, bool outline, Vector2 pos, float size, float width, float margin, Color tint) => new()
     {
-        Kind = CommandKind.Text, TextureKey = font.Texture.Id, Font = font, String = text, Origin = pos, Rotation = size, Tint = tint,
-        Bounds = new Bounds(pos.X - 2, pos.Y - 2, pos.X + width + 2, pos.Y + size * 1.3f + 2),
+        Kind = CommandKind.Text, TextureKey = texture, Run = run, Outline = outline, Origin = pos, Rotation = size, Tint = tint,
+        Bounds = new Bounds(pos.X - margin, pos.Y - margin, pos.X + width + margin, pos.Y + size * 1.3f + margin),
     };
 
     public static DrawCommand ForShape(ShapeKind shape, Vector2 a, Vector2 b, float value, Color tint)

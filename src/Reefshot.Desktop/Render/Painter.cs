@@ -91,12 +91,13 @@ public sealed class Painter
         return true;
     }
 
-    public void Text(string text, Vector2 topLeft, float size, Color colour)
+    /// <summary>A line of text, or its outline, with its top-left at <paramref name="topLeft"/>.</summary>
+    public void Text(string text, Vector2 topLeft, float size, Color colour, bool outline = false)
     {
-        var font = fonts.Pick(size);
-        float w = fonts.Measure(text, size);
-        // the built-in font has no accents: draw what it can show, as measured
-        Add(DrawCommand.Label(font, fonts.Drawable(text), topLeft, size, w, colour));
+        var run = fonts.Layout(text, size);
+        float scale = size / run.Face.BaseSize;
+        float margin = 2f + (outline ? run.Face.OutlinePad * scale : 0f);
+        Add(DrawCommand.Label(fonts.TextureKey, run, outline, topLeft, size, run.Width * scale, margin, colour));
     }
 
     public void RoundedRect(Rectangle rect, float roundness, Color fill) =>
@@ -199,7 +200,7 @@ public sealed class Painter
                 Raylib.DrawTexturePro(c.Texture, c.Source, c.Dest, c.Origin, c.Rotation, c.Tint);
                 break;
             case CommandKind.Text:
-                Raylib.DrawTextEx(c.Font, c.String, c.Origin, c.Rotation, 0f, c.Tint);
+                fonts.Draw(c.Run, c.Origin, c.Rotation, c.Outline, c.Tint);
                 break;
             default:
                 DrawShape(c);

@@ -13,7 +13,7 @@ namespace Reefshot.Autoplay;
 /// </summary>
 public sealed partial class AutoPlayer
 {
-    public const string PLAY_LEVEL_BUTTON = "PlayLevelButton";
+    public const string PLAY_LEVEL_BUTTON = "PlayButton";
     /// <summary>A wanted species counts as this much cheaper to hunt.</summary>
     const float TARGET_PREFERENCE = 0.2f;
     /// <summary>Budget coins per cannon number the player is willing to burn.</summary>

@@ -174,16 +174,14 @@ public class LevelDialogTests
     }
 
     [Fact]
-    public void TheAquariumsPlayButtonOpensTheStartDialogWhosePlayLoadsTheLevel()
+    public void TheTanksPlayButtonOpensTheStartDialogWhosePlayLoadsTheLevel()
     {
         var store = new MemorySettingsStore();
         GameHosts.Bare(store);
         LevelController.SetCurrentLevel(25);
         var host = GameHosts.Start(Const.TANK_SCENE, store);
         host.Step();
-        var label = GameObject.Find("PlayLevelButton").Transform.Find("Label").GameObject.GetComponent<Label>();
-        Assert.Equal(Localization.Get("PlayLevel", 25), label.Text);
-        Press(host, "PlayLevelButton");
+        Press(host, "PlayButton");
         var start = Assert.IsType<StartLevelDialog>(Shown(host));
         Assert.Equal("Level 25", start.levelTxt.Text);
         var info = LevelController.LoadCurrentLevel();
@@ -206,7 +204,7 @@ public class LevelDialogTests
         CUtils.SetActionTime(LiveManager.REFILL_ACTION);
         var host = GameHosts.Start(Const.TANK_SCENE, store);
         host.Step();
-        Press(host, "PlayLevelButton");
+        Press(host, "PlayButton");
         Assert.IsType<MoreLifeDialog>(Shown(host));
         host.Back(); // the dialog closes; the back key does not also leave the aquarium
         host.RunSeconds(0.5f);
@@ -218,11 +216,16 @@ public class LevelDialogTests
     [InlineData(-4)]
     public void AStoredLevelBelowOneIsSetBackToOneAndSaid(int stored)
     {
+        // the start-up check of stored values catches it first; the level scene plays level 1 either way
         var host = Start(levelText: null, level: stored);
-        Assert.Equal(1, LevelController.GetCurrentLevel());
         Assert.Equal(1, Level.info.level);
-        Assert.Equal(Localization.Get("LevelOutOfRange", stored), Level.Problem);
         PastAnnouncement(host);
+        // set during a run, the level's own loading repairs it and tells the player
+        LevelController.SetCurrentLevel(stored);
+        var info = LevelController.LoadPlayableLevel(out string problem);
+        Assert.Equal(1, info.level);
+        Assert.Equal(1, LevelController.GetCurrentLevel());
+        Assert.Equal(Localization.Get("LevelOutOfRange", stored), problem);
     }
 
     [Theory]
