@@ -36,6 +36,7 @@ public sealed class SceneRenderer
         painter.Flush();
         ui.Draw(engine, view);
         painter.Flush();
+        world.FinishFrame();
     }
 
     public void Unload()
