@@ -27,6 +27,7 @@ usage: Reefshot.Desktop [options]
   --gallery             show the art: every species, the cannons, the decorations, text in three languages
   --stress              a drawing load for --bench: 150 fishes, 100 bullets and a full UI
   --dialogs             show an OK dialog, a Yes/No dialog over it and a toast
+  --lives               show the lives pill (touch it for the free-life dialog and a reef break) and coins to touch
   --lang NAME           start in a language: English, Vietnamese or Indonesian
   --seed N              seed the game's random generator
   --autoplay            a scripted player plays (home screen, free play); with --headless it reports its book
@@ -73,6 +74,7 @@ usage: Reefshot.Desktop [options]
                 case "--gallery": o.Scene = Scenes.GalleryScene.INDEX; break;
                 case "--stress": o.Scene = Scenes.StressScene.INDEX; break;
                 case "--dialogs": o.Scene = Scenes.DialogShowcase.INDEX; break;
+                case "--lives": o.Scene = Scenes.LivesShowcase.INDEX; break;
                 case "--lang": o.Options["lang"] = Next(); break;
                 case "--autoplay": o.Autoplay = true; break;
                 case "--monkey": o.Monkey = true; break;
@@ -98,7 +100,7 @@ usage: Reefshot.Desktop [options]
         if (o.Screenshot != null && o.Frames <= 0) o.Frames = 120;
         if (o.Monkey && !o.Headless) throw new ArgumentException("--monkey runs with --headless");
         if (o.Monkey && o.Autoplay) throw new ArgumentException("--monkey and --autoplay are two players: choose one");
-        if ((o.Scene < 0 || o.Scene > 4) && o.Scene != Scenes.GalleryScene.INDEX && o.Scene != Scenes.StressScene.INDEX && o.Scene != Scenes.DialogShowcase.INDEX) throw new ArgumentException("--scene must be 0 to 4");
+        if ((o.Scene < 0 || o.Scene > 4) && o.Scene != Scenes.GalleryScene.INDEX && o.Scene != Scenes.StressScene.INDEX && o.Scene != Scenes.DialogShowcase.INDEX && o.Scene != Scenes.LivesShowcase.INDEX) throw new ArgumentException("--scene must be 0 to 4");
         o.DataDir ??= Environment.GetEnvironmentVariable("REEFSHOT_DATA_DIR");
         // a bad address from the environment falls back to the default when the game reads it
         var probe = Environment.GetEnvironmentVariable("REEFSHOT_PROBE_URL");

@@ -38,5 +38,12 @@ public static class GameStatics
         CannonController.Reset();
         Cannon.Reset();
         Weapons.OfflineController.Reset();
+        Power.Reset();
+        Booster.Reset();
+        BoosterController.Reset();
+        // tank
+        Tank.FishTank.Reset();
+        Tank.TankController.Reset();
+        Tank.ReceivedFishToast.Reset();
     }
 }

@@ -13,6 +13,8 @@ public static class DesktopServices
             Random = new GameRandom(o.Seed),
             CosmeticRandom = new GameRandom(o.Seed ^ 0x5EED),
             Web = new HttpWebClient(),
+            // no adverts on the desktop: a rewarded video is a short break of the game's own
+            Adverts = new Shell.ReefBreakAdverts(Scenes.ReefBreakCard.Prefab),
         };
         if (measurer != null) s.TextMeasurer = measurer;
         if (audio != null) s.Audio = audio;

@@ -31,7 +31,10 @@ public static class CoinTemplate
         face.SpriteId = SpriteIds.Coin(0);
         face.Rect.Size = new Vector2(SIZE);
         face.GameObject.AddComponent<ImageFrames>();
-        face.GameObject.AddComponent<Animator>().AddState(spin);
+        var animator = face.GameObject.AddComponent<Animator>();
+        animator.AddState(spin);
+        // coins lying side by side must not spin in step
+        animator.Speed = Engine.Current.Services.CosmeticRandom.Range(0.8f, 1.2f);
 
         var coin = go.AddComponent<Coin>();
         var button = go.AddComponent<Button>();
