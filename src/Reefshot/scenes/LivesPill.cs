@@ -52,6 +52,7 @@ public static class LivesPill
         var lives = pill.GameObject.AddComponent<LiveManager>();
         lives.remainLivesText = count;
         lives.liveTimerText = timer;
+        lives.heart = heart.Transform;
         return lives;
     }
 }
