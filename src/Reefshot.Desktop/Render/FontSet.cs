@@ -24,10 +24,20 @@ public sealed unsafe class FontSet : ITextMeasurer
     readonly bool builtIn;
     readonly Dictionary<string, string> folded = new();
 
-    public FontSet(string fontOption)
+    /// <summary>
+    /// Finds and rasterises the font off the main thread (it needs no window), so it overlaps opening the
+    /// window and loading the art; null when no font file is usable.
+    /// </summary>
+    internal static Task<GlyphAtlas> Prepare(string fontOption) => Task.Run(() =>
     {
         string path = fontOption ?? FindSystemFont();
-        if (path != null && File.Exists(path)) atlas = LoadFile(path);
+        return path != null && File.Exists(path) ? LoadFile(path) : null;
+    });
+
+    /// <summary>The font set from what <see cref="Prepare"/> made; needs the open window.</summary>
+    internal FontSet(string fontOption, Task<GlyphAtlas> prepared)
+    {
+        atlas = prepared.GetAwaiter().GetResult();
         builtIn = atlas == null;
         if (builtIn)
         {
@@ -40,6 +50,7 @@ public sealed unsafe class FontSet : ITextMeasurer
             for (int i = 0; i < Sizes.Length; i++) faceOfSize[i] = atlas.Faces[0];
         }
         else for (int i = 0; i < Sizes.Length; i++) faceOfSize[i] = atlas.Faces[i];
+        atlas.Upload();
         runs = new Dictionary<string, GlyphRun>[atlas.Faces.Length];
         for (int i = 0; i < runs.Length; i++) runs[i] = new Dictionary<string, GlyphRun>();
     }
