@@ -38,6 +38,9 @@ public static class GameStatics
         CannonController.Reset();
         Cannon.Reset();
         Weapons.OfflineController.Reset();
+        Power.Reset();
+        Booster.Reset();
+        BoosterController.Reset();
         // tank
         Tank.FishTank.Reset();
         Tank.TankController.Reset();

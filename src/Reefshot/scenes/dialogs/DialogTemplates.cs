@@ -21,6 +21,7 @@ public static class DialogTemplates
         templates[(int)DialogType.EndGame] = EndGameDialogTemplate.Prefab;
         templates[(int)DialogType.FreeLife] = MoreLifeDialogTemplate.Prefab;
         templates[(int)DialogType.Equip] = EquipDialogTemplate.Prefab;
+        templates[(int)DialogType.BoosterShop] = BoosterDialogTemplate.Prefab;
         return templates;
     }
 }
