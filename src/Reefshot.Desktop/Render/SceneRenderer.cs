@@ -29,13 +29,14 @@ public sealed class SceneRenderer
 
     public void Draw(Engine engine)
     {
-        painter.BeginFrame();
         var cam = Camera.main;
         var view = CameraView.Current;
+        painter.BeginFrame(view.ScreenSize);
         world.Draw(engine, view, Painter.ToRay(cam?.BackgroundColor ?? Reefshot.Platform.Color.FromHex("#0B2E59")));
         painter.Flush();
         ui.Draw(engine, view);
         painter.Flush();
+        world.FinishFrame();
     }
 
     public void Unload()
