@@ -21,6 +21,8 @@ public sealed class Painter
     uint lastTexture = uint.MaxValue;
     const uint SHAPES = uint.MaxValue - 1;
     public int Batches { get; private set; }
+    /// <summary>Where the scene's top-left corner sits in the window; clip rectangles are given in scene pixels.</summary>
+    public Vector2 ClipOrigin;
 
     public Painter(ISpriteSource sprites, FontSet fonts)
     {
@@ -108,7 +110,7 @@ public sealed class Painter
     {
         Flush();
         Raylib.EndScissorMode();
-        if (clip is { } r) Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+        if (clip is { } r) Raylib.BeginScissorMode((int)(r.X + ClipOrigin.X), (int)(r.Y + ClipOrigin.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
         lastTexture = uint.MaxValue;
     }
 
