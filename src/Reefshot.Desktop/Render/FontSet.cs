@@ -22,29 +22,30 @@ public sealed class FontSet : ITextMeasurer
     public FontSet(string fontOption)
     {
         string path = fontOption ?? FindSystemFont();
-        if (path != null && File.Exists(path))
+        // checked before the native loader sees it: a damaged file would crash it
+        byte[] fontData = null;
+        string problem = path == null ? null : FontFileCheck.Load(path, out fontData);
+        if (fontData != null)
         {
             var codepoints = Codepoints();
             for (int i = 0; i < Sizes.Length; i++)
             {
-                fonts[i] = LoadFont(path, Sizes[i], codepoints);
+                fonts[i] = Raylib.LoadFontFromMemory(Path.GetExtension(path).ToLowerInvariant() is ".otf" ? ".otf" : ".ttf", fontData, Sizes[i], codepoints, codepoints.Length);
                 Raylib.SetTextureFilter(fonts[i].Texture, TextureFilter.Bilinear);
             }
             builtIn = fonts[0].GlyphCount == 0;
+            if (builtIn) problem = "has none of the game's letters";
         }
         else builtIn = true;
         if (builtIn)
         {
-            Console.Error.WriteLine(fontOption != null && !File.Exists(fontOption)
-                ? $"reefshot: the font file {fontOption} was not found; using the built-in font without accents"
+            Console.Error.WriteLine(problem != null
+                ? $"reefshot: the font file {path} {problem}; using the built-in font without accents"
                 : "reefshot: no TTF font with Vietnamese glyphs was found (install fonts-dejavu or pass --font FILE); using the built-in font without accents");
             var d = Raylib.GetFontDefault();
             for (int i = 0; i < Sizes.Length; i++) fonts[i] = d;
         }
     }
-
-    static Font LoadFont(string path, int size, int[] codepoints) =>
-        Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
 
     static int[] Codepoints()
     {
