@@ -8,7 +8,8 @@ public sealed class BenchOptions
 {
     public const string Usage =
         "usage: Reefshot.Bench [--scene INDEX] [--frames N] [--warmup N] [--seed N] [--autoplay] [--coins N]\n" +
-        "       Reefshot.Bench --physics-bench [--colliders N] [--queries N]";
+        "       Reefshot.Bench --physics-bench [--colliders N] [--queries N]\n" +
+        "       Reefshot.Bench --json-bench";
 
     public int Scene;
     public int Frames = 3000;
@@ -18,6 +19,7 @@ public sealed class BenchOptions
     /// <summary>Starting coin balance; -1 keeps a new player's.</summary>
     public int Coins = -1;
     public bool PhysicsBench;
+    public bool JsonBench;
     public int Colliders = 2000;
     public int Queries = 200_000;
     public bool Help;
@@ -38,6 +40,7 @@ public sealed class BenchOptions
                 case "--autoplay": o.Autoplay = true; break;
                 case "--coins": o.Coins = Number(args, ref i, 0, int.MaxValue); break;
                 case "--physics-bench": o.PhysicsBench = true; break;
+                case "--json-bench": o.JsonBench = true; break;
                 case "-h": case "--help": o.Help = true; break;
                 default: throw new ArgumentException($"unknown option '{args[i]}'");
             }

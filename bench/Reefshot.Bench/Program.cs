@@ -1,10 +1,12 @@
 using Reefshot.Bench;
 
-// Headless benchmarks: a scene's update cost and allocation, or the physics figures (--physics-bench).
+// Headless benchmarks: a scene's update cost and allocation, the physics figures (--physics-bench), or the
+// stored files' reading and writing (--json-bench).
 try
 {
     var options = BenchOptions.Parse(args);
     if (options.Help) { Console.WriteLine(BenchOptions.Usage); return 0; }
+    if (options.JsonBench) return JsonBench.Run(options);
     return options.PhysicsBench ? PhysicsBench.Run(options) : SceneBench.Run(options);
 }
 catch (ArgumentException e)

@@ -5,7 +5,7 @@ namespace Reefshot.Desktop;
 /// <summary>The game's command-line options.</summary>
 public sealed class CommandLine
 {
-    public bool Help, Headless, Autoplay, Monkey, ArtBench;
+    public bool Help, Headless, Autoplay, Monkey, ArtBench, Profile;
     public int Frames = -1;
     public int Scene = 0;
     public int Seed = Environment.TickCount;
@@ -27,6 +27,7 @@ usage: Reefshot.Desktop [options]
   --gallery             show the art: every species, the cannons, the decorations, text in three languages
   --stress              a drawing load for --bench: 150 fishes, 100 bullets and a full UI
   --dialogs             show an OK dialog, a Yes/No dialog over it and a toast
+  --lives               show the lives pill (touch it for the free-life dialog and a reef break) and coins to touch
   --lang NAME           start in a language: English, Vietnamese or Indonesian
   --seed N              seed the game's random generator
   --autoplay            a scripted player plays (home screen, free play); with --headless it reports its book
@@ -38,6 +39,7 @@ usage: Reefshot.Desktop [options]
   --screenshot FILE     with --frames N: run N frames, write a PNG of the window, exit
   --input SCRIPT        feed scripted pointer presses, drags and keys at given frames
   --bench N             draw N frames without the frame cap and print timings as JSON
+  --profile             with --bench: add each part of the frame's mean milliseconds and share
   --font FILE           draw text with this TTF font
   --sound-check DIR     synthesize every sound, write each as a WAV file in DIR and print its figures
   --art-sheet FILE      write every sprite with its id to a PNG contact sheet (no window)
@@ -76,6 +78,7 @@ usage: Reefshot.Desktop [options]
                 case "--gallery": o.Scene = Scenes.GalleryScene.INDEX; break;
                 case "--stress": o.Scene = Scenes.StressScene.INDEX; break;
                 case "--dialogs": o.Scene = Scenes.DialogShowcase.INDEX; break;
+                case "--lives": o.Scene = Scenes.LivesShowcase.INDEX; break;
                 case "--lang": o.Options["lang"] = Language(a, Next()); break;
                 case "--autoplay": o.Autoplay = true; break;
                 case "--monkey": o.Monkey = true; break;
@@ -88,6 +91,7 @@ usage: Reefshot.Desktop [options]
                 case "--screenshot": o.Screenshot = OutputPaths.PngFile(a, Next()); break;
                 case "--input": o.InputScript = InputFile(a, Next()); break;
                 case "--bench": o.Bench = NextInt(1); break;
+                case "--profile": o.Profile = true; break;
                 case "--font": o.Options["font"] = Next(); break;
                 case "--sound-check": o.SoundCheckDir = OutputPaths.Folder(a, Next()); break;
                 case "--art-sheet": o.ArtSheet = OutputPaths.PngFile(a, Next()); break;
@@ -100,7 +104,7 @@ usage: Reefshot.Desktop [options]
         if (o.Screenshot != null && o.Frames <= 0) o.Frames = 120;
         if (o.Monkey && !o.Headless) throw new ArgumentException("--monkey runs with --headless");
         if (o.Monkey && o.Autoplay) throw new ArgumentException("--monkey and --autoplay are two players: choose one");
-        if ((o.Scene < 0 || o.Scene > 4) && o.Scene != Scenes.GalleryScene.INDEX && o.Scene != Scenes.StressScene.INDEX && o.Scene != Scenes.DialogShowcase.INDEX)
+        if ((o.Scene < 0 || o.Scene > 4) && o.Scene != Scenes.GalleryScene.INDEX && o.Scene != Scenes.StressScene.INDEX && o.Scene != Scenes.DialogShowcase.INDEX && o.Scene != Scenes.LivesShowcase.INDEX)
             throw new ArgumentException($"--scene needs 0 to 4 (0 home, 1 level, 2 aquarium, 3 arena, 4 free play), not {o.Scene}");
         if (o.Headless) RefuseWindowOnly(o, window);
         if ((o.ArtFilter != null || artScale) && o.ArtSheet == null && !o.ArtBench)
@@ -118,6 +122,7 @@ usage: Reefshot.Desktop [options]
         if (o.Screenshot != null) throw new ArgumentException("--screenshot captures the window, and --headless opens none: drop one of them");
         if (o.InputScript != null) throw new ArgumentException("--input feeds the window's mouse and keys, and --headless opens no window: use --autoplay for a scripted player, or drop --headless");
         if (o.Bench > 0) throw new ArgumentException("--bench times the window's drawing, and --headless draws nothing: drop one of them (the headless scene bench is bench/Reefshot.Bench)");
+        if (o.Profile) throw new ArgumentException("--profile times the window's frames, and --headless opens no window: drop one of them");
         if (window) throw new ArgumentException("--window sizes the window, and --headless opens none: drop one of them");
     }
 

@@ -28,7 +28,6 @@ public static class HeadlessMonkey
 
         var watch = session.Watch;
         var engine = session.Host.Engine;
-        var book = watch.Ledger;
         Console.WriteLine(JsonSerializer.Serialize(new Dictionary<string, object>
         {
             ["scene"] = engine.Scenes.ActiveIndex,
@@ -41,11 +40,12 @@ public static class HeadlessMonkey
             ["live_objects_peak"] = watch.LiveObjectsPeak,
             ["live_objects"] = watch.LiveObjects,
             ["scenes_visited"] = watch.ScenesVisited,
+            ["frames_by_scene"] = watch.FramesByScene,
             ["dialogs_opened"] = watch.DialogsOpened,
             ["restarts"] = session.Restarts,
             ["coins"] = CurrencyController.GetBalance(),
-            ["coins_spent"] = book.Spent,
-            ["coins_earned"] = book.Earned,
+            ["coins_spent"] = watch.CoinsSpent,
+            ["coins_earned"] = watch.CoinsEarned,
             ["held"] = watch.AllHeld,
         }));
         return watch.AllHeld ? 0 : 1;

@@ -9,6 +9,7 @@ namespace Reefshot.Desktop;
 /// --headless: runs the game at a fixed step without a window and prints one JSON line. With --autoplay
 /// the scripted player plays and the line carries its book: shots, kills, coins spent and earned, the
 /// balance at the start and the end, whether they add up, and the live objects early and at the end.
+/// `save_errors` counts the saves that failed (0 when progress reached the disk or none is kept).
 /// With --monkey the random player runs instead (<see cref="HeadlessMonkey"/>).
 /// </summary>
 public static class HeadlessRun
@@ -59,7 +60,8 @@ public static class HeadlessRun
             report["live_objects_early"] = early;
             report["live_objects_peak"] = peak;
         }
-        host.Engine.ApplicationPause(true);
+        host.Engine.ApplicationPause(true); // the quit's waited save: its failure counts too
+        report["save_errors"] = host.Services.Settings.SaveErrors;
         Console.WriteLine(JsonSerializer.Serialize(report));
         return error == null && engine.Errors.Count == 0 && balanced ? 0 : 1;
     }

@@ -13,15 +13,27 @@ public static class Launcher
             return 2;
         }
         if (options.Help) { Console.WriteLine(CommandLine.Usage); return 0; }
+        // Raylib's notes are for its own developers; only its errors reach the player
+        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Error);
         if (options.SoundCheckDir != null) return Audio.SoundCheck.Run(options.SoundCheckDir, Console.Out);
         if (options.ArtBench) return Art.ArtBench.Run(options.ArtScale);
         if (options.ArtSheet != null) return Art.ArtSheet.Write(options.ArtSheet, options.ArtFilter, options.ArtScale);
-        if (options.Headless) return HeadlessRun.Run(options);
-        if (DisplayCheck.Problem() is { } problem)
+        if (!options.Headless && DisplayCheck.Problem() is { } problem)
         {
             Console.Error.WriteLine(DisplayCheck.Message(problem));
             return 1;
         }
-        return new WindowHost(options).Run();
+        try
+        {
+            // headless runs keep progress only in a folder named explicitly
+            if (!options.Headless || options.DataDir != null) DesktopServices.LockDataFolder(options.DataDir);
+            if (options.Headless) return HeadlessRun.Run(options);
+            return new WindowHost(options).Run();
+        }
+        catch (Reefshot.Platform.DataFolderInUseException e)
+        {
+            Console.Error.WriteLine($"reefshot: {e.Message}");
+            return 3;
+        }
     }
 }

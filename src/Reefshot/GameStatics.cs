@@ -18,6 +18,8 @@ public static class GameStatics
         CurrencyController.Reset();
         Timer.Reset();
         ConfigController.Reset();
+        TutorialHook.Reset();
+        MonoUtil.Reset();
         // shell
         GameMaster.Reset();
         FirstSceneController.Reset();
@@ -30,9 +32,18 @@ public static class GameStatics
         QuitGame.Reset();
         // battle
         Battle.FishHooks.Reset();
+        Battle.LevelController.Reset();
+        Battle.GameController.Reset();
         // weapons
         CannonController.Reset();
         Cannon.Reset();
         Weapons.OfflineController.Reset();
+        Power.Reset();
+        Booster.Reset();
+        BoosterController.Reset();
+        // tank
+        Tank.FishTank.Reset();
+        Tank.TankController.Reset();
+        Tank.ReceivedFishToast.Reset();
     }
 }

@@ -1,9 +1,10 @@
+using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Scenes;
 
 namespace Reefshot;
 
-/// <summary>Creates a ready engine for the game: fresh statics, the platform systems and the five scenes.</summary>
+/// <summary>Creates a ready engine for the game: fresh statics, the platform systems, stored values in range and the five scenes.</summary>
 public static class ReefshotGame
 {
     public static Engine CreateEngine(Services services)
@@ -12,6 +13,7 @@ public static class ReefshotGame
         services.SpriteCatalog = new Content.Art.GameSpriteCatalog();
         var engine = new Engine(services);
         PlatformSystems.Install(engine);
+        StoredValueCheck.Run();
         var lang = services.Option("lang");
         if (lang != null && services.Localization.HasLanguage(lang)) services.Localization.Language = lang;
         SceneRegistry.RegisterAll(engine);

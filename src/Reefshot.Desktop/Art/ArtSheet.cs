@@ -54,7 +54,7 @@ public static class ArtSheet
             sheet.Over(images[i], at[i].X, at[i].Y);
             PixelFont.Draw(sheet, infos[i].Id, at[i].X, at[i].Y + images[i].Height + 3, 2, 220, 235, 255);
         }
-        Png.Write(sheet, path);
+        if (!PngFile.Write(sheet, path)) { Console.Error.WriteLine($"reefshot: could not write {path}"); return 1; }
         Console.WriteLine($"wrote {path} ({sheet.Width} x {sheet.Height})");
         return 0;
     }

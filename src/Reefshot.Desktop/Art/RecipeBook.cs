@@ -28,6 +28,7 @@ public sealed class RecipeBook
         Recipes.UiArt.Register(book);
         Recipes.DecoArt.Register(book);
         Recipes.BackgroundArt.Register(book);
+        Recipes.ReefBackdropArt.Register(book);
         return book;
     }
 

@@ -19,12 +19,15 @@ internal struct DrawCommand
 {
     public CommandKind Kind;
     public ShapeKind Shape;
+    /// <summary>The part of the frame this call belongs to, for the profile.</summary>
+    public FrameStage Stage;
     public uint TextureKey;
     public Bounds Bounds;
     public int Depth;
     public Texture2D Texture;
-    public Font Font;
-    public string String;
+    public GlyphRun Run;
+    /// <summary>Text: its outline rather than its letters.</summary>
+    public bool Outline;
     public Rectangle Source, Dest;
     /// <summary>Sprite origin, text position, or a shape's first point.</summary>
     public Vector2 Origin;
@@ -33,6 +36,17 @@ internal struct DrawCommand
     /// <summary>Sprite rotation, text size, rounded-rect roundness or line thickness.</summary>
     public float Rotation;
     public Color Tint;
+
+    /// <summary>Whether two calls put the same pixels on the screen (their place in the frame aside).</summary>
+    public readonly bool DrawsSameAs(in DrawCommand o) =>
+        Kind == o.Kind && Shape == o.Shape && TextureKey == o.TextureKey && ReferenceEquals(Run, o.Run) && Outline == o.Outline
+        && Same(Source, o.Source) && Same(Dest, o.Dest) && Origin == o.Origin && Extra == o.Extra
+        && Rotation == o.Rotation && Same(Tint, o.Tint);
+
+    // field by field: the Raylib structs compare only through a boxing Equals
+    static bool Same(in Rectangle a, in Rectangle b) => a.X == b.X && a.Y == b.Y && a.Width == b.Width && a.Height == b.Height;
+
+    internal static bool Same(in Color a, in Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
 
     public static DrawCommand Textured(Texture2D tex, Rectangle src, Rectangle dest, Vector2 origin, float rotation, Color tint)
     {
@@ -48,10 +62,10 @@ internal struct DrawCommand
         return new DrawCommand { Kind = CommandKind.Textured, TextureKey = tex.Id, Bounds = b, Texture = tex, Source = src, Dest = dest, Origin = origin, Rotation = rotation, Tint = tint };
     }
 
-    public static DrawCommand Label(Font font, string text, Vector2 pos, float size, float width, Color tint) => new()
+    public static DrawCommand Label(uint texture, GlyphRun run, bool outline, Vector2 pos, float size, float width, float margin, Color tint) => new()
     {
-        Kind = CommandKind.Text, TextureKey = font.Texture.Id, Font = font, String = text, Origin = pos, Rotation = size, Tint = tint,
-        Bounds = new Bounds(pos.X - 2, pos.Y - 2, pos.X + width + 2, pos.Y + size * 1.3f + 2),
+        Kind = CommandKind.Text, TextureKey = texture, Run = run, Outline = outline, Origin = pos, Rotation = size, Tint = tint,
+        Bounds = new Bounds(pos.X - margin, pos.Y - margin, pos.X + width + margin, pos.Y + size * 1.3f + margin),
     };
 
     public static DrawCommand ForShape(ShapeKind shape, Vector2 a, Vector2 b, float value, Color tint)

@@ -113,28 +113,76 @@ public sealed class EffectPainter
         }
     }
 
-    /// <summary>A wide beam with a bright core and a pulse running along it, from the object along its up axis.</summary>
+    /// <summary>
+    /// The laser: it shoots out from the muzzle, then burns as layered light (a wide halo, the coloured
+    /// body, a flickering white core), with two strands of energy winding around it, pulses racing out
+    /// along it and shock rings leaving the muzzle.
+    /// </summary>
     public void Beam(LaserBeam b, in CameraView view, float pxPerUnit, double time)
     {
         var t = b.Transform;
         var start = t.Position;
-        var end = start + t.Up * b.Length;
+        float reach = b.Reach(time);
+        var end = start + t.Up * b.Length * reach;
         var a = view.WorldToScreen(start);
         var e = view.WorldToScreen(end);
+        var along = e - a;
+        float length = along.Length();
+        if (length < 1f) return;
+        var dir = along / length;
+        var side = new Vector2(-dir.Y, dir.X);
         float width = b.Width * pxPerUnit;
-        float pulse = 0.85f + 0.15f * MathF.Sin((float)time * 30f);
-        var outer = Painter.ToRay(b.Color.WithAlpha(b.Color.A * 0.35f));
-        var mid = Painter.ToRay(b.Color.WithAlpha(b.Color.A * 0.8f));
-        painter.Line(a, e, width * pulse, outer);
-        painter.Line(a, e, width * 0.55f * pulse, mid);
-        painter.Line(a, e, width * 0.2f, new Color((byte)255, (byte)255, (byte)255, (byte)240));
-        float phase = (float)(time * 2.5 % 1.0);
+        float ft = (float)time;
+        float pulse = 0.85f + 0.15f * MathF.Sin(ft * 30f);
+        // the first instant is the brightest
+        float surge = 1f + 0.8f * (1f - Math.Clamp((float)(time - b.StartTime) / 0.4f, 0f, 1f));
+        var colour = b.Color;
+
+        painter.Line(a, e, width * 2.6f * pulse * surge, Painter.ToRay(colour.WithAlpha(colour.A * 0.12f)));
+        painter.Line(a, e, width * 1.6f * pulse * surge, Painter.ToRay(colour.WithAlpha(colour.A * 0.25f)));
+        painter.Line(a, e, width * pulse, Painter.ToRay(colour.WithAlpha(colour.A * 0.55f)));
+        painter.Line(a, e, width * 0.55f * pulse, Painter.ToRay(colour.WithAlpha(colour.A * 0.9f)));
+        float flicker = 0.22f + 0.06f * MathF.Sin(ft * 71f);
+        painter.Line(a, e, width * flicker * surge, new Color((byte)255, (byte)255, (byte)255, (byte)245));
+
+        // two strands of energy winding around the core, scrolling outward
+        const int STEPS = 48;
+        var swirl = Painter.ToRay(b.SwirlColor.WithAlpha(b.SwirlColor.A * 0.85f));
+        float wave = width * 0.42f * pulse;
+        for (int strand = 0; strand < 2; strand++)
+        {
+            float offset = strand * MathF.PI;
+            var prev = a;
+            for (int s = 1; s <= STEPS; s++)
+            {
+                float f = s / (float)STEPS;
+                float phase = f * length / (width * 1.4f) - ft * 14f + offset;
+                var next = a + along * f + side * (MathF.Sin(phase) * wave);
+                painter.Line(prev, next, MathF.Max(2f, width * 0.08f), swirl);
+                prev = next;
+            }
+        }
+
+        // pulses racing out along the beam
+        float race = (float)(time * 2.2 % 1.0);
+        for (int i = 0; i < 4; i++)
+        {
+            float f = (race + i / 4f) % 1f;
+            var at = Vector2.Lerp(a, e, f);
+            Dot(Glow, at, width * 0.9f, colour.WithAlpha(0.6f * (1f - f * 0.5f)), false);
+            painter.Circle(at, width * 0.22f, new Color((byte)255, (byte)255, (byte)255, (byte)200));
+        }
+
+        // the muzzle: a blazing glow and shock rings leaving it
+        Dot(Glow, a, width * 2.2f * pulse * surge, colour.WithAlpha(0.9f), false);
+        painter.Circle(a, width * 0.45f * pulse, new Color((byte)255, (byte)255, (byte)255, (byte)235));
         for (int i = 0; i < 3; i++)
         {
-            float f = (phase + i / 3f) % 1f;
-            painter.Circle(Vector2.Lerp(a, e, f), width * 0.45f, new Color((byte)255, (byte)255, (byte)255, (byte)120));
+            float r = (float)((time * 1.8 + i / 3.0) % 1.0);
+            float radius = width * (0.6f + 2.4f * r);
+            painter.Ring(a, radius, radius + MathF.Max(2f, width * 0.12f), Painter.ToRay(b.SwirlColor.WithAlpha(0.7f * (1f - r))));
         }
-        painter.Circle(a, width * 0.7f * pulse, mid);
+        if (reach < 1f) Dot(Glow, e, width * 1.8f, Reefshot.Platform.Color.White.WithAlpha(0.9f), false);
     }
 
     /// <summary>Light rays that sway from the surface, and caustic tiles drifting in two directions at once.</summary>
@@ -144,6 +192,7 @@ public sealed class EffectPainter
         var screen = view.ScreenSize;
         if (w.RaySprite != null && w.RayAlpha > 0f)
         {
+            painter.Stage = FrameStage.Light;
             for (int i = 0; i < w.RayCount; i++)
             {
                 float x = screen.X * (i + 0.5f) / w.RayCount + MathF.Sin(t * 0.21f + i * 1.7f) * screen.X * 0.04f;
@@ -156,6 +205,7 @@ public sealed class EffectPainter
         if (w.CausticSprite == null || w.CausticAlpha <= 0f) return;
         float tile = w.CausticTile * pxPerUnit;
         if (tile < 16f) return;
+        painter.Stage = FrameStage.Caustics;
         float top = float.IsNaN(w.CausticTop) ? 0f : Math.Clamp(view.WorldToScreen(new Vector2(0, w.CausticTop)).Y, 0f, screen.Y);
         // one layer drifting on a slow loop: a second crossing layer looked richer but cost a full screen of fill
         float ox = (t * 0.11f + MathF.Sin(t * 0.05f) * 0.3f) * tile % tile;

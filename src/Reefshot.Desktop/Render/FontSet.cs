@@ -1,49 +1,77 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Numerics;
 using System.Text;
 using Raylib_cs;
 using Reefshot.Platform;
+using Color = Raylib_cs.Color;
 
 namespace Reefshot.Desktop;
 
 /// <summary>
-/// The UI font at the sizes the game uses, with the glyphs of English, Vietnamese and Indonesian.
-/// Found through fontconfig (or the "font" option); without one, Raylib's built-in font is used and
-/// accents are folded to plain letters. Also the engine's text measurer, so layout matches drawing.
+/// The UI font at the sizes the game uses, with the glyphs of English, Vietnamese and Indonesian, on one
+/// glyph atlas. Found through fontconfig (or the "font" option); without one, Raylib's built-in font is
+/// used and accents are folded to plain letters. Also the engine's text measurer, so layout matches drawing.
 /// </summary>
-public sealed class FontSet : ITextMeasurer
+public sealed unsafe class FontSet : ITextMeasurer
 {
     static readonly int[] Sizes = { 20, 32, 48, 72 };
-    readonly Font[] fonts = new Font[Sizes.Length];
+    const int MAX_RUNS = 4096;
+    readonly GlyphAtlas atlas;
+    /// <summary>The face drawn for each entry of <see cref="Sizes"/> (all the same one for the built-in font).</summary>
+    readonly GlyphAtlas.Face[] faceOfSize = new GlyphAtlas.Face[Sizes.Length];
+    readonly Dictionary<string, GlyphRun>[] runs;
     readonly bool builtIn;
     readonly Dictionary<string, string> folded = new();
-    const float Spacing = 0f;
 
     public FontSet(string fontOption)
     {
         string path = fontOption ?? FindSystemFont();
         // checked before the native loader sees it: a damaged file would crash it
-        byte[] fontData = null;
-        string problem = path == null ? null : FontFileCheck.Load(path, out fontData);
-        if (fontData != null)
+        byte[] fontFile = null;
+        string problem = path == null ? null : FontFileCheck.Load(path, out fontFile);
+        if (fontFile != null)
         {
-            var codepoints = Codepoints();
-            for (int i = 0; i < Sizes.Length; i++)
-            {
-                fonts[i] = Raylib.LoadFontFromMemory(Path.GetExtension(path).ToLowerInvariant() is ".otf" ? ".otf" : ".ttf", fontData, Sizes[i], codepoints, codepoints.Length);
-                Raylib.SetTextureFilter(fonts[i].Texture, TextureFilter.Bilinear);
-            }
-            builtIn = fonts[0].GlyphCount == 0;
-            if (builtIn) problem = "has none of the game's letters";
+            atlas = LoadFile(fontFile);
+            if (atlas == null) problem = "could not be read as a font";
         }
-        else builtIn = true;
+        builtIn = atlas == null;
         if (builtIn)
         {
             Console.Error.WriteLine(problem != null
                 ? $"reefshot: the font file {path} {problem}; using the built-in font without accents"
                 : "reefshot: no TTF font with Vietnamese glyphs was found (install fonts-dejavu or pass --font FILE); using the built-in font without accents");
             var d = Raylib.GetFontDefault();
-            for (int i = 0; i < Sizes.Length; i++) fonts[i] = d;
+            // the built-in pixel font keeps its hard pixels
+            atlas = GlyphAtlas.Build(new[] { d.BaseSize }, new[] { d.Glyphs }, new[] { d.GlyphCount }, smooth: false);
+            for (int i = 0; i < Sizes.Length; i++) faceOfSize[i] = atlas.Faces[0];
+        }
+        else for (int i = 0; i < Sizes.Length; i++) faceOfSize[i] = atlas.Faces[i];
+        runs = new Dictionary<string, GlyphRun>[atlas.Faces.Length];
+        for (int i = 0; i < runs.Length; i++) runs[i] = new Dictionary<string, GlyphRun>();
+    }
+
+    static GlyphAtlas LoadFile(byte[] file)
+    {
+        var codepoints = Codepoints();
+        var glyphs = new GlyphInfo*[Sizes.Length];
+        var counts = new int[Sizes.Length];
+        try
+        {
+            fixed (byte* data = file)
+            fixed (int* cps = codepoints)
+                for (int i = 0; i < Sizes.Length; i++)
+                {
+                    glyphs[i] = Raylib.LoadFontData(data, file.Length, Sizes[i], cps, codepoints.Length, FontType.Default);
+                    if (glyphs[i] == null) return null;
+                    counts[i] = codepoints.Length;
+                }
+            return GlyphAtlas.Build(Sizes, glyphs, counts, smooth: true);
+        }
+        finally
+        {
+            for (int i = 0; i < Sizes.Length; i++)
+                if (glyphs[i] != null) Raylib.UnloadFontData(glyphs[i], counts[i]);
         }
     }
 
@@ -74,11 +102,11 @@ public sealed class FontSet : ITextMeasurer
         return null;
     }
 
-    /// <summary>The loaded font nearest above the wanted pixel size (scaled down when drawn).</summary>
-    public Font Pick(float pixelSize)
+    /// <summary>The loaded face nearest above the wanted pixel size (scaled down when drawn).</summary>
+    GlyphAtlas.Face Pick(float pixelSize)
     {
-        for (int i = 0; i < Sizes.Length; i++) if (Sizes[i] >= pixelSize) return fonts[i];
-        return fonts[^1];
+        for (int i = 0; i < Sizes.Length; i++) if (Sizes[i] >= pixelSize) return faceOfSize[i];
+        return faceOfSize[^1];
     }
 
     /// <summary>What can be drawn: the text itself, or with accents folded when only the built-in font exists.</summary>
@@ -93,21 +121,46 @@ public sealed class FontSet : ITextMeasurer
             sb.Append(ch switch { 'đ' => 'd', 'Đ' => 'D', _ => ch });
         }
         f = sb.ToString();
-        if (folded.Count > 4096) folded.Clear();
+        if (folded.Count > MAX_RUNS) folded.Clear();
         folded[text] = f;
         return f;
+    }
+
+    /// <summary>The line laid out in the face drawn at <paramref name="pixelSize"/>, made once per text.</summary>
+    internal GlyphRun Layout(string text, float pixelSize)
+    {
+        var face = Pick(pixelSize);
+        var cache = runs[Array.IndexOf(atlas.Faces, face)];
+        if (cache.TryGetValue(text, out var run)) return run;
+        if (cache.Count > MAX_RUNS) cache.Clear();
+        return cache[text] = new GlyphRun(face, Drawable(text));
     }
 
     public float Measure(string text, float fontSize)
     {
         if (string.IsNullOrEmpty(text)) return 0f;
-        var font = Pick(fontSize);
-        return Raylib.MeasureTextEx(font, Drawable(text), fontSize, Spacing).X;
+        var run = Layout(text, fontSize);
+        return run.Width * fontSize / run.Face.BaseSize;
     }
 
-    public void Unload()
+    /// <summary>Draws a laid-out line with its top-left at <paramref name="topLeft"/>: the letters, or their outline.</summary>
+    internal void Draw(GlyphRun run, Vector2 topLeft, float pixelSize, bool outline, Color tint)
     {
-        if (builtIn) return;
-        foreach (var f in fonts) Raylib.UnloadFont(f);
+        var face = run.Face;
+        float scale = pixelSize / face.BaseSize;
+        int pad = outline ? face.OutlinePad : GlyphAtlas.FILL_PAD;
+        var pages = atlas.Pages;
+        for (int k = 0; k < run.Glyphs.Length; k++)
+        {
+            ref readonly var g = ref face.Glyphs[run.Glyphs[k]];
+            var src = outline ? g.Outline : g.Fill;
+            var dest = new Rectangle(topLeft.X + (run.X[k] + g.OffsetX - pad) * scale, topLeft.Y + (g.OffsetY - pad) * scale, src.Width * scale, src.Height * scale);
+            Raylib.DrawTexturePro(pages[outline ? g.OutlinePage : g.FillPage], src, dest, Vector2.Zero, 0f, tint);
+        }
     }
+
+    /// <summary>The texture most text is drawn from, for batching.</summary>
+    internal uint TextureKey => atlas.Pages[0].Id;
+
+    public void Unload() => atlas.Unload();
 }

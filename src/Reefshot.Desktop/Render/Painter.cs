@@ -20,24 +20,54 @@ public sealed class Painter
     readonly CommandOrder comparer;
     uint lastTexture = uint.MaxValue;
     const uint SHAPES = uint.MaxValue - 1;
+    readonly FrameProfile profile;
     public int Batches { get; private set; }
-    /// <summary>Where the scene's top-left corner sits in the window; clip rectangles are given in scene pixels.</summary>
-    public Vector2 ClipOrigin;
+    /// <summary>Where the scene's top-left corner sits in the window (past bands round it); drawing and clips are shifted there.</summary>
+    public Vector2 Origin { get; private set; }
+    bool inTexture;
+    /// <summary>The stage the calls recorded from now on belong to.</summary>
+    public FrameStage Stage = FrameStage.WorldSprites;
 
-    public Painter(ISpriteSource sprites, FontSet fonts)
+    public Painter(ISpriteSource sprites, FontSet fonts, FrameProfile profile)
     {
         Sprites = sprites;
         this.fonts = fonts;
+        this.profile = profile;
         comparer = new CommandOrder(commands);
     }
 
-    public void BeginFrame() { Batches = 0; lastTexture = uint.MaxValue; commands.Clear(); }
+    public void BeginFrame(Vector2 origin)
+    {
+        Batches = 0; lastTexture = uint.MaxValue; commands.Clear();
+        Origin = origin;
+        ShiftToOrigin();
+    }
+
+    /// <summary>Ends the frame's shift to the scene's origin.</summary>
+    public void EndFrame()
+    {
+        if (Origin != Vector2.Zero) Raylib.EndMode2D();
+        Origin = Vector2.Zero;
+    }
+
+    /// <summary>Drawing into a texture is unshifted; leaving it shifts again (Raylib resets the transform there).</summary>
+    public void BeginTexture(RenderTexture2D target) { Raylib.BeginTextureMode(target); inTexture = true; }
+    public void EndTexture() { Raylib.EndTextureMode(); inTexture = false; ShiftToOrigin(); }
+
+    void ShiftToOrigin()
+    {
+        if (Origin != Vector2.Zero) Raylib.BeginMode2D(new Camera2D(Origin, Vector2.Zero, 0f, 1f));
+    }
 
     public static Color ToRay(PColor c) => new(
         (byte)Math.Clamp((int)(c.R * 255f + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.G * 255f + 0.5f), 0, 255),
         (byte)Math.Clamp((int)(c.B * 255f + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.A * 255f + 0.5f), 0, 255));
 
-    void Add(in DrawCommand c) => commands.Add(c);
+    void Add(DrawCommand c)
+    {
+        c.Stage = Stage;
+        commands.Add(c);
+    }
 
     /// <summary>A sprite centred at <paramref name="centre"/> (screen px) with a size, rotation (degrees, clockwise on screen) and flips.</summary>
     public bool Sprite(string id, Vector2 centre, Vector2 size, Vector2 pivot, float rotation, bool flipX, bool flipY, Color tint)
@@ -85,12 +115,13 @@ public sealed class Painter
         return true;
     }
 
-    public void Text(string text, Vector2 topLeft, float size, Color colour)
+    /// <summary>A line of text, or its outline, with its top-left at <paramref name="topLeft"/>.</summary>
+    public void Text(string text, Vector2 topLeft, float size, Color colour, bool outline = false)
     {
-        var font = fonts.Pick(size);
-        float w = fonts.Measure(text, size);
-        // the built-in font has no accents: draw what it can show, as measured
-        Add(DrawCommand.Label(font, fonts.Drawable(text), topLeft, size, w, colour));
+        var run = fonts.Layout(text, size);
+        float scale = size / run.Face.BaseSize;
+        float margin = 2f + (outline ? run.Face.OutlinePad * scale : 0f);
+        Add(DrawCommand.Label(fonts.TextureKey, run, outline, topLeft, size, run.Width * scale, margin, colour));
     }
 
     public void RoundedRect(Rectangle rect, float roundness, Color fill) =>
@@ -105,12 +136,46 @@ public sealed class Painter
     public void Line(Vector2 a, Vector2 b, float thick, Color colour) =>
         Add(DrawCommand.ForShape(ShapeKind.Line, a, b, thick, colour));
 
+    /// <summary>A texture drawn with blending off, over everything drawn so far: for what covers the screen.</summary>
+    public void Opaque(Texture2D texture, Rectangle source, Rectangle dest)
+    {
+        Flush();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        Batches++;
+        lastTexture = uint.MaxValue;
+        profile.LapDrawn(Stage);
+    }
+
+    /// <summary>Forgets what was recorded since the last flush.</summary>
+    public void Discard() => commands.Clear();
+
+    /// <summary>Keeps a copy of what is recorded, to compare a later frame's with.</summary>
+    internal void CopyRecorded(List<DrawCommand> copy)
+    {
+        copy.Clear();
+        for (int i = 0; i < commands.Count; i++) copy.Add(commands[i]);
+    }
+
+    /// <summary>Whether what is recorded draws exactly what <paramref name="copy"/> drew.</summary>
+    internal bool RecordedEquals(List<DrawCommand> copy)
+    {
+        if (copy.Count != commands.Count) return false;
+        for (int i = 0; i < copy.Count; i++)
+            if (!copy[i].DrawsSameAs(commands[i])) return false;
+        return true;
+    }
+
     /// <summary>Clipping changes are barriers: what was recorded before draws first.</summary>
     public void Scissor(Rectangle? clip)
     {
         Flush();
         Raylib.EndScissorMode();
-        if (clip is { } r) Raylib.BeginScissorMode((int)(r.X + ClipOrigin.X), (int)(r.Y + ClipOrigin.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+        var shift = inTexture ? Vector2.Zero : Origin;
+        if (clip is { } r) Raylib.BeginScissorMode((int)(r.X + shift.X), (int)(r.Y + shift.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
         lastTexture = uint.MaxValue;
     }
 
@@ -119,6 +184,7 @@ public sealed class Painter
     {
         int n = commands.Count;
         if (n == 0) return;
+        profile.Lap(FrameStage.SceneWalk);
         // A call's depth is one more than any earlier overlapping call on another texture (the same as an
         // earlier overlapping call on its own texture); drawing by depth, then texture, keeps every overlap's order.
         for (int i = 0; i < n; i++)
@@ -138,7 +204,15 @@ public sealed class Painter
         order.Clear();
         for (int i = 0; i < n; i++) order.Add(i);
         order.Sort(comparer);
-        for (int k = 0; k < n; k++) Execute(commands[order[k]]);
+        profile.Lap(FrameStage.CommandSort);
+        var stage = commands[order[0]].Stage;
+        for (int k = 0; k < n; k++)
+        {
+            var c = commands[order[k]];
+            if (c.Stage != stage) { profile.LapDrawn(stage); stage = c.Stage; }
+            Execute(c);
+        }
+        profile.LapDrawn(stage);
         commands.Clear();
     }
 
@@ -151,7 +225,7 @@ public sealed class Painter
                 Raylib.DrawTexturePro(c.Texture, c.Source, c.Dest, c.Origin, c.Rotation, c.Tint);
                 break;
             case CommandKind.Text:
-                Raylib.DrawTextEx(c.Font, c.String, c.Origin, c.Rotation, 0f, c.Tint);
+                fonts.Draw(c.Run, c.Origin, c.Rotation, c.Outline, c.Tint);
                 break;
             default:
                 DrawShape(c);
@@ -168,9 +242,9 @@ public sealed class Painter
                 if (c.Rotation <= 0f) Raylib.DrawRectangleRec(r, c.Tint);
                 else Raylib.DrawRectangleRounded(r, c.Rotation, 8, c.Tint);
                 break;
-            case ShapeKind.Circle: Raylib.DrawCircleV(c.Origin, c.Extra.X, c.Tint); break;
-            case ShapeKind.Ring: Raylib.DrawRing(c.Origin, c.Extra.X, c.Extra.Y, 0, 360, 24, c.Tint); break;
-            case ShapeKind.Line: Raylib.DrawLineEx(c.Origin, c.Extra, c.Rotation, c.Tint); break;
+            case ShapeKind.Circle: SoftShapes.Circle(c.Origin, c.Extra.X, c.Tint); break;
+            case ShapeKind.Ring: SoftShapes.Ring(c.Origin, c.Extra.X, c.Extra.Y, c.Tint); break;
+            case ShapeKind.Line: SoftShapes.Line(c.Origin, c.Extra, c.Rotation, c.Tint); break;
         }
     }
 

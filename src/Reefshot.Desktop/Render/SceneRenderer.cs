@@ -19,10 +19,13 @@ public sealed class SceneRenderer
     /// <summary>The colour around the scene where the window is narrower or wider than the scene can be: its deep water.</summary>
     public Raylib_cs.Color EdgeColour => Painter.ToRay(Camera.main?.BackgroundColor ?? DEEP_WATER);
 
-    public SceneRenderer(string fontPath, ISpriteSource sprites)
+    readonly FrameProfile profile;
+
+    public SceneRenderer(string fontPath, ISpriteSource sprites, FrameProfile profile)
     {
+        this.profile = profile;
         Fonts = new FontSet(fontPath);
-        painter = new Painter(sprites, Fonts);
+        painter = new Painter(sprites, Fonts, profile);
         world = new WorldPass(painter, new EffectPainter(painter));
         ui = new UiPass(painter, Fonts);
     }
@@ -30,19 +33,19 @@ public sealed class SceneRenderer
     /// <summary>Draws the frame; <paramref name="origin"/> is where the scene's top-left corner sits in the window.</summary>
     public void Draw(Engine engine, System.Numerics.Vector2 origin = default)
     {
-        painter.BeginFrame();
-        painter.ClipOrigin = origin;
+        painter.BeginFrame(origin);
         var cam = Camera.main;
         var view = CameraView.Current;
-        Raylib.ClearBackground(Painter.ToRay(cam?.BackgroundColor ?? DEEP_WATER));
-        world.Draw(engine, view);
+        world.Draw(engine, view, Painter.ToRay(cam?.BackgroundColor ?? DEEP_WATER));
         painter.Flush();
         ui.Draw(engine, view);
         painter.Flush();
+        painter.EndFrame();
     }
 
     public void Unload()
     {
+        world.Unload();
         Fonts.Unload();
         painter.Sprites.Unload();
     }

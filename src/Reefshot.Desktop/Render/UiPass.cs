@@ -68,8 +68,8 @@ public sealed class UiPass
             var colour = g.DrawColor;
             if (tintSource != null && (tintSource.TargetGraphic == g || tintSource.TargetGraphic == null)) colour *= tintSource.Tint;
             if (colour.A <= 0.003f) continue;
-            if (g is Image img) DrawImage(img, view, pressScale, pressCentre, colour);
-            else if (g is Label label) DrawLabel(label, view, pressScale, pressCentre, colour);
+            if (g is Image img) { painter.Stage = FrameStage.Ui; DrawImage(img, view, pressScale, pressCentre, colour); }
+            else if (g is Label label) { painter.Stage = FrameStage.Text; DrawLabel(label, view, pressScale, pressCentre, colour); }
         }
 
         var kids = t.children;
@@ -180,6 +180,8 @@ public sealed class UiPass
         float top = rect.Y + (rect.Height - blockHeight) * (1f - label.Alignment.Vertical());
         var tint = Painter.ToRay(colour);
         var effect = Painter.ToRay(label.EffectColor.WithAlpha(label.EffectColor.A * colour.A));
+        // the outline used to be eight shifted copies, each over the last: one merged copy is as dark as two of them
+        var outline = Painter.ToRay(label.EffectColor.WithAlpha(1f - MathF.Pow(1f - label.EffectColor.A * colour.A, 2f)));
         for (int i = 0; i < lines.Count; i++)
         {
             string line = lines[i];
@@ -187,15 +189,7 @@ public sealed class UiPass
             float w = fonts.Measure(line, size);
             float x = rect.X + (rect.Width - w) * label.Alignment.Horizontal();
             var pos = new Vector2(MathF.Round(x), MathF.Round(top + i * lineHeight));
-            if (label.Outline)
-            {
-                float o = MathF.Max(1f, size / 14f);
-                for (int d = 0; d < 8; d++)
-                {
-                    float ang = d * MathF.PI / 4f;
-                    painter.Text(line, pos + new Vector2(MathF.Cos(ang) * o, MathF.Sin(ang) * o), size, effect);
-                }
-            }
+            if (label.Outline) painter.Text(line, pos, size, outline, true);
             else if (label.Shadow) painter.Text(line, pos + new Vector2(0, MathF.Max(1f, size / 12f)), size, effect);
             painter.Text(line, pos, size, tint);
         }

@@ -10,29 +10,42 @@ public sealed class WorldPass
     readonly List<WorldRenderer> list = new(512);
     readonly Painter painter;
     readonly EffectPainter effects;
+    readonly BackdropLayer backdrop;
+    double gameTime, realTime;
 
     public WorldPass(Painter painter, EffectPainter effects)
     {
         this.painter = painter;
         this.effects = effects;
+        backdrop = new BackdropLayer(painter);
     }
 
-    public void Draw(Engine engine, in CameraView view)
+    /// <summary>The world over the camera's colour: the backdrop first, then everything in front of it.</summary>
+    public void Draw(Engine engine, in CameraView view, Color clear)
     {
         WorldDrawList.Build(engine, list);
+        gameTime = engine.Clock.GameTime;
+        realTime = engine.Clock.RealTime;
+        int first = backdrop.Draw(list, view, clear, this);
+        for (int i = first; i < list.Count; i++) DrawOne(list[i], view);
+    }
+
+    public void DrawOne(WorldRenderer r, in CameraView view)
+    {
         float pxPerUnit = 1f / view.UnitsPerPixel;
-        for (int i = 0; i < list.Count; i++)
+        switch (r)
         {
-            var r = list[i];
-            switch (r)
-            {
-                case SpriteRenderer s: DrawSprite(s, view, pxPerUnit); break;
-                case ParticleEffect p: effects.Particles(p, view, pxPerUnit); break;
-                case LaserBeam b: effects.Beam(b, view, pxPerUnit, engine.Clock.GameTime); break;
-                case WaterAmbience w: effects.Water(w, view, pxPerUnit, engine.Clock.RealTime); break;
-            }
+            case SpriteRenderer s:
+                painter.Stage = s.SortingLayer == SortingLayer.Background ? FrameStage.Background : FrameStage.WorldSprites;
+                DrawSprite(s, view, pxPerUnit);
+                break;
+            case ParticleEffect p: painter.Stage = FrameStage.Effects; effects.Particles(p, view, pxPerUnit); break;
+            case LaserBeam b: painter.Stage = FrameStage.Effects; effects.Beam(b, view, pxPerUnit, gameTime); break;
+            case WaterAmbience w: effects.Water(w, view, pxPerUnit, realTime); break;
         }
     }
+
+    public void Unload() => backdrop.Unload();
 
     void DrawSprite(SpriteRenderer s, in CameraView view, float pxPerUnit)
     {

@@ -13,6 +13,8 @@ public static class DesktopServices
             Random = new GameRandom(o.Seed),
             CosmeticRandom = new GameRandom(o.Seed ^ 0x5EED),
             Web = new HttpWebClient(),
+            // no adverts on the desktop: a rewarded video is a short break of the game's own
+            Adverts = new Shell.ReefBreakAdverts(Scenes.ReefBreakCard.Prefab),
         };
         if (measurer != null) s.TextMeasurer = measurer;
         if (audio != null) s.Audio = audio;
@@ -20,16 +22,33 @@ public static class DesktopServices
         return s;
     }
 
+    static DataFolderLock folderLock; // held for the whole run; the system drops it with the process
+
+    /// <summary>
+    /// Claims the data folder for this copy of the game before anything else starts; a folder in use by
+    /// another running copy raises <see cref="DataFolderInUseException"/>.
+    /// </summary>
+    public static void LockDataFolder(string dataDir)
+    {
+        string folder;
+        try { folder = DataFolder.Resolve(dataDir); }
+        catch (ArgumentException) { return; } // said when the settings open
+        folderLock ??= DataFolderLock.Acquire(folder);
+    }
+
     /// <summary>The settings file in the data folder; a folder that cannot be used falls back to memory, said once.</summary>
     public static ISettingsStore OpenSettings(string dataDir)
     {
-        try { return new FileSettingsStore(DataFolder.Resolve(dataDir)); }
-        catch (Exception e) when (e is ArgumentException or IOException or UnauthorizedAccessException)
+        string folder;
+        try { folder = DataFolder.Resolve(dataDir); }
+        catch (ArgumentException e)
         {
             Console.Error.WriteLine($"reefshot: cannot use the data folder ({e.Message}); progress will not be saved this run");
             return new MemorySettingsStore();
         }
+        LockDataFolder(dataDir);
+        return new FileSettingsStore(folder);
     }
 
-    public static void Shutdown(Services s) => s.Settings.Save();
+    public static void Shutdown(Services s) => s.Settings.Flush();
 }

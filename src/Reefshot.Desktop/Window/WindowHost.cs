@@ -27,7 +27,7 @@ public sealed class WindowHost
         var started = Stopwatch.StartNew();
         if (options.InputScript != null)
         {
-            try { script = InputScript.Parse(File.ReadAllText(options.InputScript)); }
+            try { script = InputScript.Load(options.InputScript); }
             catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException)
             {
                 Console.Error.WriteLine($"reefshot: {e.Message}");
@@ -35,13 +35,14 @@ public sealed class WindowHost
             }
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // no multisampling: under a software GL it multiplies the cost of every pixel; shapes fade their own edges
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Reefshot");
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Bench <= 0) Raylib.SetTargetFPS(60);
 
-        renderer = new SceneRenderer(options.Options.GetValueOrDefault("font"), ArtLoading.Load());
+        var profile = new FrameProfile(options.Profile);
+        renderer = new SceneRenderer(options.Options.GetValueOrDefault("font"), ArtLoading.Load(), profile);
         var audio = new RaylibAudioDevice();
         var services = DesktopServices.Create(options, renderer.Fonts, audio);
         engine = ReefshotGame.Start(services, options.Scene);
@@ -54,11 +55,13 @@ public sealed class WindowHost
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds;
         int exitCode = 0;
+        bool focused = true;
 
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
         {
             frame++;
             double frameStart = clock.Elapsed.TotalMilliseconds;
+            profile.BeginFrame();
             // the framebuffer, not the screen size Raylib keeps: in fullscreen the two differ
             int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
             var scene = SceneViewport.Fit(width, height);
@@ -77,15 +80,20 @@ public sealed class WindowHost
             last = now;
             engine.Step(dt);
             audio.Update();
+            // a player who switches away may not come back: what was played goes to the disk now
+            bool nowFocused = Raylib.IsWindowFocused();
+            if (focused && !nowFocused) services.Settings.Flush();
+            focused = nowFocused;
+            profile.Lap(FrameStage.Update);
 
             Raylib.BeginDrawing();
-            Letterbox.Begin(scene, width, height);
             renderer.Draw(engine, scene.Origin);
-            Letterbox.End(scene, width, height, renderer.EdgeColour);
+            Letterbox.Bands(scene, width, height, renderer.EdgeColour);
             Raylib.EndDrawing();
+            profile.Lap(FrameStage.Swap);
 
             double ms = clock.Elapsed.TotalMilliseconds - frameStart;
-            if (firstFrameMs < 0) firstFrameMs = started.Elapsed.TotalMilliseconds;
+            if (firstFrameMs < 0) { firstFrameMs = started.Elapsed.TotalMilliseconds; profile.Reset(); }
             else if (frameTimes.Count < frameTimes.Capacity) frameTimes.Add((long)(ms * Stopwatch.Frequency / 1000.0), 0);
 
             if (lastFrame > 0 && frame >= lastFrame)
@@ -101,7 +109,7 @@ public sealed class WindowHost
         if (player != null) PrintBook(player.Ledger);
         if (options.Bench > 0)
         {
-            Console.WriteLine(JsonSerializer.Serialize(new Dictionary<string, object>
+            var line = new Dictionary<string, object>
             {
                 ["scene"] = engine.Scenes.ActiveIndex,
                 ["frames"] = frameTimes.Count + 1,
@@ -110,7 +118,13 @@ public sealed class WindowHost
                 ["draw_batches"] = renderer.LastBatches,
                 ["first_frame_ms"] = Math.Round(firstFrameMs, 1),
                 ["live_objects"] = engine.LiveObjectCount,
-            }));
+            };
+            if (profile.Enabled)
+            {
+                line["profile_ms"] = profile.MeanMs();
+                line["profile_share"] = profile.Shares();
+            }
+            Console.WriteLine(JsonSerializer.Serialize(line));
         }
         renderer.Unload();
         audio.Dispose();

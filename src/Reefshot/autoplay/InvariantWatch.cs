@@ -28,6 +28,7 @@ public sealed class InvariantWatch
     readonly TextWriter log;
     PlayLedger ledger;
     long drift;
+    long spentBefore, earnedBefore;
     int errorsSeen;
     bool saidException, saidStuck, saidLedger, saidNegative;
     // one flag per watched value: a value counts once each time it goes below zero
@@ -40,7 +41,6 @@ public sealed class InvariantWatch
     readonly Dialog[] closing = new Dialog[MAX_DIALOGS];
     readonly double[] closingSince = new double[MAX_DIALOGS];
     int closingCount;
-    int lastScene = int.MinValue;
     /// <summary>The balance at the last check.</summary>
     int balance;
 
@@ -52,8 +52,12 @@ public sealed class InvariantWatch
     public int DialogsOpened { get; private set; }
     public int LiveObjectsPeak { get; private set; }
     public int LiveObjects { get; private set; }
-    public SortedSet<int> ScenesVisited { get; } = new();
-    public PlayLedger Ledger => ledger;
+    /// <summary>Frames run in each scene visited, by scene index.</summary>
+    public SortedDictionary<int, long> FramesByScene { get; } = new();
+    public IEnumerable<int> ScenesVisited => FramesByScene.Keys;
+    /// <summary>Coins spent and earned over the whole watch, every restart included.</summary>
+    public long CoinsSpent => spentBefore + ledger.Spent;
+    public long CoinsEarned => earnedBefore + ledger.Earned;
 
     public bool AllHeld => Exceptions == 0 && StuckFrames == 0 && LedgerBreaks == 0 && NegativeValues == 0;
 
@@ -67,6 +71,7 @@ public sealed class InvariantWatch
     {
         engine.MakeCurrent();
         bool again = ledger != null;
+        if (again) { spentBefore += ledger.Spent; earnedBefore += ledger.Earned; }
         ledger = new PlayLedger();
         if (again && balance != ledger.StartBalance)
         {
@@ -103,7 +108,7 @@ public sealed class InvariantWatch
         LiveObjects = engine.LiveObjectCount;
         if (LiveObjects > LiveObjectsPeak) LiveObjectsPeak = LiveObjects;
         int scene = engine.Scenes.ActiveIndex;
-        if (scene != lastScene) ScenesVisited.Add(lastScene = scene);
+        FramesByScene[scene] = FramesByScene.GetValueOrDefault(scene) + 1;
     }
 
     void CheckErrors(Engine engine)
@@ -175,7 +180,7 @@ public sealed class InvariantWatch
     {
         balance = CurrencyController.GetBalance();
         Watch(0, "balance", balance);
-        Watch(1, "lives", CPlayerPrefs.GetInt(PrefKeys.REMAIN_LIVES, PrefKeys.DEFAULT_LIVES));
+        Watch(1, "lives", LiveManager.GetLives());
         for (int i = 0; i < boosters.Length; i++) Watch(2 + i, boosters[i], Booster.GetBoosterCount(boosters[i]));
     }
 

@@ -6,12 +6,15 @@ namespace Reefshot.Autoplay;
 /// A long run of the <see cref="Monkey"/> on a headless game: each frame the monkey drives the input, the
 /// game steps, and the <see cref="InvariantWatch"/> checks it. When the monkey quits the game (the home
 /// screen's quit question answered yes), or an exception escapes a frame, the game is started again on
-/// the same settings store, as a player would start it again, and the run goes on.
+/// the same settings store and clock, as a player would start it again a while later (from a minute to a
+/// day and a half: the day's top-ups and the lives come back), and the run goes on.
 /// </summary>
 public sealed class MonkeySession
 {
     readonly Func<int, HeadlessHost> start;
     readonly Monkey monkey;
+    readonly GameRandom away;
+    const float AWAY_MIN_HOURS = 1f / 60f, AWAY_MAX_HOURS = 36f;
 
     public InvariantWatch Watch { get; }
     public HeadlessHost Host { get; private set; }
@@ -24,6 +27,7 @@ public sealed class MonkeySession
     {
         this.start = start;
         monkey = new Monkey(seed);
+        away = new GameRandom(seed ^ 0xA3A7);
         Watch = new InvariantWatch(log);
         Begin();
     }
@@ -56,6 +60,7 @@ public sealed class MonkeySession
     {
         End();
         Restarts++;
+        Host.Clock.Advance(TimeSpan.FromHours(away.Range(AWAY_MIN_HOURS, AWAY_MAX_HOURS)));
         Begin();
     }
 

@@ -143,7 +143,7 @@ public sealed partial class Fish
         while (tintEnds.Count > 0 && tintEnds.Peek() <= now + 1e-9)
         {
             tintEnds.Dequeue();
-            if (--healthShowCount == 0) Tint(Color.White);
+            if (--healthShowCount == 0) Tint(RestTint);
         }
     }
 
@@ -152,7 +152,7 @@ public sealed partial class Fish
     {
         tintEnds.Clear();
         healthShowCount = 0;
-        Tint(Color.White);
+        Tint(RestTint);
     }
 
     void Tint(Color color)

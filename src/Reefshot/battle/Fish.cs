@@ -200,6 +200,7 @@ public sealed partial class Fish : GameBehaviour
     public void Reset()
     {
         Tweens.Kill(GameObject);
+        if (thunderEffect != null) RemoveThunderEffect();
         InitFish();
         dying = false;
         if (anim != null) anim.SetBool("dead", false);
@@ -213,18 +214,4 @@ public sealed partial class Fish : GameBehaviour
 
     /// <summary>The circle radius around a cookie for this species, varied by up to 30 %.</summary>
     public float GetRadiusAroundCookie() => Fishes.GetRadiusAroundCookie(fishType);
-
-    public void AddThunderEffect(GameObject effect)
-    {
-        thunderEffect = effect;
-        if (effect == null) return;
-        effect.Transform.LocalScale = new Vector2(effectThunderSize, effectThunderSize);
-        effect.Name = "ThunderEffect";
-    }
-
-    public void RemoveThunderEffect()
-    {
-        DestroyIfExist(thunderEffect?.Transform);
-        thunderEffect = null;
-    }
 }

@@ -4,7 +4,8 @@ namespace Reefshot.Battle;
 
 /// <summary>
 /// Where a killed fish reaches the parts that count, pay and collect it: the missions, the power meter,
-/// the level controller, the arena's seats, the score popup and the scene's collector. Each is a
+/// the level controller, the arena's seats, the score popup and the scene's collector, and where a tap
+/// on an aquarium fish reaches the tank. Each is a
 /// notification (or a question with a safe default when nobody answers); the owning part subscribes when
 /// its component starts and unsubscribes when it is destroyed. The fish's own logic never depends on them.
 /// </summary>
@@ -32,6 +33,8 @@ public static class FishHooks
     /// propeller, or the seat's in the arena. Nobody answering lets the fish shrink where it died.
     /// </summary>
     public static Func<int, Vector2> propellerOf;
+    /// <summary>Aquarium: the player tapped this fish (the tank selects it).</summary>
+    public static Action<Fish> onTankFishTapped;
 
     internal static void Reset()
     {
@@ -43,5 +46,6 @@ public static class FishHooks
         isMine = null;
         onScorePopup = null;
         propellerOf = null;
+        onTankFishTapped = null;
     }
 }

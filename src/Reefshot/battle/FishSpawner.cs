@@ -59,10 +59,8 @@ public class FishSpawner : GameBehaviour
     {
         if (Const.IsNormalMode())
         {
-            LevelController.LevelInfo level;
-            // a broken file is the level scene's to report; the water just stays empty
-            try { level = LevelController.LoadCurrentLevel(); }
-            catch (LevelFileException) { return; }
+            // a broken file is the level controller's to report; the water swims the level played in its place
+            var level = LevelController.LoadPlayableLevel(out _);
             foreach (var node in level.fishes) AddToListFish(node.type, node.max);
         }
         else if (Const.IsOnlineMode() || Const.IsOfflineMode()) LoadAllFish();

@@ -33,12 +33,17 @@ public static partial class LevelController
     /// <summary>The parsed level file of <paramref name="level"/>, or of the replay file that stands in for it.</summary>
     public static JsonNode LoadLevelJson(int level) => ReadLevelFile(level, out _);
 
+    /// <summary>Reads a level's text by resource path; tests put damaged files in its place.</summary>
+    internal static Func<string, string> readText = Resources.LoadText;
+
+    internal static void Reset() => readText = Resources.LoadText;
+
     static JsonNode ReadLevelFile(int level, out string path)
     {
         path = LevelPath(level);
-        string text = Resources.LoadText(path);
-        if (text == null) text = Resources.LoadText(path = LevelPath(ReplayFile(level)));
-        if (text == null) text = Resources.LoadText(path = LevelPath(FIRST_REPLAY_FILE));
+        string text = readText(path);
+        if (text == null) text = readText(path = LevelPath(ReplayFile(level)));
+        if (text == null) text = readText(path = LevelPath(FIRST_REPLAY_FILE));
         if (text == null) throw new LevelFileException(level, path, "is missing");
         return ParseJson(level, path, text);
     }

@@ -13,7 +13,9 @@ public static partial class Utils
 {
     public const float LEFT = -9.0f, RIGHT = 9.0f, BOTTOM = -5.0f, TOP = 5.0f;
     /// <summary>Points of a path across the screen (normal, complex, horizontal) and of a vertical one.</summary>
-    public const int CROSSING_POINTS = 3, VERTICAL_POINTS = 2;
+    public const int CROSSING_POINTS = 3, VERTICAL_POINTS = 2, COOKIE_POINTS = 10;
+    /// <summary>Points of an aquarium wander.</summary>
+    public const int TANK_POINTS = 8;
 
     static bool CoinFlip() => Rand.Range(0, 2) == 1;
     static float OneOf(float p, float q) => Rand.Range(0, 2) == 0 ? p : q;
@@ -155,10 +157,20 @@ public static partial class Utils
     /// </summary>
     public static Vector2[] GetRandomWaypointsFromMiddleScreen(Transform fish)
     {
+        var path = new Vector2[CROSSING_POINTS];
+        GetRandomWaypointsFromMiddleScreen(fish, path);
+        return path;
+    }
+
+    /// <summary>The same path written into the first three points of <paramref name="path"/>.</summary>
+    public static void GetRandomWaypointsFromMiddleScreen(Transform fish, Span<Vector2> path)
+    {
         var begin = fish.Position;
         var hit = Physics2D.Raycast(begin, fish.Up, BOUND_RAY_LENGTH, BoundMask);
         var end = hit.Hit ? hit.Point : Vector2.Zero;
-        return new[] { begin, GetMiddlePoint(begin, end, 1f), end };
+        path[0] = begin;
+        path[1] = GetMiddlePoint(begin, end, 1f);
+        path[2] = end;
     }
 
     /// <summary>
@@ -183,13 +195,19 @@ public static partial class Utils
     /// </summary>
     public static Vector2[] GetRandomWaypointsInTank(int part, int direction)
     {
-        var path = new Vector2[8];
-        for (int i = 0; i < path.Length; i++)
+        var path = new Vector2[TANK_POINTS];
+        GetRandomWaypointsInTank(part, direction, path);
+        return path;
+    }
+
+    /// <summary>The same wander written into the first <see cref="TANK_POINTS"/> entries of <paramref name="path"/>.</summary>
+    public static void GetRandomWaypointsInTank(int part, int direction, Span<Vector2> path)
+    {
+        for (int i = 0; i < TANK_POINTS; i++)
         {
             path[i] = GetRandomPointInPart(part);
             part = (part + direction + 4) % 4;
         }
-        return path;
     }
 
     /// <summary>
@@ -198,15 +216,20 @@ public static partial class Utils
     /// </summary>
     public static Vector2[] GetRandomWaypointsAroundCookie(Vector2 fishPosition, Fishes.FishType fishType, Vector2 cookiePosition)
     {
+        var path = new Vector2[COOKIE_POINTS];
+        GetRandomWaypointsAroundCookie(fishPosition, fishType, cookiePosition, path);
+        return path;
+    }
+
+    public static void GetRandomWaypointsAroundCookie(Vector2 fishPosition, Fishes.FishType fishType, Vector2 cookiePosition, Span<Vector2> path)
+    {
         float s = OneOf(-1f, 1f);
         var v = fishPosition - cookiePosition;
-        var path = new Vector2[10];
         for (int i = 0; i < path.Length; i++)
         {
             v = QuarterTurn(v, s);
             path[i] = cookiePosition + v * Fishes.GetRadiusAroundCookie(fishType);
         }
-        return path;
     }
 
     /// <summary>The unit vector a quarter turn from v: clockwise for s = 1, counter-clockwise for s = -1.</summary>

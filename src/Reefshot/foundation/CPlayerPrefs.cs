@@ -10,7 +10,7 @@ namespace Reefshot.Foundation;
 /// encrypted text in the string slot. Doubles (action times) are always plain round-trip text.
 /// A missing key reads as the caller's default; a stored value that cannot be read as the asked type
 /// reads as the default too, is reported once, and is left in the store untouched.
-/// Writes stay in memory until <see cref="Save"/>.
+/// Writes stay in memory until <see cref="Save"/> or <see cref="Flush"/>.
 /// </summary>
 public static class CPlayerPrefs
 {
@@ -35,8 +35,10 @@ public static class CPlayerPrefs
     public static bool HasKey(string key) => Store.HasKey(key);
     public static void DeleteKey(string key) => Store.DeleteKey(key);
     public static void DeleteAll() => Store.DeleteAll();
-    /// <summary>Flushes the platform store to disk now.</summary>
+    /// <summary>Asks the platform store to write its changes; a store on disk coalesces the writes off the frame.</summary>
     public static void Save() => Store.Save();
+    /// <summary>Writes the changes to disk now and waits for them (pause, focus loss, scene change, quit).</summary>
+    public static void Flush() => Store.Flush();
 
     // ---- string ----
 

@@ -3,8 +3,10 @@ using Reefshot.Platform;
 namespace Reefshot.Foundation;
 
 /// <summary>
-/// Wall-clock readings and action times. Times are measured on the device's local clock from
-/// 1970-01-01 00:00:00, so they carry across restarts (and move backwards if the device clock does).
+/// Wall-clock readings and action times, for what is about the calendar (daily counters, life refills,
+/// action times): measured on the device's local clock from 1970-01-01 00:00:00, so they carry across
+/// restarts. The wall clock can go back (summer time ends, the player sets it), so an action stored
+/// ahead of it counts as just happened. Intervals of play use <see cref="GetPlayTimeInMills"/> instead.
 /// </summary>
 public static partial class CUtils
 {
@@ -16,6 +18,9 @@ public static partial class CUtils
     public static double GetCurrentTimeInDays() => SinceEpoch.TotalDays;
     public static double GetCurrentTimeInMills() => SinceEpoch.TotalMilliseconds;
 
+    /// <summary>Milliseconds of the engine's real time since start: a monotonic clock for delays of play, never moved by the wall clock.</summary>
+    public static double GetPlayTimeInMills() => Engine.Current.time.RealTime * 1000.0;
+
     public static void SetActionTime(string action) => SetActionTime(action, GetCurrentTime());
 
     public static void SetActionTime(string action, double time) => CPlayerPrefs.SetDouble(PrefKeys.ActionTime(action), time);
@@ -23,18 +28,26 @@ public static partial class CUtils
     /// <summary>The stored time, 0 when the action never happened.</summary>
     public static double GetActionTime(string action) => CPlayerPrefs.GetDouble(PrefKeys.ActionTime(action));
 
-    /// <summary>Seconds since the action, 0 when it never happened.</summary>
+    /// <summary>
+    /// Seconds since the action, 0 when it never happened. A time ahead of the clock means the clock went
+    /// back: nothing has elapsed, and the action's clock restarts from now rather than stalling until the
+    /// wall clock catches up.
+    /// </summary>
     public static double GetActionDeltaTime(string action)
     {
         double at = GetActionTime(action);
-        return at == 0 ? 0 : GetCurrentTime() - at;
+        if (at == 0) return 0;
+        double now = GetCurrentTime();
+        if (now >= at) return now - at;
+        SetActionTime(action, now);
+        return 0;
     }
 
-    /// <summary>Seconds left of <paramref name="period"/> since the action, never negative; 0 when it never happened.</summary>
+    /// <summary>Seconds left of <paramref name="period"/> since the action, never negative nor above the period; 0 when it never happened.</summary>
     public static double GetActionRemainTime(string action, double period)
     {
-        double at = GetActionTime(action);
-        return at == 0 ? 0 : Math.Max(0, period - (GetCurrentTime() - at));
+        if (GetActionTime(action) == 0) return 0;
+        return Math.Max(0, period - GetActionDeltaTime(action));
     }
 
     /// <summary>

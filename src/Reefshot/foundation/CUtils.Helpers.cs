@@ -65,4 +65,13 @@ public static partial class CUtils
         }
         return list;
     }
+
+    /// <summary>Whether any direct child of <paramref name="parent"/> is active (a bullet still in flight); false without a parent.</summary>
+    public static bool HasActiveChild(Transform parent)
+    {
+        if (parent == null) return false;
+        for (int i = 0; i < parent.ChildCount; i++)
+            if (parent.GetChild(i).GameObject.ActiveSelf) return true;
+        return false;
+    }
 }

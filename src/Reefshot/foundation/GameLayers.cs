@@ -3,10 +3,10 @@ using Reefshot.Platform;
 
 namespace Reefshot.Foundation;
 
-/// <summary>The game's object layers, after the platform's Default and UI.</summary>
+/// <summary>The game's object layers, after the platform's Default and UI. Decoration holds the aquarium's ornaments, which only the pointer touches.</summary>
 public static class GameLayers
 {
-    public const int Fish = 2, FishDeath = 3, Bound = 4, Bullet = 5;
+    public const int Fish = 2, FishDeath = 3, Bound = 4, Bullet = 5, Decoration = 6;
 
     // A module initializer names them before any code of the library runs, so queries by name work
     // whichever way an engine was made. CA2255's caution is for shared libraries; this one is the game.
@@ -19,5 +19,6 @@ public static class GameLayers
         Layers.Define(FishDeath, "FishDeath");
         Layers.Define(Bound, "Bound");
         Layers.Define(Bullet, "Bullet");
+        Layers.Define(Decoration, "Decoration");
     }
 }

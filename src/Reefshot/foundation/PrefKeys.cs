@@ -26,13 +26,15 @@ public static class PrefKeys
     public static string CannonInfoRef(int cannon) => "cannon_info_ref_" + cannon;
 
     // kills per species (fish catalogue)
-    public static string KilledFish(string fishTypeName) => "killed_fish_" + fishTypeName;
+    public const string KILLED_FISH_PREFIX = "killed_fish_";
+    public static string KilledFish(string fishTypeName) => KILLED_FISH_PREFIX + fishTypeName;
 
     // power meter
     public const string POWER_SCORE = "power_score";
 
     // booster stocks by name ("bomb", "food", "electric")
-    public static string BoosterCount(string booster) => booster + "_count";
+    public const string BOOSTER_COUNT_SUFFIX = "_count";
+    public static string BoosterCount(string booster) => booster + BOOSTER_COUNT_SUFFIX;
     public const int DEFAULT_BOOSTER_COUNT = 2;
 
     // lives
@@ -40,7 +42,8 @@ public static class PrefKeys
     public const int DEFAULT_LIVES = 5;
 
     /// <summary>Action time of <paramref name="action"/> (a double as text; 0 or absent: never happened).</summary>
-    public static string ActionTime(string action) => action + "_time";
+    public static string ActionTime(string action) => action + ACTION_TIME_SUFFIX;
+    public const string ACTION_TIME_SUFFIX = "_time";
 
     // aquarium lists (JSON texts)
     public const string LIST_OWN_FISHES = "list_own_fishes";
@@ -51,7 +54,8 @@ public static class PrefKeys
     public const string GOT_GIFT_DAY = "got_gift_day";
 
     /// <summary>Free coin bonuses taken on day number <paramref name="day"/>.</summary>
-    public static string NumOfBonus(int day) => "num_of_bonus_" + day;
+    public static string NumOfBonus(int day) => NUM_OF_BONUS_PREFIX + day;
+    public const string NUM_OF_BONUS_PREFIX = "num_of_bonus_";
 
     // language, sound and music switches
     public const string SELECTED_LANGUAGE = "selected_language";

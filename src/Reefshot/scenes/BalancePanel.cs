@@ -10,8 +10,11 @@ public static class BalancePanel
 {
     public const float WIDTH = 250f, HEIGHT = 66f, COIN = 58f, TEXT = 36f;
 
-    /// <summary>Builds the counter anchored at <paramref name="anchor"/> of its parent and returns the coin (a collector point).</summary>
-    public static Image Build(Transform parent, Vector2 anchor, Vector2 position)
+    /// <summary>
+    /// Builds the counter anchored at <paramref name="anchor"/> of its parent and returns the coin (a collector
+    /// point). It shows the balance unless <paramref name="showsBalance"/> is false (its "Amount" label is then the caller's).
+    /// </summary>
+    public static Image Build(Transform parent, Vector2 anchor, Vector2 position, bool showsBalance = true)
     {
         var pill = new GameObject("Balance", parent).AddComponent<Image>();
         pill.SpriteId = SpriteIds.UI_TOAST;
@@ -32,7 +35,7 @@ public static class BalancePanel
         var amount = UiParts.AddLabel(pill.Transform, "Amount", TEXT, new Vector2(COIN * 0.45f, 1f), new Vector2(WIDTH - COIN * 1.4f, HEIGHT));
         amount.Alignment = Alignment.MiddleLeft;
         amount.Color = new Color(1f, 0.9f, 0.45f);
-        amount.GameObject.AddComponent<CurrencyBallance>();
+        if (showsBalance) amount.GameObject.AddComponent<CurrencyBallance>();
         return coin;
     }
 }

@@ -17,6 +17,8 @@ public static class BulletTemplates
     public const int COUNT = 10;
     /// <summary>The power bullet's trigger covers the beam: this long and wide along its fire line.</summary>
     public const float BEAM_LENGTH = 18f, BEAM_WIDTH = 0.7f;
+    /// <summary>World size of the flash over the water as the laser fires.</summary>
+    const float LASER_FLASH = 22f;
     const float NET_TIME = 0.6f;
 
     static readonly AnimationClip netOpen = new("open", NET_TIME)
@@ -91,20 +93,46 @@ public static class BulletTemplates
         return go;
     });
 
-    /// <summary>The beam shown for the power shot, created at the power bullet with its rotation (up along the fire line).</summary>
+    /// <summary>
+    /// The beam shown for the power shot, created at the power bullet with its rotation (up along the fire
+    /// line): the beam shooting out, sparks and arcs crackling at the muzzle, and a flash over the water as
+    /// it fires (gentler when the player asks for reduced flashes).
+    /// </summary>
     public static Prefab Laser() => new("Laser", parent =>
     {
         var go = new GameObject("Laser", parent);
-        // drawn along its up axis, which is the power bullet's fire line
         var beam = go.AddComponent<LaserBeam>();
         beam.Length = BEAM_LENGTH;
         beam.Width = BEAM_WIDTH;
-        beam.Color = Color.FromHex("#7FE0FF");
+        beam.Color = Color.FromHex("#5CD8FF");
+        beam.SwirlColor = Color.FromHex("#E9A8FF");
         var flare = go.AddComponent<ParticleEffect>();
         flare.Kind = ParticleKind.Sparks;
         flare.Color = Color.FromHex("#BFF4FF");
+        flare.Scale = 2f;
         flare.Duration = 0.5f;
         flare.Loop = true;
+
+        var arcs = new GameObject("Arcs", go.Transform).AddComponent<ParticleEffect>();
+        arcs.Kind = ParticleKind.ElectricArc;
+        arcs.Color = Color.FromHex("#D9F6FF");
+        arcs.Scale = 1.6f;
+        arcs.Duration = 0.6f;
+        arcs.Loop = true;
+
+        float strength = FlashSettings.Strength;
+        var flash = new GameObject("Flash", go.Transform).AddComponent<SpriteRenderer>();
+        flash.SpriteId = SpriteIds.FX_GLOW;
+        flash.Size = new Vector2(LASER_FLASH, LASER_FLASH);
+        flash.Color = Color.FromHex("#CFF6FF");
+        flash.SortingOrder = 50;
+        var fade = flash.GameObject.AddComponent<Animator>();
+        fade.AddState(new AnimationClip("flash", 0.45f)
+        {
+            Alpha = new AnimationCurve(0f, 0.85f * strength, 0.25f, 0.5f * strength, 1f, 0f),
+            Scale = AnimationCurve.Line(0.5f, 1.3f),
+        });
+        fade.DefaultState = "flash";
         return go;
     });
 }

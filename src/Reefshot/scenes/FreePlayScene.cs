@@ -11,13 +11,11 @@ namespace Reefshot.Scenes;
 /// <summary>
 /// Free play: every species in the water, the player's cannon at the bottom with its change buttons,
 /// the balance at the bottom left (its coin is the collector killed fishes fly to), the pause and
-/// upgrade buttons at the top right, the power meter's place at the bottom right, and a region in the
+/// upgrade buttons at the top right, the power meter at the bottom right, and a region in the
 /// middle for notices.
 /// </summary>
 public static class FreePlayScene
 {
-    const float POWER = 118f;
-
     public static void Build()
     {
         WaterScene.Backdrop(Const.OFFLINE_SCENE);
@@ -32,6 +30,8 @@ public static class FreePlayScene
         controller.outOfCoinPrefab = OutOfCoinNotice;
 
         var canvas = SceneCanvas.Make("Canvas");
+        SceneAssets.Add();
+        SceneAssets.AddScorePopups(canvas);
         CannonRig.Build(canvas, bullets.Transform);
 
         float halfW = CommonConst.TARGET_WIDTH * 0.5f, halfH = CommonConst.TARGET_HEIGHT * 0.5f;
@@ -45,14 +45,7 @@ public static class FreePlayScene
         var upgrade = HudParts.CornerButton(canvas.Transform, "UpgradeButton", SpriteIds.ICON_UPGRADE, topRight, new Vector2(x - HudParts.SPACING, y));
         upgrade.OnClick += controller.UpgradeCannonClick;
 
-        // the power meter comes later; its frame marks the place
-        var power = new GameObject("PowerMeter", canvas.Transform).AddComponent<Image>();
-        power.SpriteId = SpriteIds.UI_POWER_FRAME;
-        power.PreserveAspect = true;
-        power.RaycastTarget = false;
-        power.Rect.Size = new Vector2(POWER, POWER);
-        power.Rect.SetAnchor(new Vector2(1f, 0f));
-        power.Transform.LocalPosition = new Vector2(halfW - POWER * 0.5f - 30f, -halfH + POWER * 0.5f + 16f);
+        PowerMeterView.Build(canvas.Transform);
 
         var notices = new GameObject("TextRegion", canvas.Transform);
         notices.AddComponent<UIRect>();

@@ -10,12 +10,13 @@ public static class SceneRegistry
     public static void RegisterAll(Engine engine)
     {
         engine.Scenes.Register(Const.HOME_SCENE, "Home", HomeScene.Build);
-        engine.Scenes.Register(Const.MAIN_SCENE, "Main", WaterScene.Builder(Const.MAIN_SCENE, "Main", Music.Type.MainMusic));
-        engine.Scenes.Register(Const.TANK_SCENE, "Tank", WaterScene.Builder(Const.TANK_SCENE, "Tank", Music.Type.TankMusic));
+        engine.Scenes.Register(Const.MAIN_SCENE, "Main", LevelScene.Build);
+        engine.Scenes.Register(Const.TANK_SCENE, "Tank", TankScene.Build);
         engine.Scenes.Register(Const.ONLINE_SCENE, "Online", WaterScene.Builder(Const.ONLINE_SCENE, "Online", Music.Type.MainMusic));
         engine.Scenes.Register(Const.OFFLINE_SCENE, "Offline", FreePlayScene.Build);
         engine.Scenes.Register(GalleryScene.INDEX, "Gallery", GalleryScene.Build);
         engine.Scenes.Register(StressScene.INDEX, "Stress", StressScene.Build);
         engine.Scenes.Register(DialogShowcase.INDEX, "Dialogs", DialogShowcase.Build);
+        engine.Scenes.Register(LivesShowcase.INDEX, "Lives", LivesShowcase.Build);
     }
 }

@@ -15,7 +15,8 @@ public static class WaterScene
     /// <summary>The design area in world units.</summary>
     static readonly Vector2 designArea = new(CommonConst.TARGET_WIDTH / 100f, CommonConst.TARGET_HEIGHT / 100f);
 
-    public static Action Builder(int buildIndex, string sceneName, Music.Type music) => () =>
+    /// <summary>A water scene whose middle holds <paramref name="content"/> (on the canvas), or the card saying it opens soon.</summary>
+    public static Action Builder(int buildIndex, string sceneName, Music.Type music, Action<Transform> content = null) => () =>
     {
         Backdrop(buildIndex);
         var controller = new GameObject(sceneName + "Controller").AddComponent<WaterSceneController>();
@@ -27,16 +28,20 @@ public static class WaterScene
         float x = -CommonConst.TARGET_WIDTH * 0.5f + HudParts.CORNER + 8f, y = CommonConst.TARGET_HEIGHT * 0.5f - HudParts.CORNER;
         var home = HudParts.CornerButton(canvas.Transform, "HomeButton", SpriteIds.ICON_HOME, new Vector2(0f, 1f), new Vector2(x, y));
         home.OnClick += controller.GoHome;
+        (content ?? ComingSoon)(canvas.Transform);
+    };
 
-        // a card saying the place is still being built, so the empty water does not look broken
-        var card = new GameObject("ComingSoon", canvas.Transform);
+    /// <summary>A card saying the place is still being built, so the empty water does not look broken.</summary>
+    static void ComingSoon(Transform canvas)
+    {
+        var card = new GameObject("ComingSoon", canvas);
         var panel = card.AddComponent<Image>();
         panel.SpriteId = SpriteIds.UI_PANEL;
         panel.Type = ImageType.Sliced;
         panel.RaycastTarget = false;
         panel.Rect.Size = new Vector2(760f, 150f);
         UiParts.AddLabel(card.Transform, "Text", 32f, Vector2.Zero, new Vector2(720f, 130f), "ComingSoon", wrap: true);
-    };
+    }
 
     /// <summary>The camera, the scene's background, its living light and the bubbles rising from the bottom.</summary>
     public static void Backdrop(int buildIndex)

@@ -6,8 +6,8 @@ namespace Reefshot.Shell;
 /// <summary>
 /// Base of every scene controller. When created: makes the persistent shell object from
 /// <see cref="gameMaster"/> unless one exists, and applies the store's encryption switch. When first
-/// updated: saves the store, tells the scene-entered listener, and plays the scene's music. The store
-/// is saved again whenever the application is paused or resumed.
+/// updated: writes the store to disk and waits for it, tells the scene-entered listener, and plays the scene's music. The store
+/// is written again, and waited for, whenever the application is paused or resumed.
 /// </summary>
 public abstract class BaseController : Component
 {
@@ -30,10 +30,10 @@ public abstract class BaseController : Component
 
     protected internal override void Start()
     {
-        CPlayerPrefs.Save();
+        CPlayerPrefs.Flush();
         onEnterScene?.Invoke(sceneName);
         if (Music.instance != null) Music.instance.Play(music);
     }
 
-    protected internal override void OnApplicationPause(bool paused) => CPlayerPrefs.Save();
+    protected internal override void OnApplicationPause(bool paused) => CPlayerPrefs.Flush();
 }

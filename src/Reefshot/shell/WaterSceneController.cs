@@ -11,7 +11,8 @@ public sealed class WaterSceneController : BaseController
 {
     protected internal override void Update()
     {
-        if (Input.GetBackKeyDown()) GoHome();
+        // the back key closes a dialog first (the dialog itself does that)
+        if (Input.GetBackKeyDown() && DialogController.instance?.IsDialogShowing() != true) GoHome();
     }
 
     public void GoHome() => CUtils.LoadScene(Const.HOME_SCENE);

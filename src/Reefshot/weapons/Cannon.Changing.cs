@@ -67,7 +67,7 @@ public sealed partial class Cannon
     {
         level = Rand.Range(2, 5);
         UpdateSpeed();
-        lastShootTime = CUtils.GetCurrentTimeInMills();
+        lastShootTime = CUtils.GetPlayTimeInMills();
         ChangeCannonSprites();
     }
 

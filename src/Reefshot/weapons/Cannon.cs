@@ -70,7 +70,7 @@ public sealed partial class Cannon : Component
             level = isUserCannon ? Math.Clamp(Preference.GetOnlineCannonLevel(), 0, CannonController.MaxBotCannonLevel() - 1) : Rand.Range(1, 4);
         else level = Preference.GetCannonLevel();
         UpdateSpeed();
-        lastShootTime = CUtils.GetCurrentTimeInMills();
+        lastShootTime = CUtils.GetPlayTimeInMills();
         if (level != 0) ChangeCannonSprites();
     }
 
@@ -93,7 +93,7 @@ public sealed partial class Cannon : Component
         // a cannon never fires away from the water: bottom seats up, top seats down
         bool bottomSeat = shooter.playerIndex <= 1;
         if (bottomSeat ? MathF.Abs(angle) > 90f : MathF.Abs(angle) < 90f) return;
-        double now = CUtils.GetCurrentTimeInMills();
+        double now = CUtils.GetPlayTimeInMills();
         if (powerActive)
         {
             if (isPowerShooting) return;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Reefshot.Foundation;
 using Reefshot.Platform;
 
@@ -81,8 +80,6 @@ public sealed class LiveManager : Component
     public Label remainLivesText;
     public Label liveTimerText;
     int remainLives;
-    /// <summary>"00:00" to "20:00" by second, made once, so the ticking timer makes no text.</summary>
-    static string[] timerTexts;
 
     public int RemainLives
     {
@@ -100,17 +97,6 @@ public sealed class LiveManager : Component
     {
         RemainLives = GetUpdateLives();
         if (liveTimerText == null || remainLives > MAX_LIVES) return;
-        liveTimerText.Text = remainLives == MAX_LIVES ? "FULL" : TimerText(SecondsToNextLife());
-    }
-
-    /// <summary>Minutes and seconds, two digits each ("19:05").</summary>
-    public static string TimerText(int seconds)
-    {
-        if (timerTexts == null)
-        {
-            timerTexts = new string[duration + 1];
-            for (int s = 0; s <= duration; s++) timerTexts[s] = string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", s / 60, s % 60);
-        }
-        return timerTexts[Math.Clamp(seconds, 0, duration)];
+        liveTimerText.Text = remainLives == MAX_LIVES ? "FULL" : ClockText.Of(SecondsToNextLife());
     }
 }

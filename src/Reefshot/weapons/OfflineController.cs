@@ -63,13 +63,7 @@ public sealed class OfflineController : BaseController
     }
 
     /// <summary>True while at least one bullet is in flight.</summary>
-    public bool HasBullet()
-    {
-        if (bulletTransform == null) return false;
-        for (int i = 0; i < bulletTransform.ChildCount; i++)
-            if (bulletTransform.GetChild(i).GameObject.ActiveSelf) return true;
-        return false;
-    }
+    public bool HasBullet() => CUtils.HasActiveChild(bulletTransform);
 
     void OutOfCoin()
     {

@@ -6,7 +6,7 @@ namespace Reefshot.Weapons;
 
 /// <summary>
 /// The pause of the level and free-play scenes: game time stands still from its first update until the
-/// player resumes or quits. Quitting outside the campaign goes home once the close clip has played; in
+/// player resumes (its button or the back key) or quits. Quitting outside the campaign goes home once the close clip has played; in
 /// the campaign it asks first through the quit-level dialog, which restores the time itself.
 /// </summary>
 public sealed class PauseDialog : Dialog
@@ -18,6 +18,7 @@ public sealed class PauseDialog : Dialog
     {
         base.Start();
         Time.timeScale = 0f;
+        CPlayerPrefs.Flush(); // a player who pauses may close the game next: what was played is on the disk
     }
 
     public void ResumeGame()
@@ -25,6 +26,9 @@ public sealed class PauseDialog : Dialog
         Time.timeScale = 1f;
         Close();
     }
+
+    /// <summary>Back over the pause is the way back to the game, never a close that leaves the time stopped.</summary>
+    protected override void OnBackKey() => ResumeGame();
 
     public void OnQuitLevelClick()
     {

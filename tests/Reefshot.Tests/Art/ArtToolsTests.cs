@@ -1,4 +1,3 @@
-using System.IO.Compression;
 using Reefshot.Desktop;
 using Reefshot.Desktop.Art;
 using Xunit;
@@ -8,24 +7,20 @@ namespace Reefshot.Tests.Art;
 public class ArtToolsTests
 {
     [Fact]
-    public void PngHoldsTheImage()
+    public void APngFileHoldsTheImage()
     {
         var img = new RgbaImage(3, 2);
         for (int i = 0; i < img.Pixels.Length; i++) img.Pixels[i] = (byte)(i * 7);
-        using var ms = new MemoryStream();
-        Png.Write(img, ms);
-        var png = ms.ToArray();
-        Assert.Equal(new byte[] { 0x89, 0x50, 0x4E, 0x47 }, png[..4]);
-        Assert.Equal(3, png[16] << 24 | png[17] << 16 | png[18] << 8 | png[19]);
-        Assert.Equal(2, png[23]);
-        int idat = png.AsSpan().IndexOf("IDAT"u8);
-        int len = png[idat - 4] << 24 | png[idat - 3] << 16 | png[idat - 2] << 8 | png[idat - 1];
-        using var z = new ZLibStream(new MemoryStream(png, idat + 4, len), CompressionMode.Decompress);
-        var raw = new MemoryStream();
-        z.CopyTo(raw);
-        var rows = raw.ToArray();
-        Assert.Equal(2 * (1 + 3 * 4), rows.Length);
-        Assert.Equal(img.Pixels[..12], rows[1..13]);
+        string path = Path.Combine(Path.GetTempPath(), $"reefshot-png-{Guid.NewGuid():N}.png");
+        try
+        {
+            Assert.True(PngFile.Write(img, path));
+            var png = PngReader.Read(path);
+            Assert.Equal((3, 2), (png.Width, png.Height));
+            Assert.Equal(img.Pixels, png.Pixels);
+        }
+        finally { File.Delete(path); }
+        Assert.False(PngFile.Write(img, Path.Combine(path, "no-such-folder", "x.png")));
     }
 
     [Fact]

@@ -43,15 +43,39 @@ public class PauseDialogTests
     }
 
     [Fact]
-    public void NeitherTheBackKeyNorAPressOutsideClosesIt()
+    public void APressOutsideLeavesItOpen()
     {
         var host = Start(Const.OFFLINE_SCENE);
         host.Back();
         var pause = Shown(host);
-        host.Back();
         host.Click(new System.Numerics.Vector2(20f, 20f));
         host.RunSeconds(1f);
         Assert.Same(pause, Current);
+        Assert.Equal(0f, Time.timeScale);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheBackKeyResumesAsTheResumeButtonDoes(bool byBackKey)
+    {
+        var host = Start(Const.OFFLINE_SCENE, fishes: true);
+        host.RunSeconds(1f);
+        host.Back();
+        Shown(host);
+        Assert.Equal(0f, Time.timeScale);
+        if (byBackKey) host.Back();
+        else Press(host, "ResumeButton");
+        RunUntilNoDialog(host);
+        Assert.Equal(1f, Time.timeScale);
+        double gameTime = Time.timeAsDouble;
+        host.RunSeconds(0.5f);
+        Assert.True(Time.timeAsDouble > gameTime, "the game still stands still");
+        Assert.Equal(Const.OFFLINE_SCENE, host.Engine.Scenes.ActiveIndex);
+
+        // and the back key pauses again: nothing is left half-closed
+        host.Back();
+        Assert.IsType<PauseDialog>(Shown(host));
         Assert.Equal(0f, Time.timeScale);
     }
 

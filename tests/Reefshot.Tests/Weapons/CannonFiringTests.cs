@@ -135,9 +135,25 @@ public class CannonFiringTests
         }
         Assert.Equal(1000 - times.Count, CurrencyController.GetBalance());
         for (int i = 1; i < times.Count; i++) Assert.True(times[i] - times[i - 1] > delay);
-        // at 60 frames a second a shot waits for the first frame strictly past the delay
-        int framesApart = (int)Math.Floor(delay / (1000.0 / 60)) + 1;
+        // a shot waits for the first frame strictly past the delay, on the engine's clock of frame steps
+        int framesApart = (int)Math.Floor(delay / (host.FrameStep * 1000.0)) + 1;
         Assert.InRange(times.Count, 240 / framesApart - 1, 240 / framesApart + 1);
+    }
+
+    [Theory]
+    [InlineData(-1.0)] // summer time ends, or the player sets the clock back
+    [InlineData(+26.0)]
+    public void TheWallClockJumpingDoesNotChangeTheFireRate(double hours)
+    {
+        var host = Start(() => Select(1, balance: 1000));
+        host.PointerDown(Screen(Water));
+        host.RunSeconds(1f);
+        int before = 1000 - CurrencyController.GetBalance();
+        host.Clock.Advance(TimeSpan.FromHours(hours));
+        host.RunSeconds(1f);
+        int after = 1000 - CurrencyController.GetBalance() - before;
+        Assert.True(before > 0);
+        Assert.InRange(after, before - 1, before + 1);
     }
 
     [Fact]

@@ -1,70 +1,26 @@
-using System.IO.Compression;
+using Raylib_cs;
 
 namespace Reefshot.Tests;
 
-/// <summary>Just enough PNG decoding (8-bit RGB/RGBA, non-interlaced) to check a screenshot's size and content.</summary>
+/// <summary>A PNG file's size and RGBA pixels, read through Raylib (no window needed), to check a picture.</summary>
 public sealed class PngReader
 {
-    public int Width, Height, Channels;
+    public int Width, Height;
+    public const int Channels = 4;
     public byte[] Pixels;
 
-    public static PngReader Read(string path)
+    public static unsafe PngReader Read(string path)
     {
-        var data = File.ReadAllBytes(path);
-        var png = new PngReader();
-        using var idat = new MemoryStream();
-        int pos = 8;
-        while (pos < data.Length)
+        var image = Raylib.LoadImage(path);
+        if (image.Data == null) throw new InvalidDataException($"{path} is not a readable image");
+        try
         {
-            int len = (data[pos] << 24) | (data[pos + 1] << 16) | (data[pos + 2] << 8) | data[pos + 3];
-            string type = System.Text.Encoding.ASCII.GetString(data, pos + 4, 4);
-            if (type == "IHDR")
-            {
-                png.Width = BE(data, pos + 8); png.Height = BE(data, pos + 12);
-                png.Channels = data[pos + 17] switch { 2 => 3, 6 => 4, _ => throw new NotSupportedException("colour type") };
-            }
-            else if (type == "IDAT") idat.Write(data, pos + 8, len);
-            pos += 12 + len;
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            var png = new PngReader { Width = image.Width, Height = image.Height, Pixels = new byte[image.Width * image.Height * Channels] };
+            new ReadOnlySpan<byte>(image.Data, png.Pixels.Length).CopyTo(png.Pixels);
+            return png;
         }
-        idat.Position = 0;
-        using var z = new ZLibStream(idat, CompressionMode.Decompress);
-        using var raw = new MemoryStream();
-        z.CopyTo(raw);
-        png.Pixels = Unfilter(raw.ToArray(), png.Width, png.Height, png.Channels);
-        return png;
-    }
-
-    static int BE(byte[] d, int i) => (d[i] << 24) | (d[i + 1] << 16) | (d[i + 2] << 8) | d[i + 3];
-
-    static byte[] Unfilter(byte[] raw, int w, int h, int c)
-    {
-        int stride = w * c;
-        var outp = new byte[stride * h];
-        for (int y = 0; y < h; y++)
-        {
-            int f = raw[y * (stride + 1)];
-            for (int x = 0; x < stride; x++)
-            {
-                int v = raw[y * (stride + 1) + 1 + x];
-                int a = x >= c ? outp[y * stride + x - c] : 0;
-                int b = y > 0 ? outp[(y - 1) * stride + x] : 0;
-                int cc = x >= c && y > 0 ? outp[(y - 1) * stride + x - c] : 0;
-                int pred = f switch
-                {
-                    0 => 0, 1 => a, 2 => b, 3 => (a + b) / 2,
-                    4 => Paeth(a, b, cc),
-                    _ => throw new NotSupportedException("filter"),
-                };
-                outp[y * stride + x] = (byte)(v + pred);
-            }
-        }
-        return outp;
-    }
-
-    static int Paeth(int a, int b, int c)
-    {
-        int p = a + b - c, pa = Math.Abs(p - a), pb = Math.Abs(p - b), pc = Math.Abs(p - c);
-        return pa <= pb && pa <= pc ? a : pb <= pc ? b : c;
+        finally { Raylib.UnloadImage(image); }
     }
 
     /// <summary>Number of distinct colours (quantised to 5 bits a channel), counted up to a limit.</summary>

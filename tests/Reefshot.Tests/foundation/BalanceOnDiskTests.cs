@@ -18,17 +18,16 @@ public sealed class BalanceOnDiskTests : IDisposable
     static JsonElement RunExecutable(string dataDir) => GameProcess.RunHeadless($"--frames 10 --data-dir \"{dataDir}\"");
 
     [Fact]
-    public void EachChangeIsOnDiskAtOnceForTheNextRun()
+    public void EachChangeIsOnDiskByTheEndOfItsFrameForTheNextRun()
     {
-        GameHosts.Bare(new FileSettingsStore(dir));
+        var store = new FileSettingsStore(dir);
+        var host = GameHosts.Bare(store);
         Assert.Equal(1000, CurrencyController.GetBalance());
         Assert.True(CurrencyController.DebitBalance(300));
-        // no further save: the debit itself reached the file
-        GameHosts.Bare(new FileSettingsStore(dir));
-        Assert.Equal(700, CurrencyController.GetBalance());
-        CurrencyController.CreditBalance(45);
-        GameHosts.Bare(new FileSettingsStore(dir));
-        Assert.Equal(745, CurrencyController.GetBalance());
+        host.Step();
+        store.Flush(); // only waits: the frame's write is already under way
+        Assert.Equal(1, store.Writes);
+        Assert.Equal(700, new FileSettingsStore(dir).GetInt(PrefKeys.CURRENCY));
     }
 
     [Fact]
@@ -41,6 +40,7 @@ public sealed class BalanceOnDiskTests : IDisposable
 
         GameHosts.Bare(store);
         CurrencyController.SetBalance(123);
+        store.Flush();
         Assert.Equal(123, RunExecutable(dir).GetProperty("coins").GetInt32());
     }
 }

@@ -62,16 +62,18 @@ public class ClockTests
     }
 
     [Fact]
-    public void AClockSetBackwardsHoldsActionsBackUntilItCatchesUp()
+    public void AClockSetBackwardsCountsAsNothingElapsedAndTheActionsClockGoesOnFromThere()
     {
         var host = At(noon);
         CUtils.SetActionTime("gift");
         host.Clock.Now = noon.AddHours(-2);
-        Assert.True(CUtils.GetActionDeltaTime("gift") < 0);
+        Assert.Equal(0, CUtils.GetActionDeltaTime("gift"));
         Assert.False(CUtils.IsActionAvailable("gift", 60));
-        Assert.Equal(3600 * 2 + 60, CUtils.GetActionRemainTime("gift", 60), 6);
-        host.Clock.Now = noon.AddSeconds(60);
-        Assert.True(CUtils.IsActionAvailable("gift", 60));
+        Assert.Equal(60, CUtils.GetActionRemainTime("gift", 60), 6); // never more than the period
+        host.Clock.Advance(TimeSpan.FromSeconds(59));
+        Assert.False(CUtils.IsActionAvailable("gift", 60));
+        host.Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(CUtils.IsActionAvailable("gift", 60)); // not two hours later
     }
 
     [Fact]

@@ -33,7 +33,7 @@ public sealed class FileSettingsStoreTests : IDisposable
         s.SetString("username", "Ann \"the\" fish\n🐟 Việt");
         s.SetString("empty", "");
         s.SetString("digits", "12");
-        s.Save();
+        s.Flush();
 
         var back = Open();
         Assert.Null(back.LoadNote);
@@ -45,35 +45,70 @@ public sealed class FileSettingsStoreTests : IDisposable
         Assert.Equal("Ann \"the\" fish\n🐟 Việt", back.GetString("username"));
         Assert.True(back.HasKey("empty"));
         Assert.Equal("12", back.GetString("digits"));
-        // a value is only read as the kind it was stored as
-        Assert.Equal(5, back.GetInt("digits", 5));
-        Assert.Equal(7f, back.GetFloat("coins", 7f));
+        // a number held under another kind is still that number; a text that is no number is not
+        Assert.Equal(12, back.GetInt("digits", 5));
+        Assert.Equal(-1000f, back.GetFloat("coins", 7f));
+        Assert.Equal(5, back.GetInt("username", 5));
         Assert.Equal("", log.ToString());
+    }
+
+    [Fact]
+    public void AHandEditedNumberHeldAsTextIsReadAsThatNumber()
+    {
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(MainFile, "{\"int\":{\"coins\":\" 250\",\"lives\":3},\"float\":{\"volume\":\"0.5\"},\"string\":{\"current_level_new\":\"4\",\"n\":7}}");
+        var s = Open();
+        Assert.Null(s.LoadNote);
+        Assert.Equal(250, s.GetInt("coins"));
+        Assert.Equal(0.5f, s.GetFloat("volume"));
+        Assert.Equal(4, s.GetInt("current_level_new", 1));
+        Assert.Equal("7", s.GetString("n"));
+        Assert.Empty(DamagedCopies());
+    }
+
+    [Fact]
+    public void APartlyReadableNewerFileBeatsTheOlderBackup()
+    {
+        var s = Open();
+        s.SetInt("coins", 500);
+        s.SetInt("lives", 5);
+        s.SetString("name", "Ann");
+        s.Flush();
+        s.SetInt("coins", 600);
+        s.Flush(); // the backup holds coins 500
+        File.WriteAllText(MainFile, "{\"int\":{\"coins\":600,\"lives\":\"many\"},\"string\":{\"name\":\"Bo\"}}");
+
+        var loaded = Open();
+        Assert.Equal(600, loaded.GetInt("coins")); // the newer file's value
+        Assert.Equal("Bo", loaded.GetString("name"));
+        Assert.Equal(5, loaded.GetInt("lives")); // what it lost, from the backup
+        Assert.Single(DamagedCopies());
+        Assert.Contains("readable values", loaded.LoadNote);
     }
 
     [Fact]
     public void SavesOnlyWhenSomethingChangedAndKeepsThePreviousCopy()
     {
         var s = Open();
-        s.Save();
+        s.Flush();
         Assert.False(File.Exists(MainFile));
         s.SetInt("coins", 10);
-        s.Save();
+        s.Flush();
         string first = File.ReadAllText(MainFile);
         Assert.Equal(1, s.SaveCount);
 
         s.SetInt("coins", 10);
         s.DeleteKey("absent");
-        s.Save();
+        s.Flush();
         Assert.Equal(1, s.SaveCount);
         Assert.False(File.Exists(BackupFile));
 
         s.SetInt("coins", 11);
-        s.Save();
+        s.Flush();
         Assert.Equal(2, s.SaveCount);
         Assert.Equal(first, File.ReadAllText(BackupFile));
         s.DeleteAll();
-        s.Save();
+        s.Flush();
         Assert.Equal(3, s.SaveCount);
         Assert.False(Open().HasKey("coins"));
         Assert.Empty(Directory.GetFiles(dir, "*.tmp"));
@@ -87,7 +122,7 @@ public sealed class FileSettingsStoreTests : IDisposable
         { "garbage", "\u0001\u00ff#!binary\u0000junk" },
         { "not an object", "[1,2,3]" },
         { "section of the wrong type", "{\"int\":\"coins\"}" },
-        { "value of the wrong kind", "{\"int\":{\"coins\":\"77\",\"lives\":3}}" },
+        { "value of the wrong kind", "{\"int\":{\"coins\":\"lots\",\"lives\":3}}" },
     };
 
     [Theory]
@@ -96,9 +131,9 @@ public sealed class FileSettingsStoreTests : IDisposable
     {
         var s = Open();
         s.SetInt("coins", 500);
-        s.Save();
+        s.Flush();
         s.SetInt("coins", 600);
-        s.Save(); // the backup now holds 500
+        s.Flush(); // the backup now holds 500
         File.WriteAllText(MainFile, text);
 
         var loaded = Open();
@@ -134,7 +169,7 @@ public sealed class FileSettingsStoreTests : IDisposable
         Assert.Contains("damaged", said);
 
         // the next save writes a sound file again, and it loads without complaint
-        loaded.Save();
+        loaded.Flush();
         var again = new FileSettingsStore(dir, new StringWriter());
         Assert.True(again.LoadNote == null, what + ": " + again.LoadNote);
         Assert.Equal(loaded.GetInt("coins", -1), again.GetInt("coins", -1));
@@ -145,9 +180,9 @@ public sealed class FileSettingsStoreTests : IDisposable
     {
         var s = Open();
         s.SetString("name", "old");
-        s.Save();
+        s.Flush();
         s.SetString("name", "new");
-        s.Save();
+        s.Flush();
         File.Delete(MainFile); // as if killed between the two renames of a save
 
         var loaded = Open();
@@ -165,16 +200,16 @@ public sealed class FileSettingsStoreTests : IDisposable
         {
             var s = Open();
             s.SetInt("coins", 1);
-            s.Save();
+            s.Flush();
             s.SetInt("coins", 2);
-            s.Save();
+            s.Flush();
             Assert.Single(log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
             Assert.Contains("could not save", log.ToString());
             Assert.True(s.HasUnsavedChanges);
             Assert.Equal(2, s.GetInt("coins"));
 
             File.Delete(dir);
-            s.Save();
+            s.Flush();
             Assert.Equal(2, Open().GetInt("coins"));
         }
         finally { if (File.Exists(dir)) File.Delete(dir); }

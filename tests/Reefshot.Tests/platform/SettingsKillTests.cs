@@ -17,15 +17,16 @@ public sealed class SettingsKillTests : IDisposable
     public void AProcessKilledWhileSavingLeavesTheOldOrTheNewValues()
     {
         int lastSeen = 0;
-        foreach (int savesBeforeKill in new[] { 3, 17, 40, 9, 25 })
+        foreach (int savesBeforeKill in new[] { 3, 17, 40, 9, 25, 6, 31, 12, 2, 21 })
         {
             int seen = RunChildAndKill(savesBeforeKill);
+            Assert.True(File.Exists(Path.Combine(dir, FileSettingsStore.FileName)), "the kill left no settings.json");
             var log = new StringWriter();
             var store = new FileSettingsStore(dir, log);
 
-            // never damaged: either a complete save under the real name, or the one before it as the backup
+            // never damaged: a complete save under the real name, or a newer complete one not yet renamed
             Assert.Empty(Directory.GetFiles(dir, "*.damaged-*"));
-            Assert.True(store.LoadNote == null || store.LoadNote.Contains("missing"), store.LoadNote);
+            Assert.True(store.LoadNote == null || store.LoadNote.Contains("interrupted save"), store.LoadNote);
             int gen = store.GetInt("k0");
             Assert.True(gen >= seen, $"loaded generation {gen}, but {seen} had been saved");
             Assert.True(gen > lastSeen);

@@ -23,7 +23,7 @@ public static class SettingsSaveChild
             for (int k = 0; k < Keys; k++) store.SetInt("k" + k, gen);
             store.SetFloat("f", gen + 0.5f);
             store.SetString("s", "generation " + gen + new string('~', 2000));
-            store.Save();
+            store.Flush();
             Console.Out.WriteLine(gen);
             Console.Out.Flush();
         }

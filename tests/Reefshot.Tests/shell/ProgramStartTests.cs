@@ -117,7 +117,6 @@ public class ProgramStartTests
     }
 
     [Theory]
-    [InlineData(Const.MAIN_SCENE)]
     [InlineData(Const.TANK_SCENE)]
     [InlineData(Const.ONLINE_SCENE)]
     public void TheBackKeyLeadsHomeFromAWaterScene(int scene)

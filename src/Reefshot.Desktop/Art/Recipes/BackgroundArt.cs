@@ -25,7 +25,7 @@ public static class BackgroundArt
         }));
     }
 
-    static float Rays(Vector2 p, float w, float h, int count, float strength)
+    internal static float Rays(Vector2 p, float w, float h, int count, float strength)
     {
         float sum = 0;
         for (int i = 0; i < count; i++)
@@ -63,7 +63,7 @@ public static class BackgroundArt
 
     static float FloorY(float x, float h) => h - 120 + 12 * MathF.Sin(x / 170) + 18 * (Noise.Fbm(x / 260, 2.5f, 11, 3) - 0.5f);
 
-    static void Sand(Canvas c)
+    internal static void Sand(Canvas c)
     {
         float h = c.H;
         c.Paint(p =>

@@ -25,7 +25,8 @@ public static class UiArt
         book.Add(SpriteIds.UI_BUBBLE, Bubble);
         book.Add(SpriteIds.UI_TOAST, c => c.Fill(S.Rect(3, 3, c.W - 3, c.H - 3, 28), Paint.Grad(Col.Hex("#0B2430").WithAlpha(0.88f), Col.Hex("#061820").WithAlpha(0.88f)) with { Outline = 2, OutlineColour = Accent.Rim.WithAlpha(0.8f), Shade = 0, Rim = 0 }));
         book.Add(SpriteIds.UI_INPUT, c => c.Fill(S.Rect(3, 3, c.W - 3, c.H - 3, 16), Paint.Grad("#E4EEF4", "#FFFFFF") with { Outline = 2.4f, OutlineColour = Col.Hex("#0A2E3E"), Shade = -0.5f, Bevel = 8, Rim = 0 }));
-        book.Add(SpriteIds.UI_RIBBON, Ribbon);
+        book.Add(SpriteIds.UI_RIBBON, c => Ribbon(c, "#FF8A5A", "#E0402C", "#C8402A", "#8A2014", "#4A0A04"));
+        book.Add(SpriteIds.UI_RIBBON_GOLD, c => Ribbon(c, "#FFE27A", "#E8A420", "#C98A1A", "#8A5A0E", "#4A2A04"));
         book.Add(SpriteIds.UI_SPOTLIGHT, Spotlight);
         book.Add(SpriteIds.UI_TAG_DONE, TagDone);
         book.Add(SpriteIds.UI_RAYS, Rays);
@@ -89,13 +90,14 @@ public static class UiArt
         c.Fill(body, Paint.Grad("#FFFFFF", "#E4EEF6") with { Outline = 2.6f, OutlineColour = Col.Hex("#0A2E3E"), Bevel = 8, Shade = 0.2f, Rim = 0 });
     }
 
-    static void Ribbon(Canvas c)
+    /// <summary>A banner with folded tails: face colours top and bottom, tail colours, and the ink of its outline.</summary>
+    static void Ribbon(Canvas c, string faceTop, string faceBottom, string tailTop, string tailBottom, string ink)
     {
         float w = c.W, h = c.H;
         var tails = S.Poly(0, 22, 44, 22, 44, h - 4, 0, h - 4, 14, (22 + h - 4) / 2);
-        var dark = Paint.Grad("#C8402A", "#8A2014") with { Outline = 2.4f, OutlineColour = Col.Hex("#4A0A04"), Bevel = 6 };
+        var dark = Paint.Grad(tailTop, tailBottom) with { Outline = 2.4f, OutlineColour = Col.Hex(ink), Bevel = 6 };
         c.Fill(tails | tails.FlipX(w / 2), dark);
-        c.Fill(S.Rect(22, 6, w - 22, h - 16, 6), Paint.Grad("#FF8A5A", "#E0402C") with { Outline = 2.6f, OutlineColour = Col.Hex("#4A0A04"), Bevel = 10, Shade = 0.4f, Rim = 0.5f });
+        c.Fill(S.Rect(22, 6, w - 22, h - 16, 6), Paint.Grad(faceTop, faceBottom) with { Outline = 2.6f, OutlineColour = Col.Hex(ink), Bevel = 10, Shade = 0.4f, Rim = 0.5f });
         c.Soft(S.Rect(30, 10, w - 30, h * 0.32f, 4), Col.White.WithAlpha(0.25f), 2);
     }
 

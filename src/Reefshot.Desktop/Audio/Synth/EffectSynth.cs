@@ -28,6 +28,7 @@ internal static class EffectSynth
             ClipIds.CLICK => Click(),
             ClipIds.FANFARE => Fanfare(),
             ClipIds.COIN => Coin(CoinPitch[variant]),
+            ClipIds.COIN_LAND => CoinLand(),
             ClipIds.BUBBLE => Bubble(variant),
             ClipIds.EXPLOSION => Explosion(variant),
             ClipIds.ELECTRIC => Electric(),
@@ -82,6 +83,17 @@ internal static class EffectSynth
         Note(x, 0.075f, Voice.Chime, 1318.5f * pitch, 0.4f, 1f);
         Note(x, 0.075f, Voice.Chime, 2637.0f * pitch, 0.3f, 0.12f);
         return Mastering.FinishEffect(x, 0.6f);
+    }
+
+    // A coin dropping into the counter: three quick rising chimes, lighter than the catch itself.
+    static float[] CoinLand()
+    {
+        var x = Buffer(0.55f);
+        Note(x, 0f, Voice.Chime, 1318.5f, 0.05f, 0.45f);
+        Note(x, 0.05f, Voice.Chime, 1661.2f, 0.05f, 0.55f);
+        Note(x, 0.1f, Voice.Chime, 1975.5f, 0.3f, 0.75f);
+        Note(x, 0.1f, Voice.Chime, 3951.1f, 0.2f, 0.1f);
+        return Mastering.FinishEffect(x, 0.45f);
     }
 
     // Bubbles: short sine pings whose pitch rises as they die away.

@@ -27,6 +27,7 @@ public static class SpriteCatalog
     /// <summary>Transparent margin kept round a decoration so its selection glow fits inside the same box.</summary>
     public const int DECO_MARGIN = 10;
 
+    public const int LEVEL_BACKDROP_W = 960, LEVEL_BACKDROP_H = 540;
     public const int FISH_ICON_SIZE = 96, FISH_SHOP_W = 160, FISH_SHOP_H = 128, ICON_SIZE = 64;
 
     static readonly Dictionary<string, SpriteInfo> byId = new();
@@ -105,6 +106,8 @@ public static class SpriteCatalog
         Add(BG_HOME, 1366, 768);
         Add(BG_BATTLE, 1366, 768);
         Add(BG_TANK, 1366, 768);
+        // soft water drawn smaller and stretched: five more full screens would double the atlas
+        foreach (var id in LEVEL_BACKDROPS) Add(id, LEVEL_BACKDROP_W, LEVEL_BACKDROP_H);
         Add(FX_CAUSTIC, 256, 256);
         Add(FX_RAY, 128, 512, 0.5f, 0f);
         Add(FX_BUBBLE, 32, 32);
@@ -152,6 +155,7 @@ public static class SpriteCatalog
         Add(UI_TOAST, 96, 64, 0.5f, 0.5f, 30, 30, 30, 30);
         Add(UI_INPUT, 96, 64, 0.5f, 0.5f, 26, 26, 26, 26);
         Add(UI_RIBBON, 256, 72, 0.5f, 0.5f, 80, 0, 80, 0);
+        Add(UI_RIBBON_GOLD, 256, 72, 0.5f, 0.5f, 80, 0, 80, 0);
         Add(UI_SPOTLIGHT, 256, 256);
         Add(UI_TAG_DONE, 96, 48);
         Add(UI_RAYS, 256, 256);

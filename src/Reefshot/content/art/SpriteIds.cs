@@ -44,6 +44,10 @@ public static class SpriteIds
 
     // Backgrounds and run-time effects.
     public const string BG_HOME = "bg.home", BG_BATTLE = "bg.battle", BG_TANK = "bg.tank";
+    /// <summary>The campaign's waters, in the order the levels travel through them.</summary>
+    public const string BG_SHALLOWS = "bg.reef.shallows", BG_KELP = "bg.reef.kelp", BG_DEEP = "bg.reef.deep";
+    public const string BG_WRECK = "bg.reef.wreck", BG_NIGHT = "bg.reef.night";
+    public static readonly string[] LEVEL_BACKDROPS = { BG_SHALLOWS, BG_KELP, BG_DEEP, BG_WRECK, BG_NIGHT };
     public const string FX_CAUSTIC = "fx.caustic", FX_RAY = "fx.ray", FX_BUBBLE = "fx.bubble", FX_SPARK = "fx.spark";
     public const string FX_GLOW = "fx.glow", FX_RIPPLE = "fx.ripple", FX_SMOKE = "fx.smoke";
 
@@ -62,6 +66,7 @@ public static class SpriteIds
     public const string UI_BADGE = "ui.badge", UI_BAR_BACK = "ui.bar.back", UI_BAR_FILL = "ui.bar.fill";
     public const string UI_PADLOCK = "ui.padlock", UI_DOT_ON = "ui.dot.on", UI_DOT_OFF = "ui.dot.off";
     public const string UI_BUBBLE = "ui.bubble", UI_TOAST = "ui.toast", UI_INPUT = "ui.input", UI_RIBBON = "ui.ribbon";
+    public const string UI_RIBBON_GOLD = "ui.ribbon.gold";
     public const string UI_SPOTLIGHT = "ui.spotlight", UI_TAG_DONE = "ui.tag.done", UI_RAYS = "ui.rays";
     public const string UI_SHELL_CLOSED = "ui.shell.closed", UI_SHELL_OPEN = "ui.shell.open";
     public const string UI_POWER_FRAME = "ui.power.frame", UI_POWER_SEGMENT = "ui.power.segment";

@@ -9,6 +9,8 @@ public static class ClipIds
     public const string CLICK = "ui.click";
     public const string FANFARE = "ui.fanfare";
     public const string COIN = "fx.coin";
+    /// <summary>A coin landing in the counter: a quick rising sparkle after the catch's chime.</summary>
+    public const string COIN_LAND = "fx.coin.land";
     public const string BUBBLE = "fx.bubble";
     public const string EXPLOSION = "fx.explosion";
     public const string ELECTRIC = "fx.electric";
@@ -66,7 +68,7 @@ public static class ClipIds
 
     static string[] MakeEffects()
     {
-        var all = new List<string> { CLICK, FANFARE, COIN, BUBBLE, EXPLOSION, ELECTRIC };
+        var all = new List<string> { CLICK, FANFARE, COIN, COIN_LAND, BUBBLE, EXPLOSION, ELECTRIC };
         all.AddRange(Shots);
         return all.ToArray();
     }

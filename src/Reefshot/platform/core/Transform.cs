@@ -112,6 +112,29 @@ public sealed class Transform
         return false;
     }
 
+    /// <summary>
+    /// Where two transforms come in a walk of the hierarchy (a parent before its children, children in
+    /// sibling order): negative when <paramref name="a"/> comes first, so it is drawn under <paramref name="b"/>.
+    /// </summary>
+    public static int CompareHierarchyOrder(Transform a, Transform b)
+    {
+        if (a == b) return 0;
+        int da = Depth(a), db = Depth(b);
+        var x = a; var y = b;
+        while (da > db) { x = x.parent; da--; }
+        while (db > da) { y = y.parent; db--; }
+        if (x == y) return a == x ? -1 : 1; // one is the other's ancestor, which comes first
+        while (x.parent != y.parent) { x = x.parent; y = y.parent; }
+        return x.GetSiblingIndex().CompareTo(y.GetSiblingIndex());
+    }
+
+    static int Depth(Transform t)
+    {
+        int d = 0;
+        for (; t.parent != null; t = t.parent) d++;
+        return d;
+    }
+
     // ---- world values ----
 
     public Vector2 Position

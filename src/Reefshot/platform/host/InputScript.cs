@@ -32,6 +32,12 @@ public sealed class InputScript
     /// <summary>Fullscreen toggles the script asked for in the frame last applied.</summary>
     public int FullscreenToggles { get; private set; }
 
+    /// <summary>Far beyond any hand-written script; a larger file, or a device, is refused before it is read.</summary>
+    public const long MAX_BYTES = 4 * 1024 * 1024;
+
+    /// <summary>Reads and parses a script file; only a regular file of at most <see cref="MAX_BYTES"/> is read.</summary>
+    public static InputScript Load(string path) => Parse(SafeFile.ReadText(path, MAX_BYTES));
+
     public static InputScript Parse(string text)
     {
         var script = new InputScript();

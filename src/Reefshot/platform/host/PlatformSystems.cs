@@ -1,6 +1,6 @@
 namespace Reefshot.Platform;
 
-/// <summary>Installs the engine's per-frame systems (physics, tweens, UI events, animation) on a new engine.</summary>
+/// <summary>Installs the engine's per-frame systems (physics, tweens, UI events, animation, settings writes) on a new engine.</summary>
 public static class PlatformSystems
 {
     public static void Install(Engine engine)
@@ -10,5 +10,6 @@ public static class PlatformSystems
         engine.AddSystem(new AnimatorSystem());
         var canvases = engine.AddSystem(new CanvasSystem());
         engine.AddSystem(new EventSystem(engine, canvases));
+        engine.AddSystem(new SettingsSaveSystem());
     }
 }

@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Text;
+using System.Text.Json;
 
 namespace Reefshot.Platform;
 
@@ -17,198 +19,133 @@ public sealed class JsonFormatException : FormatException
 }
 
 /// <summary>
-/// Reads standard JSON into a <see cref="JsonNode"/> tree. Anything else (garbage, a cut-off text, nesting
-/// deeper than <see cref="MaxDepth"/>) raises <see cref="JsonFormatException"/>, never another exception.
-/// A leading byte-order mark is skipped; a member named twice keeps its first place and its last value.
+/// Reads standard JSON into a <see cref="JsonNode"/> tree with System.Text.Json's reader. Anything else
+/// (garbage, a cut-off text, comments, trailing commas, nesting deeper than <see cref="MaxDepth"/>) raises
+/// <see cref="JsonFormatException"/>, never another exception. A leading byte-order mark is skipped; a
+/// member named twice keeps its first place and its last value.
 /// </summary>
-public sealed class JsonReader
+public static class JsonReader
 {
     public const int MaxDepth = 256;
 
-    readonly string s;
-    readonly StringBuilder sb = new();
-    int pos;
+    static readonly JsonReaderOptions Options = new()
+    {
+        CommentHandling = JsonCommentHandling.Disallow,
+        AllowTrailingCommas = false,
+        // one more than ours, so our own check names the fault before the library's does
+        MaxDepth = MaxDepth + 1,
+    };
 
-    JsonReader(string text) { s = text; }
+    // the containers being read, kept per thread between parses
+    [ThreadStatic] static Stack<JsonNode> openNodes;
 
     public static JsonNode Parse(string text)
     {
         if (text == null) throw new JsonFormatException("no text", 1, 1);
-        var r = new JsonReader(text);
-        if (text.Length > 0 && text[0] == '\uFEFF') r.pos = 1;
-        r.SkipSpace();
-        if (r.pos >= text.Length) throw r.Fail("no value");
-        var root = r.ReadValue(0);
-        r.SkipSpace();
-        if (r.pos < text.Length) throw r.Fail("unexpected text after the value");
-        return root;
+        int start = text.Length > 0 && text[0] == '\uFEFF' ? 1 : 0;
+        var source = text.AsSpan(start);
+        byte[] utf8 = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(source.Length));
+        try { return Parse(utf8, Encoding.UTF8.GetBytes(source, utf8)); }
+        finally { ArrayPool<byte>.Shared.Return(utf8); }
     }
 
-    JsonNode ReadValue(int depth)
+    static JsonNode Parse(byte[] utf8, int length)
     {
-        if (depth >= MaxDepth) throw Fail("nesting too deep");
-        if (pos >= s.Length) throw Fail("the text ends where a value should be");
-        char c = s[pos];
-        switch (c)
+        var reader = new Utf8JsonReader(utf8.AsSpan(0, length), isFinalBlock: true, new JsonReaderState(Options));
+        try
         {
-            case '{': return ReadObject(depth);
-            case '[': return ReadArray(depth);
-            case '"': return JsonNode.NewString(ReadString());
-            case 't': ReadWord("true"); return JsonNode.NewBool(true);
-            case 'f': ReadWord("false"); return JsonNode.NewBool(false);
-            case 'n': ReadWord("null"); return JsonNode.NewNull();
-            default:
-                if (c == '-' || (c >= '0' && c <= '9')) return ReadNumber();
-                throw Fail($"unexpected '{Printable(c)}'");
+            if (!reader.Read()) throw Fail("no value", utf8, reader.BytesConsumed);
+            var root = ReadTree(ref reader, utf8);
+            if (reader.Read()) throw Fail("unexpected text after the value", utf8, reader.TokenStartIndex);
+            return root;
+        }
+        catch (JsonException e)
+        {
+            throw new JsonFormatException(Describe(e), (int)(e.LineNumber ?? 0) + 1, (int)(e.BytePositionInLine ?? 0) + 1);
+        }
+        catch (InvalidOperationException)
+        {
+            // an escaped lone surrogate: the library refuses to make a string of it
+            throw Fail("a string that is not valid text", utf8, reader.TokenStartIndex);
         }
     }
 
-    JsonNode ReadObject(int depth)
+    // iterative, so the depth limit, not the call stack, bounds the nesting
+    static JsonNode ReadTree(ref Utf8JsonReader reader, byte[] utf8)
     {
-        var node = JsonNode.NewObject();
-        pos++; // {
-        SkipSpace();
-        if (Peek() == '}') { pos++; return node; }
-        while (true)
+        var open = openNodes ??= new Stack<JsonNode>();
+        open.Clear();
+        string pendingKey = null;
+        JsonNode root = null;
+        do
         {
-            SkipSpace();
-            if (Peek() != '"') throw Fail("expected a member name in quotes");
-            string key = ReadString();
-            SkipSpace();
-            Expect(':', "expected ':' after a member name");
-            SkipSpace();
-            node.Add(key, ReadValue(depth + 1));
-            SkipSpace();
-            if (Peek() == ',') { pos++; continue; }
-            Expect('}', "expected ',' or '}' in an object");
-            return node;
-        }
-    }
-
-    JsonNode ReadArray(int depth)
-    {
-        var node = JsonNode.NewArray();
-        pos++; // [
-        SkipSpace();
-        if (Peek() == ']') { pos++; return node; }
-        while (true)
-        {
-            SkipSpace();
-            node.Add(ReadValue(depth + 1));
-            SkipSpace();
-            if (Peek() == ',') { pos++; continue; }
-            Expect(']', "expected ',' or ']' in an array");
-            return node;
-        }
-    }
-
-    string ReadString()
-    {
-        pos++; // opening quote
-        sb.Clear();
-        while (true)
-        {
-            if (pos >= s.Length) throw Fail("the text ends inside a string");
-            char c = s[pos++];
-            if (c == '"') return sb.ToString();
-            if (c < ' ') throw Fail("a control character inside a string");
-            if (c != '\\') { sb.Append(c); continue; }
-            if (pos >= s.Length) throw Fail("the text ends inside a string");
-            char e = s[pos++];
-            switch (e)
+            JsonNode value;
+            switch (reader.TokenType)
             {
-                case '"': sb.Append('"'); break;
-                case '\\': sb.Append('\\'); break;
-                case '/': sb.Append('/'); break;
-                case 'b': sb.Append('\b'); break;
-                case 'f': sb.Append('\f'); break;
-                case 'n': sb.Append('\n'); break;
-                case 'r': sb.Append('\r'); break;
-                case 't': sb.Append('\t'); break;
-                case 'u': sb.Append(ReadHex4()); break;
-                default: pos--; throw Fail($"unknown escape '\\{Printable(e)}'");
+                case JsonTokenType.PropertyName:
+                    pendingKey = ShortText(ref reader);
+                    continue;
+                case JsonTokenType.EndObject:
+                case JsonTokenType.EndArray:
+                    open.Pop();
+                    if (open.Count == 0) return root;
+                    continue;
+                case JsonTokenType.StartObject:
+                case JsonTokenType.StartArray:
+                    if (reader.CurrentDepth >= MaxDepth) throw Fail("nesting too deep", utf8, reader.TokenStartIndex);
+                    value = reader.TokenType == JsonTokenType.StartObject ? JsonNode.NewObject() : JsonNode.NewArray();
+                    break;
+                case JsonTokenType.String: value = JsonNode.NewString(reader.GetString()); break;
+                case JsonTokenType.Number: value = JsonNode.NewNumber(ShortText(ref reader)); break;
+                case JsonTokenType.True: value = JsonNode.NewBool(true); break;
+                case JsonTokenType.False: value = JsonNode.NewBool(false); break;
+                default: value = JsonNode.NewNull(); break;
             }
-        }
+            if (open.Count == 0) root = value;
+            else if (open.Peek().IsObject) open.Peek().Add(pendingKey, value);
+            else open.Peek().Add(value);
+            if (value.IsObject || value.IsArray) open.Push(value);
+            else if (open.Count == 0) return root;
+        } while (reader.Read());
+        throw Fail("the text ends inside a value", utf8, reader.BytesConsumed);
     }
 
-    char ReadHex4()
+    // Member names and numbers repeat across a file and across files ("type", "amount", "2"): short ones
+    // come from a small table per thread instead of a new string each time.
+    const int ShortLength = 24, TableLimit = 1024;
+    [ThreadStatic] static Dictionary<string, string> shortTexts;
+
+    static string ShortText(ref Utf8JsonReader reader)
     {
-        if (pos + 4 > s.Length) throw Fail("the text ends inside a \\u escape");
-        int v = 0;
-        for (int i = 0; i < 4; i++)
+        var bytes = reader.ValueSpan;
+        if (reader.ValueIsEscaped || reader.HasValueSequence || bytes.Length > ShortLength) return reader.GetString() ?? Encoding.UTF8.GetString(bytes);
+        Span<char> chars = stackalloc char[ShortLength];
+        int n = Encoding.UTF8.GetChars(bytes, chars);
+        var table = shortTexts ??= new Dictionary<string, string>(StringComparer.Ordinal);
+        var lookup = table.GetAlternateLookup<ReadOnlySpan<char>>();
+        if (lookup.TryGetValue(chars[..n], out string known)) return known;
+        string text = new(chars[..n]);
+        if (table.Count < TableLimit) table[text] = text;
+        return text;
+    }
+
+    // the library's message ends with its own position note, which our exception says in its own words
+    static string Describe(JsonException e)
+    {
+        string m = e.Message;
+        int cut = m.IndexOf(" LineNumber:", StringComparison.Ordinal);
+        if (cut > 0) m = m.Substring(0, cut);
+        return m.TrimEnd();
+    }
+
+    static JsonFormatException Fail(string message, byte[] utf8, long at)
+    {
+        int line = 1, column = 1;
+        for (long i = 0; i < at && i < utf8.Length; i++)
         {
-            int d = HexDigit(s[pos]);
-            if (d < 0) throw Fail("expected four hex digits after \\u");
-            v = v * 16 + d;
-            pos++;
+            if (utf8[i] == (byte)'\n') { line++; column = 1; }
+            else column++;
         }
-        return (char)v;
-    }
-
-    static int HexDigit(char c) =>
-        c >= '0' && c <= '9' ? c - '0' : c >= 'a' && c <= 'f' ? c - 'a' + 10 : c >= 'A' && c <= 'F' ? c - 'A' + 10 : -1;
-
-    JsonNode ReadNumber()
-    {
-        int start = pos;
-        if (Peek() == '-') pos++;
-        if (Peek() == '0') pos++;
-        else if (!Digits()) throw Fail("expected a digit");
-        if (Peek() == '.')
-        {
-            pos++;
-            if (!Digits()) throw Fail("expected a digit after '.'");
-        }
-        if (Peek() == 'e' || Peek() == 'E')
-        {
-            pos++;
-            if (Peek() == '+' || Peek() == '-') pos++;
-            if (!Digits()) throw Fail("expected a digit in the exponent");
-        }
-        return JsonNode.NewNumber(s.Substring(start, pos - start));
-    }
-
-    bool Digits()
-    {
-        int start = pos;
-        while (pos < s.Length && s[pos] >= '0' && s[pos] <= '9') pos++;
-        return pos > start;
-    }
-
-    void ReadWord(string word)
-    {
-        if (string.CompareOrdinal(s, pos, word, 0, word.Length) != 0) throw Fail($"unexpected '{Printable(s[pos])}'");
-        pos += word.Length;
-    }
-
-    void Expect(char c, string message)
-    {
-        if (Peek() != c) throw Fail(message);
-        pos++;
-    }
-
-    char Peek() => pos < s.Length ? s[pos] : '\0';
-
-    void SkipSpace()
-    {
-        while (pos < s.Length)
-        {
-            char c = s[pos];
-            if (c != ' ' && c != '\t' && c != '\n' && c != '\r') return;
-            pos++;
-        }
-    }
-
-    static string Printable(char c) => c < ' ' || c > '~' ? $"\\u{(int)c:X4}" : c.ToString();
-
-    JsonFormatException Fail(string message)
-    {
-        int line = 1, col = 1;
-        for (int i = 0; i < pos && i < s.Length; i++)
-        {
-            if (s[i] == '\n') { line++; col = 1; }
-            else col++;
-        }
-        return new JsonFormatException(message, line, col);
+        return new JsonFormatException(message, line, column);
     }
 }

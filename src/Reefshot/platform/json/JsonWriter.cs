@@ -1,4 +1,7 @@
+using System.Buffers;
 using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
 
 namespace Reefshot.Platform;
 
@@ -14,84 +17,106 @@ public enum JsonStyle
     Stored,
 }
 
-/// <summary>Writes a <see cref="JsonNode"/> tree as text in one of the <see cref="JsonStyle"/>s.</summary>
+/// <summary>
+/// Writes a <see cref="JsonNode"/> tree as text in one of the <see cref="JsonStyle"/>s. Compact text comes
+/// from System.Text.Json's writer; the stored style's spacing is not one the library writes, so only its
+/// punctuation is laid here, with strings escaped by the library's encoder. Non-ASCII letters (a Vietnamese
+/// name) stay as they are; control characters are escaped; a lone surrogate becomes U+FFFD.
+/// </summary>
 public static class JsonWriter
 {
     // deeper than any data the game writes; reached only by a tree that contains itself
     const int MaxDepth = 1000;
 
+    static readonly JavaScriptEncoder Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping;
+    static readonly JsonWriterOptions CompactOptions = new() { Encoder = Encoder, MaxDepth = MaxDepth, Indented = false };
+
+    // one buffer and writer per thread, reused, so a save makes no garbage beyond its text
+    [ThreadStatic] static ArrayBufferWriter<byte> buffer;
+    [ThreadStatic] static Utf8JsonWriter writer;
+
     public static string Write(JsonNode node, JsonStyle style)
     {
-        var sb = new StringBuilder(64);
-        Write(node, style, sb);
-        return sb.ToString();
+        if (style == JsonStyle.Stored)
+        {
+            var sb = new StringBuilder(64);
+            WriteStored(node, sb, 0);
+            return sb.ToString();
+        }
+        buffer ??= new ArrayBufferWriter<byte>(1024);
+        buffer.ResetWrittenCount();
+        if (writer == null) writer = new Utf8JsonWriter(buffer, CompactOptions);
+        else writer.Reset(buffer);
+        try
+        {
+            WriteCompact(node, writer, 0);
+            writer.Flush();
+        }
+        catch
+        {
+            writer = null; // a half-written tree leaves the writer mid-value
+            throw;
+        }
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
-    public static void Write(JsonNode node, JsonStyle style, StringBuilder sb) => WriteNode(node, style == JsonStyle.Stored, sb, 0);
-
-    static void WriteNode(JsonNode node, bool stored, StringBuilder sb, int depth)
+    static void WriteCompact(JsonNode node, Utf8JsonWriter w, int depth)
     {
-        if (depth > MaxDepth) throw new InvalidOperationException("JSON tree too deep to write (does it contain itself?)");
+        if (depth > MaxDepth) throw TooDeep();
+        switch (node.Kind)
+        {
+            case JsonKind.Object:
+                w.WriteStartObject();
+                for (int i = 0; i < node.Count; i++)
+                {
+                    w.WritePropertyName(node.KeyAt(i));
+                    WriteCompact(node[i], w, depth + 1);
+                }
+                w.WriteEndObject();
+                break;
+            case JsonKind.Array:
+                w.WriteStartArray();
+                for (int i = 0; i < node.Count; i++) WriteCompact(node[i], w, depth + 1);
+                w.WriteEndArray();
+                break;
+            case JsonKind.String: w.WriteStringValue(node.AsString()); break;
+            case JsonKind.Null: w.WriteNullValue(); break;
+            case JsonKind.Bool: w.WriteBooleanValue(node.AsString() == "true"); break;
+            default: w.WriteRawValue(node.AsString(), skipInputValidation: true); break; // numbers keep their text
+        }
+    }
+
+    static void WriteStored(JsonNode node, StringBuilder sb, int depth)
+    {
+        if (depth > MaxDepth) throw TooDeep();
         switch (node.Kind)
         {
             case JsonKind.Object:
                 sb.Append('{');
                 for (int i = 0; i < node.Count; i++)
                 {
-                    if (i > 0) sb.Append(stored ? ", " : ",");
-                    WriteString(node.KeyAt(i), sb);
+                    if (i > 0) sb.Append(", ");
+                    AppendString(node.KeyAt(i), sb);
                     sb.Append(':');
-                    WriteNode(node[i], stored, sb, depth + 1);
+                    WriteStored(node[i], sb, depth + 1);
                 }
                 sb.Append('}');
                 break;
             case JsonKind.Array:
-                sb.Append(stored ? "[ " : "[");
+                sb.Append("[ ");
                 for (int i = 0; i < node.Count; i++)
                 {
-                    if (i > 0) sb.Append(stored ? ", " : ",");
-                    WriteNode(node[i], stored, sb, depth + 1);
+                    if (i > 0) sb.Append(", ");
+                    WriteStored(node[i], sb, depth + 1);
                 }
-                sb.Append(stored ? " ]" : "]");
+                sb.Append(" ]");
                 break;
-            case JsonKind.String:
-                WriteString(node.AsString(), sb);
-                break;
-            case JsonKind.Null:
-                sb.Append("null");
-                break;
-            default: // numbers and booleans
-                if (stored) WriteString(node.AsString(), sb);
-                else sb.Append(node.AsString());
-                break;
+            case JsonKind.Null: sb.Append("null"); break;
+            default: AppendString(node.AsString(), sb); break; // numbers and booleans as text too
         }
     }
 
-    static void WriteString(string value, StringBuilder sb)
-    {
-        sb.Append('"');
-        for (int i = 0; i < value.Length; i++)
-        {
-            char c = value[i];
-            switch (c)
-            {
-                case '"': sb.Append("\\\""); break;
-                case '\\': sb.Append("\\\\"); break;
-                case '\n': sb.Append("\\n"); break;
-                case '\r': sb.Append("\\r"); break;
-                case '\t': sb.Append("\\t"); break;
-                case '\b': sb.Append("\\b"); break;
-                case '\f': sb.Append("\\f"); break;
-                default:
-                    // control characters and unpaired surrogates are escaped, so the text survives any UTF-8 file
-                    if (c < ' ' || (char.IsSurrogate(c) && !IsPairAt(value, i))) sb.Append("\\u").Append(((int)c).ToString("x4"));
-                    else if (char.IsHighSurrogate(c)) { sb.Append(c).Append(value[i + 1]); i++; }
-                    else sb.Append(c);
-                    break;
-            }
-        }
-        sb.Append('"');
-    }
+    static void AppendString(string value, StringBuilder sb) => sb.Append('"').Append(Encoder.Encode(value)).Append('"');
 
-    static bool IsPairAt(string s, int i) => char.IsHighSurrogate(s[i]) && i + 1 < s.Length && char.IsLowSurrogate(s[i + 1]);
+    static InvalidOperationException TooDeep() => new("JSON tree too deep to write (does it contain itself?)");
 }

@@ -15,7 +15,7 @@ public sealed class Services
     public ITextMeasurer TextMeasurer = new ApproximateTextMeasurer();
     public ISpriteCatalog SpriteCatalog = new DefaultSpriteCatalog();
     public IWebClient Web = new HttpWebClient();
-    public IAdvertService Adverts = new NoAdverts();
+    public IAdvertService Adverts = new StandInAdverts();
     public IAnalytics Analytics = new NoAnalytics();
     /// <summary>Values set from the command line or the environment (probe address, font, …).</summary>
     public readonly Dictionary<string, string> Options = new();
@@ -35,6 +35,7 @@ public sealed class Services
 public interface ISettingsStore
 {
     bool HasKey(string key);
+    /// <summary>A number held as text, or an int asked as a float, reads as that number; anything else reads as the fallback.</summary>
     int GetInt(string key, int fallback = 0);
     float GetFloat(string key, float fallback = 0f);
     string GetString(string key, string fallback = "");
@@ -43,9 +44,25 @@ public interface ISettingsStore
     void SetString(string key, string value);
     void DeleteKey(string key);
     void DeleteAll();
-    /// <summary>Writes pending changes to disk; a store without a disk does nothing.</summary>
+    IEnumerable<string> Keys { get; }
+    /// <summary>Asks for pending changes to reach the disk soon; a store on disk writes them off the frame, at most once per interval.</summary>
     void Save();
+    /// <summary>Writes pending changes now and returns once they are on the disk (pause, focus loss, scene change, quit).</summary>
+    void Flush();
+    /// <summary>Called once per frame with the engine's real time; a store that writes in the background starts its writes here.</summary>
+    void Tick(double realTime);
+    /// <summary>Saves that failed in this session.</summary>
+    int SaveErrors { get; }
+    /// <summary>Why the last save failed, or null.</summary>
+    SaveProblem LastSaveProblem { get; }
+    /// <summary>Keeps a copy of the stored file aside after the game repaired values in it, and says why once.</summary>
+    void KeepCopyAside(string reason);
 }
+
+/// <summary>Why a save failed: a kind the game can put in the player's words, and the system's own message.</summary>
+public sealed record SaveProblem(SaveProblemKind Kind, string Message);
+
+public enum SaveProblemKind { ReadOnly, DiskFull, NotAFolder, Other }
 
 /// <summary>The device's local clock.</summary>
 public interface IDeviceClock
@@ -106,21 +123,38 @@ public interface IWebClient
     void Get(string url, float timeoutSeconds, Action<string, string> done);
 }
 
+/// <summary>Interstitial adverts and rewarded videos.</summary>
 public interface IAdvertService
 {
     bool IsInterstitialReady { get; }
     void RequestInterstitial();
     void ShowInterstitial();
+    /// <summary>Whether a rewarded video can be shown now.</summary>
+    bool IsRewardedVideoReady { get; }
+    /// <summary>Shows a rewarded video; <paramref name="rewarded"/> is told once whether it was watched to the end.</summary>
     void ShowRewardedVideo(Action<bool> rewarded);
 }
 
-public sealed class NoAdverts : IAdvertService
+/// <summary>
+/// The stand-in of a run without an advertising service (the headless host, tests): no interstitials,
+/// and a rewarded video that is over at once, watched to the end or not as set.
+/// </summary>
+public sealed class StandInAdverts : IAdvertService
 {
-    public bool IsInterstitialReady => false;
+    public bool RewardedVideoReady = true;
+    public bool WatchedToTheEnd = true;
     public int InterstitialRequests { get; private set; }
+    public int RewardedVideos { get; private set; }
+    public bool IsInterstitialReady => false;
     public void RequestInterstitial() => InterstitialRequests++;
     public void ShowInterstitial() { }
-    public void ShowRewardedVideo(Action<bool> rewarded) => rewarded?.Invoke(false);
+    public bool IsRewardedVideoReady => RewardedVideoReady;
+
+    public void ShowRewardedVideo(Action<bool> rewarded)
+    {
+        RewardedVideos++;
+        rewarded?.Invoke(RewardedVideoReady && WatchedToTheEnd);
+    }
 }
 
 public interface IAnalytics

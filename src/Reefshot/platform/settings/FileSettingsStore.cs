@@ -2,16 +2,18 @@ namespace Reefshot.Platform;
 
 /// <summary>
 /// The settings kept in settings.json in the player's data folder (<see cref="DataFolder"/>). Values live in
-/// memory; <see cref="Save"/> writes them, only when something changed, through a flushed temporary file
-/// renamed over the old one, which stays as settings.json.bak. A missing, empty, cut-off or garbled file
-/// never stops the game: it is renamed aside (settings.json.damaged-…), the backup or the readable part
-/// is loaded instead, or the defaults, and one line on standard error says what happened.
+/// memory and are written off the frame (<see cref="BackgroundSavingStore"/>), only when something changed,
+/// through a flushed temporary file renamed over the old one, whose copy stays as settings.json.bak. A
+/// missing, empty, cut-off or garbled file never stops the game: it is renamed aside
+/// (settings.json.damaged-…), the backup or the readable part is loaded instead, or the defaults, and one
+/// line on standard error says what happened. A complete temporary file that a killed save left behind,
+/// newer than the real one, is the newest state and is used.
 /// </summary>
-public sealed class FileSettingsStore : MemorySettingsStore
+public sealed class FileSettingsStore : BackgroundSavingStore
 {
     public const string FileName = "settings.json";
     // far beyond any real settings file; a bigger one is not ours and is not read into memory
-    const long MaxFileBytes = 8 * 1024 * 1024;
+    public const long MaxFileBytes = 8 * 1024 * 1024;
 
     enum FileState { Missing, Good, Partial, Unusable }
 
@@ -19,12 +21,12 @@ public sealed class FileSettingsStore : MemorySettingsStore
 
     readonly string folder;
     readonly TextWriter log;
-    bool saveFailureSaid;
+    bool saveFailureSaid, backupProblemSaid;
 
     public string FilePath { get; }
     public string BackupPath => FilePath + ".bak";
     /// <summary>What the load had to repair, as said on standard error; null when the file was fine or new.</summary>
-    public string LoadNote { get; }
+    public string LoadNote { get; private set; }
 
     /// <param name="folder">The data folder; it is created at the first save.</param>
     /// <param name="log">Where repairs and failed saves are reported; standard error by default.</param>
@@ -35,20 +37,29 @@ public sealed class FileSettingsStore : MemorySettingsStore
         FilePath = Path.Combine(folder, FileName);
         LoadNote = Load();
         if (LoadNote != null) this.log.WriteLine($"[reefshot] settings: {LoadNote}");
+        SaveFailed = Said;
     }
 
     string Load()
     {
-        SafeFile.RemoveStaleTemporaries(FilePath, TimeSpan.FromHours(1));
+        string recovered = RecoverTemporary();
         var main = Read(FilePath);
-        if (main.State == FileState.Good) { Adopt(main.Values); return null; }
+        if (main.State == FileState.Good) { Adopt(main.Values); return recovered; }
 
         var notes = new List<string>();
+        if (recovered != null) notes.Add(recovered);
         if (main.State != FileState.Missing) notes.Add(SetAside(FilePath, main.Problem));
         var backup = Read(BackupPath);
         if (backup.State == FileState.Partial || backup.State == FileState.Unusable) notes.Add(SetAside(BackupPath, backup.Problem));
 
-        if (backup.State == FileState.Good) { Adopt(backup.Values); notes.Add($"loaded {FileName}.bak"); }
+        if (main.State == FileState.Partial && backup.State == FileState.Good)
+        {
+            // the newer file's readable values win; the older backup only fills what it lost
+            Adopt(backup.Values);
+            Adopt(main.Values);
+            notes.Add($"kept its readable values, the rest from {FileName}.bak");
+        }
+        else if (backup.State == FileState.Good) { Adopt(backup.Values); notes.Add($"loaded {FileName}.bak"); }
         else if (main.State == FileState.Partial) { Adopt(main.Values); notes.Add("kept its readable values"); }
         else if (backup.State == FileState.Partial) { Adopt(backup.Values); notes.Add($"kept the readable values of {FileName}.bak"); }
         else if (notes.Count > 0) notes.Add("started from the default settings");
@@ -57,6 +68,38 @@ public sealed class FileSettingsStore : MemorySettingsStore
         if (main.State == FileState.Missing) notes.Insert(0, $"{FileName} was missing");
         HasUnsavedChanges = true; // the next save writes a sound file again
         return string.Join("; ", notes);
+    }
+
+    /// <summary>
+    /// A save killed after its temporary file was complete but before the rename leaves the newest state
+    /// there: it takes the real name now. Any other temporary file is a torn write or an old one and goes.
+    /// </summary>
+    string RecoverTemporary()
+    {
+        string temp = SafeFile.TemporaryOf(FilePath);
+        string note = null;
+        try
+        {
+            if (File.Exists(temp))
+            {
+                var t = Read(temp);
+                bool newer = !File.Exists(FilePath) || File.GetLastWriteTimeUtc(temp) >= File.GetLastWriteTimeUtc(FilePath);
+                if (t.State == FileState.Good && newer)
+                {
+                    SafeFile.Promote(temp, FilePath, BackupPath);
+                    note = $"used the complete {Path.GetFileName(temp)} of an interrupted save";
+                }
+                else SafeFile.TryDelete(temp);
+            }
+            // older builds named their temporary files by process
+            if (Directory.Exists(folder))
+                foreach (string f in Directory.EnumerateFiles(folder, FileName + ".*.tmp")) SafeFile.TryDelete(f);
+        }
+        catch (Exception e) when (e is IOException || e is UnauthorizedAccessException)
+        {
+            note = $"an interrupted save could not be tidied up: {e.Message}";
+        }
+        return note;
     }
 
     void Adopt(Dictionary<string, SettingValue> loaded)
@@ -75,16 +118,12 @@ public sealed class FileSettingsStore : MemorySettingsStore
 
     static Candidate Read(string path)
     {
+        if (!File.Exists(path) && !Directory.Exists(path)) return new Candidate(FileState.Missing, null, null);
         string text;
-        try
-        {
-            var info = new FileInfo(path);
-            if (!info.Exists) return new Candidate(FileState.Missing, null, null);
-            if (info.Length > MaxFileBytes) return new Candidate(FileState.Unusable, null, "the file is far too large");
-            text = File.ReadAllText(path);
-        }
+        try { text = SafeFile.ReadText(path, MaxFileBytes); }
         catch (Exception e) when (e is IOException || e is UnauthorizedAccessException)
         {
+            if (new FileInfo(path) is { Exists: true, Length: 0 }) return new Candidate(FileState.Unusable, null, "the file is empty");
             return new Candidate(FileState.Unusable, null, "it could not be read: " + e.Message);
         }
         var loaded = new Dictionary<string, SettingValue>();
@@ -92,22 +131,43 @@ public sealed class FileSettingsStore : MemorySettingsStore
         return new Candidate(problem == null ? FileState.Good : FileState.Partial, loaded, problem);
     }
 
-    /// <summary>Writes the values to disk when something changed since the last save; a failure is said once and retried at the next save.</summary>
-    public override void Save()
+    public override void KeepCopyAside(string reason)
     {
-        if (!HasUnsavedChanges) return;
-        try
+        base.KeepCopyAside(reason);
+        string aside = File.Exists(FilePath) ? SafeFile.CopyAside(FilePath) : null;
+        string note = aside == null ? reason : $"{reason}; the file as it was is kept as {Path.GetFileName(aside)}";
+        LoadNote = LoadNote == null ? note : LoadNote + "; " + note;
+        log.WriteLine($"[reefshot] settings: {note}");
+    }
+
+    protected override void Write(IReadOnlyDictionary<string, SettingValue> snapshot)
+    {
+        Directory.CreateDirectory(folder);
+        string backupProblem = SafeFile.Replace(FilePath, SettingsFileFormat.ToText(snapshot), BackupPath);
+        if (backupProblem != null && !backupProblemSaid)
         {
-            Directory.CreateDirectory(folder);
-            SafeFile.Replace(FilePath, SettingsFileFormat.ToText(values), BackupPath);
+            backupProblemSaid = true;
+            lock (log) log.WriteLine($"[reefshot] settings: saved, but {backupProblem}");
         }
-        catch (Exception e) when (e is IOException || e is UnauthorizedAccessException)
-        {
-            if (!saveFailureSaid) log.WriteLine($"[reefshot] settings: could not save {FilePath}: {e.Message}");
-            saveFailureSaid = true;
-            return;
-        }
-        saveFailureSaid = false;
-        base.Save();
+    }
+
+    protected override SaveProblem Explain(Exception e)
+    {
+        if (File.Exists(folder)) return new SaveProblem(SaveProblemKind.NotAFolder, $"{folder} is a file, not a folder");
+        if (e is UnauthorizedAccessException) return new SaveProblem(SaveProblemKind.ReadOnly, e.Message);
+        const int ENOSPC = 28, ERROR_DISK_FULL = 112, ERROR_HANDLE_DISK_FULL = 39;
+        int code = e.HResult & 0xFFFF;
+        if (code == ENOSPC || code == ERROR_DISK_FULL || code == ERROR_HANDLE_DISK_FULL || e.Message.Contains("No space left", StringComparison.OrdinalIgnoreCase))
+            return new SaveProblem(SaveProblemKind.DiskFull, e.Message);
+        if (e.Message.Contains("Read-only file system", StringComparison.OrdinalIgnoreCase) || e.Message.Contains("Operation not permitted", StringComparison.OrdinalIgnoreCase))
+            return new SaveProblem(SaveProblemKind.ReadOnly, e.Message);
+        return new SaveProblem(SaveProblemKind.Other, e.Message);
+    }
+
+    void Said(SaveProblem problem)
+    {
+        if (saveFailureSaid) return;
+        saveFailureSaid = true;
+        lock (log) log.WriteLine($"[reefshot] settings: could not save {FilePath}: {problem.Message}");
     }
 }

@@ -11,7 +11,7 @@ internal static class SettingsFileFormat
 {
     const string Ints = "int", Floats = "float", Strings = "string";
 
-    public static string ToText(Dictionary<string, SettingValue> values)
+    public static string ToText(IReadOnlyDictionary<string, SettingValue> values)
     {
         var keys = new List<string>(values.Keys);
         keys.Sort(StringComparer.Ordinal);
@@ -68,12 +68,16 @@ internal static class SettingsFileFormat
         return bad;
     }
 
+    // A hand-edited number held as text ("12") still means that number; a text that is no number is left out.
     static SettingValue? ReadInt(JsonNode n) =>
-        n.Kind == JsonKind.Number && int.TryParse(n.AsString(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int i) ? SettingValue.Of(i) : null;
+        (n.Kind == JsonKind.Number || n.Kind == JsonKind.String)
+        && int.TryParse(n.AsString().Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int i) ? SettingValue.Of(i) : null;
 
     static SettingValue? ReadFloat(JsonNode n) =>
         (n.Kind == JsonKind.Number || n.Kind == JsonKind.String)
-        && float.TryParse(n.AsString(), NumberStyles.Float, CultureInfo.InvariantCulture, out float f) ? SettingValue.Of(f) : null;
+        && float.TryParse(n.AsString().Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out float f) ? SettingValue.Of(f) : null;
 
-    static SettingValue? ReadString(JsonNode n) => n.Kind == JsonKind.String ? SettingValue.Of(n.AsString()) : null;
+    // a bare number or true/false among the texts reads as its own text
+    static SettingValue? ReadString(JsonNode n) =>
+        n.Kind == JsonKind.String || n.Kind == JsonKind.Number || n.Kind == JsonKind.Bool ? SettingValue.Of(n.AsString()) : null;
 }

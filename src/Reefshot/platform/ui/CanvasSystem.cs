@@ -74,8 +74,8 @@ public sealed class CanvasSystem : IFrameSystem
             rect.EnsureLaid();
             if (parentRect != null) rect.FollowParent(parentRect, placedByLayout);
         }
-        var group = go.GetComponent<HorizontalLayoutGroup>();
-        bool arranges = group != null && group.IsActiveAndEnabled && rect != null;
+        var group = go.GetComponent<ILayoutGroup>();
+        bool arranges = group is Component { IsActiveAndEnabled: true } && rect != null;
         if (arranges) group.Arrange();
         var kids = t.children;
         for (int i = 0; i < kids.Count; i++) Layout(kids[i], rect, arranges);

@@ -8,7 +8,7 @@ namespace Reefshot.Platform;
 /// <see cref="ControlChildWidth"/> its label's preferred width. With <see cref="FitWidth"/> the group's
 /// own width becomes the row's. The canvas system arranges the row every pass while the group is enabled.
 /// </summary>
-public sealed class HorizontalLayoutGroup : Component
+public sealed class HorizontalLayoutGroup : Component, ILayoutGroup
 {
     public float Spacing;
     public float PaddingLeft, PaddingRight, PaddingTop, PaddingBottom;

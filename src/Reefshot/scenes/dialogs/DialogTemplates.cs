@@ -13,7 +13,15 @@ public static class DialogTemplates
         templates[(int)DialogType.YesNo] = YesNoDialogTemplate.Prefab;
         templates[(int)DialogType.Pause] = PauseDialogTemplate.Prefab;
         templates[(int)DialogType.QuitGame] = QuitGameDialogTemplate.Prefab;
+        templates[(int)DialogType.FishShop] = FishShopDialogTemplate.Prefab;
+        templates[(int)DialogType.BuyItem] = ItemQuestionDialogTemplate.Buy;
+        templates[(int)DialogType.SellItem] = ItemQuestionDialogTemplate.Sell;
+        templates[(int)DialogType.StartLevel] = StartLevelDialogTemplate.Prefab;
+        templates[(int)DialogType.EndLevel] = EndLevelDialogTemplate.Prefab;
+        templates[(int)DialogType.EndGame] = EndGameDialogTemplate.Prefab;
+        templates[(int)DialogType.FreeLife] = MoreLifeDialogTemplate.Prefab;
         templates[(int)DialogType.Equip] = EquipDialogTemplate.Prefab;
+        templates[(int)DialogType.BoosterShop] = BoosterDialogTemplate.Prefab;
         return templates;
     }
 }

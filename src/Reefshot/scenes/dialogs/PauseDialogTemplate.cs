@@ -6,8 +6,8 @@ using Reefshot.Weapons;
 namespace Reefshot.Scenes;
 
 /// <summary>
-/// The pause dialog: a title with the pause sign and two wide buttons, resume over quit. Neither the
-/// back key nor a press outside closes it: only its buttons give the time back.
+/// The pause dialog: a title with the pause sign and two wide buttons, resume over quit. The back key
+/// resumes as the resume button does; a press outside does nothing.
 /// </summary>
 public static class PauseDialogTemplate
 {
@@ -18,7 +18,6 @@ public static class PauseDialogTemplate
     {
         var look = DialogLook.Build(parent, "PauseDialog", "PauseTitle", WIDTH, HEIGHT, withClose: false);
         var dialog = look.Attach<PauseDialog>();
-        dialog.enableEscape = false;
         dialog.closeIfClickOutside = false;
 
         var sign = new GameObject("Icon", look.Panel.Transform).AddComponent<Image>();

@@ -107,10 +107,13 @@ public class Dialog : Component
 
     public bool IsShowing() => isShowing;
 
+    /// <summary>The back key over this dialog; closing it unless a dialog means something else by "back".</summary>
+    protected virtual void OnBackKey() => Close();
+
     protected internal override void Update()
     {
         if (closed) return;
-        if (enableEscape && Input.GetBackKeyDown()) Close();
+        if (enableEscape && Input.GetBackKeyDown()) OnBackKey();
         if (Input.GetMouseButtonDown(0) && isShowing && closeIfClickOutside && !PointerOverBackground())
             Timer.Schedule(this, 0f, Close);
     }

@@ -1,17 +1,145 @@
+using System.Numerics;
 using Reefshot.Battle;
 using Reefshot.Foundation;
+using Reefshot.Platform;
+using Reefshot.Shell;
 
 namespace Reefshot.Weapons;
 
-/// <summary>A booster's button in the level scene, and the stocks of the three boosters by name.</summary>
-public class Booster : GameBehaviour
+/// <summary>
+/// A booster's button in the level scene, and the stocks of the three boosters by name. The player drags a
+/// token from the button onto the water and lets go to use it: the count goes down as the drag begins, and
+/// the kind's <see cref="DoWork"/> runs on release. With none left, a touch opens the booster shop. Tokens
+/// dropped and not yet consumed wait in <see cref="boosters"/>, oldest first.
+/// </summary>
+public class Booster : GameBehaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     public const string BOMB = "bomb";
     public const string FOOD = "food";
     public const string ELECTRIC = "electric";
 
+    /// <summary>A booster was used (its name): for the missions and the play ledger.</summary>
+    public static Action<string> onBoosterUsed;
+
+    /// <summary>The token created when a drag begins.</summary>
+    public Prefab boosterPrefab;
+    public Label countTxt;
+    /// <summary>Where tokens live while dragged and until consumed.</summary>
+    public Transform mainUI;
+
+    protected readonly Queue<GameObject> boosters = new(8);
+    protected string boosterName;
+    /// <summary>The fishes a query found; one list serves every booster, as they run one at a time.</summary>
+    protected static readonly List<Fish> inRange = new(64);
+
+    GameObject currentBooster;
+    int boosterNumber;
+    bool isUsing;
+
+    protected Booster(string name) => boosterName = name;
+
+    public Booster() : this(BOMB) { }
+
+    internal static void Reset() => onBoosterUsed = null;
+
     /// <summary>How many of booster <paramref name="name"/> the player owns; a fresh player owns two of each.</summary>
     public static int GetBoosterCount(string name) => CPlayerPrefs.GetInt(PrefKeys.BoosterCount(name), PrefKeys.DEFAULT_BOOSTER_COUNT);
 
     public static void SetBoosterCount(string name, int value) => CPlayerPrefs.SetInt(PrefKeys.BoosterCount(name), value);
+
+    public int GetBoosterCount() => GetBoosterCount(boosterName);
+
+    public void SetBoosterCount(int value) => SetBoosterCount(boosterName, value);
+
+    public string BoosterName => boosterName;
+    public bool IsUsing => isUsing;
+    /// <summary>Tokens dropped and not yet consumed.</summary>
+    public int Waiting => boosters.Count;
+
+    public int BoosterNumber
+    {
+        get => boosterNumber;
+        set
+        {
+            boosterNumber = value;
+            SetBoosterCount(value);
+            UpdateBoosterNumberUI();
+        }
+    }
+
+    protected internal override void Awake()
+    {
+        // the default becomes stored at once
+        BoosterNumber = GetBoosterCount();
+    }
+
+    public void UpdateBoosterNumberUI()
+    {
+        if (countTxt != null) countTxt.Text = boosterNumber <= 0 ? "+" : NumberText.Of(boosterNumber);
+    }
+
+    public void OnBeginDrag(PointerEventData data)
+    {
+        if (GameController.instance != null && !GameController.instance.IsPlaying()) return;
+        // a paused game takes no booster
+        if (Time.timeScale <= 0f || boosterNumber <= 0) return;
+        isUsing = true;
+        BoosterNumber = boosterNumber - 1;
+        var token = boosterPrefab != null ? GameObject.Instantiate(boosterPrefab, Transform.Position, Transform.Rotation, mainUI) : null;
+        if (token != null) token.Transform.LocalScale = Vector2.One;
+        if (TutorialHook.IsOpen(TutorialHook.TUT_BOOSTER)) TutorialHook.Close();
+        currentBooster = token;
+        boosters.Enqueue(token);
+        Follow(data);
+    }
+
+    public void OnDrag(PointerEventData data)
+    {
+        if (isUsing) Follow(data);
+    }
+
+    void Follow(PointerEventData data)
+    {
+        if (currentBooster != null) currentBooster.Transform.Position = CameraView.Current.ScreenToWorld(data.Position);
+    }
+
+    public void OnEndDrag(PointerEventData data)
+    {
+        if (!isUsing) return;
+        Follow(data);
+        currentBooster = null;
+        isUsing = false;
+        onBoosterUsed?.Invoke(boosterName);
+        DoWork();
+    }
+
+    /// <summary>The button's touch: with none left it offers the shop.</summary>
+    public void OnClick()
+    {
+        if (boosterNumber > 0) return;
+        Sound.instance?.PlayButton(Sound.Button.Default);
+        DialogController.instance?.ShowDialog(DialogType.BoosterShop, DialogShow.REPLACE_CURRENT);
+    }
+
+    /// <summary>The kind's effect, run when a dragged token is let go.</summary>
+    public virtual void DoWork() { }
+
+    /// <summary>The oldest token waiting, taken from the queue, with where it lies; none when the queue is empty.</summary>
+    protected GameObject TakeToken(out Vector2 at)
+    {
+        var token = boosters.Count > 0 ? boosters.Dequeue() : null;
+        at = token != null && !token.IsDestroyed ? token.Transform.Position : Transform.Position;
+        return token;
+    }
+
+    /// <summary>A token's end: back to its pool, or destroyed.</summary>
+    protected static void DropToken(GameObject token)
+    {
+        if (token != null) PoolMember.Release(token);
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (currentBooster != null && !currentBooster.IsDestroyed) DropToken(currentBooster);
+    }
 }

@@ -88,6 +88,7 @@ public class DialogPartsTests
         public bool IsInterstitialReady => Ready;
         public void RequestInterstitial() => Requested++;
         public void ShowInterstitial() => Shown++;
+        public bool IsRewardedVideoReady => false;
         public void ShowRewardedVideo(Action<bool> rewarded) { }
     }
 

@@ -1,0 +1,7 @@
+namespace Reefshot.Battle;
+
+/// <summary>The end-of-level dialog as the level controller sets it up: the level, and how it ended.</summary>
+public interface ILevelEndDialog
+{
+    void Setup(LevelController.LevelInfo info, bool isComplete, bool isTimeUp);
+}

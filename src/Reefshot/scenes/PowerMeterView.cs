@@ -1,0 +1,69 @@
+using System.Numerics;
+using Reefshot.Content.Art;
+using Reefshot.Foundation;
+using Reefshot.Platform;
+using Reefshot.Weapons;
+
+namespace Reefshot.Scenes;
+
+/// <summary>
+/// The power meter as the level and free-play scenes place it in the bottom-right corner: the frame with
+/// its bolt, twelve arc segments around it clockwise from the top, the full ring, the score above it and,
+/// while full, the caption that tells the player to touch it.
+/// </summary>
+public static class PowerMeterView
+{
+    public const float SIZE = 118f;
+
+    static readonly AnimationClip off = new("off", 0f);
+    // the full meter beats like a heart until it is touched
+    static readonly AnimationClip on = new("on", 0.7f) { Scale = new AnimationCurve(0f, 1f, 0.2f, 1.12f, 0.45f, 1f, 1f, 1f), Next = "on" };
+
+    public static Power Build(Transform canvas)
+    {
+        float halfW = CommonConst.TARGET_WIDTH * 0.5f, halfH = CommonConst.TARGET_HEIGHT * 0.5f;
+        var root = new GameObject("PowerMeter", canvas);
+        var frame = root.AddComponent<Image>();
+        frame.SpriteId = SpriteIds.UI_POWER_FRAME;
+        frame.PreserveAspect = true;
+        frame.Rect.Size = new Vector2(SIZE, SIZE);
+        frame.Rect.SetAnchor(new Vector2(1f, 0f));
+        root.Transform.LocalPosition = new Vector2(halfW - SIZE * 0.5f - 30f, -halfH + SIZE * 0.5f + 16f);
+        var button = root.AddComponent<Button>();
+        button.TargetGraphic = frame;
+
+        var animator = root.AddComponent<Animator>();
+        animator.AddState(off).AddState(on).MapBool(Power.SWITCHER, "on", "off");
+        animator.DefaultState = "off";
+        var power = root.AddComponent<Power>();
+        power.Levels = new GameObject[Power.MAX_LEVEL];
+        for (int i = 0; i < Power.MAX_LEVEL; i++)
+        {
+            var segment = new GameObject("Segment" + i, root.Transform).AddComponent<Image>();
+            segment.SpriteId = SpriteIds.UI_POWER_SEGMENT;
+            segment.RaycastTarget = false;
+            segment.Rect.Size = new Vector2(SIZE, SIZE);
+            segment.Transform.LocalRotation = -360f / Power.MAX_LEVEL * i;
+            segment.GameObject.SetActive(false);
+            power.Levels[i] = segment.GameObject;
+        }
+        var ring = new GameObject("FullRing", root.Transform).AddComponent<Image>();
+        ring.SpriteId = SpriteIds.UI_POWER_FULL;
+        ring.RaycastTarget = false;
+        ring.Rect.Size = new Vector2(SIZE * 1.12f, SIZE * 1.12f);
+        ring.Alpha = 0f;
+
+        power.scoreText = UiParts.AddLabel(root.Transform, "Score", 24f, new Vector2(0f, SIZE * 0.5f + 14f), new Vector2(SIZE + 40f, 30f));
+        var caption = UiParts.AddLabel(root.Transform, "LaserReady", 26f, new Vector2(SIZE * 0.5f - 200f, SIZE * 0.5f + 48f), new Vector2(400f, 34f), "LaserReady");
+        caption.Alignment = Alignment.MiddleRight;
+        caption.Color = new Color(0.7f, 0.95f, 1f);
+        caption.GameObject.SetActive(false);
+
+        button.OnClick += power.OnPowerClick;
+        var glow = root.AddComponent<PowerGlow>();
+        glow.power = power;
+        glow.ring = ring;
+        glow.caption = caption.GameObject;
+        return power;
+    }
+}

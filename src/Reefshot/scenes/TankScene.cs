@@ -1,0 +1,197 @@
+using System.Numerics;
+using Reefshot.Content.Art;
+using Reefshot.Foundation;
+using Reefshot.Platform;
+using Reefshot.Shell;
+using Reefshot.Tank;
+
+namespace Reefshot.Scenes;
+
+/// <summary>
+/// The aquarium: the tank's water with its sand floor, the decorations standing on it and the player's
+/// fishes over them; at the top the home button and the balance (its coin is where collected coins fly),
+/// the campaign level in the middle; at the bottom the shop, upgrade, missions and gift buttons on the
+/// left and the big play button on the right. The selected fish's name and the sell button follow what
+/// is selected.
+/// </summary>
+public static class TankScene
+{
+    const float BAR_Y = 62f, PLAY_WIDTH = 270f, PLAY_HEIGHT = 96f, BADGE = 36f;
+    static readonly Vector2 TOP_LEFT = new(0f, 1f), BOTTOM_LEFT = new(0f, 0f), BOTTOM_RIGHT = new(1f, 0f);
+
+    public static void Build()
+    {
+        WaterScene.Backdrop(Const.TANK_SCENE);
+        SceneAssets.Add();
+        var decorRegion = new GameObject("DecorRegion");
+        var tank = FishWater.Add<FishTank>();
+        var touch = tank.GameObject.AddComponent<PhysicsRaycaster2D>();
+        touch.LayerMask = Layers.Bit(GameLayers.Fish) | Layers.Bit(GameLayers.Decoration);
+        touch.Radius = 0.12f;
+        IgnoreDecorationContacts();
+        tank.decorRegion = decorRegion.Transform;
+        tank.decorPrefab = TankTemplates.Decoration;
+        tank.coin = TankTemplates.Coin;
+
+        var controller = new GameObject("TankController").AddComponent<TankController>();
+        controller.gameMaster = ShellTemplate.Prefab;
+        controller.music = Music.Type.TankMusic;
+        controller.sceneName = "Tank";
+
+        var canvas = SceneCanvas.Make("Canvas");
+        float halfW = CommonConst.TARGET_WIDTH * 0.5f, halfH = CommonConst.TARGET_HEIGHT * 0.5f;
+        float top = halfH - HudParts.CORNER, left = -halfW + HudParts.CORNER + 8f;
+
+        var home = HudParts.CornerButton(canvas.Transform, "HomeButton", SpriteIds.ICON_HOME, TOP_LEFT, new Vector2(left, top));
+        home.OnClick += controller.OnHomeClick;
+        var coin = BalancePanel.Build(canvas.Transform, TOP_LEFT, new Vector2(left + HudParts.CORNER + 24f + BalancePanel.WIDTH * 0.5f, top));
+        tank.coinRegion = coin.Transform;
+        tank.levelTxt = LevelRibbon(canvas.Transform, top);
+        LivesPill.Build(canvas.Transform, new Vector2(1f, 1f), new Vector2(halfW - LivesPill.WIDTH * 0.5f - 28f, top));
+
+        float x = -halfW + HudParts.CORNER + 22f, y = -halfH + BAR_Y;
+        var shop = HudParts.CornerButton(canvas.Transform, "ShopButton", SpriteIds.ICON_CART, BOTTOM_LEFT, new Vector2(x, y));
+        shop.OnClick += controller.OpenFishShop;
+        Badge(shop.Transform, -1);
+        var upgrade = HudParts.CornerButton(canvas.Transform, "UpgradeButton", SpriteIds.ICON_UPGRADE, BOTTOM_LEFT, new Vector2(x + HudParts.SPACING, y));
+        upgrade.OnClick += controller.OpenUpgradeCannon;
+        controller.upgradeButton = upgrade.GameObject;
+        var missions = HudParts.CornerButton(canvas.Transform, "MissionsButton", SpriteIds.ICON_MISSION, BOTTOM_LEFT, new Vector2(x + 2f * HudParts.SPACING, y));
+        missions.OnClick += controller.OpenTask;
+        controller.missionsButton = missions.GameObject;
+        var gift = HudParts.CornerButton(canvas.Transform, "GiftButton", SpriteIds.ICON_GIFT, BOTTOM_LEFT, new Vector2(x + 3f * HudParts.SPACING, y));
+        gift.OnClick += controller.OpenDailyBonus;
+        controller.giftButton = gift.GameObject;
+
+        var play = PlayButton(canvas.Transform, new Vector2(halfW - PLAY_WIDTH * 0.5f - 30f, -halfH + BAR_Y + 6f));
+        play.OnClick += controller.PlayGame;
+
+        tank.fishNameText = NameLabel(canvas.Transform);
+        tank.sellBtn = SellButton(canvas.Transform, tank);
+        ReceivedFishNotice();
+    }
+
+    /// <summary>Decorations are only touched by the pointer: no contact with anything.</summary>
+    static void IgnoreDecorationContacts()
+    {
+        for (int layer = 0; layer < Layers.Count; layer++) Physics2D.IgnoreLayerCollision(GameLayers.Decoration, layer);
+    }
+
+    static Label LevelRibbon(Transform canvas, float y)
+    {
+        var ribbon = new GameObject("LevelRibbon", canvas).AddComponent<Image>();
+        ribbon.SpriteId = SpriteIds.UI_RIBBON;
+        ribbon.Type = ImageType.Sliced;
+        ribbon.SliceBorder = 60f;
+        ribbon.RaycastTarget = false;
+        ribbon.Rect.Size = new Vector2(330f, 74f);
+        ribbon.Rect.SetAnchor(new Vector2(0.5f, 1f));
+        ribbon.Transform.LocalPosition = new Vector2(0f, y);
+        return UiParts.AddLabel(ribbon.Transform, "LevelText", 34f, new Vector2(0f, 4f), new Vector2(260f, 60f));
+    }
+
+    /// <summary>A red dot with the number of items unlocked since the shop was last looked at.</summary>
+    public static GameObject Badge(Transform button, int tab)
+    {
+        var badge = new GameObject("Badge", button).AddComponent<Image>();
+        badge.SpriteId = SpriteIds.UI_BADGE;
+        badge.RaycastTarget = false;
+        badge.Rect.Size = new Vector2(BADGE, BADGE);
+        var size = button.GameObject.GetComponent<UIRect>().Size;
+        badge.Transform.LocalPosition = new Vector2(size.X * 0.36f, size.Y * 0.36f);
+        var count = UiParts.AddLabel(badge.Transform, "Count", 20f, new Vector2(0f, 1f), new Vector2(BADGE, BADGE));
+        var alert = button.GameObject.AddComponent<ShopNotificationAlert>();
+        alert.tab = tab;
+        alert.badge = badge.GameObject;
+        alert.countText = count;
+        return badge.GameObject;
+    }
+
+    static Button PlayButton(Transform canvas, Vector2 at)
+    {
+        var button = UiParts.AddButton(canvas, "PlayButton", "TankPlay", ButtonStyle.Primary, at, PLAY_WIDTH);
+        button.GameObject.AddComponent<MyButton>();
+        var rect = button.GetComponent<UIRect>();
+        rect.Size = new Vector2(PLAY_WIDTH, PLAY_HEIGHT);
+        rect.SetAnchor(BOTTOM_RIGHT);
+        var label = button.Transform.Find("Label").GameObject.GetComponent<Label>();
+        label.FontSize = 44f;
+        label.Rect.Size = new Vector2(PLAY_WIDTH - 110f, PLAY_HEIGHT);
+        label.Transform.LocalPosition = new Vector2(30f, 4f);
+        var icon = new GameObject("Icon", button.Transform).AddComponent<Image>();
+        icon.SpriteId = SpriteIds.ICON_PLAY;
+        icon.PreserveAspect = true;
+        icon.RaycastTarget = false;
+        icon.Rect.Size = new Vector2(58f, 58f);
+        icon.Transform.LocalPosition = new Vector2(-PLAY_WIDTH * 0.5f + 62f, 2f);
+        return button;
+    }
+
+    /// <summary>The selected fish's name, above it and kept inside the view.</summary>
+    static Label NameLabel(Transform canvas)
+    {
+        var label = UiParts.AddLabel(canvas, "FishName", 30f, Vector2.Zero, new Vector2(360f, 44f));
+        label.Text = "";
+        label.Color = new Color(1f, 0.95f, 0.7f);
+        Limits(label.GameObject.AddComponent<FollowAnObject>(), 0.7f);
+        return label;
+    }
+
+    static GameObject SellButton(Transform canvas, FishTank tank)
+    {
+        var button = UiParts.AddButton(canvas, FishTank.SELL_BUTTON, "ButtonSell", ButtonStyle.Secondary, Vector2.Zero, 170f);
+        button.GameObject.AddComponent<MyButton>();
+        button.GetComponent<UIRect>().Size = new Vector2(170f, 64f);
+        var label = button.Transform.Find("Label").GameObject.GetComponent<Label>();
+        label.Rect.Size = new Vector2(100f, 60f);
+        label.Transform.LocalPosition = new Vector2(22f, 3f);
+        var icon = new GameObject("Icon", button.Transform).AddComponent<Image>();
+        icon.SpriteId = SpriteIds.ICON_SELL;
+        icon.PreserveAspect = true;
+        icon.RaycastTarget = false;
+        icon.Rect.Size = new Vector2(44f, 44f);
+        icon.Transform.LocalPosition = new Vector2(-52f, 2f);
+        button.OnClick += tank.SellButtonClick;
+        Limits(button.GameObject.AddComponent<FollowAnObject>(), 0f);
+        button.GameObject.SetActive(false);
+        return button.GameObject;
+    }
+
+    // keeps a follower clear of the top bar, the button bar and the sides
+    static void Limits(FollowAnObject follow, float deltaY)
+    {
+        follow.deltaY = deltaY;
+        follow.limitLeft = follow.limitRight = follow.limitTop = follow.limitBottom = true;
+        follow.limitLeftValue = -5.6f;
+        follow.limitRightValue = 5.6f;
+        follow.limitTopValue = 2.5f;
+        follow.limitBottomValue = -2.2f;
+    }
+
+    /// <summary>The notice of a fish just bought: above the shop, which stays open.</summary>
+    static void ReceivedFishNotice()
+    {
+        var canvas = SceneCanvas.Make("FishNoticeCanvas", DialogLook.SORT_ORDER + 50);
+        var toast = canvas.GameObject.AddComponent<ReceivedFishToast>();
+        var panel = new GameObject("Notice", canvas.Transform).AddComponent<Image>();
+        panel.SpriteId = SpriteIds.UI_TOAST;
+        panel.Type = ImageType.Sliced;
+        panel.SliceBorder = 30f;
+        panel.RaycastTarget = false;
+        panel.Rect.Size = new Vector2(760f, 120f);
+        panel.Rect.SetAnchor(new Vector2(0.5f, 1f));
+        panel.Transform.LocalPosition = new Vector2(0f, CommonConst.TARGET_HEIGHT * 0.5f - 150f);
+        var fish = new GameObject("Fish", panel.Transform).AddComponent<Image>();
+        fish.RaycastTarget = false;
+        fish.PreserveAspect = true;
+        fish.Transform.LocalPosition = new Vector2(-300f, 0f);
+        fish.Transform.LocalScale = new Vector2(0.7f, 0.7f);
+        var message = UiParts.AddLabel(panel.Transform, "Message", 28f, new Vector2(70f, 2f), new Vector2(560f, 100f), wrap: true);
+        toast.canvas = panel.GameObject;
+        toast.message = message;
+        toast.fish = fish;
+        toast.fishSprites = new string[SpriteIds.FISH_SPECIES.Length];
+        for (int i = 0; i < toast.fishSprites.Length; i++) toast.fishSprites[i] = SpriteIds.FishShop(i);
+        panel.GameObject.SetActive(false);
+    }
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Reefshot.Content.Art;
+using Reefshot.Platform;
+using Reefshot.Weapons;
+
+namespace Reefshot.Scenes;
+
+/// <summary>
+/// The end of a level. Success: "Level complete!" over a burst of light, the rewards (one slot per reward
+/// type: coins, bombs, food, shocks) and OK. Failure: "Level failed", why, the life it cost, Replay and
+/// the way back. It waits for its buttons: closed any other way it would leave the player in a level
+/// that has ended.
+/// </summary>
+public static class EndLevelDialogTemplate
+{
+    public const float WIDTH = 780f, HEIGHT = 560f, SLOT_W = 140f, SLOT_H = 150f, REWARD_ICON = 84f, BUTTON_GAP = 40f;
+    public static readonly Color FAILED = new(1f, 0.55f, 0.45f);
+    /// <summary>The reward pictures in reward-type order.</summary>
+    static readonly string[] rewardIcons = { SpriteIds.REWARD_COIN, SpriteIds.REWARD_BOMB, SpriteIds.REWARD_FOOD, SpriteIds.REWARD_ELECTRIC };
+    public static readonly Prefab Prefab = new("EndLevelDialog", Build);
+
+    static GameObject Build(Transform parent)
+    {
+        var look = DialogLook.Build(parent, "EndLevelDialog", null, WIDTH, HEIGHT, withClose: false);
+        var dialog = look.Attach<EndLevelDialog>();
+        dialog.enableEscape = false;
+        dialog.closeIfClickOutside = false;
+        var panel = look.Panel.Transform;
+        dialog.levelTxt = look.Title;
+        float buttonY = look.Bottom + DialogLook.PADDING + UiParts.BUTTON_HEIGHT * 0.5f;
+
+        var complete = Group(panel, "Complete");
+        var rays = Picture(complete, "Rays", SpriteIds.UI_RAYS, new Vector2(0f, look.Top - 130f), 360f);
+        rays.Color = new Color(1f, 1f, 1f, 0.7f);
+        var cheer = UiParts.AddLabel(complete, "CompleteText", 52f, new Vector2(0f, look.Top - 130f), new Vector2(WIDTH - 80f, 70f), "LevelComplete");
+        cheer.Color = LevelHud.GOLD;
+        UiParts.AddLabel(complete, "RewardsText", 30f, new Vector2(0f, 48f), new Vector2(WIDTH - 80f, 40f), "Rewards");
+        var row = new GameObject("Rewards", complete);
+        row.AddComponent<UIRect>().Size = new Vector2(WIDTH - 80f, SLOT_H);
+        row.Transform.LocalPosition = new Vector2(0f, -60f);
+        var layout = row.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 24f;
+        layout.ChildAlignment = Alignment.MiddleCenter;
+        dialog.rewards = new GameObject[rewardIcons.Length];
+        for (int i = 0; i < rewardIcons.Length; i++) dialog.rewards[i] = RewardSlot(row.Transform, i);
+        dialog.completeTrans = complete.GameObject;
+        var ok = UiParts.AddButton(panel, "OkButton", "ButtonOk", ButtonStyle.Primary, new Vector2(0f, buttonY), 300f);
+        ok.OnClick += dialog.OkClick;
+        dialog.okBtn = ok.GameObject;
+
+        var failed = Group(panel, "Failed");
+        var sorry = UiParts.AddLabel(failed, "FailedText", 52f, new Vector2(0f, look.Top - 130f), new Vector2(WIDTH - 80f, 70f), "LevelFailed");
+        sorry.Color = FAILED;
+        dialog.failedMessageTxt = UiParts.AddLabel(failed, "Reason", 36f, new Vector2(0f, 40f), new Vector2(WIDTH - 80f, 50f));
+        Picture(failed, "Heart", SpriteIds.ICON_HEART, new Vector2(-170f, -50f), 64f);
+        UiParts.AddLabel(failed, "LifeLost", 30f, new Vector2(40f, -50f), new Vector2(380f, 50f), "LifeLost").Alignment = Alignment.MiddleLeft;
+        dialog.failedTrans = failed.GameObject;
+        float x = (UiParts.BUTTON_WIDTH + BUTTON_GAP) * 0.5f;
+        var replay = UiParts.AddButton(panel, "ReplayButton", "ButtonReplay", ButtonStyle.Primary, new Vector2(-x, buttonY));
+        replay.OnClick += dialog.ReplayClick;
+        dialog.replayBtn = replay.GameObject;
+        var back = UiParts.AddButton(panel, "BackButton", "HomeAquarium", ButtonStyle.Secondary, new Vector2(x, buttonY));
+        back.OnClick += dialog.BackClick;
+        dialog.backBtn = back.GameObject;
+        return look.Root;
+    }
+
+    static Transform Group(Transform panel, string name)
+    {
+        var group = new GameObject(name, panel);
+        group.AddComponent<UIRect>().Size = new Vector2(WIDTH, HEIGHT);
+        return group.Transform;
+    }
+
+    /// <summary>One reward: its picture on a card with "x amount" under it.</summary>
+    static GameObject RewardSlot(Transform row, int type)
+    {
+        var card = new GameObject("Reward" + type, row).AddComponent<Image>();
+        card.SpriteId = SpriteIds.UI_CARD;
+        card.Type = ImageType.Sliced;
+        card.SliceBorder = 30f;
+        card.RaycastTarget = false;
+        card.Rect.Size = new Vector2(SLOT_W, SLOT_H);
+        Picture(card.Transform, "Icon", rewardIcons[type], new Vector2(0f, 18f), REWARD_ICON);
+        var amount = UiParts.AddLabel(card.Transform, EndLevelDialog.BONUS, 34f, new Vector2(0f, -SLOT_H * 0.5f + 28f), new Vector2(SLOT_W - 10f, 44f));
+        amount.Color = LevelHud.GOLD;
+        return card.GameObject;
+    }
+
+    static Image Picture(Transform parent, string name, string sprite, Vector2 at, float size)
+    {
+        var image = new GameObject(name, parent).AddComponent<Image>();
+        image.SpriteId = sprite;
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        image.Rect.Size = new Vector2(size, size);
+        image.Transform.LocalPosition = at;
+        return image;
+    }
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Reefshot.Content.Art;
+using Reefshot.Platform;
+using Reefshot.Shell;
+using Reefshot.Weapons;
+
+namespace Reefshot.Scenes;
+
+/// <summary>
+/// The free-life dialog: the lives pill, large, a line on how lives come back, and the reef-break button
+/// that gives one more (greyed, with the time, while the next break is not ready).
+/// </summary>
+public static class MoreLifeDialogTemplate
+{
+    public const float WIDTH = 640f, HEIGHT = 470f, PILL_SCALE = 1.6f, BUTTON_WIDTH = 440f, ICON = 46f;
+    public static readonly Prefab Prefab = new("MoreLifeDialog", Build);
+
+    static GameObject Build(Transform parent)
+    {
+        var look = DialogLook.Build(parent, "MoreLifeDialog", "MoreLivesTitle", WIDTH, HEIGHT, withClose: true);
+        look.Attach<MoreLifeDialog>();
+        var panel = look.Panel.Transform;
+
+        float pillY = look.Top - 150f;
+        LivesPill.Build(panel, new Vector2(0.5f), new Vector2(0f, pillY), PILL_SCALE);
+        UiParts.AddLabel(panel, "Message", 28f, new Vector2(0f, pillY - 100f), new Vector2(WIDTH - 2f * DialogLook.PADDING, 80f),
+            "MoreLivesMessage", wrap: true);
+
+        float y = look.Bottom + DialogLook.PADDING + UiParts.BUTTON_HEIGHT * 0.5f;
+        var button = UiParts.AddButton(panel, "BreakButton", null, ButtonStyle.Primary, new Vector2(0f, y), BUTTON_WIDTH);
+        var caption = button.GetComponentInChildren<Label>();
+        caption.FontSize = 30f;
+        caption.Rect.Width = BUTTON_WIDTH - ICON - 36f;
+        caption.Transform.LocalPosition = new Vector2(ICON * 0.5f + 6f, 3f);
+        var icon = new GameObject("Icon", button.Transform).AddComponent<Image>();
+        icon.SpriteId = SpriteIds.ICON_VIDEO;
+        icon.PreserveAspect = true;
+        icon.RaycastTarget = false;
+        icon.Rect.Size = new Vector2(ICON, ICON);
+        icon.Transform.LocalPosition = new Vector2(-BUTTON_WIDTH * 0.5f + ICON * 0.5f + 22f, 2f);
+
+        var reward = button.GameObject.AddComponent<RewardedVideoButton>();
+        reward.rewardType = 1;
+        reward.caption = caption;
+        reward.skin = button.GetComponent<Image>();
+        return look.Root;
+    }
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Reefshot.Battle;
+using Reefshot.Platform;
+
+namespace Reefshot.Tank;
+
+/// <summary>The tank on screen: its fishes and decorations, their drawing order, and the selection.</summary>
+public sealed partial class FishTank
+{
+    /// <summary>A screen element of this name (and what lies inside it) keeps the selection when pressed.</summary>
+    public const string SELL_BUTTON = "SellBtn";
+
+    readonly List<Transform> decorOrder = new(32);
+
+    public void SpawnFishes()
+    {
+        for (int i = 0; i < listFishInfos.Count; i++) SpawnNewFish(listFishInfos[i]);
+    }
+
+    public void SpawnNewFish(FishSaveInfo fishInfo)
+    {
+        var fish = GetFish(fishInfo.type);
+        if (fish == null) return;
+        fish.Transform.SetParent(fishRegion, false);
+        fish.Transform.LocalScale = Vector2.One;
+        fish.InitInTank();
+        fish.MoveInTank();
+        fishInfo.fish = fish;
+    }
+
+    public void SpawnDecors()
+    {
+        for (int i = 0; i < listDecorationInfos.Count; i++) SpawnNewDecor(listDecorationInfos[i]);
+    }
+
+    public void SpawnNewDecor(DecorationSaveInfo decorInfo)
+    {
+        if (decorPrefab == null) return;
+        var go = GameObject.Instantiate(decorPrefab);
+        go.GetComponent<Decoration>()?.Setup(decorInfo);
+        go.Transform.SetParent(decorRegion, true);
+        go.Transform.Position = decorInfo.position;
+        go.Transform.LocalScale = Vector2.One;
+    }
+
+    /// <summary>Orders the decorations from the highest to the lowest, so a lower one is drawn over those behind it.</summary>
+    public void UpdateDecorSibling()
+    {
+        if (decorRegion == null) return;
+        decorOrder.Clear();
+        for (int i = 0; i < decorRegion.ChildCount; i++) decorOrder.Add(decorRegion.GetChild(i));
+        int n = decorOrder.Count;
+        for (int i = 0; i < n - 1; i++)
+            for (int j = i + 1; j < n; j++)
+                if (decorOrder[i].Position.Y < decorOrder[j].Position.Y) (decorOrder[i], decorOrder[j]) = (decorOrder[j], decorOrder[i]);
+        for (int i = 0; i < n; i++) decorOrder[i].SetAsLastSibling();
+        decorOrder.Clear();
+    }
+
+    public void SelectObject(GameObject obj)
+    {
+        if (obj == null || obj == selectedObject) return;
+        SelectedDecoration()?.SelectThisDecor(false);
+        selectedObject = obj;
+        var fish = obj.GetComponent<Fish>();
+        var sellFollow = sellBtn?.GetComponent<FollowAnObject>();
+        if (sellFollow != null)
+        {
+            sellFollow.deltaY = fish != null ? sellBelowFish : obj.GetComponent<Decoration>()?.Height + sellAboveDecoration ?? 0f;
+            sellFollow.SetMovingObject(obj.Transform);
+        }
+        sellBtn?.SetActive(true);
+        if (fish == null || fishNameText == null) return;
+        fishNameText.GetComponent<FollowAnObject>()?.SetMovingObject(fish.Transform);
+        fishNameText.Text = Fishes.GetFishName(fish.fishType);
+    }
+
+    public void UnselectObject()
+    {
+        if (selectedObject != null && selectedObject.GetComponent<Fish>() != null)
+        {
+            if (fishNameText != null)
+            {
+                fishNameText.Text = "";
+                fishNameText.GetComponent<FollowAnObject>()?.SetMovingObject(null);
+            }
+        }
+        else SelectedDecoration()?.SelectThisDecor(false);
+        selectedObject = null;
+        sellBtn?.GetComponent<FollowAnObject>()?.SetMovingObject(null);
+        sellBtn?.SetActive(false);
+    }
+
+    /// <summary>World units from a selected fish's centre down to the sell button, and from a decoration's top up to it.</summary>
+    public float sellBelowFish = -0.85f, sellAboveDecoration = 0.4f;
+
+    Decoration SelectedDecoration() => selectedObject != null && !selectedObject.IsDestroyed ? selectedObject.GetComponent<Decoration>() : null;
+
+    /// <summary>A press anywhere but on the selected object or the sell button lets the selection go.</summary>
+    protected internal override void Update()
+    {
+        if (selectedObject == null || !Input.GetMouseButtonDown(0)) return;
+        if (selectedObject.IsDestroyed) { UnselectObject(); return; }
+        var events = EventSystem.Current;
+        if (events == null) return;
+        var hits = events.PointerHits;
+        for (int i = 0; i < hits.Count; i++)
+            if (hits[i].Transform.IsChildOf(selectedObject.Transform) || IsSellButton(hits[i].Transform)) return;
+        UnselectObject();
+    }
+
+    static bool IsSellButton(Transform t)
+    {
+        for (; t != null; t = t.Parent) if (t.GameObject.Name == SELL_BUTTON) return true;
+        return false;
+    }
+}

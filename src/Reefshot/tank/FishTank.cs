@@ -1,0 +1,141 @@
+using System.Numerics;
+using Reefshot.Battle;
+using Reefshot.Foundation;
+using Reefshot.Platform;
+
+namespace Reefshot.Tank;
+
+/// <summary>
+/// The aquarium's controller: it owns the lists of the player's fishes and decorations while the tank is
+/// open, shows them, lets them be selected, dragged and sold, and runs the coin loop. Its start takes the
+/// place of the spawner's, so no level fishes are released here; it uses the spawner's fish region and
+/// pool. The lists are read when the tank opens and written when it ends, when the application pauses or
+/// closes, at every coin collected and at every change the player makes (a purchase, a sale, a move), so
+/// a crash never takes back a fish that was paid for.
+/// </summary>
+public sealed partial class FishTank : FishSpawner
+{
+    public const string LIST_OWN_FISH = PrefKeys.LIST_OWN_FISHES;
+    public const string LIST_DECORS = PrefKeys.LIST_OWN_DECORS;
+    /// <summary>Where a new decoration may land: x within ±4, y within ±2.</summary>
+    const float NEW_DECOR_X = 4f, NEW_DECOR_Y = 2f;
+
+    public static FishTank instance;
+
+    /// <summary>The tank coin template a fish's coin is made from.</summary>
+    public Prefab coin;
+    /// <summary>Where tank coins lie and where a collected coin flies to (the balance's coin).</summary>
+    public Transform coinRegion;
+    /// <summary>Parent of the decorations; its children's order is their drawing order.</summary>
+    public Transform decorRegion;
+    public Prefab decorPrefab;
+    /// <summary>Shows the campaign's current level.</summary>
+    public Label levelTxt;
+    /// <summary>The selected fish's name; it follows the fish.</summary>
+    public Label fishNameText;
+    /// <summary>Shown while something is selected.</summary>
+    public GameObject sellBtn;
+
+    public List<FishSaveInfo> listFishInfos = new();
+    public List<DecorationSaveInfo> listDecorationInfos = new();
+    public GameObject selectedObject;
+    /// <summary>True while the first-visit guiding runs.</summary>
+    public bool guiding;
+
+    Action<Fish> onFishTapped;
+
+    internal static void Reset() => instance = null;
+
+    protected internal override void Awake()
+    {
+        base.Awake();
+        instance = this;
+        onFishTapped = fish => SelectObject(fish.GameObject);
+        FishHooks.onTankFishTapped = onFishTapped;
+    }
+
+    protected internal override void Start()
+    {
+        StartGuiding();
+        if (levelTxt != null) levelTxt.Text = Localization.Get("Level") + " " + LevelController.GetCurrentLevel();
+        LoadSaved();
+        StartCoroutine(UpdateMoneyLoop());
+    }
+
+    protected internal override void OnDestroy()
+    {
+        SaveAll();
+        if (FishHooks.onTankFishTapped == onFishTapped) FishHooks.onTankFishTapped = null;
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>Closing the window or pausing the application stores the tank as leaving it would.</summary>
+    protected internal override void OnApplicationPause(bool paused)
+    {
+        if (paused) SaveAll();
+    }
+
+    public void LoadSaved()
+    {
+        LoadListFish();
+        LoadListDecor();
+        SpawnFishes();
+        SpawnDecors();
+        UpdateDecorSibling();
+    }
+
+    /// <summary>The tank's own fish list; it replaces the spawner's list of species to release.</summary>
+    public override void LoadListFish() => listFishInfos = TankLists.ReadFishes(CPlayerPrefs.GetString(LIST_OWN_FISH, null));
+
+    public void LoadListDecor() => listDecorationInfos = TankLists.ReadDecorations(CPlayerPrefs.GetString(LIST_DECORS, null));
+
+    public void SaveListFish() => CPlayerPrefs.SetString(LIST_OWN_FISH, TankLists.WriteFishes(listFishInfos));
+
+    public void SaveListDecor() => CPlayerPrefs.SetString(LIST_DECORS, TankLists.WriteDecorations(listDecorationInfos));
+
+    /// <summary>Both lists, decorations first, then the store goes to disk.</summary>
+    void SaveAll()
+    {
+        SaveListDecor();
+        SaveListFish();
+        CPlayerPrefs.Save();
+    }
+
+    public static FishSaveInfo NewFish(Fishes.FishType type) => new() { type = type, time = (long)CUtils.GetCurrentTime() };
+
+    public static DecorationSaveInfo NewDecoration(Decorations.DecorationType type) => new()
+    {
+        type = type,
+        position = new Vector2(Rand.Range(-NEW_DECOR_X, NEW_DECOR_X), Rand.Range(-NEW_DECOR_Y, NEW_DECOR_Y)),
+    };
+
+    /// <summary>A bought fish: recorded, stored with the coins just paid for it, and swimming at once.</summary>
+    public void AddNewFish(Fishes.FishType type)
+    {
+        var info = NewFish(type);
+        listFishInfos.Add(info);
+        SpawnNewFish(info);
+        SaveAll();
+    }
+
+    /// <summary>A bought decoration: recorded, stored, and standing at once (drawn over the others until the next re-sort).</summary>
+    public void AddNewDecor(Decorations.DecorationType type)
+    {
+        var info = NewDecoration(type);
+        listDecorationInfos.Add(info);
+        SpawnNewDecor(info);
+        SaveAll();
+    }
+
+    public FishSaveInfo GetFishInfo(Fish selectedFish)
+    {
+        for (int i = 0; i < listFishInfos.Count; i++)
+            if (listFishInfos[i].fish == selectedFish) return listFishInfos[i];
+        return null;
+    }
+
+    public void UpdateDecorPosition(DecorationSaveInfo decorInfo, Vector2 pos) => decorInfo.position = pos;
+
+    /// <summary>A decoration was put down somewhere new: stored at once.</summary>
+    internal void DecorMoved() => SaveAll();
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Reefshot.Content;
+using Reefshot.Foundation;
+using Reefshot.Platform;
+using Reefshot.Shell;
+
+namespace Reefshot.Weapons;
+
+/// <summary>
+/// A coin lying in the aquarium. Touched (or collected by the tank), it flies in a soft arc to the coin
+/// counter and credits its value when it lands, once: a second touch or a collection during the flight
+/// changes nothing. The "+ value" shows at the touch; the landing chimes, sparkles and bumps the counter.
+/// </summary>
+public sealed class Coin : Component
+{
+    /// <summary>World units per second.</summary>
+    const float moveSpeed = 5f;
+    /// <summary>How far the arc bows out, as a share of the flight's length (at most <see cref="MAX_BOW"/> units).</summary>
+    public const float BOW = 0.22f, MAX_BOW = 1.2f, POP = 1.25f, LANDING_SCALE = 0.7f;
+    public const float PLUS_SCORE_SECONDS = 0.6f;
+
+    /// <summary>Where the coin flies to (the coin counter); the tank sets it and parents the coin under it.</summary>
+    public Transform coinRegion;
+    /// <summary>Told which fish dropped the coin when its flight starts.</summary>
+    public Action<int> CoinClicked;
+    /// <summary>The dropping fish's index in the tank's list; -1 when none.</summary>
+    public int FishIndex = -1;
+    /// <summary>Coins credited on arrival.</summary>
+    public int Cost = 1;
+    /// <summary>Set up with the scene; the landing plays <see cref="ClipIds.COIN_LAND"/>.</summary>
+    public string coinCollected = ClipIds.COIN;
+
+    bool collecting;
+    static readonly Vector2[] arc = new Vector2[3];
+
+    public bool IsCollecting() => collecting;
+
+    /// <summary>The coin is touched. Once it is on its way a touch does nothing, so it never shows a second "+ value".</summary>
+    public void OnClick()
+    {
+        if (collecting) return;
+        Sound.instance?.Play(Sound.Others.CoinCollected, 1f);
+        ShowPlusScore();
+        CollectThisCoin();
+    }
+
+    public void CollectThisCoin()
+    {
+        if (collecting) return;
+        collecting = true;
+        MoveToCoinRegion();
+        if (CoinClicked != null && FishIndex != -1) CoinClicked(FishIndex);
+    }
+
+    public void MoveToCoinRegion()
+    {
+        if (coinRegion == null) return;
+        var from = Transform.Position;
+        var to = coinRegion.Position;
+        var along = to - from;
+        float length = along.Length();
+        // bow the path to the side that lifts it, so the coin is tossed up towards the counter
+        var side = length > 0f ? new Vector2(-along.Y, along.X) / length : Vector2.Zero;
+        if (side.Y < 0f) side = -side;
+        arc[0] = from;
+        arc[1] = (from + to) * 0.5f + side * MathF.Min(MAX_BOW, length * BOW);
+        arc[2] = to;
+        var flight = Tweens.MovePath(Transform, arc, moveSpeed).OnComplete(CompleteMoving);
+        var rest = Transform.LocalScale;
+        float seconds = MathF.Max(0.05f, flight.Duration);
+        Tweens.Scale(Transform, rest * POP, seconds * 0.25f).SetEase(Ease.SineOut);
+        Tweens.Scale(Transform, rest * LANDING_SCALE, seconds * 0.75f).SetDelay(seconds * 0.25f);
+    }
+
+    public void CompleteMoving()
+    {
+        CurrencyController.CreditBalance(Cost);
+        Sound.instance?.Play(ClipIds.COIN_LAND);
+        if (coinRegion != null)
+        {
+            CounterBump.Of(coinRegion).Bump();
+            CoinSparkle.At(coinRegion);
+        }
+        GameObject.Destroy(GameObject);
+    }
+
+    void ShowPlusScore()
+    {
+        var template = MonoUtil.instance?.plusScore;
+        if (template == null) return;
+        var parent = coinRegion ?? Transform.Parent;
+        var go = GameObject.Instantiate(template, parent);
+        go.Transform.Position = Transform.Position;
+        go.Transform.LocalScale = Transform.LocalScale;
+        var plus = go.GetComponent<PlusScore>();
+        if (plus == null) return;
+        plus.lifetime = PLUS_SCORE_SECONDS;
+        plus.SetText("+ " + Cost);
+        plus.Play();
+    }
+}

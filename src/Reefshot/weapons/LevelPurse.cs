@@ -1,0 +1,19 @@
+using Reefshot.Battle;
+
+namespace Reefshot.Weapons;
+
+/// <summary>The running level's coin budget as the cannon's purse: shots are paid from it, never from the balance.</summary>
+public sealed class LevelPurse : IShotPurse
+{
+    public static readonly LevelPurse instance = new();
+
+    public int Coins => GameController.instance?.LevelCoin ?? 0;
+
+    public bool Pay(int cost)
+    {
+        var level = GameController.instance;
+        if (level == null || level.LevelCoin < cost) return false;
+        level.LevelCoin -= cost;
+        return true;
+    }
+}

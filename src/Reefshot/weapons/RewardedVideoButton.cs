@@ -1,0 +1,113 @@
+using Reefshot.Content.Art;
+using Reefshot.Foundation;
+using Reefshot.Platform;
+using Reefshot.Shell;
+
+namespace Reefshot.Weapons;
+
+/// <summary>
+/// A button that trades a rewarded video for a life (or, with <see cref="rewardType"/> 0, for coins).
+/// While the period between two videos runs, the button is greyed and says when the next one is ready.
+/// </summary>
+public sealed class RewardedVideoButton : MyButton
+{
+    public const int COIN_REWARD = 0;
+
+    /// <summary>0: coins; any other value: a life.</summary>
+    public int rewardType = 1;
+    /// <summary>The button's caption: what the video gives, or when the next one is ready.</summary>
+    public Label caption;
+    /// <summary>The button's skin, greyed while waiting.</summary>
+    public Image skin;
+    public string readySprite = SpriteIds.UI_BUTTON_PRIMARY;
+
+    int shownWait = -1;
+    bool watching;
+
+    bool IsCoinReward => rewardType == COIN_REWARD;
+
+    protected internal override void Start()
+    {
+        base.Start();
+        Refresh();
+        Localization.LanguageChanged += OnLanguageChanged;
+    }
+
+    protected internal override void OnDestroy()
+    {
+        base.OnDestroy();
+        Localization.LanguageChanged -= OnLanguageChanged;
+    }
+
+    protected internal override void Update() => Refresh();
+
+    void OnLanguageChanged()
+    {
+        shownWait = -1;
+        Refresh();
+    }
+
+    /// <summary>The caption and the skin for the time left before the next video; texts change at most once a second.</summary>
+    void Refresh()
+    {
+        int wait = RewardedVideos.SecondsUntilAvailable();
+        if (wait == shownWait) return;
+        shownWait = wait;
+        if (button != null) button.Interactable = wait == 0;
+        if (skin != null) skin.SpriteId = wait == 0 ? readySprite : SpriteIds.UI_BUTTON_DISABLED;
+        if (caption == null) return;
+        caption.Text = wait > 0 ? Localization.Get("NextBreakIn", ClockText.Of(wait))
+            : IsCoinReward ? Localization.Get("BreakForCoins", ConfigController.Config.rewardedVideoAmount)
+            : Localization.Get("BreakForLife");
+    }
+
+    public override void OnButtonClick()
+    {
+        base.OnButtonClick();
+        if (watching || !RewardedVideos.IsAvailable()) return;
+        if (!RewardedVideos.Service.IsRewardedVideoReady)
+        {
+            Toast.instance?.ShowMessage(Localization.Get("AdNotAvailable"), 2f);
+            return;
+        }
+        watching = true;
+        RewardedVideos.Show(OnVideoOver);
+    }
+
+    void OnVideoOver(bool watched)
+    {
+        watching = false;
+        if (IsDestroyed) return;
+        if (!watched)
+        {
+            Toast.instance?.ShowMessage(Localization.Get("BreakForfeit"), 2f);
+            return;
+        }
+        var dialogs = DialogController.instance;
+        if (dialogs == null) return;
+        if (IsCoinReward)
+        {
+            int amount = ConfigController.Config.rewardedVideoAmount;
+            ShowReward(dialogs, Localization.Get("ReceiveCoin", amount), () =>
+            {
+                CurrencyController.CreditBalance(amount);
+                CUtils.SetActionTime(Const.ACTION_WATCH_ADS);
+            });
+        }
+        else ShowReward(dialogs, Localization.Get("ExtraLife"), LiveManager.AddALife);
+    }
+
+    /// <summary>
+    /// The reward's OK message over the current dialog. The reward is paid by its OK button, so nothing
+    /// else closes it: a back key or a press beside it would otherwise throw the reward away.
+    /// </summary>
+    static void ShowReward(DialogController dialogs, string message, Action pay)
+    {
+        if (dialogs.GetDialog(DialogType.Ok) is not OkDialog dialog) return;
+        DialogText.Set(dialog.message, message);
+        dialog.enableEscape = false;
+        dialog.closeIfClickOutside = false;
+        dialog.onOkClick = pay;
+        dialogs.ShowDialog(dialog, DialogShow.OVER_CURRENT);
+    }
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Reefshot.Platform;
+
+namespace Reefshot.Weapons;
+
+/// <summary>The dragged booster token: a ring follows it at <see cref="delta"/>, turning, and goes with it.</summary>
+public sealed class BoosterObject : Component
+{
+    /// <summary>Ring turns, degrees a second.</summary>
+    public const float RING_TURN = 90f;
+
+    public Prefab boosterRing;
+    public Vector2 delta;
+    GameObject ring;
+
+    public GameObject Ring => ring;
+
+    protected internal override void Start()
+    {
+        if (boosterRing == null) return;
+        ring = GameObject.Instantiate(boosterRing, Transform.Position + delta, Transform.Rotation, Transform.Parent);
+        ring.Transform.SetSiblingIndex(Math.Max(0, Transform.GetSiblingIndex()));
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (ring != null) ring.SetActive(true);
+    }
+
+    protected internal override void OnDisable()
+    {
+        if (ring != null && !ring.IsDestroyed) ring.SetActive(false);
+    }
+
+    protected internal override void LateUpdate()
+    {
+        if (ring == null) return;
+        if (ring.Transform.Parent != Transform.Parent) ring.Transform.SetParent(Transform.Parent, false);
+        ring.Transform.Position = Transform.Position + delta;
+        ring.Transform.Rotation = (ring.Transform.Rotation + RING_TURN * Time.unscaledDeltaTime) % 360f;
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (ring != null) GameObject.Destroy(ring);
+    }
+}

@@ -1,0 +1,116 @@
+using System.Collections;
+using Reefshot.Battle;
+using Reefshot.Foundation;
+using Reefshot.Platform;
+using Reefshot.Shell;
+
+namespace Reefshot.Weapons;
+
+/// <summary>
+/// The power meter: every kill adds the fish's coin value to a stored score; one segment lights per 100
+/// points, and at 1200 the meter switches on. Touching a full meter empties it and arms the cannon's laser
+/// for one shot. Two states: filling and full; full is left only by the touch. In the level scene the first
+/// full meter offers the laser tutorial once play is running and no other tutorial is open.
+/// </summary>
+public sealed class Power : GameBehaviour
+{
+    public const int MAX_LEVEL = 12;
+    public const int LEVEL_SCORE = 100;
+    public const string POWER_SCORE = PrefKeys.POWER_SCORE;
+    public const string TUT_LASER = TutorialHook.TUT_LASER;
+    public const string SWITCHER = "switcher";
+    /// <summary>Seconds between the checks of the waiting laser tutorial.</summary>
+    public const float TUTORIAL_CHECK = 1f;
+
+    public static Power instance;
+
+    /// <summary>The meter's segments, one per 100 points.</summary>
+    public GameObject[] Levels = Array.Empty<GameObject>();
+    public Label scoreText;
+
+    Animator animator;
+    int powerScore;
+    bool isOn;
+    bool tutorialWaiting;
+    readonly Action<int> addScore;
+    static readonly WaitForSeconds tutorialCheck = new(TUTORIAL_CHECK);
+
+    public Power() => addScore = AddScore;
+
+    internal static void Reset() => instance = null;
+
+    public static int GetScore() => CPlayerPrefs.GetInt(POWER_SCORE, 0);
+
+    public static void SetScore(int value) => CPlayerPrefs.SetInt(POWER_SCORE, value);
+
+    public int PowerScore
+    {
+        get => powerScore;
+        set
+        {
+            powerScore = value;
+            if (scoreText != null) scoreText.Text = NumberText.Of(value);
+            SetScore(value);
+            UpdateCircle();
+        }
+    }
+
+    public bool IsOn() => isOn;
+
+    protected internal override void Start()
+    {
+        instance = this;
+        animator = GetComponent<Animator>();
+        PowerScore = GetScore();
+        FishHooks.onPowerScore += addScore;
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+        FishHooks.onPowerScore -= addScore;
+    }
+
+    public void AddScore(int score) => PowerScore = powerScore + score;
+
+    public void UpdateCircle()
+    {
+        if (powerScore >= MAX_LEVEL * LEVEL_SCORE)
+        {
+            animator?.SetBool(SWITCHER, true);
+            isOn = true;
+            // one waiting offer is enough however many kills follow while full
+            if (!tutorialWaiting && IsActiveAndEnabled) StartCoroutine(ShowLaserTutorial());
+            return;
+        }
+        int lit = powerScore / LEVEL_SCORE;
+        for (int i = 0; i < Levels.Length; i++) Levels[i]?.SetActive(i < lit);
+    }
+
+    public void OnPowerClick()
+    {
+        if (!isOn) return;
+        Sound.instance?.PlayButton(Sound.Button.Default);
+        isOn = false;
+        PowerScore = 0;
+        animator?.SetBool(SWITCHER, false);
+        if (TutorialHook.IsOpen(TUT_LASER)) TutorialHook.Close();
+        Cannon.instance?.ActivePower();
+    }
+
+    IEnumerator ShowLaserTutorial()
+    {
+        if (GameController.instance == null) yield break;
+        tutorialWaiting = true;
+        while (!TutorialHook.IsShown(TUT_LASER))
+        {
+            if (GameController.instance != null && GameController.instance.IsPlaying() && !TutorialHook.IsAnyOpen())
+            {
+                TutorialHook.Open(TUT_LASER);
+                break;
+            }
+            yield return tutorialCheck;
+        }
+        tutorialWaiting = false;
+    }
+}

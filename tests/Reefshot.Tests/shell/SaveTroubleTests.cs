@@ -1,0 +1,62 @@
+using Reefshot.Foundation;
+using Reefshot.Platform;
+using Reefshot.Shell;
+using Xunit;
+
+namespace Reefshot.Tests;
+
+/// <summary>A data folder that refuses every save: the player hears of it once, in their language, and plays on.</summary>
+public sealed class SaveTroubleTests : IDisposable
+{
+    readonly string path = Path.Combine(Path.GetTempPath(), "reefshot-trouble-" + Guid.NewGuid().ToString("N"));
+
+    public SaveTroubleTests() => File.WriteAllText(path, "a file where the data folder should be");
+
+    public void Dispose()
+    {
+        if (File.Exists(path)) File.Delete(path);
+    }
+
+    static string ToastText => Toast.instance.isShowing ? Toast.instance.messageTransform.GetComponent<Label>().Text : null;
+
+    [Theory]
+    [InlineData("English", "cannot be saved", "a file stands where the data folder should be")]
+    [InlineData("Vietnamese", "Không thể lưu", "có một tệp nằm ở chỗ của thư mục dữ liệu")]
+    [InlineData("Indonesian", "tidak dapat disimpan", "ada file di tempat folder data")]
+    public void ARefusedSaveIsToldOnceAndPlayGoesOn(string language, string saying, string why)
+    {
+        var store = new FileSettingsStore(path, new StringWriter());
+        var host = GameHosts.Start(Const.OFFLINE_SCENE, store, s => s.Localization.Language = language);
+        CurrencyController.DebitBalance(1);
+        host.Step();
+        host.Step();
+        Assert.True(store.SaveErrors >= 1);
+        Assert.Contains(saying, ToastText);
+        Assert.Contains(why, ToastText);
+
+        // every later failed save goes unsaid; the balance stays exact in memory
+        int shown = 0;
+        string last = ToastText;
+        for (int i = 0; i < 60 * 12; i++)
+        {
+            if (i % 20 == 0) CurrencyController.DebitBalance(1);
+            host.Step();
+            string now = ToastText;
+            if (now != null && now != last) shown++;
+            last = now;
+        }
+        Assert.Equal(0, shown);
+        Assert.True(store.SaveErrors > 2);
+        Assert.Equal(1000 - 37, CurrencyController.GetBalance());
+        Assert.Equal(Const.OFFLINE_SCENE, host.Engine.Scenes.ActiveIndex);
+    }
+
+    [Fact]
+    public void TheHeadlessReportCountsTheFailedSaves()
+    {
+        var report = GameProcess.RunHeadless($"--frames 30 --data-dir \"{path}\"");
+        Assert.True(report.GetProperty("save_errors").GetInt32() >= 1);
+        var fine = GameProcess.RunHeadless("--frames 30");
+        Assert.Equal(0, fine.GetProperty("save_errors").GetInt32());
+    }
+}
