@@ -20,4 +20,15 @@ public sealed class WindowFactAttribute : FactAttribute
             if (value && XvfbDisplay.XvfbPath == null) Skip = "no Xvfb: install it (apt-get install -y xvfb) to run this window test";
         }
     }
+
+    /// <summary>The test runs the openbox window manager on its own Xvfb screen.</summary>
+    public bool Openbox
+    {
+        get => false;
+        set
+        {
+            if (value && (XvfbDisplay.XvfbPath == null || XvfbDisplay.OpenboxPath == null))
+                Skip = "no Xvfb or no openbox: install them (apt-get install -y xvfb openbox) to run this window test";
+        }
+    }
 }

@@ -7,33 +7,34 @@ public class WindowShapeTests
 {
     const int W = XvfbDisplay.WIDTH, H = XvfbDisplay.HEIGHT;
 
+    // the second and third presses come while the first switch is still under way
+    const string THRICE = "20 key f11\n21 key f11\n22 key alt+enter\n";
+
     [WindowFact(OwnScreen = true)]
-    public void FullscreenLaysTheSceneOutForTheWholeScreenWithAndWithoutAWindowManager()
+    public void FullscreenLaysTheSceneOutForTheWholeScreenAndKeepsPressesMadeDuringTheSwitch()
     {
         using var bare = new XvfbDisplay();
-        using var managed = XvfbDisplay.OpenboxPath != null ? new XvfbDisplay(withOpenbox: true) : null;
         using var back = new XvfbDisplay();
-        // the second and third presses come while the first switch is still under way
-        const string thrice = "20 key f11\n21 key f11\n22 key alt+enter\n";
-        var games = new List<(string Where, WindowGame Game, int Width, int Height)>
-        {
-            ("no window manager", new WindowGame(bare, "--scene 4 --frames 110", thrice), W, H),
-            ("on and off again", new WindowGame(back, "--scene 4 --frames 110", "20 key f11\n21 key f11\n"), 1366, 768),
-        };
-        if (managed != null) games.Add(("openbox", new WindowGame(managed, "--scene 4 --frames 110", thrice), W, H));
-        try
-        {
-            foreach (var (where, game, width, height) in games)
-            {
-                var shot = game.Finish(out _);
-                Assert.True((shot.Width, shot.Height) == (width, height), $"{where}: a {shot.Width} x {shot.Height} screenshot");
-                // the power meter stands in the bottom-right corner of a scene laid out for this size
-                Assert.True(shot.DistinctColours(width - 200, height - 200, width, height, 100) > 40, $"{where}: the bottom-right corner is blank");
-                Assert.True(shot.DistinctColours(0, 0, width, height, 4096) > 200, $"{where}: the screen is nearly one flat colour");
-            }
-        }
-        finally { foreach (var g in games) g.Game.Dispose(); }
-        Assert.True(managed != null, "openbox is not installed (apt-get install -y openbox): only the bare server was tried");
+        using var thrice = new WindowGame(bare, "--scene 4 --frames 110", THRICE);
+        using var twice = new WindowGame(back, "--scene 4 --frames 110", "20 key f11\n21 key f11\n");
+        AssertLaidOutFor(thrice.Finish(out _), W, H, "three presses");
+        AssertLaidOutFor(twice.Finish(out _), 1366, 768, "on and off again");
+    }
+
+    [WindowFact(Openbox = true)]
+    public void FullscreenUnderAWindowManagerLaysTheSceneOutForTheWholeScreen()
+    {
+        using var managed = new XvfbDisplay(withOpenbox: true);
+        using var game = new WindowGame(managed, "--scene 4 --frames 110", THRICE);
+        AssertLaidOutFor(game.Finish(out _), W, H, "openbox");
+    }
+
+    static void AssertLaidOutFor(PngReader shot, int width, int height, string what)
+    {
+        Assert.True((shot.Width, shot.Height) == (width, height), $"{what}: a {shot.Width} x {shot.Height} screenshot");
+        // the power meter stands in the bottom-right corner of a scene laid out for this size
+        Assert.True(shot.DistinctColours(width - 200, height - 200, width, height, 100) > 40, $"{what}: the bottom-right corner is blank");
+        Assert.True(shot.DistinctColours(0, 0, width, height, 4096) > 200, $"{what}: the screen is nearly one flat colour");
     }
 
     [WindowFact(OwnScreen = true)]
