@@ -36,9 +36,18 @@ public sealed class Painter
         comparer = new CommandOrder(commands);
     }
 
-    public void BeginFrame(Vector2 origin)
+    Vector2 screen;
+
+    /// <summary>
+    /// Starts a frame on a screen of this size in pixels, whose top-left corner sits at <paramref name="origin"/>
+    /// in the window; what falls wholly outside the screen is not drawn.
+    /// </summary>
+    public void BeginFrame(Vector2 screenSize, Vector2 origin)
     {
-        Batches = 0; lastTexture = uint.MaxValue; commands.Clear();
+        Batches = 0;
+        lastTexture = uint.MaxValue;
+        commands.Clear();
+        screen = screenSize;
         Origin = origin;
         ShiftToOrigin();
     }
@@ -65,6 +74,9 @@ public sealed class Painter
 
     void Add(DrawCommand c)
     {
+        if (c.Tint.A == 0) return;
+        var b = c.Bounds;
+        if (b.X1 <= 0f || b.Y1 <= 0f || b.X0 >= screen.X || b.Y0 >= screen.Y) return;
         c.Stage = Stage;
         commands.Add(c);
     }
@@ -73,14 +85,20 @@ public sealed class Painter
     public bool Sprite(string id, Vector2 centre, Vector2 size, Vector2 pivot, float rotation, bool flipX, bool flipY, Color tint)
     {
         if (id == null || !Sprites.TryGet(id, out var r)) return false;
-        if (tint.A == 0) return true;
-        var src = r.Source;
-        if (flipX) src.Width = -src.Width;
-        if (flipY) src.Height = -src.Height;
+        if (tint.A == 0 || r.Visible.Width <= 0) return true;
         var abs = Vector2.Abs(size);
-        var dest = new Rectangle(centre.X, centre.Y, abs.X, abs.Y);
         var origin = new Vector2(pivot.X * abs.X, (1f - pivot.Y) * abs.Y);
-        Add(DrawCommand.Textured(r.Texture, src, dest, origin, rotation, tint));
+        // only the visible part: where it sits in the whole picture, mirrored with it
+        var full = r.Source;
+        var part = r.Visible;
+        float kx = abs.X / full.Width, ky = abs.Y / full.Height;
+        float left = flipX ? full.X + full.Width - (part.X + part.Width) : part.X - full.X;
+        float top = flipY ? full.Y + full.Height - (part.Y + part.Height) : part.Y - full.Y;
+        origin -= new Vector2(left * kx, top * ky);
+        var dest = new Rectangle(centre.X, centre.Y, part.Width * kx, part.Height * ky);
+        if (flipX) part.Width = -part.Width;
+        if (flipY) part.Height = -part.Height;
+        Add(DrawCommand.Textured(r.Texture, part, dest, origin, rotation, tint));
         return true;
     }
 

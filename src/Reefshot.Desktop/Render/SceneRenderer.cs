@@ -33,13 +33,14 @@ public sealed class SceneRenderer
     /// <summary>Draws the frame; <paramref name="origin"/> is where the scene's top-left corner sits in the window.</summary>
     public void Draw(Engine engine, System.Numerics.Vector2 origin = default)
     {
-        painter.BeginFrame(origin);
         var cam = Camera.main;
         var view = CameraView.Current;
+        painter.BeginFrame(view.ScreenSize, origin);
         world.Draw(engine, view, Painter.ToRay(cam?.BackgroundColor ?? DEEP_WATER));
         painter.Flush();
         ui.Draw(engine, view);
         painter.Flush();
+        world.FinishFrame();
         painter.EndFrame();
     }
 

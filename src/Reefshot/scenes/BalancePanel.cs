@@ -19,8 +19,7 @@ public static class BalancePanel
         var pill = new GameObject("Balance", parent).AddComponent<Image>();
         pill.SpriteId = SpriteIds.UI_TOAST;
         pill.Type = ImageType.Sliced;
-        pill.SliceBorder = 30f;
-        pill.RaycastTarget = false;
+        pill.SliceBorder = 30f; // a raycast target: a press on the counter is not a shot
         pill.Rect.Size = new Vector2(WIDTH, HEIGHT);
         pill.Rect.SetAnchor(anchor);
         pill.Transform.LocalPosition = position;

@@ -71,8 +71,7 @@ public static class LevelScene
         // the power meter comes later; its frame marks the place, as in free play
         var power = new GameObject("PowerMeter", canvas).AddComponent<Image>();
         power.SpriteId = SpriteIds.UI_POWER_FRAME;
-        power.PreserveAspect = true;
-        power.RaycastTarget = false;
+        power.PreserveAspect = true; // a raycast target: a press on the meter is not a shot
         power.Rect.Size = new Vector2(POWER, POWER);
         power.Rect.SetAnchor(new Vector2(1f, 0f));
         power.Transform.LocalPosition = new Vector2(HalfW - POWER * 0.5f - 30f, -HalfH + POWER * 0.5f + 16f);

@@ -24,8 +24,7 @@ public static class LivesPill
         var pill = new GameObject("Lives", parent).AddComponent<Image>();
         pill.SpriteId = SpriteIds.UI_TOAST;
         pill.Type = ImageType.Sliced;
-        pill.SliceBorder = 30f;
-        pill.RaycastTarget = opensFreeLife;
+        pill.SliceBorder = 30f; // a raycast target even without the button: a press on the pill is not a shot
         pill.Rect.Size = new Vector2(WIDTH, HEIGHT);
         pill.Rect.SetAnchor(anchor);
         pill.Transform.LocalPosition = position;
@@ -53,6 +52,7 @@ public static class LivesPill
         var lives = pill.GameObject.AddComponent<LiveManager>();
         lives.remainLivesText = count;
         lives.liveTimerText = timer;
+        lives.heart = heart.Transform;
         return lives;
     }
 }
