@@ -30,7 +30,8 @@ usage: Reefshot.Desktop [options]
   --lives               show the lives pill (touch it for the free-life dialog and a reef break) and coins to touch
   --lang NAME           start in a language: English, Vietnamese or Indonesian
   --seed N              seed the game's random generator
-  --autoplay            a scripted player plays (home screen, free play); with --headless it reports its book
+  --autoplay            a scripted player plays (home screen, free play, the campaign's levels); with
+                        --headless it reports its book and the campaign's figures
   --monkey              with --headless: a seeded random player shakes every scene it reaches, checking the
                         game's invariants each frame; exit code 1 when one broke
   --data-dir DIR        keep the settings file in DIR (also REEFSHOT_DATA_DIR)
