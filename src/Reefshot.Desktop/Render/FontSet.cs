@@ -24,25 +24,38 @@ public sealed unsafe class FontSet : ITextMeasurer
     readonly bool builtIn;
     readonly Dictionary<string, string> folded = new();
 
+    /// <summary>A font rasterised off the main thread, or why there is none (null problem: no font found).</summary>
+    internal readonly record struct PreparedFont(GlyphAtlas Atlas, string Path, string Problem);
+
     /// <summary>
     /// Finds and rasterises the font off the main thread (it needs no window), so it overlaps opening the
-    /// window and loading the art; null when no font file is usable.
+    /// window and loading the art.
     /// </summary>
-    internal static Task<GlyphAtlas> Prepare(string fontOption) => Task.Run(() =>
+    internal static Task<PreparedFont> Prepare(string fontOption) => Task.Run(() =>
     {
         string path = fontOption ?? FindSystemFont();
-        return path != null && File.Exists(path) ? LoadFile(path) : null;
+        // checked before the native loader sees it: a damaged file would crash it
+        byte[] fontFile = null;
+        string problem = path == null ? null : FontFileCheck.Load(path, out fontFile);
+        GlyphAtlas atlas = null;
+        if (fontFile != null)
+        {
+            atlas = LoadFile(fontFile);
+            if (atlas == null) problem = "could not be read as a font";
+        }
+        return new PreparedFont(atlas, path, problem);
     });
 
     /// <summary>The font set from what <see cref="Prepare"/> made; needs the open window.</summary>
-    internal FontSet(string fontOption, Task<GlyphAtlas> prepared)
+    internal FontSet(Task<PreparedFont> prepared)
     {
-        atlas = prepared.GetAwaiter().GetResult();
+        var (loaded, path, problem) = prepared.GetAwaiter().GetResult();
+        atlas = loaded;
         builtIn = atlas == null;
         if (builtIn)
         {
-            Console.Error.WriteLine(fontOption != null && !File.Exists(fontOption)
-                ? $"reefshot: the font file {fontOption} was not found; using the built-in font without accents"
+            Console.Error.WriteLine(problem != null
+                ? $"reefshot: the font file {path} {problem}; using the built-in font without accents"
                 : "reefshot: no TTF font with Vietnamese glyphs was found (install fonts-dejavu or pass --font FILE); using the built-in font without accents");
             var d = Raylib.GetFontDefault();
             // the built-in pixel font keeps its hard pixels
@@ -55,11 +68,8 @@ public sealed unsafe class FontSet : ITextMeasurer
         for (int i = 0; i < runs.Length; i++) runs[i] = new Dictionary<string, GlyphRun>();
     }
 
-    static GlyphAtlas LoadFile(string path)
+    static GlyphAtlas LoadFile(byte[] file)
     {
-        byte[] file;
-        try { file = File.ReadAllBytes(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
         var codepoints = Codepoints();
         var glyphs = new GlyphInfo*[Sizes.Length];
         var counts = new int[Sizes.Length];

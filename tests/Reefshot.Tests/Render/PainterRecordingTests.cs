@@ -24,7 +24,7 @@ public class PainterRecordingTests
     static Painter NewPainter()
     {
         var p = new Painter(new OneSprite(), null, new FrameProfile(false));
-        p.BeginFrame(new Vector2(1366, 768));
+        p.BeginFrame(new Vector2(1366, 768), Vector2.Zero);
         return p;
     }
 
