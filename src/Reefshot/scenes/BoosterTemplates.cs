@@ -43,13 +43,10 @@ public static class BoosterTemplates
         pool.objectPrefabs = templates;
         for (int i = 0; i < 3; i++) pool.Prewarm(i, 3, pool.Transform);
         pool.Prewarm(BLAST, 3, pool.Transform);
-        pool.Prewarm(SHOCK, 24, pool.Transform);
+        pool.Prewarm(SHOCK, 40, pool.Transform);
         pool.Prewarm(SHOCK_BURST, 2, pool.Transform);
         return pool;
     }
-
-    /// <summary>A template that takes its object from the pool instead of building one.</summary>
-    public static Prefab Lent(MultiPooler pool, int index) => new("Lent" + index, _ => pool.GetPooledObject(index));
 
     static GameObject Member(GameObject go, MultiPooler pool, int index)
     {
