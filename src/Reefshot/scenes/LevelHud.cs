@@ -33,6 +33,7 @@ public static class LevelHud
     public static (Label level, Label clock) LevelCard(Transform canvas, Vector2 position)
     {
         var card = Panel(canvas, "LevelCard", SpriteIds.UI_TOAST, new Vector2(CARD_W, CARD_H));
+        card.RaycastTarget = true; // a press on the card is not a shot
         card.Rect.SetAnchor(new Vector2(0f, 1f));
         card.Transform.LocalPosition = position;
         var level = UiParts.AddLabel(card.Transform, "LevelText", 28f, new Vector2(0f, 24f), new Vector2(CARD_W - 24f, 36f));
@@ -47,6 +48,7 @@ public static class LevelHud
     public static Transform TargetStrip(Transform canvas, Vector2 position)
     {
         var strip = Panel(canvas, "TargetStrip", SpriteIds.UI_TOAST, new Vector2(ITEM_W, ITEM_H + 16f));
+        strip.RaycastTarget = true; // a press on the targets is not a shot
         strip.Rect.SetAnchor(new Vector2(0.5f, 1f));
         strip.Transform.LocalPosition = position;
         var row = strip.GameObject.AddComponent<HorizontalLayoutGroup>();

@@ -84,7 +84,9 @@ public sealed partial class Cannon : Component
     {
         if (!Const.IsNormalOrOfflineMode()) return;
         if (!Input.GetMouseButton(0) || isChanging) return;
-        if (EventSystem.Current?.CurrentSelectedGameObject != null) return;
+        // a press that a screen element took (a button, the balance, the power meter) never reaches the water
+        var events = EventSystem.Current;
+        if (events != null && (events.CurrentSelectedGameObject != null || events.PressTakenByScreenElement)) return;
         if (Const.IsNormalMode() && canFireByTouch != null && !canFireByTouch()) return;
         FireShoot(CameraView.Current.ScreenToWorld(Input.mousePosition));
     }

@@ -12,6 +12,7 @@ namespace Reefshot.Weapons;
 public sealed class RewardedVideoButton : MyButton
 {
     public const int COIN_REWARD = 0;
+    public const float MIN_CAPTION_SIZE = 18f;
 
     /// <summary>0: coins; any other value: a life.</summary>
     public int rewardType = 1;
@@ -21,7 +22,10 @@ public sealed class RewardedVideoButton : MyButton
     public Image skin;
     public string readySprite = SpriteIds.UI_BUTTON_PRIMARY;
 
+    /// <summary>The wait shown while the lives are full.</summary>
+    const int FULL = -2;
     int shownWait = -1;
+    float captionSize;
     bool watching;
 
     bool IsCoinReward => rewardType == COIN_REWARD;
@@ -29,6 +33,7 @@ public sealed class RewardedVideoButton : MyButton
     protected internal override void Start()
     {
         base.Start();
+        if (caption != null) captionSize = caption.FontSize;
         Refresh();
         Localization.LanguageChanged += OnLanguageChanged;
     }
@@ -47,18 +52,25 @@ public sealed class RewardedVideoButton : MyButton
         Refresh();
     }
 
-    /// <summary>The caption and the skin for the time left before the next video; texts change at most once a second.</summary>
+    /// <summary>
+    /// The caption and the skin for the time left before the next video, texts changed at most once a
+    /// second. A life is not offered while the lives are full: the break would pay nothing.
+    /// </summary>
     void Refresh()
     {
-        int wait = RewardedVideos.SecondsUntilAvailable();
+        bool full = !IsCoinReward && LiveManager.GetLives() >= LiveManager.MAX_LIVES;
+        int wait = full ? FULL : RewardedVideos.SecondsUntilAvailable();
         if (wait == shownWait) return;
         shownWait = wait;
-        if (button != null) button.Interactable = wait == 0;
-        if (skin != null) skin.SpriteId = wait == 0 ? readySprite : SpriteIds.UI_BUTTON_DISABLED;
+        bool ready = wait == 0;
+        if (button != null) button.Interactable = ready;
+        if (skin != null) skin.SpriteId = ready ? readySprite : SpriteIds.UI_BUTTON_DISABLED;
         if (caption == null) return;
-        caption.Text = wait > 0 ? Localization.Get("NextBreakIn", ClockText.Of(wait))
+        caption.Text = full ? Localization.Get("LivesFull")
+            : wait > 0 ? Localization.Get("NextBreakIn", ClockText.Of(wait))
             : IsCoinReward ? Localization.Get("BreakForCoins", ConfigController.Config.rewardedVideoAmount)
             : Localization.Get("BreakForLife");
+        caption.FitFontSize(captionSize, MIN_CAPTION_SIZE);
     }
 
     public override void OnButtonClick()

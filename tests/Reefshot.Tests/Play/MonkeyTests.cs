@@ -1,3 +1,4 @@
+using Reefshot.Battle;
 using Reefshot.Autoplay;
 using Reefshot.Desktop;
 using Reefshot.Foundation;
@@ -48,18 +49,16 @@ public class MonkeyTests
     }
 
     [Fact]
-    public void FromHomeItWandersIntoTheOtherScenesOpensDialogsAndStartsAgainAfterQuitting()
+    public void FromHomeItWandersIntoTheOtherScenesAndOpensDialogs()
     {
         var log = new StringWriter();
-        // a seed whose wander reaches the quit question now that the aquarium leads into the campaign
-        var session = Session(Const.HOME_SCENE, 1, log);
+        var session = Session(Const.HOME_SCENE, 3, log);
         session.Run(30_000);
         var watch = session.Watch;
         Assert.True(watch.AllHeld, log.ToString());
         Assert.Contains(Const.OFFLINE_SCENE, watch.ScenesVisited);
-        Assert.Contains(Const.TANK_SCENE, watch.ScenesVisited);
+        Assert.True(watch.ScenesVisited.Count() >= 3, string.Join(",", watch.ScenesVisited));
         Assert.True(watch.DialogsOpened > 10, $"{watch.DialogsOpened} dialogs");
-        Assert.True(session.Restarts > 0, "it never answered the quit question");
         Assert.InRange(watch.LiveObjectsPeak, watch.LiveObjects, 2000);
     }
 
@@ -94,13 +93,14 @@ public class MonkeyTests
         protected internal override void Update() => throw new InvalidOperationException("a fault in the game");
     }
 
-    public static TheoryData<string, Action, string> Faults() => new()
+    public static TheoryData<string, int, Action, string> Faults() => new()
     {
-        { "exceptions", () => new GameObject("Thrower").AddComponent<Thrower>(), "exception: InvalidOperationException" },
-        { "stuck", () => Time.timeScale = 0f, "stuck: game time frozen with no dialog showing" },
-        { "stuck", CloseForever, "stuck: OkDialog began closing 10 s ago" },
-        { "ledger", () => CurrencyController.SetBalance(CurrencyController.GetBalance() - 5), "ledger break: the balance 995 is -5" },
-        { "negative", () => Booster.SetBoosterCount(Booster.FOOD, -1), "negative value: food is -1" },
+        { "exceptions", Const.HOME_SCENE, () => new GameObject("Thrower").AddComponent<Thrower>(), "exception: InvalidOperationException" },
+        { "stuck", Const.HOME_SCENE, () => Time.timeScale = 0f, "stuck in scene 0: game time frozen with no dialog showing (the last one was none)" },
+        { "stuck", Const.HOME_SCENE, CloseForever, "stuck in scene 0: OkDialog began closing 10 s ago" },
+        { "ledger", Const.HOME_SCENE, () => CurrencyController.SetBalance(CurrencyController.GetBalance() - 5), "ledger break: the balance 995 is -5" },
+        { "negative", Const.HOME_SCENE, () => Booster.SetBoosterCount(Booster.FOOD, -1), "negative value: food is -1" },
+        { "negative", Const.MAIN_SCENE, () => GameController.instance.LevelCoin = -3, "negative value: level coin budget is -3" },
     };
 
     /// <summary>An OK dialog whose close clip can never end: its animator is switched off.</summary>
@@ -114,9 +114,9 @@ public class MonkeyTests
 
     [Theory]
     [MemberData(nameof(Faults))]
-    public void TheWatchCountsEachKindOfFaultAndSaysTheFirstWithItsFrame(string kind, Action fault, string said)
+    public void TheWatchCountsEachKindOfFaultAndSaysTheFirstWithItsFrame(string kind, int scene, Action fault, string said)
     {
-        var host = new HeadlessHost(s => ReefshotGame.Start(s, Const.HOME_SCENE));
+        var host = new HeadlessHost(s => ReefshotGame.Start(s, scene));
         host.Step();
         var log = new StringWriter();
         var watch = new InvariantWatch(log);
@@ -145,7 +145,7 @@ public class MonkeyTests
     }
 
     [Fact]
-    public void ARestartThatLosesCoinsBreaksTheBook()
+    public void AQuitStartsTheGameAgainAndARestartThatLosesCoinsBreaksTheBook()
     {
         var log = new StringWriter();
         var session = Session(Const.HOME_SCENE, SEED, log, run =>

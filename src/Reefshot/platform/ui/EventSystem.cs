@@ -23,7 +23,8 @@ public sealed class EventSystem : IFrameSystem
     readonly List<GameObject> probe = new(16);
 
     GameObject hovered, pressHit, downTarget, clickTarget, dragTarget;
-    bool pressing, dragging;
+    bool pressing, dragging, pressOnCanvas;
+    int canvasHits; // of this frame's hits, how many are screen elements (they come first)
     Vector2 pressPosition, lastPosition;
 
     /// <summary>Pixels the pointer must move from the press before a drag begins.</summary>
@@ -50,6 +51,12 @@ public sealed class EventSystem : IFrameSystem
     public bool IsDragging => dragging;
     /// <summary>Everything under the pointer this frame, topmost first.</summary>
     public IReadOnlyList<GameObject> PointerHits => hits;
+    /// <summary>
+    /// True while a press that began on a screen element lasts, button or not: the element took it, and
+    /// what lies beneath the screen (the water) must not act on it. Elements that are no raycast targets
+    /// let presses through.
+    /// </summary>
+    public bool PressTakenByScreenElement => pressing && pressOnCanvas;
 
     public void SetSelectedGameObject(GameObject go) => CurrentSelectedGameObject = go;
 
@@ -66,13 +73,18 @@ public sealed class EventSystem : IFrameSystem
     }
 
     /// <summary>Every object under a screen point, topmost first (the list is cleared first).</summary>
-    public void RaycastAll(Vector2 screen, List<GameObject> results)
+    public void RaycastAll(Vector2 screen, List<GameObject> results) => Raycast(screen, results);
+
+    /// <summary>As <see cref="RaycastAll"/>; gives how many of the hits are screen elements.</summary>
+    int Raycast(Vector2 screen, List<GameObject> results)
     {
         results.Clear();
         var world = CameraView.Current.ScreenToWorld(screen);
         var list = canvases.Canvases;
         for (int i = list.Count - 1; i >= 0; i--) HitTest(list[i].Transform, world, results);
+        int onCanvases = results.Count;
         for (int i = 0; i < raycasters.Count; i++) raycasters[i].Raycast(screen, results);
+        return onCanvases;
     }
 
     static void HitTest(Transform t, Vector2 world, List<GameObject> results)
@@ -101,7 +113,7 @@ public sealed class EventSystem : IFrameSystem
         canvases.Refresh();
         var input = engine.Input;
         var pos = input.PointerPosition;
-        RaycastAll(pos, hits);
+        canvasHits = Raycast(pos, hits);
         hovered = hits.Count > 0 ? hits[0] : null;
         if (input.PointerPressed) Press(pos);
         if (pressing && input.PointerHeld) Move(pos);
@@ -125,6 +137,7 @@ public sealed class EventSystem : IFrameSystem
         dragging = false;
         pressPosition = lastPosition = pos;
         pressHit = hovered;
+        pressOnCanvas = canvasHits > 0;
         downTarget = FindTarget(Kind.Down, hovered);
         clickTarget = FindTarget(Kind.Click, hovered);
         dragTarget = FindTarget(Kind.Drag, hovered);
@@ -161,7 +174,7 @@ public sealed class EventSystem : IFrameSystem
         if (downTarget != null) Deliver(Kind.Up, downTarget, data);
         if (!dragging && clickTarget != null && FindTarget(Kind.Click, hovered) == clickTarget) Deliver(Kind.Click, clickTarget, data);
         if (dragging && dragTarget != null) Deliver(Kind.EndDrag, dragTarget, data);
-        pressing = dragging = false;
+        pressing = dragging = pressOnCanvas = false;
         pressHit = downTarget = clickTarget = dragTarget = null;
     }
 

@@ -7,7 +7,7 @@ namespace Reefshot.Scenes;
 /// Fits a message dialog to its texts, which the code sets after the dialog is made: the message wraps
 /// to the panel's width, the panel grows to hold the title (none when it is empty), the message and the
 /// button row, and the message sits centred between the title and the buttons. Lays out again whenever
-/// a text changes.
+/// a text or the panel's width changes (a narrow screen narrows the panel).
 /// </summary>
 public sealed class MessageLayout : Component
 {
@@ -19,6 +19,7 @@ public sealed class MessageLayout : Component
     public Transform buttons;
 
     string laidTitle, laidMessage;
+    float laidWidth;
 
     public static MessageLayout AddTo(DialogLook look, Label message, Transform buttons)
     {
@@ -33,9 +34,10 @@ public sealed class MessageLayout : Component
 
     protected internal override void LateUpdate()
     {
-        if (ReferenceEquals(look.Title.Text, laidTitle) && ReferenceEquals(message.Text, laidMessage)) return;
+        if (ReferenceEquals(look.Title.Text, laidTitle) && ReferenceEquals(message.Text, laidMessage) && look.Width == laidWidth) return;
         laidTitle = look.Title.Text;
         laidMessage = message.Text;
+        laidWidth = look.Width;
         Layout();
     }
 
@@ -43,6 +45,7 @@ public sealed class MessageLayout : Component
     public void Layout()
     {
         var title = look.Title;
+        message.Rect.Width = look.Width - 2f * SIDE_PADDING;
         bool hasTitle = title.Text.Length > 0;
         float titleHeight = hasTitle ? title.Rect.Height : 0f;
         float messageHeight = MathF.Max(message.PreferredHeight, message.FontSize * message.LineSpacing);

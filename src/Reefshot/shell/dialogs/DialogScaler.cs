@@ -4,9 +4,10 @@ using Reefshot.Platform;
 namespace Reefshot.Shell;
 
 /// <summary>
-/// Narrows a dialog on narrow screens when it first updates: a background wider than the screen less
-/// 170 pixels loses the difference d, its scroll views lose d too, the left and right objects move d/2
-/// inward, custom objects move d/2 times their factor, and scale objects are scaled by their factors.
+/// Narrows a dialog on narrow screens when it first updates: a background wider than the canvas less
+/// 170 design pixels loses the difference d, its scroll views lose d too, the left and right objects move
+/// d/2 inward, custom objects move d/2 times their factor, and scale objects are scaled by their factors.
+/// Widths are compared in design pixels: the screen's width divided by its canvas's scale.
 /// </summary>
 public sealed class DialogScaler : Component
 {
@@ -25,7 +26,7 @@ public sealed class DialogScaler : Component
     {
         if (background == null) return;
         float w = background.Width;
-        float a = Screen.Width - SCREEN_MARGIN;
+        float a = CanvasWidth() - SCREEN_MARGIN;
         if (w <= a) return;
         float d = w - a;
         background.Width = a;
@@ -37,6 +38,18 @@ public sealed class DialogScaler : Component
             MoveX(customTranslateObjects[i], d * 0.5f * customTranslateFactors[i]);
         for (int i = 0; i < scaleObjects.Length && i < scaleFactors.Length; i++)
             if (scaleObjects[i] != null) scaleObjects[i].Transform.LocalScale *= scaleFactors[i];
+    }
+
+    /// <summary>The width of the screen in the units of the dialog's canvas (pixels where nothing scales it).</summary>
+    float CanvasWidth()
+    {
+        var screen = new Vector2(Screen.Width, Screen.Height);
+        for (var t = Transform; t != null; t = t.Parent)
+        {
+            var scaler = t.GameObject.GetComponent<CanvasScaler>();
+            if (scaler != null) return screen.X / scaler.ScaleFactorFor(screen);
+        }
+        return screen.X;
     }
 
     static void MoveX(GameObject go, float dx)

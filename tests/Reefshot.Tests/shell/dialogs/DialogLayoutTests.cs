@@ -91,6 +91,47 @@ public class DialogLayoutTests
     }
 
     [Theory]
+    [InlineData(640, 480)]
+    [InlineData(1024, 768)]
+    [InlineData(800, 450)]
+    public void OnSmallWindowsTheMessagesStillWrapInsideThePanel(int width, int height)
+    {
+        var w = new DialogWorld();
+        w.Host.Input.ScreenSize = new Vector2(width, height);
+        w.Step(2);
+        foreach (string language in new[] { "English", "Vietnamese", "Indonesian" })
+        {
+            Localization.Language = language;
+            foreach (var (phrase, arg) in messages)
+            {
+                string text = arg == null ? Localization.Get(phrase) : Localization.Get(phrase, arg);
+                w.Controller.ShowOkDialog(Localization.Get("Level") + " 12", text, null, DialogShow.REPLACE_CURRENT);
+                var dialog = (OkDialog)w.Controller.current;
+                w.Settle();
+                // a 4:3 or wider window shows 768 design pixels of height: the panel keeps its width
+                Assert.Equal(OkDialogTemplate.WIDTH, dialog.background.GetComponent<UIRect>().Width);
+                AssertLaidOut(dialog, dialog.title, dialog.message, "OkButton");
+            }
+        }
+    }
+
+    [Fact]
+    public void APanelNarrowedForTheCanvasWrapsItsMessageToItsNewWidth()
+    {
+        var w = new DialogWorld();
+        w.Host.Input.ScreenSize = new Vector2(640, 480); // a canvas 1024 design pixels wide
+        w.Step(2);
+        var dialog = w.Get<OkDialog>();
+        var panel = dialog.background.GetComponent<UIRect>();
+        panel.Width = 1000f; // wider than the canvas less its margin
+        DialogText.Set(dialog.message, Localization.Get("CantConnectInternet") + " " + Localization.Get("NoFreeCoinOnline"));
+        w.Controller.ShowDialog(dialog, DialogShow.REPLACE_CURRENT);
+        w.Settle();
+        Assert.Equal(1024f - DialogScaler.SCREEN_MARGIN, panel.Width, 2);
+        AssertLaidOut(dialog, dialog.title, dialog.message, "OkButton");
+    }
+
+    [Theory]
     [MemberData(nameof(Languages))]
     public void YesNoDialogsFitTheirQuestionsAndButtons(string language)
     {
