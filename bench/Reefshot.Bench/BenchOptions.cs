@@ -7,10 +7,11 @@ namespace Reefshot.Bench;
 public sealed class BenchOptions
 {
     public const string Usage =
-        "usage: Reefshot.Bench [--scene INDEX] [--frames N] [--warmup N] [--seed N] [--autoplay] [--coins N] [--level N]\n" +
+        "usage: Reefshot.Bench [--scene INDEX] [--frames N] [--warmup N] [--seed N] [--autoplay] [--coins N] [--fill-tank] [--level N]\n" +
         "       Reefshot.Bench --campaign [FROM-TO] [--seed N]\n" +
         "       Reefshot.Bench --physics-bench [--colliders N] [--queries N]\n" +
-        "       Reefshot.Bench --json-bench";
+        "       Reefshot.Bench --json-bench\n" +
+        "       Reefshot.Bench --arsenal [--frames N] [--warmup N]";
 
     public int Scene;
     public int Frames = 3000;
@@ -19,6 +20,8 @@ public sealed class BenchOptions
     public bool Autoplay;
     /// <summary>Starting coin balance; -1 keeps a new player's.</summary>
     public int Coins = -1;
+    /// <summary>Starts the aquarium with 50 fishes and the 24 decorations.</summary>
+    public bool FillTank;
     public bool PhysicsBench;
     public bool JsonBench;
     /// <summary>The campaign sweep and its levels (--campaign [FROM-TO], all of them by default).</summary>
@@ -26,6 +29,7 @@ public sealed class BenchOptions
     public int FromLevel = 1, ToLevel = CommonConst.TOTAL_LEVELS;
     /// <summary>The level the level scene plays; 0: the level with the most fishes on screen.</summary>
     public int Level;
+    public bool Arsenal;
     public int Colliders = 2000;
     public int Queries = 200_000;
     public bool Help;
@@ -45,6 +49,7 @@ public sealed class BenchOptions
                 case "--queries": o.Queries = Number(args, ref i, 1, 100_000_000); break;
                 case "--autoplay": o.Autoplay = true; break;
                 case "--coins": o.Coins = Number(args, ref i, 0, int.MaxValue); break;
+                case "--fill-tank": o.FillTank = true; break;
                 case "--physics-bench": o.PhysicsBench = true; break;
                 case "--json-bench": o.JsonBench = true; break;
                 case "--level": o.Level = Number(args, ref i, 1, 100_000); break;
@@ -52,6 +57,7 @@ public sealed class BenchOptions
                     o.Campaign = true;
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--")) (o.FromLevel, o.ToLevel) = Range(args[++i]);
                     break;
+                case "--arsenal": o.Arsenal = true; break;
                 case "-h": case "--help": o.Help = true; break;
                 default: throw new ArgumentException($"unknown option '{args[i]}'");
             }

@@ -73,7 +73,7 @@ internal sealed class BackdropLayer
     /// <summary>Draws the first <paramref name="n"/> renderers into the texture: all of it, or one band.</summary>
     void Refresh(List<WorldRenderer> list, int n, in CameraView view, Color clear, WorldPass world, int onlyBand)
     {
-        Raylib.BeginTextureMode(target);
+        painter.BeginTexture(target);
         if (onlyBand >= 0)
         {
             int top = height * onlyBand / BANDS, bottom = height * (onlyBand + 1) / BANDS;
@@ -83,7 +83,7 @@ internal sealed class BackdropLayer
         for (int i = 0; i < n; i++) world.DrawOne(list[i], view);
         painter.Flush();
         if (onlyBand >= 0) painter.Scissor(null);
-        Raylib.EndTextureMode();
+        painter.EndTexture();
         valid = true;
         lastClear = clear;
     }

@@ -22,6 +22,9 @@ public sealed class Painter
     const uint SHAPES = uint.MaxValue - 1;
     readonly FrameProfile profile;
     public int Batches { get; private set; }
+    /// <summary>Where the scene's top-left corner sits in the window (past bands round it); drawing and clips are shifted there.</summary>
+    public Vector2 Origin { get; private set; }
+    bool inTexture;
     /// <summary>The stage the calls recorded from now on belong to.</summary>
     public FrameStage Stage = FrameStage.WorldSprites;
 
@@ -35,13 +38,34 @@ public sealed class Painter
 
     Vector2 screen;
 
-    /// <summary>Starts a frame on a screen of this size in pixels; what falls wholly outside it is not drawn.</summary>
-    public void BeginFrame(Vector2 screenSize)
+    /// <summary>
+    /// Starts a frame on a screen of this size in pixels, whose top-left corner sits at <paramref name="origin"/>
+    /// in the window; what falls wholly outside the screen is not drawn.
+    /// </summary>
+    public void BeginFrame(Vector2 screenSize, Vector2 origin)
     {
         Batches = 0;
         lastTexture = uint.MaxValue;
         commands.Clear();
         screen = screenSize;
+        Origin = origin;
+        ShiftToOrigin();
+    }
+
+    /// <summary>Ends the frame's shift to the scene's origin.</summary>
+    public void EndFrame()
+    {
+        if (Origin != Vector2.Zero) Raylib.EndMode2D();
+        Origin = Vector2.Zero;
+    }
+
+    /// <summary>Drawing into a texture is unshifted; leaving it shifts again (Raylib resets the transform there).</summary>
+    public void BeginTexture(RenderTexture2D target) { Raylib.BeginTextureMode(target); inTexture = true; }
+    public void EndTexture() { Raylib.EndTextureMode(); inTexture = false; ShiftToOrigin(); }
+
+    void ShiftToOrigin()
+    {
+        if (Origin != Vector2.Zero) Raylib.BeginMode2D(new Camera2D(Origin, Vector2.Zero, 0f, 1f));
     }
 
     public static Color ToRay(PColor c) => new(
@@ -168,7 +192,8 @@ public sealed class Painter
     {
         Flush();
         Raylib.EndScissorMode();
-        if (clip is { } r) Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+        var shift = inTexture ? Vector2.Zero : Origin;
+        if (clip is { } r) Raylib.BeginScissorMode((int)(r.X + shift.X), (int)(r.Y + shift.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
         lastTexture = uint.MaxValue;
     }
 
