@@ -19,6 +19,10 @@ public static class Launcher
         if (options.SoundCheckDir != null) return Audio.SoundCheck.Run(options.SoundCheckDir, Console.Out);
         if (options.ArtBench) return Art.ArtBench.Run(options.ArtScale);
         if (options.ArtSheet != null) return Art.ArtSheet.Write(options.ArtSheet, options.ArtFilter, options.ArtScale);
+        // a measured run saves as play does, on the real file store, but never into the player's own progress
+        string benchFolder = null;
+        if (!options.Headless && options.Bench > 0 && options.DataDir == null)
+            benchFolder = options.DataDir = Path.Combine(Path.GetTempPath(), $"reefshot-bench-{Environment.ProcessId}");
         try
         {
             // headless runs keep progress only in a folder named explicitly
@@ -30,6 +34,10 @@ public static class Launcher
         {
             Console.Error.WriteLine($"reefshot: {e.Message}");
             return 3;
+        }
+        finally
+        {
+            if (benchFolder != null) try { Directory.Delete(benchFolder, recursive: true); } catch (IOException) { }
         }
     }
 }
