@@ -9,7 +9,8 @@ public sealed class BenchOptions
     public const string Usage =
         "usage: Reefshot.Bench [--scene INDEX] [--frames N] [--warmup N] [--seed N] [--autoplay] [--coins N]\n" +
         "       Reefshot.Bench --physics-bench [--colliders N] [--queries N]\n" +
-        "       Reefshot.Bench --json-bench";
+        "       Reefshot.Bench --json-bench\n" +
+        "       Reefshot.Bench --kill-soak N [--seed N]";
 
     public int Scene;
     public int Frames = 3000;
@@ -20,6 +21,8 @@ public sealed class BenchOptions
     public int Coins = -1;
     public bool PhysicsBench;
     public bool JsonBench;
+    /// <summary>Kills of a playing copy of the game to soak its saving with; 0 runs no soak.</summary>
+    public int KillSoak;
     public int Colliders = 2000;
     public int Queries = 200_000;
     public bool Help;
@@ -41,6 +44,7 @@ public sealed class BenchOptions
                 case "--coins": o.Coins = Number(args, ref i, 0, int.MaxValue); break;
                 case "--physics-bench": o.PhysicsBench = true; break;
                 case "--json-bench": o.JsonBench = true; break;
+                case "--kill-soak": o.KillSoak = Number(args, ref i, 1, 100_000); break;
                 case "-h": case "--help": o.Help = true; break;
                 default: throw new ArgumentException($"unknown option '{args[i]}'");
             }
