@@ -7,7 +7,8 @@ namespace Reefshot.Bench;
 public sealed class BenchOptions
 {
     public const string Usage =
-        "usage: Reefshot.Bench [--scene INDEX] [--frames N] [--warmup N] [--seed N] [--autoplay] [--coins N]\n" +
+        "usage: Reefshot.Bench [--scene INDEX] [--frames N] [--warmup N] [--seed N] [--autoplay] [--coins N] [--level N]\n" +
+        "       Reefshot.Bench --campaign [FROM-TO] [--seed N]\n" +
         "       Reefshot.Bench --physics-bench [--colliders N] [--queries N]\n" +
         "       Reefshot.Bench --json-bench\n" +
         "       Reefshot.Bench --kill-soak N [--seed N]";
@@ -23,6 +24,11 @@ public sealed class BenchOptions
     public bool JsonBench;
     /// <summary>Kills of a playing copy of the game to soak its saving with; 0 runs no soak.</summary>
     public int KillSoak;
+    /// <summary>The campaign sweep and its levels (--campaign [FROM-TO], all of them by default).</summary>
+    public bool Campaign;
+    public int FromLevel = 1, ToLevel = CommonConst.TOTAL_LEVELS;
+    /// <summary>The level the level scene plays; 0: the level with the most fishes on screen.</summary>
+    public int Level;
     public int Colliders = 2000;
     public int Queries = 200_000;
     public bool Help;
@@ -45,11 +51,26 @@ public sealed class BenchOptions
                 case "--physics-bench": o.PhysicsBench = true; break;
                 case "--json-bench": o.JsonBench = true; break;
                 case "--kill-soak": o.KillSoak = Number(args, ref i, 1, 100_000); break;
+                case "--level": o.Level = Number(args, ref i, 1, 100_000); break;
+                case "--campaign":
+                    o.Campaign = true;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--")) (o.FromLevel, o.ToLevel) = Range(args[++i]);
+                    break;
                 case "-h": case "--help": o.Help = true; break;
                 default: throw new ArgumentException($"unknown option '{args[i]}'");
             }
         }
         return o;
+    }
+
+    /// <summary>"FROM-TO" or a single level "N", within 1 and 100000.</summary>
+    static (int, int) Range(string text)
+    {
+        var parts = text.Split('-');
+        if (parts.Length <= 2 && int.TryParse(parts[0], out int from) && int.TryParse(parts[^1], out int to)
+            && from >= 1 && to >= from && to <= 100_000)
+            return (from, to);
+        throw new ArgumentException($"--campaign takes a range of levels like 1-50 (or one level), not '{text}'");
     }
 
     static int Number(string[] args, ref int i, int min, int max)

@@ -1,7 +1,8 @@
 using Reefshot.Bench;
 
-// Headless benchmarks: a scene's update cost and allocation, the physics figures (--physics-bench), or the
-// stored files' reading and writing (--json-bench), or the saving under kills of a playing game (--kill-soak).
+// Headless benchmarks: a scene's update cost and allocation, the physics figures (--physics-bench), the
+// stored files' reading and writing (--json-bench), every campaign level played through (--campaign), or
+// the saving under kills of a playing game (--kill-soak).
 if (KillSoak.TryRunChild(args, out int childExit)) return childExit;
 try
 {
@@ -9,6 +10,7 @@ try
     if (options.Help) { Console.WriteLine(BenchOptions.Usage); return 0; }
     if (options.JsonBench) return JsonBench.Run(options);
     if (options.KillSoak > 0) return KillSoak.Run(options);
+    if (options.Campaign) return CampaignSweep.Run(options);
     return options.PhysicsBench ? PhysicsBench.Run(options) : SceneBench.Run(options);
 }
 catch (ArgumentException e)

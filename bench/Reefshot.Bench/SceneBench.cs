@@ -19,6 +19,12 @@ public static class SceneBench
     static int Run(BenchOptions o, FileSettingsStore settings)
     {
         if (o.Coins >= 0) settings.SetInt(Foundation.PrefKeys.CURRENCY, o.Coins); // a purse that does not run dry measures play, not trips home
+        int level = 0;
+        if (o.Scene == Foundation.Const.MAIN_SCENE)
+        {
+            level = o.Level > 0 ? o.Level : CampaignSweep.BusiestLevel();
+            settings.SetInt(Foundation.PrefKeys.CURRENT_LEVEL_NEW, level);
+        }
         var host = new HeadlessHost(s => ReefshotGame.Start(s, o.Scene), o.Seed, settings);
         var driver = o.Autoplay ? Autoplay.For(o.Scene) : null;
         Action step = host.Step;
@@ -42,6 +48,8 @@ public static class SceneBench
             ["frames"] = stats.Count,
             ["warmup"] = o.Warmup,
             ["autoplay"] = o.Autoplay,
+            ["level"] = level,
+            ["level_playing"] = Battle.GameController.instance?.IsPlaying() ?? false,
             ["update_ms_median"] = FrameStats.Round(stats.MedianMs),
             ["update_ms_p99"] = FrameStats.Round(stats.P99Ms),
             ["alloc_bytes_per_frame"] = FrameStats.Round(stats.BytesPerSample, 2),

@@ -30,7 +30,8 @@ usage: Reefshot.Desktop [options]
   --lives               show the lives pill (touch it for the free-life dialog and a reef break) and coins to touch
   --lang NAME           start in a language: English, Vietnamese or Indonesian
   --seed N              seed the game's random generator
-  --autoplay            a scripted player plays (home screen, free play); with --headless it reports its book
+  --autoplay            a scripted player plays (home screen, free play, the campaign's levels); with
+                        --headless it reports its book and the campaign's figures
   --monkey              with --headless: a seeded random player shakes every scene it reaches, checking the
                         game's invariants each frame; exit code 1 when one broke
   --data-dir DIR        keep the settings file in DIR (also REEFSHOT_DATA_DIR)
@@ -52,14 +53,18 @@ usage: Reefshot.Desktop [options]
     public static CommandLine Parse(string[] args)
     {
         var o = new CommandLine();
+        bool window = false, artScale = false;
         for (int i = 0; i < args.Length; i++)
         {
             string a = args[i];
-            string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{a} needs a value");
-            int NextInt()
+            // a value that is the next option means this one's value was left out
+            string Next() => i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal)
+                ? args[++i] : throw new ArgumentException($"{a} needs a value");
+            int NextInt(int min = int.MinValue)
             {
                 var v = Next();
-                return int.TryParse(v, out var n) ? n : throw new ArgumentException($"{a} needs a number, not '{v}'");
+                if (!int.TryParse(v, out var n)) throw new ArgumentException($"{a} needs a whole number, not '{v}'");
+                return n >= min ? n : throw new ArgumentException($"{a} needs a number from {min} up, not {n}");
             }
             float NextScale()
             {
@@ -75,37 +80,66 @@ usage: Reefshot.Desktop [options]
                 case "--stress": o.Scene = Scenes.StressScene.INDEX; break;
                 case "--dialogs": o.Scene = Scenes.DialogShowcase.INDEX; break;
                 case "--lives": o.Scene = Scenes.LivesShowcase.INDEX; break;
-                case "--lang": o.Options["lang"] = Next(); break;
+                case "--lang": o.Options["lang"] = Language(a, Next()); break;
                 case "--autoplay": o.Autoplay = true; break;
                 case "--monkey": o.Monkey = true; break;
-                case "--frames": o.Frames = NextInt(); break;
+                case "--frames": o.Frames = NextInt(1); break;
                 case "--scene": o.Scene = NextInt(); break;
                 case "--seed": o.Seed = NextInt(); break;
                 case "--data-dir": o.DataDir = Next(); break;
                 case "--probe-url": o.Options[GameSettings.PROBE_URL] = WebAddress(a, Next()); break;
-                case "--window": (o.WindowWidth, o.WindowHeight) = WindowSize(a, Next()); break;
-                case "--screenshot": o.Screenshot = Next(); break;
-                case "--input": o.InputScript = Next(); break;
-                case "--bench": o.Bench = NextInt(); break;
+                case "--window": (o.WindowWidth, o.WindowHeight) = WindowSize(a, Next()); window = true; break;
+                case "--screenshot": o.Screenshot = OutputPaths.PngFile(a, Next()); break;
+                case "--input": o.InputScript = InputFile(a, Next()); break;
+                case "--bench": o.Bench = NextInt(1); break;
                 case "--profile": o.Profile = true; break;
                 case "--font": o.Options["font"] = Next(); break;
-                case "--sound-check": o.SoundCheckDir = Next(); break;
-                case "--art-sheet": o.ArtSheet = Next(); break;
+                case "--sound-check": o.SoundCheckDir = OutputPaths.Folder(a, Next()); break;
+                case "--art-sheet": o.ArtSheet = OutputPaths.PngFile(a, Next()); break;
                 case "--art-bench": o.ArtBench = true; break;
                 case "--art-filter": o.ArtFilter = Next(); break;
-                case "--art-scale": o.ArtScale = NextScale(); break;
+                case "--art-scale": o.ArtScale = NextScale(); artScale = true; break;
                 default: throw new ArgumentException($"unknown option {a}");
             }
         }
         if (o.Screenshot != null && o.Frames <= 0) o.Frames = 120;
         if (o.Monkey && !o.Headless) throw new ArgumentException("--monkey runs with --headless");
         if (o.Monkey && o.Autoplay) throw new ArgumentException("--monkey and --autoplay are two players: choose one");
-        if ((o.Scene < 0 || o.Scene > 4) && o.Scene != Scenes.GalleryScene.INDEX && o.Scene != Scenes.StressScene.INDEX && o.Scene != Scenes.DialogShowcase.INDEX && o.Scene != Scenes.LivesShowcase.INDEX) throw new ArgumentException("--scene must be 0 to 4");
+        if ((o.Scene < 0 || o.Scene > 4) && o.Scene != Scenes.GalleryScene.INDEX && o.Scene != Scenes.StressScene.INDEX && o.Scene != Scenes.DialogShowcase.INDEX && o.Scene != Scenes.LivesShowcase.INDEX)
+            throw new ArgumentException($"--scene needs 0 to 4 (0 home, 1 level, 2 aquarium, 3 arena, 4 free play), not {o.Scene}");
+        if (o.Headless) RefuseWindowOnly(o, window);
+        if ((o.ArtFilter != null || artScale) && o.ArtSheet == null && !o.ArtBench)
+            throw new ArgumentException("--art-filter and --art-scale go with --art-sheet (or --art-scale with --art-bench)");
         o.DataDir ??= Environment.GetEnvironmentVariable("REEFSHOT_DATA_DIR");
         // a bad address from the environment falls back to the default when the game reads it
         var probe = Environment.GetEnvironmentVariable("REEFSHOT_PROBE_URL");
         if (!string.IsNullOrEmpty(probe)) o.Options.TryAdd(GameSettings.PROBE_URL, probe);
         return o;
+    }
+
+    /// <summary>Options that only mean something in the window would be ignored by a headless run: refused instead.</summary>
+    static void RefuseWindowOnly(CommandLine o, bool window)
+    {
+        if (o.Screenshot != null) throw new ArgumentException("--screenshot captures the window, and --headless opens none: drop one of them");
+        if (o.InputScript != null) throw new ArgumentException("--input feeds the window's mouse and keys, and --headless opens no window: use --autoplay for a scripted player, or drop --headless");
+        if (o.Bench > 0) throw new ArgumentException("--bench times the window's drawing, and --headless draws nothing: drop one of them (the headless scene bench is bench/Reefshot.Bench)");
+        if (o.Profile) throw new ArgumentException("--profile times the window's frames, and --headless opens no window: drop one of them");
+        if (window) throw new ArgumentException("--window sizes the window, and --headless opens none: drop one of them");
+    }
+
+    /// <summary>A language by name, in any case, as the game names it.</summary>
+    static string Language(string option, string name)
+    {
+        foreach (var known in Content.Art.SpriteIds.LANGUAGES)
+            if (string.Equals(known, name, StringComparison.OrdinalIgnoreCase)) return known;
+        throw new ArgumentException($"{option} needs English, Vietnamese or Indonesian, not '{name}'");
+    }
+
+    static string InputFile(string option, string path)
+    {
+        if (Directory.Exists(path)) throw new ArgumentException($"{option}: {path} is a folder, not a script file");
+        if (!File.Exists(path)) throw new ArgumentException($"{option}: the script file {path} was not found");
+        return path;
     }
 
     static (int, int) WindowSize(string option, string text)

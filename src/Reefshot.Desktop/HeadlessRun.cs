@@ -7,8 +7,11 @@ namespace Reefshot.Desktop;
 
 /// <summary>
 /// --headless: runs the game at a fixed step without a window and prints one JSON line. With --autoplay
-/// the scripted player plays and the line carries its book: shots, kills, coins spent and earned, the
-/// balance at the start and the end, whether they add up, and the live objects early and at the end.
+/// the scripted player plays and the line carries its book: shots (from the balance and from level
+/// budgets), kills, coins spent and earned, the balance at the start and the end, whether they add up,
+/// the campaign (the level playing or last played, the result of the last level that ended, levels
+/// played and won, that level's targets hunted of their total and its budget, the lives left), and the
+/// live objects early and at the end.
 /// `save_errors` counts the saves that failed (0 when progress reached the disk or none is kept).
 /// With --monkey the random player runs instead (<see cref="HeadlessMonkey"/>).
 /// </summary>
@@ -50,13 +53,22 @@ public static class HeadlessRun
         {
             var book = player.Ledger;
             balanced = book.Balanced;
-            report["shots"] = book.Shots;
+            report["shots"] = book.Shots + player.Campaign.Shots;
             report["kills"] = book.Kills;
             report["coins_spent"] = book.Spent;
             report["coins_earned"] = book.Earned;
             report["start_balance"] = book.StartBalance;
             report["balance"] = book.Balance;
             report["balanced"] = balanced;
+            var campaign = player.Campaign;
+            report["level"] = campaign.Level > 0 ? campaign.Level : Battle.LevelController.GetCurrentLevel();
+            report["result"] = CampaignBook.Word(campaign.LastResult);
+            report["levels_played"] = campaign.LevelsPlayed;
+            report["levels_complete"] = campaign.Complete;
+            report["targets_hunted"] = campaign.TargetsHunted;
+            report["targets_total"] = campaign.TargetsTotal;
+            report["level_coin"] = campaign.LevelCoin;
+            report["lives"] = Weapons.LiveManager.GetLives();
             report["live_objects_early"] = early;
             report["live_objects_peak"] = peak;
         }

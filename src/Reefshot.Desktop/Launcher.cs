@@ -9,8 +9,7 @@ public static class Launcher
         try { options = CommandLine.Parse(args); }
         catch (ArgumentException e)
         {
-            Console.Error.WriteLine($"reefshot: {e.Message}");
-            Console.Error.WriteLine(CommandLine.Usage);
+            Console.Error.WriteLine($"reefshot: {e.Message} (--help lists the options)");
             return 2;
         }
         if (options.Help) { Console.WriteLine(CommandLine.Usage); return 0; }
@@ -19,6 +18,11 @@ public static class Launcher
         if (options.SoundCheckDir != null) return Audio.SoundCheck.Run(options.SoundCheckDir, Console.Out);
         if (options.ArtBench) return Art.ArtBench.Run(options.ArtScale);
         if (options.ArtSheet != null) return Art.ArtSheet.Write(options.ArtSheet, options.ArtFilter, options.ArtScale);
+        if (!options.Headless && DisplayCheck.Problem() is { } problem)
+        {
+            Console.Error.WriteLine(DisplayCheck.Message(problem));
+            return 1;
+        }
         // a measured run saves as play does, on the real file store, but never into the player's own progress
         string benchFolder = null;
         if (!options.Headless && options.Bench > 0 && options.DataDir == null)

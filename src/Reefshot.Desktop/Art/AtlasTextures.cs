@@ -11,11 +11,13 @@ public sealed unsafe class AtlasTextures : IDisposable, ISpriteSource
 {
     public readonly ArtAtlas Atlas;
     public readonly Texture2D[] Pages;
+    readonly Dictionary<string, SpriteRegion> regions;
 
     AtlasTextures(ArtAtlas atlas, Texture2D[] pages)
     {
         Atlas = atlas;
         Pages = pages;
+        regions = Regions(atlas, pages);
     }
 
     public static AtlasTextures Upload(ArtAtlas atlas)
@@ -47,20 +49,49 @@ public sealed unsafe class AtlasTextures : IDisposable, ISpriteSource
         return true;
     }
 
+    public bool TryGet(string id, out SpriteRegion region) => regions.TryGetValue(id ?? "", out region);
+
     /// <summary>
-    /// The renderer's region: one border for all four sides, the widest of the four but never more than half
-    /// the smaller side (the entry keeps all four for a renderer that slices each side on its own).
+    /// The renderer's region of every sprite: one border for all four sides, the widest of the four but never
+    /// more than half the smaller side (the entry keeps all four for a renderer that slices each side on its
+    /// own), and the visible part found in the page's pixels.
     /// </summary>
-    public bool TryGet(string id, out SpriteRegion region)
+    static Dictionary<string, SpriteRegion> Regions(ArtAtlas atlas, Texture2D[] pages)
     {
-        if (!TryGet(id, out var texture, out var source, out var e))
+        var entries = atlas.Entries.ToArray();
+        var visible = new Rectangle[entries.Length];
+        Parallel.For(0, entries.Length, i => visible[i] = VisiblePart(atlas.Pages[entries[i].Page], entries[i]));
+        var result = new Dictionary<string, SpriteRegion>(entries.Length);
+        for (int i = 0; i < entries.Length; i++)
         {
-            region = default;
-            return false;
+            var e = entries[i];
+            int border = Math.Max(Math.Max(e.SliceLeft, e.SliceRight), Math.Max(e.SliceTop, e.SliceBottom));
+            result[e.Id] = new SpriteRegion(pages[e.Page], new Rectangle(e.X, e.Y, e.Width, e.Height), Math.Min(border, Math.Min(e.Width, e.Height) / 2), visible[i]);
         }
-        int border = Math.Max(Math.Max(e.SliceLeft, e.SliceRight), Math.Max(e.SliceTop, e.SliceBottom));
-        region = new SpriteRegion(texture, source, Math.Min(border, Math.Min(e.Width, e.Height) / 2));
-        return true;
+        return result;
+    }
+
+    /// <summary>The smallest rectangle holding every pixel with any alpha, grown by one for the filter's fade, inside the entry.</summary>
+    static Rectangle VisiblePart(RgbaImage page, AtlasEntry e)
+    {
+        int x0 = int.MaxValue, y0 = int.MaxValue, x1 = -1, y1 = -1;
+        var px = page.Pixels;
+        for (int y = e.Y; y < e.Y + e.Height; y++)
+        {
+            int row = y * page.Width;
+            for (int x = e.X; x < e.X + e.Width; x++)
+            {
+                if (px[(row + x) * 4 + 3] == 0) continue;
+                if (x < x0) x0 = x;
+                if (x > x1) x1 = x;
+                if (y < y0) y0 = y;
+                y1 = y;
+            }
+        }
+        if (x1 < 0) return new Rectangle(e.X, e.Y, 0, 0);
+        x0 = Math.Max(e.X, x0 - 1); y0 = Math.Max(e.Y, y0 - 1);
+        x1 = Math.Min(e.X + e.Width - 1, x1 + 1); y1 = Math.Min(e.Y + e.Height - 1, y1 + 1);
+        return new Rectangle(x0, y0, x1 - x0 + 1, y1 - y0 + 1);
     }
 
     public void Unload() => Dispose();

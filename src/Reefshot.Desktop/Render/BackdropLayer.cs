@@ -19,6 +19,9 @@ internal sealed class BackdropLayer
     readonly List<DrawCommand> still = new(16);
     RenderTexture2D target;
     int width, height, band;
+    /// <summary>How many renderers the band after this frame redraws (0: none).</summary>
+    int bandDue;
+    CameraView bandView;
     bool valid;
     Color lastClear;
 
@@ -45,28 +48,44 @@ internal sealed class BackdropLayer
         bool same = valid && DrawCommand.Same(clear, lastClear) && painter.RecordedEquals(still);
         if (!same) painter.CopyRecorded(still);
         painter.Discard();
+        if (!same) Refresh(list, n, view, clear, world, -1);
+        bandDue = moving ? n : 0;
+        bandView = view;
 
-        if (!same || moving)
-        {
-            Raylib.BeginTextureMode(target);
-            if (same)
-            {
-                int top = height * band / BANDS, bottom = height * (band + 1) / BANDS;
-                painter.Scissor(new Rectangle(0, top, width, bottom - top));
-                band = (band + 1) % BANDS;
-            }
-            Raylib.ClearBackground(clear);
-            for (int i = 0; i < n; i++) world.DrawOne(list[i], view);
-            painter.Flush();
-            if (same) painter.Scissor(null);
-            Raylib.EndTextureMode();
-            valid = true;
-            lastClear = clear;
-        }
         // a render texture is stored bottom up
         painter.Stage = FrameStage.Background;
         painter.Opaque(target.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, width, height));
         return n;
+    }
+
+    /// <summary>
+    /// After the frame is drawn: one band of the drifting light, for the next frame. Drawn here, its fill
+    /// runs while this frame goes to the screen instead of holding up the frame that shows it.
+    /// </summary>
+    public void FinishFrame(List<WorldRenderer> list, WorldPass world)
+    {
+        if (bandDue == 0) return;
+        Refresh(list, bandDue, bandView, lastClear, world, band);
+        band = (band + 1) % BANDS;
+        bandDue = 0;
+    }
+
+    /// <summary>Draws the first <paramref name="n"/> renderers into the texture: all of it, or one band.</summary>
+    void Refresh(List<WorldRenderer> list, int n, in CameraView view, Color clear, WorldPass world, int onlyBand)
+    {
+        painter.BeginTexture(target);
+        if (onlyBand >= 0)
+        {
+            int top = height * onlyBand / BANDS, bottom = height * (onlyBand + 1) / BANDS;
+            painter.Scissor(new Rectangle(0, top, width, bottom - top));
+        }
+        Raylib.ClearBackground(clear);
+        for (int i = 0; i < n; i++) world.DrawOne(list[i], view);
+        painter.Flush();
+        if (onlyBand >= 0) painter.Scissor(null);
+        painter.EndTexture();
+        valid = true;
+        lastClear = clear;
     }
 
     /// <summary>A texture the size of the screen, made again when the screen's size changes.</summary>

@@ -27,12 +27,19 @@ public sealed unsafe class FontSet : ITextMeasurer
     public FontSet(string fontOption)
     {
         string path = fontOption ?? FindSystemFont();
-        if (path != null && File.Exists(path)) atlas = LoadFile(path);
+        // checked before the native loader sees it: a damaged file would crash it
+        byte[] fontFile = null;
+        string problem = path == null ? null : FontFileCheck.Load(path, out fontFile);
+        if (fontFile != null)
+        {
+            atlas = LoadFile(fontFile);
+            if (atlas == null) problem = "could not be read as a font";
+        }
         builtIn = atlas == null;
         if (builtIn)
         {
-            Console.Error.WriteLine(fontOption != null && !File.Exists(fontOption)
-                ? $"reefshot: the font file {fontOption} was not found; using the built-in font without accents"
+            Console.Error.WriteLine(problem != null
+                ? $"reefshot: the font file {path} {problem}; using the built-in font without accents"
                 : "reefshot: no TTF font with Vietnamese glyphs was found (install fonts-dejavu or pass --font FILE); using the built-in font without accents");
             var d = Raylib.GetFontDefault();
             // the built-in pixel font keeps its hard pixels
@@ -44,11 +51,8 @@ public sealed unsafe class FontSet : ITextMeasurer
         for (int i = 0; i < runs.Length; i++) runs[i] = new Dictionary<string, GlyphRun>();
     }
 
-    static GlyphAtlas LoadFile(string path)
+    static GlyphAtlas LoadFile(byte[] file)
     {
-        byte[] file;
-        try { file = File.ReadAllBytes(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
         var codepoints = Codepoints();
         var glyphs = new GlyphInfo*[Sizes.Length];
         var counts = new int[Sizes.Length];

@@ -22,6 +22,9 @@ public sealed class Painter
     const uint SHAPES = uint.MaxValue - 1;
     readonly FrameProfile profile;
     public int Batches { get; private set; }
+    /// <summary>Where the scene's top-left corner sits in the window (past bands round it); drawing and clips are shifted there.</summary>
+    public Vector2 Origin { get; private set; }
+    bool inTexture;
     /// <summary>The stage the calls recorded from now on belong to.</summary>
     public FrameStage Stage = FrameStage.WorldSprites;
 
@@ -33,7 +36,37 @@ public sealed class Painter
         comparer = new CommandOrder(commands);
     }
 
-    public void BeginFrame() { Batches = 0; lastTexture = uint.MaxValue; commands.Clear(); }
+    Vector2 screen;
+
+    /// <summary>
+    /// Starts a frame on a screen of this size in pixels, whose top-left corner sits at <paramref name="origin"/>
+    /// in the window; what falls wholly outside the screen is not drawn.
+    /// </summary>
+    public void BeginFrame(Vector2 screenSize, Vector2 origin)
+    {
+        Batches = 0;
+        lastTexture = uint.MaxValue;
+        commands.Clear();
+        screen = screenSize;
+        Origin = origin;
+        ShiftToOrigin();
+    }
+
+    /// <summary>Ends the frame's shift to the scene's origin.</summary>
+    public void EndFrame()
+    {
+        if (Origin != Vector2.Zero) Raylib.EndMode2D();
+        Origin = Vector2.Zero;
+    }
+
+    /// <summary>Drawing into a texture is unshifted; leaving it shifts again (Raylib resets the transform there).</summary>
+    public void BeginTexture(RenderTexture2D target) { Raylib.BeginTextureMode(target); inTexture = true; }
+    public void EndTexture() { Raylib.EndTextureMode(); inTexture = false; ShiftToOrigin(); }
+
+    void ShiftToOrigin()
+    {
+        if (Origin != Vector2.Zero) Raylib.BeginMode2D(new Camera2D(Origin, Vector2.Zero, 0f, 1f));
+    }
 
     public static Color ToRay(PColor c) => new(
         (byte)Math.Clamp((int)(c.R * 255f + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.G * 255f + 0.5f), 0, 255),
@@ -41,6 +74,9 @@ public sealed class Painter
 
     void Add(DrawCommand c)
     {
+        if (c.Tint.A == 0) return;
+        var b = c.Bounds;
+        if (b.X1 <= 0f || b.Y1 <= 0f || b.X0 >= screen.X || b.Y0 >= screen.Y) return;
         c.Stage = Stage;
         commands.Add(c);
     }
@@ -49,14 +85,20 @@ public sealed class Painter
     public bool Sprite(string id, Vector2 centre, Vector2 size, Vector2 pivot, float rotation, bool flipX, bool flipY, Color tint)
     {
         if (id == null || !Sprites.TryGet(id, out var r)) return false;
-        if (tint.A == 0) return true;
-        var src = r.Source;
-        if (flipX) src.Width = -src.Width;
-        if (flipY) src.Height = -src.Height;
+        if (tint.A == 0 || r.Visible.Width <= 0) return true;
         var abs = Vector2.Abs(size);
-        var dest = new Rectangle(centre.X, centre.Y, abs.X, abs.Y);
         var origin = new Vector2(pivot.X * abs.X, (1f - pivot.Y) * abs.Y);
-        Add(DrawCommand.Textured(r.Texture, src, dest, origin, rotation, tint));
+        // only the visible part: where it sits in the whole picture, mirrored with it
+        var full = r.Source;
+        var part = r.Visible;
+        float kx = abs.X / full.Width, ky = abs.Y / full.Height;
+        float left = flipX ? full.X + full.Width - (part.X + part.Width) : part.X - full.X;
+        float top = flipY ? full.Y + full.Height - (part.Y + part.Height) : part.Y - full.Y;
+        origin -= new Vector2(left * kx, top * ky);
+        var dest = new Rectangle(centre.X, centre.Y, part.Width * kx, part.Height * ky);
+        if (flipX) part.Width = -part.Width;
+        if (flipY) part.Height = -part.Height;
+        Add(DrawCommand.Textured(r.Texture, part, dest, origin, rotation, tint));
         return true;
     }
 
@@ -150,7 +192,8 @@ public sealed class Painter
     {
         Flush();
         Raylib.EndScissorMode();
-        if (clip is { } r) Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+        var shift = inTexture ? Vector2.Zero : Origin;
+        if (clip is { } r) Raylib.BeginScissorMode((int)(r.X + shift.X), (int)(r.Y + shift.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
         lastTexture = uint.MaxValue;
     }
 

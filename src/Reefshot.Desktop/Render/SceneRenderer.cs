@@ -13,8 +13,11 @@ public sealed class SceneRenderer
     readonly Painter painter;
     readonly WorldPass world;
     readonly UiPass ui;
+    static readonly Reefshot.Platform.Color DEEP_WATER = Reefshot.Platform.Color.FromHex("#0B2E59");
 
     public int LastBatches => painter.Batches;
+    /// <summary>The colour around the scene where the window is narrower or wider than the scene can be: its deep water.</summary>
+    public Raylib_cs.Color EdgeColour => Painter.ToRay(Camera.main?.BackgroundColor ?? DEEP_WATER);
 
     readonly FrameProfile profile;
 
@@ -27,15 +30,18 @@ public sealed class SceneRenderer
         ui = new UiPass(painter, Fonts);
     }
 
-    public void Draw(Engine engine)
+    /// <summary>Draws the frame; <paramref name="origin"/> is where the scene's top-left corner sits in the window.</summary>
+    public void Draw(Engine engine, System.Numerics.Vector2 origin = default)
     {
-        painter.BeginFrame();
         var cam = Camera.main;
         var view = CameraView.Current;
-        world.Draw(engine, view, Painter.ToRay(cam?.BackgroundColor ?? Reefshot.Platform.Color.FromHex("#0B2E59")));
+        painter.BeginFrame(view.ScreenSize, origin);
+        world.Draw(engine, view, Painter.ToRay(cam?.BackgroundColor ?? DEEP_WATER));
         painter.Flush();
         ui.Draw(engine, view);
         painter.Flush();
+        world.FinishFrame();
+        painter.EndFrame();
     }
 
     public void Unload()

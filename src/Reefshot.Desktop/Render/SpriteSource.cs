@@ -2,8 +2,12 @@ using Raylib_cs;
 
 namespace Reefshot.Desktop;
 
-/// <summary>Where a sprite id is found on the GPU: an atlas texture, its source rectangle and its 9-slice border.</summary>
-public readonly record struct SpriteRegion(Texture2D Texture, Rectangle Source, int Border);
+/// <summary>
+/// Where a sprite id is found on the GPU: an atlas texture, its source rectangle, its 9-slice border, and
+/// the part of the source that is not fully transparent (a whole sprite draws only that: no fill is spent
+/// on its empty margin).
+/// </summary>
+public readonly record struct SpriteRegion(Texture2D Texture, Rectangle Source, int Border, Rectangle Visible);
 
 /// <summary>Looks sprite ids up in the uploaded atlases.</summary>
 public interface ISpriteSource

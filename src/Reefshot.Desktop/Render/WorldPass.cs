@@ -45,6 +45,9 @@ public sealed class WorldPass
         }
     }
 
+    /// <summary>After the frame is drawn: what the backdrop prepares for the next one.</summary>
+    public void FinishFrame() => backdrop.FinishFrame(list, this);
+
     public void Unload() => backdrop.Unload();
 
     void DrawSprite(SpriteRenderer s, in CameraView view, float pxPerUnit)

@@ -18,6 +18,7 @@ public sealed class WindowHost
     SceneRenderer renderer;
     InputScript script;
     Autoplay.AutoPlayer player;
+    readonly FullscreenSwitch fullscreen = new();
 
     public WindowHost(CommandLine options) => this.options = options;
 
@@ -61,9 +62,16 @@ public sealed class WindowHost
             frame++;
             double frameStart = clock.Elapsed.TotalMilliseconds;
             profile.BeginFrame();
-            if (RaylibInput.FullscreenToggleRequested()) Raylib.ToggleFullscreen();
-            RaylibInput.Poll(engine.Input);
-            script?.Apply(frame, engine.Input);
+            // the framebuffer, not the screen size Raylib keeps: in fullscreen the two differ
+            int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+            var scene = SceneViewport.Fit(width, height);
+            int fullscreenPresses = RaylibInput.FullscreenPresses();
+            RaylibInput.Poll(engine.Input, scene);
+            if (script != null)
+            {
+                script.Apply(frame, engine.Input, scene.ToScene);
+                fullscreenPresses += script.FullscreenToggles;
+            }
             player?.Drive(engine.Input);
 
             double now = clock.Elapsed.TotalSeconds;
@@ -79,7 +87,8 @@ public sealed class WindowHost
             profile.Lap(FrameStage.Update);
 
             Raylib.BeginDrawing();
-            renderer.Draw(engine);
+            renderer.Draw(engine, scene.Origin);
+            Letterbox.Bands(scene, width, height, renderer.EdgeColour);
             Raylib.EndDrawing();
             profile.Lap(FrameStage.Swap);
 
@@ -92,6 +101,8 @@ public sealed class WindowHost
                 if (options.Screenshot != null) exitCode = SaveScreenshot(options.Screenshot);
                 break;
             }
+            // after the frame is drawn, so no frame is drawn for one size into another
+            fullscreen.Update(fullscreenPresses, width, height);
         }
 
         engine.ApplicationPause(true); // closing saves like a pause
@@ -133,15 +144,14 @@ public sealed class WindowHost
         ["balanced"] = book.Balanced,
     }));
 
-    static int SaveScreenshot(string path)
+    /// <summary>Writes the whole framebuffer (Raylib's own capture stops at the windowed size in fullscreen).</summary>
+    static unsafe int SaveScreenshot(string path)
     {
-        var image = Raylib.LoadImageFromScreen();
+        int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
+        var image = new Raylib_cs.Image { Data = Rlgl.ReadScreenPixels(w, h), Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         try
         {
-            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            bool ok = Raylib.ExportImage(image, path);
-            if (!ok) { Console.Error.WriteLine($"reefshot: could not write {path}"); return 1; }
+            if (!Raylib.ExportImage(image, path)) { Console.Error.WriteLine($"reefshot: could not write {path}"); return 1; }
             Console.WriteLine(path);
             return 0;
         }

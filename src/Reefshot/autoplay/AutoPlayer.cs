@@ -12,10 +12,11 @@ namespace Reefshot.Autoplay;
 /// the buttons, the dialog on top) and acts only through the pointer and the back key: on the home
 /// screen it opens free play; there it follows a fish (weak and near ones first) with the pointer held
 /// down, leading it a little, changes cannon now and then, and answers the dialogs (takes the free
-/// top-up, resumes from a pause).
-/// Elsewhere it goes back home. Each frame call one of the <c>Drive</c> calls before the engine steps.
+/// top-up, resumes from a pause). In the aquarium it plays the next level, and in a level it plays the
+/// campaign (see AutoPlayer.Campaign.cs). Elsewhere it goes back home. Each frame call one of the
+/// <c>Drive</c> calls before the engine steps.
 /// </summary>
-public sealed class AutoPlayer : InputDriver
+public sealed partial class AutoPlayer : InputDriver
 {
     /// <summary>Frames to let a new scene or a click's result settle before acting again.</summary>
     const int SETTLE_FRAMES = 30, CLICK_PAUSE = 12;
@@ -27,6 +28,7 @@ public sealed class AutoPlayer : InputDriver
     const float EDGE = 40f, CANNON_CLEARANCE = 1.6f, BULLET_SPEED = 10f;
 
     public readonly PlayLedger Ledger = new();
+    public readonly CampaignBook Campaign = new();
 
     readonly GameRandom random;
     readonly List<Fish> fishes = new(64);
@@ -52,6 +54,7 @@ public sealed class AutoPlayer : InputDriver
     {
         frame++;
         back = false;
+        Campaign.Observe();
         if (engine.Scenes.ActiveIndex != scene)
         {
             scene = engine.Scenes.ActiveIndex;
@@ -77,6 +80,8 @@ public sealed class AutoPlayer : InputDriver
         }
         if (scene == Const.HOME_SCENE) ClickNamed("FreePlayButton");
         else if (scene == Const.OFFLINE_SCENE) Play(engine);
+        else if (scene == Const.TANK_SCENE) ClickNamed(PLAY_LEVEL_BUTTON);
+        else if (scene == Const.MAIN_SCENE) PlayLevel(engine);
         else
         {
             back = true; // a scene it does not play: home again
@@ -87,7 +92,8 @@ public sealed class AutoPlayer : InputDriver
     void Answer(Dialog dialog)
     {
         if (!dialog.isShowing) return; // its show clip is still playing
-        string button = dialog is OkDialog ? "OkButton" : dialog is PauseDialog ? "ResumeButton" : null;
+        string button = dialog is OkDialog ? "OkButton" : dialog is PauseDialog ? "ResumeButton" : LevelDialogButton(dialog);
+        if (button == WAIT) return;
         var found = button != null ? dialog.Transform.FindDeep(button) : null;
         if (found != null) Click(found);
         else
@@ -101,7 +107,8 @@ public sealed class AutoPlayer : InputDriver
     {
         var cannon = Cannon.instance;
         if (cannon == null) return;
-        if (frame >= nextChange && !cannon.isChanging)
+        if (scene == Const.MAIN_SCENE && StepToAffordableCannon(cannon)) return;
+        if (scene != Const.MAIN_SCENE && frame >= nextChange && !cannon.isChanging)
         {
             nextChange = frame + random.Range(CHANGE_MIN, CHANGE_MAX);
             // dearer cannons drain faster: mostly between the first few
@@ -143,6 +150,7 @@ public sealed class AutoPlayer : InputDriver
             if (!Aimable(engine, fish, cannon)) continue;
             // like a player: weak fishes near the cannon first, with a little whim
             float cost = fish.currentHealth * (1f + Vector2.Distance(fish.Transform.Position, from) / 4f) * random.Range(0.5f, 1.5f);
+            if (IsWantedTarget(fish.fishType)) cost *= TARGET_PREFERENCE;
             if (cost < best) { best = cost; target = fish; }
         }
         fishes.Clear();

@@ -1,3 +1,4 @@
+using Reefshot.Battle;
 using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Shell;
@@ -13,7 +14,7 @@ namespace Reefshot.Autoplay;
 /// closing more than <see cref="CLOSE_LIMIT"/> seconds of real time ago and is still there;</item>
 /// <item>ledger breaks: the balance stops adding up to the start plus every credit minus every debit
 /// (the book then goes on from the new figure, so each later break counts again);</item>
-/// <item>negative values: the balance, a booster stock or the lives going below zero;</item>
+/// <item>negative values: the balance, a booster stock, the lives or a level's coin budget going below zero;</item>
 /// <item>the live objects at their peak and now, so a leak shows.</item>
 /// </list>
 /// The first occurrence of each is written to the log with its frame number. After a restart of the game
@@ -32,7 +33,7 @@ public sealed class InvariantWatch
     int errorsSeen;
     bool saidException, saidStuck, saidLedger, saidNegative;
     // one flag per watched value: a value counts once each time it goes below zero
-    readonly bool[] negative = new bool[2 + boosters.Length];
+    readonly bool[] negative = new bool[3 + boosters.Length];
     // the dialog stack as it was last frame, to tell a new dialog from one shown again
     readonly Dialog[] lastStack = new Dialog[MAX_DIALOGS];
     int lastStackCount;
@@ -181,7 +182,8 @@ public sealed class InvariantWatch
         balance = CurrencyController.GetBalance();
         Watch(0, "balance", balance);
         Watch(1, "lives", LiveManager.GetLives());
-        for (int i = 0; i < boosters.Length; i++) Watch(2 + i, boosters[i], Booster.GetBoosterCount(boosters[i]));
+        Watch(2, "level coin budget", GameController.instance?.LevelCoin ?? 0);
+        for (int i = 0; i < boosters.Length; i++) Watch(3 + i, boosters[i], Booster.GetBoosterCount(boosters[i]));
     }
 
     void Watch(int slot, string name, long value)

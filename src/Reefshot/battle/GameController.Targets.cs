@@ -34,6 +34,7 @@ public sealed partial class GameController
             targetItems.Add(item);
         }
         NumberText.WarmAround(info.coin); // the budget's texts, so shots and kills make none
+        for (int second = 0; second <= info.time; second++) ClockText.Of(second); // and the clock's
         LevelCoin = info.coin;
         UpdateList();
         Engine.Current.Services.Analytics.LogEvent("level_start", "level_index", info.level);

@@ -16,13 +16,7 @@ public static class BalancePanel
     /// </summary>
     public static Image Build(Transform parent, Vector2 anchor, Vector2 position, bool showsBalance = true)
     {
-        var pill = new GameObject("Balance", parent).AddComponent<Image>();
-        pill.SpriteId = SpriteIds.UI_TOAST;
-        pill.Type = ImageType.Sliced;
-        pill.SliceBorder = 30f; // a raycast target: a press on the counter is not a shot
-        pill.Rect.Size = new Vector2(WIDTH, HEIGHT);
-        pill.Rect.SetAnchor(anchor);
-        pill.Transform.LocalPosition = position;
+        var pill = HudParts.Pill(parent, "Balance", new Vector2(WIDTH, HEIGHT), anchor, position);
 
         var coin = new GameObject("Coin", pill.Transform).AddComponent<Image>();
         coin.SpriteId = SpriteIds.ICON_COIN;

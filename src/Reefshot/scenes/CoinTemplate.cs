@@ -30,7 +30,7 @@ public static class CoinTemplate
         var face = new GameObject("Face", go.Transform).AddComponent<Image>();
         face.SpriteId = SpriteIds.Coin(0);
         face.Rect.Size = new Vector2(SIZE);
-        face.GameObject.AddComponent<ImageFrames>();
+        face.GameObject.AddComponent<SpriteFrames>();
         var animator = face.GameObject.AddComponent<Animator>();
         animator.AddState(spin);
         // coins lying side by side must not spin in step

@@ -20,41 +20,43 @@ public static class GalleryScene
         var bg = Sprite("bg", SpriteIds.BG_BATTLE, Vector2.Zero, SortingLayer.Background, 0);
         bg.AddComponent<BackdropFit>().size = new Vector2(13.66f, 7.68f) * 1.4f;
 
+        // laid out inside the 4:3 middle (x within ±5.1), so every screen shape shows all of it
         for (int i = 0; i < 14; i++)
         {
-            int col = i % 5, row = i / 5;
-            var fish = Sprite("fish" + i, SpriteIds.FishSwim(i, 0), new Vector2(-5.2f + col * 2.6f, 2.8f - row * 1.45f), SortingLayer.Fishes, 0);
+            int col = i % 7, row = i / 7;
+            var fish = Sprite("fish" + i, SpriteIds.FishSwim(i, 0), new Vector2(-4.35f + col * 1.45f, 3.1f - row * 1.0f), SortingLayer.Fishes, 0);
             var size = Engine.Current.Services.SpriteCatalog.NativeSize(SpriteIds.FishSwim(i, 0));
-            float k = MathF.Min(1f, MathF.Min(220f / size.X, 120f / size.Y));
+            float k = MathF.Min(1f, MathF.Min(138f / size.X, 80f / size.Y));
             fish.Transform.LocalScale = new Vector2(k);
             fish.AddComponent(new FrameCycler(i));
         }
         for (int level = 0; level < 10; level++)
         {
-            var x = -6.0f + level * 1.33f;
-            Sprite("base" + level, SpriteIds.CannonBase(level), new Vector2(x, -2.9f), SortingLayer.Bullets, 0);
-            Sprite("muzzle" + level, SpriteIds.CannonMuzzle(level), new Vector2(x, -2.9f), SortingLayer.Bullets, 1);
+            var at = new Vector2(-4.6f + level * 0.99f, -2.95f);
+            Sprite("base" + level, SpriteIds.CannonBase(level), at, SortingLayer.Bullets, 0).Transform.LocalScale = new Vector2(0.8f);
+            Sprite("muzzle" + level, SpriteIds.CannonMuzzle(level), at, SortingLayer.Bullets, 1).Transform.LocalScale = new Vector2(0.8f);
         }
         for (int d = 0; d < 24; d++)
         {
-            var deco = Sprite("deco" + d, d % 2 == 0 ? SpriteIds.DecoIdle(d) : SpriteIds.DecoSelected(d), new Vector2(-6.4f + d * 0.556f, -1.55f), SortingLayer.Decorations, 0);
-            deco.Transform.LocalScale = new Vector2(0.45f);
+            var at = new Vector2(-4.51f + d % 12 * 0.82f, d < 12 ? -0.55f : -1.6f);
+            var deco = Sprite("deco" + d, d % 2 == 0 ? SpriteIds.DecoIdle(d) : SpriteIds.DecoSelected(d), at, SortingLayer.Decorations, 0);
+            deco.Transform.LocalScale = new Vector2(0.38f);
         }
 
         var canvasGo = SceneCanvas.Make("Canvas").GameObject;
         var panel = new GameObject("Panel", canvasGo.Transform);
-        panel.Transform.LocalPosition = new Vector2(380, -140);
+        panel.Transform.LocalPosition = new Vector2(0, 105);
         var img = panel.AddComponent<Image>();
         img.SpriteId = SpriteIds.UI_PANEL; img.Type = ImageType.Sliced;
-        img.Rect.Size = new Vector2(560, 230);
+        img.Rect.Size = new Vector2(600, 150);
         string[] lines = { "Bắn cá đại dương — Tiếng Việt", "Reef shooting — English", "Tembak ikan — Bahasa Indonesia" };
         for (int i = 0; i < 3; i++)
         {
             var l = new GameObject("Line" + i, panel.Transform);
-            l.Transform.LocalPosition = new Vector2(0, 60 - i * 60);
+            l.Transform.LocalPosition = new Vector2(0, 40 - i * 40);
             var label = l.AddComponent<Label>();
-            label.Text = lines[i]; label.FontSize = 30; label.Outline = true;
-            label.Rect.Size = new Vector2(520, 50);
+            label.Text = lines[i]; label.FontSize = 26; label.Outline = true;
+            label.Rect.Size = new Vector2(560, 40);
         }
     }
 

@@ -21,13 +21,7 @@ public static class LivesPill
     /// </summary>
     public static LiveManager Build(Transform parent, Vector2 anchor, Vector2 position, float scale = 1f, bool opensFreeLife = false)
     {
-        var pill = new GameObject("Lives", parent).AddComponent<Image>();
-        pill.SpriteId = SpriteIds.UI_TOAST;
-        pill.Type = ImageType.Sliced;
-        pill.SliceBorder = 30f; // a raycast target even without the button: a press on the pill is not a shot
-        pill.Rect.Size = new Vector2(WIDTH, HEIGHT);
-        pill.Rect.SetAnchor(anchor);
-        pill.Transform.LocalPosition = position;
+        var pill = HudParts.Pill(parent, "Lives", new Vector2(WIDTH, HEIGHT), anchor, position);
         pill.Transform.LocalScale = new Vector2(scale);
 
         var heart = new GameObject("Heart", pill.Transform).AddComponent<Image>();
@@ -52,6 +46,7 @@ public static class LivesPill
         var lives = pill.GameObject.AddComponent<LiveManager>();
         lives.remainLivesText = count;
         lives.liveTimerText = timer;
+        lives.heart = heart.Transform;
         return lives;
     }
 }

@@ -7,7 +7,7 @@ namespace Reefshot.Scenes;
 /// <summary>The "+ value" floating text: warm gold with a dark outline, readable over water and panels.</summary>
 public static class PlusScoreTemplate
 {
-    public const float TEXT = 40f, WIDTH = 220f;
+    public const float TEXT = 44f, WIDTH = 240f;
     public static readonly Color GOLD = new(1f, 0.86f, 0.3f);
     public static readonly Prefab Prefab = new("PlusScore", Build);
 

@@ -38,10 +38,8 @@ public static class ReefBreakCard
         var water = new GameObject("", root.Transform).AddComponent<Image>();
         water.SpriteId = SpriteIds.BG_TANK;
         water.Rect.Size = new Vector2(CommonConst.TARGET_WIDTH, CommonConst.TARGET_HEIGHT) * 1.45f;
-        var shade = new GameObject("Shade", root.Transform).AddComponent<Image>();
+        var shade = Picture(root.Transform, "Shade", null, water.Rect.Size, Vector2.Zero);
         shade.Color = SHADE;
-        shade.RaycastTarget = false;
-        shade.Rect.Size = water.Rect.Size;
 
         var species = PickSpecies(random);
         var school = new GameObject("Fishes", root.Transform);
@@ -83,7 +81,7 @@ public static class ReefBreakCard
         var (w, h) = SpriteCatalog.FISH_SIZES[(int)type];
         float k = length / MathF.Max(w, h);
         picture.Rect.Size = new Vector2(w, h) * k;
-        picture.GameObject.AddComponent<ImageFrames>();
+        picture.GameObject.AddComponent<SpriteFrames>();
         var animator = picture.GameObject.AddComponent<Animator>();
         animator.UnscaledTime = true;
         animator.AddState(new AnimationClip("swim", FishArt.SwimCycle(type)) { Frames = FishArt.SwimFrames(type), Next = "swim" });
@@ -119,30 +117,15 @@ public static class ReefBreakCard
 
     static void AddRibbon(Transform root)
     {
-        var ribbon = new GameObject("Ribbon", root).AddComponent<Image>();
-        ribbon.SpriteId = SpriteIds.UI_RIBBON;
-        ribbon.RaycastTarget = false;
-        ribbon.Rect.Size = new Vector2(560f, 104f);
-        ribbon.Transform.LocalPosition = new Vector2(0f, 292f);
+        var ribbon = Picture(root, "Ribbon", SpriteIds.UI_RIBBON, new Vector2(560f, 104f), new Vector2(0f, 292f));
         UiParts.AddLabel(ribbon.Transform, "Title", 46f, new Vector2(0f, 8f), new Vector2(440f, 70f), "ReefBreakTitle");
     }
 
     static void AddTip(Transform root, Fishes.FishType type)
     {
-        var card = new GameObject("TipCard", root).AddComponent<Image>();
-        card.SpriteId = SpriteIds.UI_PANEL;
-        card.Type = ImageType.Sliced;
-        card.SliceBorder = 44f;
-        card.RaycastTarget = false;
-        card.Rect.Size = new Vector2(CARD_WIDTH, CARD_HEIGHT);
-        card.Transform.LocalPosition = new Vector2(0f, -5f);
-
-        var glow = new GameObject("Glow", card.Transform).AddComponent<Image>();
-        glow.SpriteId = SpriteIds.FX_GLOW;
+        var card = Picture(root, "TipCard", SpriteIds.UI_PANEL, new Vector2(CARD_WIDTH, CARD_HEIGHT), new Vector2(0f, -5f), 44f);
+        var glow = Picture(card.Transform, "Glow", SpriteIds.FX_GLOW, new Vector2(250f), new Vector2(-CARD_WIDTH * 0.5f + 150f, 0f));
         glow.Color = new Color(0.55f, 0.85f, 1f, 0.35f);
-        glow.RaycastTarget = false;
-        glow.Rect.Size = new Vector2(250f);
-        glow.Transform.LocalPosition = new Vector2(-CARD_WIDTH * 0.5f + 150f, 0f);
         var picture = FishPicture(card.Transform, "Picture", type, 200f);
         picture.Transform.LocalPosition = glow.Transform.LocalPosition;
 
@@ -157,30 +140,33 @@ public static class ReefBreakCard
 
     static void AddCountdown(Transform root, ReefBreak reefBreak)
     {
-        var badge = new GameObject("Badge", root).AddComponent<Image>();
-        badge.SpriteId = SpriteIds.UI_BUTTON_ROUND;
-        badge.RaycastTarget = false;
-        badge.Rect.Size = new Vector2(BADGE);
-        badge.Transform.LocalPosition = new Vector2(0f, -222f);
+        var badge = Picture(root, "Badge", SpriteIds.UI_BUTTON_ROUND, new Vector2(BADGE), new Vector2(0f, -222f));
         var count = UiParts.AddLabel(badge.Transform, "Countdown", 56f, new Vector2(0f, 3f), new Vector2(BADGE, BADGE));
         reefBreak.countdownText = count;
 
-        var back = new GameObject("Bar", root).AddComponent<Image>();
-        back.SpriteId = SpriteIds.UI_BAR_BACK;
-        back.Type = ImageType.Sliced;
-        back.SliceBorder = 12f;
-        back.RaycastTarget = false;
-        back.Rect.Size = new Vector2(BAR_WIDTH, BAR_HEIGHT);
-        back.Transform.LocalPosition = new Vector2(0f, -298f);
-        var fill = new GameObject("Fill", back.Transform).AddComponent<Image>();
-        fill.SpriteId = SpriteIds.UI_BAR_FILL;
+        var back = Picture(root, "Bar", SpriteIds.UI_BAR_BACK, new Vector2(BAR_WIDTH, BAR_HEIGHT), new Vector2(0f, -298f), 12f);
+        var fill = Picture(back.Transform, "Fill", SpriteIds.UI_BAR_FILL, new Vector2(BAR_WIDTH - 8f, BAR_HEIGHT - 8f), Vector2.Zero);
         fill.Type = ImageType.Filled;
         fill.FillDirection = FillDirection.LeftToRight;
-        fill.RaycastTarget = false;
-        fill.Rect.Size = new Vector2(BAR_WIDTH - 8f, BAR_HEIGHT - 8f);
         reefBreak.progress = fill;
 
         UiParts.AddLabel(root, "Caption", 26f, new Vector2(0f, -338f), new Vector2(700f, 36f), "ReefBreakComing");
+    }
+
+    /// <summary>A still picture that lets presses through to the water; nine-sliced when given a border.</summary>
+    static Image Picture(Transform parent, string name, string sprite, Vector2 size, Vector2 at, float sliceBorder = 0f)
+    {
+        var image = new GameObject(name, parent).AddComponent<Image>();
+        image.SpriteId = sprite;
+        image.RaycastTarget = false;
+        if (sliceBorder > 0f)
+        {
+            image.Type = ImageType.Sliced;
+            image.SliceBorder = sliceBorder;
+        }
+        image.Rect.Size = size;
+        image.Transform.LocalPosition = at;
+        return image;
     }
 
     static void AddClose(Transform root, ReefBreak reefBreak)

@@ -2,15 +2,21 @@ using Reefshot.Platform;
 
 namespace Reefshot.Scenes;
 
-/// <summary>Lets an animator flip the frames of the sprite renderer on the same object.</summary>
+/// <summary>Lets an animator flip the frames of the sprite renderer, or the screen image, on the same object.</summary>
 public sealed class SpriteFrames : Component, ISpriteFrames
 {
-    SpriteRenderer target;
+    SpriteRenderer sprite;
+    Image image;
 
-    protected internal override void Awake() => target = GetComponent<SpriteRenderer>();
+    protected internal override void Awake()
+    {
+        sprite = GetComponent<SpriteRenderer>();
+        image = GetComponent<Image>();
+    }
 
     public void ShowSprite(string spriteId)
     {
-        if (target != null) target.SpriteId = spriteId;
+        if (sprite != null) sprite.SpriteId = spriteId;
+        if (image != null) image.SpriteId = spriteId;
     }
 }

@@ -11,12 +11,12 @@ namespace Reefshot.Scenes;
 /// The aquarium: the tank's water with its sand floor, the decorations standing on it and the player's
 /// fishes over them; at the top the home button and the balance (its coin is where collected coins fly),
 /// the campaign level in the middle; at the bottom the shop, upgrade, missions and gift buttons on the
-/// left and the big play button on the right. The selected fish's name and the sell button follow what
-/// is selected.
+/// left and the big play button on the right, with the sell button beside it while something is
+/// selected. The selected fish's name follows the fish.
 /// </summary>
 public static class TankScene
 {
-    const float BAR_Y = 62f, PLAY_WIDTH = 270f, PLAY_HEIGHT = 96f, BADGE = 36f;
+    const float BAR_Y = 62f, PLAY_WIDTH = 270f, PLAY_HEIGHT = 96f, SELL_WIDTH = 190f, BADGE = 36f;
     static readonly Vector2 TOP_LEFT = new(0f, 1f), BOTTOM_LEFT = new(0f, 0f), BOTTOM_RIGHT = new(1f, 0f);
 
     public static void Build()
@@ -67,7 +67,7 @@ public static class TankScene
         play.OnClick += controller.PlayGame;
 
         tank.fishNameText = NameLabel(canvas.Transform);
-        tank.sellBtn = SellButton(canvas.Transform, tank);
+        tank.sellBtn = SellButton(canvas.Transform, tank, new Vector2(halfW - PLAY_WIDTH - 60f - SELL_WIDTH * 0.5f, -halfH + BAR_Y + 6f));
         ReceivedFishNotice();
     }
 
@@ -137,27 +137,29 @@ public static class TankScene
         return label;
     }
 
-    static GameObject SellButton(Transform canvas, FishTank tank)
+    /// <summary>In the bar beside play, never over what it sells.</summary>
+    static GameObject SellButton(Transform canvas, FishTank tank, Vector2 at)
     {
-        var button = UiParts.AddButton(canvas, FishTank.SELL_BUTTON, "ButtonSell", ButtonStyle.Secondary, Vector2.Zero, 170f);
+        var button = UiParts.AddButton(canvas, FishTank.SELL_BUTTON, "ButtonSell", ButtonStyle.Secondary, at, SELL_WIDTH);
         button.GameObject.AddComponent<MyButton>();
-        button.GetComponent<UIRect>().Size = new Vector2(170f, 64f);
+        var rect = button.GetComponent<UIRect>();
+        rect.Size = new Vector2(SELL_WIDTH, 80f);
+        rect.SetAnchor(BOTTOM_RIGHT);
         var label = button.Transform.Find("Label").GameObject.GetComponent<Label>();
-        label.Rect.Size = new Vector2(100f, 60f);
-        label.Transform.LocalPosition = new Vector2(22f, 3f);
+        label.Rect.Size = new Vector2(SELL_WIDTH - 80f, 60f);
+        label.Transform.LocalPosition = new Vector2(26f, 3f);
         var icon = new GameObject("Icon", button.Transform).AddComponent<Image>();
         icon.SpriteId = SpriteIds.ICON_SELL;
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
         icon.Rect.Size = new Vector2(44f, 44f);
-        icon.Transform.LocalPosition = new Vector2(-52f, 2f);
+        icon.Transform.LocalPosition = new Vector2(-SELL_WIDTH * 0.5f + 44f, 2f);
         button.OnClick += tank.SellButtonClick;
-        Limits(button.GameObject.AddComponent<FollowAnObject>(), 0f);
         button.GameObject.SetActive(false);
         return button.GameObject;
     }
 
-    // keeps a follower clear of the top bar, the button bar and the sides
+    // keeps the label clear of the top bar, the button bar and the sides
     static void Limits(FollowAnObject follow, float deltaY)
     {
         follow.deltaY = deltaY;

@@ -64,7 +64,8 @@ public sealed class Decoration : Component, IPointerDownHandler, IPointerUpHandl
     public void OnBeginDrag(PointerEventData e)
     {
         Tweens.Kill(Transform);
-        beginTouchPos = World(e);
+        // from the press, not from where the pointer crossed the drag threshold: the grip does not slip
+        beginTouchPos = CameraView.Current.ScreenToWorld(e.PressPosition);
         beginPos = lastUpdatePos = Transform.Position;
         if (graphic != null) graphic.lifted = true;
     }

@@ -63,12 +63,6 @@ public sealed partial class FishTank
         SelectedDecoration()?.SelectThisDecor(false);
         selectedObject = obj;
         var fish = obj.GetComponent<Fish>();
-        var sellFollow = sellBtn?.GetComponent<FollowAnObject>();
-        if (sellFollow != null)
-        {
-            sellFollow.deltaY = fish != null ? sellBelowFish : obj.GetComponent<Decoration>()?.Height + sellAboveDecoration ?? 0f;
-            sellFollow.SetMovingObject(obj.Transform);
-        }
         sellBtn?.SetActive(true);
         if (fish == null || fishNameText == null) return;
         fishNameText.GetComponent<FollowAnObject>()?.SetMovingObject(fish.Transform);
@@ -87,19 +81,15 @@ public sealed partial class FishTank
         }
         else SelectedDecoration()?.SelectThisDecor(false);
         selectedObject = null;
-        sellBtn?.GetComponent<FollowAnObject>()?.SetMovingObject(null);
         sellBtn?.SetActive(false);
     }
 
-    /// <summary>World units from a selected fish's centre down to the sell button, and from a decoration's top up to it.</summary>
-    public float sellBelowFish = -0.85f, sellAboveDecoration = 0.4f;
-
     Decoration SelectedDecoration() => selectedObject != null && !selectedObject.IsDestroyed ? selectedObject.GetComponent<Decoration>() : null;
 
-    /// <summary>A press anywhere but on the selected object or the sell button lets the selection go.</summary>
+    /// <summary>A press anywhere but on the selected object or the sell button lets the selection go; a press on a dialog is the dialog's.</summary>
     protected internal override void Update()
     {
-        if (selectedObject == null || !Input.GetMouseButtonDown(0)) return;
+        if (selectedObject == null || !Input.GetMouseButtonDown(0) || Shell.DialogController.instance?.IsDialogShowing() == true) return;
         if (selectedObject.IsDestroyed) { UnselectObject(); return; }
         var events = EventSystem.Current;
         if (events == null) return;

@@ -8,7 +8,7 @@ namespace Reefshot.Weapons;
 public sealed class CoinSparkle : Component
 {
     public const int SPARKS = 7;
-    public const float SECONDS = 0.45f, REACH = 46f, SPARK_SIZE = 26f;
+    public const float SECONDS = 0.5f, REACH = 62f, SPARK_SIZE = 34f;
     public static readonly Color GOLD = new(1f, 0.92f, 0.55f);
 
     readonly Image[] sparks = new Image[SPARKS];

@@ -7,6 +7,10 @@ public sealed class LevelPurse : IShotPurse
 {
     public static readonly LevelPurse instance = new();
 
+    /// <summary>Shots paid, and their coins, since the game started (a scripted player's book reads them).</summary>
+    public long ShotsPaid { get; private set; }
+    public long CoinsPaid { get; private set; }
+
     public int Coins => GameController.instance?.LevelCoin ?? 0;
 
     public bool Pay(int cost)
@@ -14,6 +18,8 @@ public sealed class LevelPurse : IShotPurse
         var level = GameController.instance;
         if (level == null || level.LevelCoin < cost) return false;
         level.LevelCoin -= cost;
+        ShotsPaid++;
+        CoinsPaid += cost;
         return true;
     }
 }

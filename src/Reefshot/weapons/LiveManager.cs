@@ -79,14 +79,19 @@ public sealed class LiveManager : Component
 
     public Label remainLivesText;
     public Label liveTimerText;
+    /// <summary>Swells when a life comes back; optional.</summary>
+    public Transform heart;
     int remainLives;
+    bool shown;
 
     public int RemainLives
     {
         get => remainLives;
         set
         {
+            if (heart != null && shown && value > remainLives) CounterBump.Of(heart).Bump();
             remainLives = value;
+            shown = true;
             if (remainLivesText != null) remainLivesText.Text = NumberText.Of(value);
         }
     }

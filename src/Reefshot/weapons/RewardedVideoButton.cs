@@ -21,6 +21,8 @@ public sealed class RewardedVideoButton : MyButton
     public Image skin;
     public string readySprite = SpriteIds.UI_BUTTON_PRIMARY;
 
+    /// <summary>The wait shown while the lives are full.</summary>
+    const int FULL = -2;
     int shownWait = -1;
     bool watching;
 
@@ -47,16 +49,22 @@ public sealed class RewardedVideoButton : MyButton
         Refresh();
     }
 
-    /// <summary>The caption and the skin for the time left before the next video; texts change at most once a second.</summary>
+    /// <summary>
+    /// The caption and the skin for the time left before the next video, texts changed at most once a
+    /// second. A life is not offered while the lives are full: the break would pay nothing.
+    /// </summary>
     void Refresh()
     {
-        int wait = RewardedVideos.SecondsUntilAvailable();
+        bool full = !IsCoinReward && LiveManager.GetLives() >= LiveManager.MAX_LIVES;
+        int wait = full ? FULL : RewardedVideos.SecondsUntilAvailable();
         if (wait == shownWait) return;
         shownWait = wait;
-        if (button != null) button.Interactable = wait == 0;
-        if (skin != null) skin.SpriteId = wait == 0 ? readySprite : SpriteIds.UI_BUTTON_DISABLED;
+        bool ready = wait == 0;
+        if (button != null) button.Interactable = ready;
+        if (skin != null) skin.SpriteId = ready ? readySprite : SpriteIds.UI_BUTTON_DISABLED;
         if (caption == null) return;
-        caption.Text = wait > 0 ? Localization.Get("NextBreakIn", ClockText.Of(wait))
+        caption.Text = full ? Localization.Get("LivesFull")
+            : wait > 0 ? Localization.Get("NextBreakIn", ClockText.Of(wait))
             : IsCoinReward ? Localization.Get("BreakForCoins", ConfigController.Config.rewardedVideoAmount)
             : Localization.Get("BreakForLife");
     }

@@ -31,6 +31,13 @@ public sealed class ScorePopups : Component
     protected internal override void Start()
     {
         for (int i = 0; i < WARM; i++) Rest(Make());
+        // every species' value, and the arena's double, before the first kill asks for it
+        for (int type = 0; type < Fishes.NUM_OF_FISH_TYPES; type++)
+        {
+            int cost = Fishes.GetCost((Fishes.FishType)type);
+            TextOf(cost);
+            TextOf(cost * 2);
+        }
         FishHooks.onScorePopup += onPopup;
     }
 

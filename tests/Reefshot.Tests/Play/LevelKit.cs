@@ -32,6 +32,7 @@ static class LevelKit
         setup?.Invoke();
         LevelController.SetCurrentLevel(level);
         CPlayerPrefs.SetInt(PrefKeys.REMAIN_LIVES, lives);
+        if (lives < LiveManager.MAX_LIVES) CUtils.SetActionTime(LiveManager.REFILL_ACTION); // the clock runs from now
         var host = GameHosts.Start(Const.MAIN_SCENE, store);
         // the level is read when the scene first updates
         if (files != null) LevelController.readText = files;

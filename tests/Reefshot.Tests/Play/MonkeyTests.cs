@@ -1,3 +1,4 @@
+using Reefshot.Battle;
 using Reefshot.Autoplay;
 using Reefshot.Desktop;
 using Reefshot.Foundation;
@@ -92,13 +93,14 @@ public class MonkeyTests
         protected internal override void Update() => throw new InvalidOperationException("a fault in the game");
     }
 
-    public static TheoryData<string, Action, string> Faults() => new()
+    public static TheoryData<string, int, Action, string> Faults() => new()
     {
-        { "exceptions", () => new GameObject("Thrower").AddComponent<Thrower>(), "exception: InvalidOperationException" },
-        { "stuck", () => Time.timeScale = 0f, "stuck: game time frozen with no dialog showing" },
-        { "stuck", CloseForever, "stuck: OkDialog began closing 10 s ago" },
-        { "ledger", () => CurrencyController.SetBalance(CurrencyController.GetBalance() - 5), "ledger break: the balance 995 is -5" },
-        { "negative", () => Booster.SetBoosterCount(Booster.FOOD, -1), "negative value: food is -1" },
+        { "exceptions", Const.HOME_SCENE, () => new GameObject("Thrower").AddComponent<Thrower>(), "exception: InvalidOperationException" },
+        { "stuck", Const.HOME_SCENE, () => Time.timeScale = 0f, "stuck: game time frozen with no dialog showing" },
+        { "stuck", Const.HOME_SCENE, CloseForever, "stuck: OkDialog began closing 10 s ago" },
+        { "ledger", Const.HOME_SCENE, () => CurrencyController.SetBalance(CurrencyController.GetBalance() - 5), "ledger break: the balance 995 is -5" },
+        { "negative", Const.HOME_SCENE, () => Booster.SetBoosterCount(Booster.FOOD, -1), "negative value: food is -1" },
+        { "negative", Const.MAIN_SCENE, () => GameController.instance.LevelCoin = -3, "negative value: level coin budget is -3" },
     };
 
     /// <summary>An OK dialog whose close clip can never end: its animator is switched off.</summary>
@@ -112,9 +114,9 @@ public class MonkeyTests
 
     [Theory]
     [MemberData(nameof(Faults))]
-    public void TheWatchCountsEachKindOfFaultAndSaysTheFirstWithItsFrame(string kind, Action fault, string said)
+    public void TheWatchCountsEachKindOfFaultAndSaysTheFirstWithItsFrame(string kind, int scene, Action fault, string said)
     {
-        var host = new HeadlessHost(s => ReefshotGame.Start(s, Const.HOME_SCENE));
+        var host = new HeadlessHost(s => ReefshotGame.Start(s, scene));
         host.Step();
         var log = new StringWriter();
         var watch = new InvariantWatch(log);

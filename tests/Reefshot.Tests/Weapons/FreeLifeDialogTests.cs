@@ -135,9 +135,29 @@ public class FreeLifeDialogTests
         var w = new World();
         var dialog = w.Open();
         Press(w.Host, "BreakButton");
+        Shown(w.Host);
         Press(w.Host, "OkButton");
         w.Host.Clock.Advance(TimeSpan.FromHours(-6));
         w.Host.Step();
         Assert.Equal("Next break in 05:00", w.Caption(dialog));
+    }
+
+    [Fact]
+    public void WithFullLivesNoBreakIsOfferedForALife()
+    {
+        var w = new World(lives: 4);
+        var dialog = w.Open();
+        Press(w.Host, "BreakButton");
+        Shown(w.Host);
+        Press(w.Host, "OkButton");
+        w.Host.Clock.Advance(TimeSpan.FromMinutes(10)); // the period is over, but the lives are full
+        w.Host.RunSeconds(0.6f);
+        Assert.Equal(5, LiveManager.GetLives());
+        Assert.Equal("Your lives are full", w.Caption(dialog));
+        Assert.False(w.Button(dialog).button.Interactable);
+        Assert.NotNull(dialog.Transform.FindDeep("Heart").GameObject.GetComponent<CounterBump>()); // the heart swelled
+        LiveManager.LostALife();
+        w.Host.Step();
+        Assert.Equal("Reef break: +1 life", w.Caption(dialog));
     }
 }

@@ -24,11 +24,18 @@ public sealed class PngReader
     }
 
     /// <summary>Number of distinct colours (quantised to 5 bits a channel), counted up to a limit.</summary>
-    public int DistinctColours(int limit)
+    public int DistinctColours(int limit) => DistinctColours(0, 0, Width, Height, limit);
+
+    /// <summary>The same within the rectangle from (x0, y0) to (x1, y1), ends excluded.</summary>
+    public int DistinctColours(int x0, int y0, int x1, int y1, int limit)
     {
         var seen = new HashSet<int>();
-        for (int i = 0; i + 2 < Pixels.Length && seen.Count < limit; i += Channels)
-            seen.Add((Pixels[i] >> 3) << 10 | (Pixels[i + 1] >> 3) << 5 | (Pixels[i + 2] >> 3));
+        for (int y = y0; y < y1 && seen.Count < limit; y++)
+            for (int x = x0; x < x1 && seen.Count < limit; x++)
+            {
+                int i = (y * Width + x) * Channels;
+                seen.Add((Pixels[i] >> 3) << 10 | (Pixels[i + 1] >> 3) << 5 | (Pixels[i + 2] >> 3));
+            }
         return seen.Count;
     }
 }

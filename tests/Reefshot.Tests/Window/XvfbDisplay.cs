@@ -2,23 +2,35 @@ using System.Diagnostics;
 
 namespace Reefshot.Tests;
 
-/// <summary>Starts a private Xvfb server for a test (or uses the existing display when there is no Xvfb).</summary>
+/// <summary>
+/// Starts a private Xvfb server for a test (or uses the existing display when there is no Xvfb), with
+/// the openbox window manager on it when asked.
+/// </summary>
 public sealed class XvfbDisplay : IDisposable
 {
-    Process server;
-    public string Display { get; }
+    Process server, windowManager;
+    public string Display { get; private set; }
+    public const int WIDTH = 1600, HEIGHT = 900;
 
     public static string XvfbPath =>
         new[] { "/usr/bin/Xvfb", "/usr/local/bin/Xvfb" }.FirstOrDefault(File.Exists);
+    public static string OpenboxPath =>
+        new[] { "/usr/bin/openbox", "/usr/local/bin/openbox" }.FirstOrDefault(File.Exists);
 
-    public XvfbDisplay()
+    public XvfbDisplay(bool withOpenbox = false)
+    {
+        StartServer();
+        if (withOpenbox) StartOpenbox();
+    }
+
+    void StartServer()
     {
         if (XvfbPath == null) { Display = Environment.GetEnvironmentVariable("DISPLAY"); return; }
         for (int n = 0; n < 20; n++)
         {
             int number = 150 + Random.Shared.Next(700);
             if (File.Exists($"/tmp/.X11-unix/X{number}") || File.Exists($"/tmp/.X{number}-lock")) continue;
-            var psi = new ProcessStartInfo(XvfbPath, $":{number} -screen 0 1600x900x24 -nolisten tcp")
+            var psi = new ProcessStartInfo(XvfbPath, $":{number} -screen 0 {WIDTH}x{HEIGHT}x24 -nolisten tcp")
             { RedirectStandardError = true, RedirectStandardOutput = true };
             server = Process.Start(psi);
             // the server is ready once its socket exists
@@ -32,8 +44,23 @@ public sealed class XvfbDisplay : IDisposable
         throw new InvalidOperationException("Xvfb did not start");
     }
 
+    /// <summary>Openbox runs its start-up command once it manages the screen: that is when it is ready.</summary>
+    void StartOpenbox()
+    {
+        string ready = Path.Combine(Path.GetTempPath(), "reefshot-openbox-" + Guid.NewGuid().ToString("N"));
+        var psi = new ProcessStartInfo(OpenboxPath, $"--startup \"touch {ready}\"")
+        { RedirectStandardError = true, RedirectStandardOutput = true };
+        psi.Environment["DISPLAY"] = Display;
+        windowManager = Process.Start(psi);
+        for (int i = 0; i < 200 && !File.Exists(ready) && !windowManager.HasExited; i++) windowManager.WaitForExit(25);
+        if (!File.Exists(ready)) throw new InvalidOperationException("openbox did not start");
+        File.Delete(ready);
+    }
+
     public void Dispose()
     {
+        if (windowManager is { HasExited: false }) { windowManager.Kill(); windowManager.WaitForExit(2000); }
+        windowManager?.Dispose();
         if (server is { HasExited: false }) { server.Kill(); server.WaitForExit(2000); }
         server?.Dispose();
     }

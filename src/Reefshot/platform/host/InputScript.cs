@@ -11,6 +11,7 @@ namespace Reefshot.Platform;
 /// 230 move 800 400       # move (a drag while held)
 /// 260 up                 # release
 /// 300 key escape         # the back key (also: key left, key right)
+/// 302 key f11            # toggle fullscreen (also "key alt+enter"); the window reads it from the script
 /// 305 wheel -1           # the mouse wheel turned one notch toward the player
 /// 310 type Marina        # typed characters
 /// </code>
@@ -18,7 +19,7 @@ namespace Reefshot.Platform;
 /// </summary>
 public sealed class InputScript
 {
-    public enum Kind { Down, Up, Move, Click, Back, Left, Right, Wheel, Type }
+    public enum Kind { Down, Up, Move, Click, Back, Left, Right, Wheel, Type, Fullscreen }
     public readonly record struct Command(long Frame, Kind Kind, Vector2 Position, string Text);
 
     readonly List<Command> commands = new();
@@ -28,6 +29,8 @@ public sealed class InputScript
     long releaseAt = -1;
 
     public IReadOnlyList<Command> Commands => commands;
+    /// <summary>Fullscreen toggles the script asked for in the frame last applied.</summary>
+    public int FullscreenToggles { get; private set; }
 
     /// <summary>Far beyond any hand-written script; a larger file, or a device, is refused before it is read.</summary>
     public const long MAX_BYTES = 4 * 1024 * 1024;
@@ -70,9 +73,7 @@ public sealed class InputScript
             "up" => new Command(frame, Kind.Up, default, null),
             "move" => new Command(frame, Kind.Move, Pos(), null),
             "click" => new Command(frame, Kind.Click, Pos(), null),
-            "key" when p.Length >= 3 && p[2].Equals("escape", StringComparison.OrdinalIgnoreCase) => new Command(frame, Kind.Back, default, null),
-            "key" when p.Length >= 3 && p[2].Equals("left", StringComparison.OrdinalIgnoreCase) => new Command(frame, Kind.Left, default, null),
-            "key" when p.Length >= 3 && p[2].Equals("right", StringComparison.OrdinalIgnoreCase) => new Command(frame, Kind.Right, default, null),
+            "key" when p.Length >= 3 => new Command(frame, Key(p[2]), default, null),
             "wheel" when p.Length >= 3 && float.TryParse(p[2], NumberStyles.Float, CultureInfo.InvariantCulture, out float notches)
                 => new Command(frame, Kind.Wheel, new Vector2(0f, notches), null),
             "type" when p.Length >= 3 => new Command(frame, Kind.Type, default, string.Join(' ', p, 2, p.Length - 2)),
@@ -80,10 +81,20 @@ public sealed class InputScript
         };
     }
 
+    static Kind Key(string name) => name.ToLowerInvariant() switch
+    {
+        "escape" => Kind.Back,
+        "left" => Kind.Left,
+        "right" => Kind.Right,
+        "f11" or "alt+enter" => Kind.Fullscreen,
+        _ => throw new FormatException($"unknown key '{name}' (escape, left, right, f11 or alt+enter)"),
+    };
+
     /// <summary>Writes this frame's scripted input into <paramref name="input"/> over the device's; call before the engine steps.</summary>
     public void Apply(long frame, InputState input, Func<Vector2, Vector2> toScreen = null)
     {
         if (releaseAt == frame) { held = false; releaseAt = -1; }
+        FullscreenToggles = 0;
         while (next < commands.Count && commands[next].Frame <= frame)
         {
             var c = commands[next++];
@@ -99,6 +110,7 @@ public sealed class InputScript
                 case Kind.Right: input.ArrowStep = 1; break;
                 case Kind.Wheel: input.WheelDelta += c.Position.Y; break;
                 case Kind.Type: input.TypedText.Append(c.Text); break;
+                case Kind.Fullscreen: FullscreenToggles++; break;
             }
         }
         // pressed and released follow the script's own pointer, not what the device wrote before it

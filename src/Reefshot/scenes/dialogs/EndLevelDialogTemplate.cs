@@ -52,8 +52,8 @@ public static class EndLevelDialogTemplate
         var sorry = UiParts.AddLabel(failed, "FailedText", 52f, new Vector2(0f, look.Top - 130f), new Vector2(WIDTH - 80f, 70f), "LevelFailed");
         sorry.Color = FAILED;
         dialog.failedMessageTxt = UiParts.AddLabel(failed, "Reason", 36f, new Vector2(0f, 40f), new Vector2(WIDTH - 80f, 50f));
-        Picture(failed, "Heart", SpriteIds.ICON_HEART, new Vector2(-170f, -50f), 64f);
-        UiParts.AddLabel(failed, "LifeLost", 30f, new Vector2(40f, -50f), new Vector2(380f, 50f), "LifeLost").Alignment = Alignment.MiddleLeft;
+        UiParts.AddLabel(failed, "LifeLost", 30f, new Vector2(0f, -28f), new Vector2(WIDTH - 80f, 44f), "LifeLost");
+        LivesPill.Build(failed, new Vector2(0.5f, 0.5f), new Vector2(0f, -104f));
         dialog.failedTrans = failed.GameObject;
         float x = (UiParts.BUTTON_WIDTH + BUTTON_GAP) * 0.5f;
         var replay = UiParts.AddButton(panel, "ReplayButton", "ButtonReplay", ButtonStyle.Primary, new Vector2(-x, buttonY));

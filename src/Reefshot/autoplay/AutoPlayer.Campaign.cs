@@ -1,0 +1,78 @@
+using Reefshot.Battle;
+using Reefshot.Platform;
+using Reefshot.Shell;
+using Reefshot.Weapons;
+
+namespace Reefshot.Autoplay;
+
+/// <summary>
+/// The scripted player in the campaign: it waits for play to start, hunts the species still wanted by
+/// the targets first, keeps to a cannon the level's budget can feed, and at the end of a level goes on as
+/// a player would: OK after a win, Replay after a loss, and with no life left it takes the reef break as
+/// soon as one is ready. From the aquarium it plays the next level.
+/// </summary>
+public sealed partial class AutoPlayer
+{
+    public const string PLAY_LEVEL_BUTTON = "PlayButton";
+    /// <summary>A wanted species counts as this much cheaper to hunt.</summary>
+    const float TARGET_PREFERENCE = 0.2f;
+    /// <summary>Budget coins per cannon number the player is willing to burn.</summary>
+    const int COINS_PER_CANNON = 60, MOST_CANNON = 4;
+    /// <summary>A dialog answer meaning: nothing to press yet, look again next frame.</summary>
+    const string WAIT = "";
+
+    void PlayLevel(Engine engine)
+    {
+        var level = GameController.instance;
+        if (level == null || !level.IsPlaying())
+        {
+            held = false;
+            target = null;
+            return;
+        }
+        Play(engine);
+    }
+
+    static bool IsWantedTarget(Fishes.FishType type)
+    {
+        var level = GameController.instance;
+        if (level == null) return false;
+        var targets = level.targets;
+        for (int i = 0; i < targets.Count; i++)
+            if (targets[i].type == type && targets[i].huntedAmount < targets[i].amount) return true;
+        return false;
+    }
+
+    /// <summary>Steps the cannon one number toward what the budget can feed; true when it pressed a button.</summary>
+    bool StepToAffordableCannon(Cannon cannon)
+    {
+        if (cannon.isChanging || GameController.instance == null) return false;
+        int wanted = Math.Clamp(GameController.instance.LevelCoin / COINS_PER_CANNON, 1, MOST_CANNON);
+        int now = cannon.GetLevelNumber();
+        if (now == wanted) return false;
+        var button = now > wanted ? cannon.downBtn : cannon.upBtn;
+        if (button == null || !button.ActiveInHierarchy) return false;
+        // the up button wraps past the last unlocked cannon: only step up where that cannot happen
+        if (now < wanted && now >= CannonController.MaxCannonLevel()) return false;
+        Click(button.Transform);
+        return true;
+    }
+
+    /// <summary>The button a player presses on a campaign dialog, WAIT while none is ready, or null for the back key.</summary>
+    static string LevelDialogButton(Dialog dialog) => dialog switch
+    {
+        StartLevelDialog => "PlayButton",
+        EndLevelDialog end => end.IsCompleted ? "OkButton" : "ReplayButton",
+        EndGameDialog => "ResumeButton",
+        // with a life back (from the break's reward) the free-life dialog is closed and the replay pressed again
+        MoreLifeDialog free => LiveManager.GetLives() > 0 ? null : BreakReady(free) ? "BreakButton" : WAIT,
+        _ => null,
+    };
+
+    /// <summary>The reef break's button is ready (the period between two breaks has passed).</summary>
+    static bool BreakReady(Dialog dialog)
+    {
+        var button = dialog.Transform.FindDeep("BreakButton")?.GameObject.GetComponent<Button>();
+        return button != null && button.Interactable;
+    }
+}

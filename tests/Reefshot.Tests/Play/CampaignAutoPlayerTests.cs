@@ -1,0 +1,79 @@
+using Reefshot.Autoplay;
+using Reefshot.Battle;
+using Reefshot.Foundation;
+using Reefshot.Platform;
+using Reefshot.Shell;
+using Reefshot.Weapons;
+using Xunit;
+using static Reefshot.Tests.Play.LevelKit;
+
+namespace Reefshot.Tests.Play;
+
+/// <summary>The scripted player in the campaign: it waits for play, hunts the targets first, and goes on level after level.</summary>
+public class CampaignAutoPlayerTests
+{
+    static void Play(HeadlessHost host, AutoPlayer player, int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            player.Drive(host);
+            host.Step();
+        }
+    }
+
+    [Fact]
+    public void ItHoldsFireUntilPlayStartsAndThenHuntsTheTargetSpeciesFirst()
+    {
+        var host = Start(levelText: null, level: 3, fishes: true);
+        var player = new AutoPlayer(5);
+        Play(host, player, (int)(GameController.ANNOUNCE_SECONDS * 60) - 5);
+        Assert.False(Level.IsPlaying());
+        Assert.Equal(0, player.Campaign.Shots);
+        Play(host, player, 60 * 20);
+        Assert.True(player.Campaign.Shots > 20);
+        int wanted = 0, all = 0;
+        foreach (var target in Level.targets) wanted += target.huntedAmount;
+        all = player.Ledger.Kills;
+        Assert.True(wanted * 2 > all, $"{wanted} of {all} kills were targets");
+        Assert.Equal(3, player.Campaign.Level);
+        Assert.Equal(wanted, player.Campaign.TargetsHunted);
+        Assert.Equal(Level.LevelCoin, player.Campaign.LevelCoin);
+    }
+
+    [Fact]
+    public void ALongRunPlaysLevelAfterLevelThroughTheDialogsAndTheAquarium()
+    {
+        var host = Start(levelText: null, level: 1, fishes: true);
+        var player = new AutoPlayer(5);
+        var scenes = new HashSet<int>();
+        for (int i = 0; i < 60 * 60 * 4; i++)
+        {
+            Play(host, player, 1);
+            scenes.Add(host.Engine.Scenes.ActiveIndex);
+        }
+        var book = player.Campaign;
+        Assert.True(book.LevelsPlayed >= 3, $"{book.LevelsPlayed} levels played");
+        Assert.True(book.Complete >= 1);
+        Assert.Equal(book.LevelsPlayed, book.Complete + book.TimeUp + book.OutOfCoin);
+        Assert.Contains(Const.TANK_SCENE, scenes);
+        Assert.True(LevelController.GetCurrentLevel() > 1);
+        Assert.True(player.Ledger.Balanced);
+        Assert.Equal(0, host.Engine.Errors.Count);
+    }
+
+    [Fact]
+    public void WithNoLifeLeftItTakesTheReefBreakAndReplays()
+    {
+        var host = Start(lives: 1);
+        var player = new AutoPlayer(5);
+        PastAnnouncement(host);
+        Level.RemainingTime = 0.01f;
+        Play(host, player, 60 * 5);
+        Assert.Equal(1, player.Campaign.LevelsPlayed);
+        Assert.Equal(LevelResult.TimeUp, player.Campaign.LastResult);
+        Assert.Equal(Const.MAIN_SCENE, host.Engine.Scenes.ActiveIndex);
+        Assert.Equal(LevelResult.None, GameController.instance.Result); // a new try of the level
+        Assert.Equal(1, LiveManager.GetLives());
+        Assert.Null(DialogController.instance.current);
+    }
+}

@@ -1,0 +1,149 @@
+using Reefshot.Battle;
+using Reefshot.Foundation;
+using Reefshot.Platform;
+using Reefshot.Shell;
+using Reefshot.Tank;
+using Xunit;
+using static Reefshot.Tank.Decorations.DecorationType;
+
+namespace Reefshot.Tests.Tank;
+
+/// <summary>The shop: what it offers at a level, buying, the not-enough notice and the new-item badges.</summary>
+public class TankShopTests
+{
+    static FishShopDialog OpenShop(TankKit kit)
+    {
+        kit.Press("ShopButton");
+        return (FishShopDialog)kit.Shown();
+    }
+
+    static T Card<T>(FishShopDialog shop, int tab, int place) where T : ShopItem =>
+        shop.tabContents[tab].Transform.GetChild(place).GameObject.GetComponent<T>();
+
+    [Fact]
+    public void AtLevelOneOnlyTheFirstCoralIsOpenAndTheOthersSayTheirLevel()
+    {
+        var kit = new TankKit();
+        var shop = OpenShop(kit);
+        Assert.Equal(new[] { 14, 12, 12 }, shop.tabContents.Select(t => t.Transform.ChildCount));
+        var corals = shop.tabContents[1].Transform;
+        var bush = Card<DecorationItem>(shop, 1, 0);
+        Assert.True(bush.button.Interactable);
+        Assert.Equal("200", bush.priceTxt.Text);
+        Assert.Equal("", bush.unlockTxt.Text);
+        string unlockAt = Localization.Get("UnlockAt");
+        int[] levels = { 2, 3, 5, 7, 12, 15, 20, 28, 33, 40, 50 };
+        for (int i = 1; i < 12; i++)
+        {
+            var item = Card<DecorationItem>(shop, 1, i);
+            Assert.False(item.button.Interactable);
+            Assert.False(item.priceTxt.Transform.Parent.GameObject.ActiveSelf);
+            Assert.Equal(unlockAt + " " + levels[i - 1], item.unlockTxt.Text);
+            Assert.Equal(0.6f, item.icon.Color.A, 3);
+        }
+        Assert.Equal(Decorations.GetName(Sculpture), Card<DecorationItem>(shop, 2, 11).nameTxt.Text);
+        Assert.True(Card<DecorationItem>(shop, 2, 0).button.Interactable);
+        Assert.True(Card<FishItem>(shop, 0, 0).button.Interactable); // the yellow fish
+        Assert.False(Card<FishItem>(shop, 0, 1).button.Interactable);
+        Assert.NotNull(corals);
+    }
+
+    [Fact]
+    public void ExactlyTwoHundredCoinsBuyTheBushAfterTheQuestion()
+    {
+        var kit = new TankKit(balance: 200);
+        var shop = OpenShop(kit);
+        shop.SetCurrentTab(1);
+        Card<DecorationItem>(shop, 1, 0).OnClick();
+        var question = (BuyItemDialog)kit.Shown();
+        Assert.Equal("-200", question.priceTxt.Text);
+        Assert.Equal(Localization.Get("Buy1") + " \"Bush\" ?", question.messageTxt.Text);
+        Assert.Same(shop, DialogController.instance.dialogs[0]); // the shop stays open beneath
+        kit.Press("ConfirmButton");
+        kit.Host.Run(2);
+        Assert.Equal(0, CurrencyController.GetBalance());
+        var bush = Assert.Single(TankKit.Tank.listDecorationInfos);
+        Assert.Equal(Coral1, bush.type);
+        Assert.InRange(bush.position.X, -4f, 4f);
+        Assert.InRange(bush.position.Y, -2f, 2f);
+        Assert.Equal(1, TankKit.Tank.decorRegion.ChildCount);
+    }
+
+    [Fact]
+    public void OneCoinShortGivesTheNotEnoughNoticeAndNoQuestion()
+    {
+        var kit = new TankKit(balance: 199);
+        var shop = OpenShop(kit);
+        Card<DecorationItem>(shop, 1, 0).OnClick();
+        var notice = kit.Shown();
+        Assert.IsType<OkDialog>(notice);
+        Assert.Equal(Localization.Get("NotEnoughCoin"), Play.PlayKit.Message(notice));
+        Assert.Empty(TankKit.Tank.listDecorationInfos);
+        Assert.Equal(199, CurrencyController.GetBalance());
+    }
+
+    [Fact]
+    public void TheSilverAnchorsQuestionNamesItInQuotes()
+    {
+        var kit = new TankKit(balance: 1000);
+        var shop = OpenShop(kit);
+        Card<DecorationItem>(shop, 2, 0).OnClick();
+        var question = (BuyItemDialog)kit.Shown();
+        Assert.Equal("-500", question.priceTxt.Text);
+        Assert.EndsWith("\"Silver Anchor\" ?", question.messageTxt.Text);
+        question.Close();
+        for (int i = 0; i < 60 && TankKit.Current != shop; i++) kit.Host.Step();
+        Assert.Same(shop, TankKit.Current);
+        Assert.Equal(1000, CurrencyController.GetBalance()); // closing it any other way buys nothing
+    }
+
+    [Fact]
+    public void BadgesCountWhatWasUnlockedSinceEachTabWasLookedAt()
+    {
+        var kit = new TankKit();
+        var alert = GameObject.Find("ShopButton").GetComponent<ShopNotificationAlert>();
+        Assert.Equal(new[] { 1, 1, 1 }, new[] { ShopNotificationAlert.GetUnlockFishItemsCount(), ShopNotificationAlert.GetUnlockCoralItemsCount(), ShopNotificationAlert.GetUnlockDecorItemsCount() });
+        Assert.True(alert.IsNotificationAlertVisible());
+        Assert.Equal(3, alert.NewItemsCount());
+        var shop = OpenShop(kit);
+        kit.Host.Step();
+        Assert.False(ShopNotificationAlert.HasNewFishItem()); // opening looks at the fishes
+        Assert.False(shop.notifications[0].ActiveSelf);
+        Assert.True(shop.notifications[1].ActiveSelf);
+        Sound.instance.audioSource.Volume = 1f;
+        shop.SetCurrentTab(1);
+        shop.SetCurrentTab(2);
+        shop.SetCurrentTab(2); // the current tab again: marked, nothing else
+        kit.Host.Step();
+        Assert.Equal(2, shop.currentTab);
+        Assert.True(shop.tabContents[2].ActiveSelf);
+        Assert.False(shop.tabContents[0].ActiveSelf);
+        Assert.False(alert.IsNotificationAlertVisible());
+        Assert.All(shop.notifications, b => Assert.False(b.ActiveSelf));
+        Assert.Equal(1, kit.Store.GetInt(PrefKeys.UnlockItemsCount(1)));
+
+        LevelController.SetCurrentLevel(3); // a new coral and a new fish
+        kit.Host.Step();
+        Assert.True(ShopNotificationAlert.HasNewCoralItem());
+        Assert.True(ShopNotificationAlert.HasNewFishItem());
+        Assert.False(ShopNotificationAlert.HasNewDecorItem() && Decorations.GetUnlockAtLevel(Helmet) > 3);
+        Assert.Equal(ShopNotificationAlert.GetUnlockFishItemsCount() - 1 + 2 + (ShopNotificationAlert.GetUnlockDecorItemsCount() - 1), alert.NewItemsCount());
+    }
+
+    [Fact]
+    public void ABoughtFishSwimsAtOnceAndItsNoticeShows()
+    {
+        var kit = new TankKit(balance: 200);
+        var shop = OpenShop(kit);
+        Card<FishItem>(shop, 0, 0).OnClick();
+        kit.Shown();
+        kit.Press("ConfirmButton");
+        var fish = Assert.Single(TankKit.Tank.listFishInfos);
+        Assert.Equal(Fishes.FishType.Yellow, fish.type);
+        Assert.True(fish.fish.GameObject.ActiveInHierarchy);
+        Assert.True(ReceivedFishToast.instance.canvas.ActiveSelf);
+        Assert.Contains("Yellow Fish", ReceivedFishToast.instance.message.Text);
+        kit.Host.RunSeconds(2.1f);
+        Assert.False(ReceivedFishToast.instance.canvas.ActiveSelf);
+    }
+}

@@ -1,0 +1,46 @@
+using System.Diagnostics;
+
+namespace Reefshot.Tests;
+
+/// <summary>The real game in a window on a test display, writing a screenshot; several can run at once.</summary>
+public sealed class WindowGame : IDisposable
+{
+    readonly Process process;
+    readonly Task<string> stderr;
+    public readonly string Folder, Screenshot;
+
+    public WindowGame(XvfbDisplay display, string arguments, string inputScript = null)
+    {
+        Folder = Path.Combine(Path.GetTempPath(), "reefshot-window-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Folder);
+        Screenshot = Path.Combine(Folder, "shot.png");
+        if (inputScript != null)
+        {
+            File.WriteAllText(Path.Combine(Folder, "input.txt"), inputScript);
+            arguments += $" --input \"{Path.Combine(Folder, "input.txt")}\"";
+        }
+        string dll = Path.Combine(AppContext.BaseDirectory, "Reefshot.Desktop.dll");
+        var psi = new ProcessStartInfo("dotnet", $"\"{dll}\" --data-dir \"{Folder}\" --screenshot \"{Screenshot}\" {arguments}")
+        { RedirectStandardError = true, RedirectStandardOutput = true };
+        psi.Environment["DISPLAY"] = display.Display;
+        process = Process.Start(psi);
+        stderr = process.StandardError.ReadToEndAsync();
+        _ = process.StandardOutput.ReadToEndAsync();
+    }
+
+    /// <summary>Waits for the game to exit and returns the screenshot; the exit code and errors go in the message of a failure.</summary>
+    public PngReader Finish(out string errors)
+    {
+        if (!process.WaitForExit(120_000)) { process.Kill(); throw new TimeoutException("the game did not exit"); }
+        errors = stderr.Result;
+        if (process.ExitCode != 0) throw new InvalidOperationException($"exit code {process.ExitCode}: {errors}");
+        return PngReader.Read(Screenshot);
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited) process.Kill();
+        process.Dispose();
+        Directory.Delete(Folder, true);
+    }
+}

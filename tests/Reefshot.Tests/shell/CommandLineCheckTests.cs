@@ -1,0 +1,89 @@
+using Reefshot.Desktop;
+using Xunit;
+
+namespace Reefshot.Tests;
+
+public class CommandLineCheckTests
+{
+    [Theory]
+    [InlineData("--frames", "--frames -1")]
+    [InlineData("--frames", "--frames 0")]
+    [InlineData("--frames", "--frames ten")]
+    [InlineData("--bench", "--bench -5")]
+    [InlineData("--scene", "--scene 9")]
+    [InlineData("--lang", "--lang Klingon")]
+    [InlineData("--lang", "--lang")]
+    [InlineData("--screenshot", "--screenshot --frames 5")]
+    [InlineData("--screenshot", "--screenshot shot.bmp")]
+    [InlineData("--art-sheet", "--art-sheet sheet.txt")]
+    [InlineData("--art-filter", "--art-filter fish.")]
+    [InlineData("--art-scale", "--art-scale 2")]
+    [InlineData("--input", "--input /no/such/script.txt")]
+    [InlineData("--headless", "--headless --screenshot shot.png")]
+    [InlineData("--headless", "--headless --input SCRIPT")]
+    [InlineData("--headless", "--headless --bench 100")]
+    [InlineData("--headless", "--headless --window 1280x1024")]
+    [InlineData("unknown option", "--fulscreen")]
+    public void AValueOutOfRangeOrUnknownIsRefusedNamingTheOption(string named, string line)
+    {
+        string script = Path.GetTempFileName();
+        try
+        {
+            var args = line.Replace("SCRIPT", script).Split(' ');
+            var e = Assert.Throws<ArgumentException>(() => CommandLine.Parse(args));
+            Assert.Contains(named, e.Message);
+            Assert.Equal(2, Launcher.Run(args));
+        }
+        finally { File.Delete(script); }
+    }
+
+    [Theory]
+    [InlineData("vietnamese", "Vietnamese")]
+    [InlineData("ENGLISH", "English")]
+    [InlineData("Indonesian", "Indonesian")]
+    public void LanguagesMatchInAnyCase(string given, string language) =>
+        Assert.Equal(language, CommandLine.Parse(new[] { "--lang", given }).Options["lang"]);
+
+    [Fact]
+    public void HeadlessSaysWhyTheWindowOptionsDoNotGoWithIt()
+    {
+        var e = Assert.Throws<ArgumentException>(() => CommandLine.Parse(new[] { "--headless", "--screenshot", "shot.png" }));
+        Assert.Contains("opens none", e.Message);
+        string script = Path.GetTempFileName();
+        try
+        {
+            e = Assert.Throws<ArgumentException>(() => CommandLine.Parse(new[] { "--input", script, "--headless" }));
+            Assert.Contains("--autoplay", e.Message);
+        }
+        finally { File.Delete(script); }
+    }
+
+    [Fact]
+    public void OutputGoesOnlyIntoAFolderThatExists()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "reefshot-out-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        string file = Path.Combine(dir, "note.txt");
+        File.WriteAllText(file, "a file, not a folder");
+        string folderNamedLikeAnImage = Path.Combine(dir, "shots.png");
+        Directory.CreateDirectory(folderNamedLikeAnImage);
+        try
+        {
+            foreach (var option in new[] { "--screenshot", "--art-sheet" })
+            {
+                string Refusal(string path) => Assert.Throws<ArgumentException>(() => CommandLine.Parse(new[] { option, path })).Message;
+                Assert.Contains("does not exist", Refusal(Path.Combine(dir, "missing", "deeper", "shot.png")));
+                Assert.Contains(Path.Combine(dir, "missing") + " does not exist", Refusal(Path.Combine(dir, "missing", "deeper", "shot.png")));
+                Assert.Contains($"{file} is a file", Refusal(Path.Combine(file, "shot.png")));
+                Assert.Contains("is a folder", Refusal(folderNamedLikeAnImage));
+                Assert.Equal(2, Launcher.Run(new[] { option, Path.Combine(file, "shot.png") }));
+                Assert.Equal(Path.Combine(dir, "shot.png"), option == "--screenshot"
+                    ? CommandLine.Parse(new[] { option, Path.Combine(dir, "shot.png") }).Screenshot
+                    : CommandLine.Parse(new[] { option, Path.Combine(dir, "shot.png") }).ArtSheet);
+            }
+            Assert.Contains("is a file", Assert.Throws<ArgumentException>(() => CommandLine.Parse(new[] { "--sound-check", file })).Message);
+            Assert.Contains("is a file", Assert.Throws<ArgumentException>(() => CommandLine.Parse(new[] { "--sound-check", Path.Combine(file, "wavs") })).Message);
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+}
