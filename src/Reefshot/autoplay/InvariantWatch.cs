@@ -38,6 +38,8 @@ public sealed class InvariantWatch
     readonly Dialog[] lastStack = new Dialog[MAX_DIALOGS];
     int lastStackCount;
     Dialog lastCurrent;
+    /// <summary>The kind of the last dialog on top, to say what was there before a freeze.</summary>
+    Type lastDialog;
     // dialogs seen closing, with the real time they were first seen so
     readonly Dialog[] closing = new Dialog[MAX_DIALOGS];
     readonly double[] closingSince = new double[MAX_DIALOGS];
@@ -126,7 +128,7 @@ public sealed class InvariantWatch
         var current = dialogs?.current;
         if (engine.Clock.TimeScale == 0f && current == null)
         {
-            Stuck(engine, "game time frozen with no dialog showing");
+            Stuck(engine, $"game time frozen with no dialog showing (the last one was {lastDialog?.Name ?? "none"})");
             return;
         }
         double now = engine.Clock.RealTime;
@@ -165,7 +167,7 @@ public sealed class InvariantWatch
     void Stuck(Engine engine, string what)
     {
         StuckFrames++;
-        if (!saidStuck) Say(ref saidStuck, $"stuck: {what} (scene {engine.Scenes.ActiveIndex})");
+        if (!saidStuck) Say(ref saidStuck, $"stuck in scene {engine.Scenes.ActiveIndex}: {what}");
     }
 
     void CheckLedger()
@@ -202,6 +204,7 @@ public sealed class InvariantWatch
         var current = dialogs?.current;
         if (current != null && current != lastCurrent && Array.IndexOf(lastStack, current, 0, lastStackCount) < 0) DialogsOpened++;
         lastCurrent = current;
+        if (current != null) lastDialog = current.GetType();
         lastStackCount = 0;
         if (dialogs == null) return;
         var stack = dialogs.dialogs;

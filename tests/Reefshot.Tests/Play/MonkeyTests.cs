@@ -96,8 +96,8 @@ public class MonkeyTests
     public static TheoryData<string, int, Action, string> Faults() => new()
     {
         { "exceptions", Const.HOME_SCENE, () => new GameObject("Thrower").AddComponent<Thrower>(), "exception: InvalidOperationException" },
-        { "stuck", Const.HOME_SCENE, () => Time.timeScale = 0f, "stuck: game time frozen with no dialog showing" },
-        { "stuck", Const.HOME_SCENE, CloseForever, "stuck: OkDialog began closing 10 s ago" },
+        { "stuck", Const.HOME_SCENE, () => Time.timeScale = 0f, "stuck in scene 0: game time frozen with no dialog showing (the last one was none)" },
+        { "stuck", Const.HOME_SCENE, CloseForever, "stuck in scene 0: OkDialog began closing 10 s ago" },
         { "ledger", Const.HOME_SCENE, () => CurrencyController.SetBalance(CurrencyController.GetBalance() - 5), "ledger break: the balance 995 is -5" },
         { "negative", Const.HOME_SCENE, () => Booster.SetBoosterCount(Booster.FOOD, -1), "negative value: food is -1" },
         { "negative", Const.MAIN_SCENE, () => GameController.instance.LevelCoin = -3, "negative value: level coin budget is -3" },
