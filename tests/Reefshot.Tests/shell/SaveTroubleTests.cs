@@ -57,9 +57,9 @@ public sealed class SaveTroubleTests : IDisposable
     public void TheQuitQuestionNeverSaysTheCoinsAreSavedWhenTheyAreNot(bool refused)
     {
         string folder = refused ? path : Path.Combine(Path.GetTempPath(), "reefshot-fine-" + Guid.NewGuid().ToString("N"));
+        var store = new FileSettingsStore(folder, new StringWriter());
         try
         {
-            var store = new FileSettingsStore(folder, new StringWriter());
             var host = GameHosts.Start(Const.HOME_SCENE, store);
             host.RunSeconds(0.5f);
             CurrencyController.DebitBalance(1);
@@ -70,7 +70,11 @@ public sealed class SaveTroubleTests : IDisposable
             string expected = Localization.Get(refused ? QuitGameDialog.UNSAVED : QuitGameDialog.SAVED);
             Assert.Equal(expected, quit.message.GetComponent<Label>().Text);
         }
-        finally { if (!refused && Directory.Exists(folder)) Directory.Delete(folder, true); }
+        finally
+        {
+            store.WaitForWriter(); // a write may still be under way
+            if (!refused && Directory.Exists(folder)) Directory.Delete(folder, true);
+        }
     }
 
     [Fact]
