@@ -7,7 +7,7 @@ namespace Reefshot.Bench;
 public sealed class BenchOptions
 {
     public const string Usage =
-        "usage: Reefshot.Bench [--scene INDEX] [--frames N] [--warmup N] [--seed N] [--autoplay] [--coins N] [--level N]\n" +
+        "usage: Reefshot.Bench [--scene INDEX] [--frames N] [--warmup N] [--seed N] [--autoplay] [--coins N] [--fill-tank] [--level N]\n" +
         "       Reefshot.Bench --campaign [FROM-TO] [--seed N]\n" +
         "       Reefshot.Bench --physics-bench [--colliders N] [--queries N]\n" +
         "       Reefshot.Bench --json-bench\n" +
@@ -20,6 +20,8 @@ public sealed class BenchOptions
     public bool Autoplay;
     /// <summary>Starting coin balance; -1 keeps a new player's.</summary>
     public int Coins = -1;
+    /// <summary>Starts the aquarium with 50 fishes and the 24 decorations.</summary>
+    public bool FillTank;
     public bool PhysicsBench;
     public bool JsonBench;
     /// <summary>Kills of a playing copy of the game to soak its saving with; 0 runs no soak.</summary>
@@ -48,6 +50,7 @@ public sealed class BenchOptions
                 case "--queries": o.Queries = Number(args, ref i, 1, 100_000_000); break;
                 case "--autoplay": o.Autoplay = true; break;
                 case "--coins": o.Coins = Number(args, ref i, 0, int.MaxValue); break;
+                case "--fill-tank": o.FillTank = true; break;
                 case "--physics-bench": o.PhysicsBench = true; break;
                 case "--json-bench": o.JsonBench = true; break;
                 case "--kill-soak": o.KillSoak = Number(args, ref i, 1, 100_000); break;

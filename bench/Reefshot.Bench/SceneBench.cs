@@ -25,7 +25,12 @@ public static class SceneBench
             level = o.Level > 0 ? o.Level : CampaignSweep.BusiestLevel();
             settings.SetInt(Foundation.PrefKeys.CURRENT_LEVEL_NEW, level);
         }
+        if (o.FillTank) TankFill.Into(settings);
+        // opening: the scene's load and its first frame (the tank reads and shows its lists there)
+        var opening = System.Diagnostics.Stopwatch.StartNew();
         var host = new HeadlessHost(s => ReefshotGame.Start(s, o.Scene), o.Seed, settings);
+        host.Step();
+        double openMs = opening.Elapsed.TotalMilliseconds;
         var driver = o.Autoplay ? Autoplay.For(o.Scene) : null;
         Action step = host.Step;
         for (int i = 0; i < o.Warmup; i++)
@@ -41,6 +46,7 @@ public static class SceneBench
         }
         var engine = host.Engine;
         Console.WriteLine($"scene {o.Scene} ({engine.Scenes.ActiveName}): {stats.Count} frames after {o.Warmup} warm-up");
+        Console.WriteLine($"  opening (load and first frame) {openMs:0.00} ms");
         Console.WriteLine($"  update median {stats.MedianMs:0.0000} ms, p99 {stats.P99Ms:0.0000} ms, allocated {stats.BytesPerSample:0.##} bytes/frame");
         var report = new Dictionary<string, object>
         {
@@ -50,6 +56,7 @@ public static class SceneBench
             ["autoplay"] = o.Autoplay,
             ["level"] = level,
             ["level_playing"] = Battle.GameController.instance?.IsPlaying() ?? false,
+            ["open_ms"] = Math.Round(openMs, 2),
             ["update_ms_median"] = FrameStats.Round(stats.MedianMs),
             ["update_ms_p99"] = FrameStats.Round(stats.P99Ms),
             ["alloc_bytes_per_frame"] = FrameStats.Round(stats.BytesPerSample, 2),

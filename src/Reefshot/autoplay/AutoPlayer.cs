@@ -80,7 +80,7 @@ public sealed partial class AutoPlayer : InputDriver
         }
         if (scene == Const.HOME_SCENE) ClickNamed("FreePlayButton");
         else if (scene == Const.OFFLINE_SCENE) Play(engine);
-        else if (scene == Const.TANK_SCENE) ClickNamed(PLAY_LEVEL_BUTTON);
+        else if (scene == Const.TANK_SCENE) PlayTank(engine);
         else if (scene == Const.MAIN_SCENE) PlayLevel(engine);
         else
         {

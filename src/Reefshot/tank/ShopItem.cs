@@ -52,9 +52,17 @@ public abstract class ShopItem : Component
         if (priceTxt != null) priceTxt.Text = Price.ToString();
         if (unlockTxt != null) unlockTxt.Text = locked ? Localization.Get("UnlockAt") + " " + UnlockLevel : "";
         if (icon != null) icon.Color = locked ? Color.White.WithAlpha(0.6f) : Color.White;
-        if (nameTxt != null) nameTxt.Text = DisplayName;
+        if (nameTxt != null) Fit(nameTxt, DisplayName);
         lockMark?.SetActive(locked);
         ShowAffordable();
+    }
+
+    /// <summary>A long name shrinks to fit its card rather than spill over.</summary>
+    static void Fit(Label label, string text)
+    {
+        label.Text = text;
+        float width = label.PreferredWidth, room = label.Rect.Width;
+        if (width > room && width > 0f) label.FontSize *= room / width;
     }
 
     protected internal override void Awake()

@@ -25,7 +25,9 @@ public sealed class ShopNotificationAlert : Component
     float clock;
 
     static ISettingsStore Settings => Engine.Current.Services.Settings;
-    static string Key(int index) => Foundation.PrefKeys.UnlockItemsCount(index);
+    // made once: the badges read them every frame
+    static readonly string[] keys = { Foundation.PrefKeys.UnlockItemsCount(0), Foundation.PrefKeys.UnlockItemsCount(1), Foundation.PrefKeys.UnlockItemsCount(2) };
+    static string Key(int index) => (uint)index < (uint)keys.Length ? keys[index] : Foundation.PrefKeys.UnlockItemsCount(index);
     static int Stored(int index) => Settings.GetInt(Key(index), 0);
 
     public static int GetUnlockFishItemsCount()

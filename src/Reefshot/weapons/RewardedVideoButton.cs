@@ -12,6 +12,7 @@ namespace Reefshot.Weapons;
 public sealed class RewardedVideoButton : MyButton
 {
     public const int COIN_REWARD = 0;
+    public const float MIN_CAPTION_SIZE = 18f;
 
     /// <summary>0: coins; any other value: a life.</summary>
     public int rewardType = 1;
@@ -24,6 +25,7 @@ public sealed class RewardedVideoButton : MyButton
     /// <summary>The wait shown while the lives are full.</summary>
     const int FULL = -2;
     int shownWait = -1;
+    float captionSize;
     bool watching;
 
     bool IsCoinReward => rewardType == COIN_REWARD;
@@ -31,6 +33,7 @@ public sealed class RewardedVideoButton : MyButton
     protected internal override void Start()
     {
         base.Start();
+        if (caption != null) captionSize = caption.FontSize;
         Refresh();
         Localization.LanguageChanged += OnLanguageChanged;
     }
@@ -67,6 +70,7 @@ public sealed class RewardedVideoButton : MyButton
             : wait > 0 ? Localization.Get("NextBreakIn", ClockText.Of(wait))
             : IsCoinReward ? Localization.Get("BreakForCoins", ConfigController.Config.rewardedVideoAmount)
             : Localization.Get("BreakForLife");
+        caption.FitFontSize(captionSize, MIN_CAPTION_SIZE);
     }
 
     public override void OnButtonClick()

@@ -160,4 +160,22 @@ public class FreeLifeDialogTests
         w.Host.Step();
         Assert.Equal("Reef break: +1 life", w.Caption(dialog));
     }
+
+    [Fact]
+    public void ALongCaptionShrinksToFitTheButtonAndAShortOneKeepsItsSize()
+    {
+        var w = new World();
+        var dialog = w.Open();
+        var caption = w.Button(dialog).caption;
+        Assert.Equal(30f, caption.FontSize);
+        Press(w.Host, "BreakButton");
+        Shown(w.Host);
+        Press(w.Host, "OkButton");
+        w.Host.RunSeconds(0.6f);
+        Localization.Language = "Indonesian";
+        w.Host.Step();
+        Assert.StartsWith("Rehat berikutnya dalam", caption.Text);
+        Assert.True(caption.FontSize < 30f);
+        Assert.True(caption.PreferredWidth <= caption.Rect.Size.X + 0.01f);
+    }
 }

@@ -38,6 +38,26 @@ public sealed class Label : Graphic
     public float PreferredHeight { get { Refresh(); return lines.Count * FontSize * LineSpacing; } }
     public IReadOnlyList<string> Lines { get { Refresh(); return lines; } }
 
+    /// <summary>
+    /// Sets the font size to <paramref name="largest"/>, or smaller (not below <paramref name="smallest"/>)
+    /// when the longest line would not fit the rectangle's width at that size.
+    /// </summary>
+    public void FitFontSize(float largest, float smallest)
+    {
+        var measurer = GameObject.engine.Services.TextMeasurer;
+        float widest = 0f;
+        int start = 0;
+        while (start <= text.Length)
+        {
+            int end = text.IndexOf('\n', start);
+            if (end < 0) end = text.Length;
+            widest = MathF.Max(widest, measurer.Measure(text.Substring(start, end - start), largest));
+            start = end + 1;
+        }
+        float width = Rect.Size.X;
+        FontSize = widest <= width || widest <= 0f ? largest : MathF.Max(smallest, largest * width / widest);
+    }
+
     void Refresh()
     {
         var measurer = GameObject.engine.Services.TextMeasurer;

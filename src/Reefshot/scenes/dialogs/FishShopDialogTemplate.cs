@@ -124,7 +124,7 @@ public static class FishShopDialogTemplate
         coin.RaycastTarget = false;
         coin.Rect.Size = new Vector2(30f, 30f);
         coin.Transform.LocalPosition = new Vector2(-46f, 0f);
-        var price = UiParts.AddLabel(row.Transform, "Price", 26f, new Vector2(14f, 1f), new Vector2(96f, 34f));
+        var price = UiParts.AddLabel(row.Transform, "Price", 26f, new Vector2(20f, 1f), new Vector2(96f, 34f));
         price.Alignment = Alignment.MiddleLeft;
 
         var unlock = UiParts.AddLabel(go.Transform, "Unlock", 19f, new Vector2(0f, -76f), new Vector2(CARD_WIDTH - 16f, 50f), wrap: true);

@@ -42,7 +42,7 @@ public static class ItemQuestionDialogTemplate
         coin.RaycastTarget = false;
         coin.Rect.Size = new Vector2(50f, 50f);
         coin.Transform.LocalPosition = new Vector2(-70f, 0f);
-        var price = UiParts.AddLabel(row.Transform, "Price", 44f, new Vector2(40f, 2f), new Vector2(200f, 56f));
+        var price = UiParts.AddLabel(row.Transform, "Price", 44f, new Vector2(58f, 2f), new Vector2(200f, 56f));
         price.Alignment = Alignment.MiddleLeft;
         price.Color = new Color(1f, 0.86f, 0.32f);
         dialog.priceTxt = price;

@@ -12,7 +12,7 @@ namespace Reefshot.Scenes;
 /// </summary>
 public static class MoreLifeDialogTemplate
 {
-    public const float WIDTH = 640f, HEIGHT = 470f, PILL_SCALE = 1.6f, BUTTON_WIDTH = 440f, ICON = 46f;
+    public const float WIDTH = 640f, HEIGHT = 470f, PILL_SCALE = 1.6f, BUTTON_WIDTH = 440f, ICON = 46f, ICON_INSET = 22f;
     public static readonly Prefab Prefab = new("MoreLifeDialog", Build);
 
     static GameObject Build(Transform parent)
@@ -30,14 +30,16 @@ public static class MoreLifeDialogTemplate
         var button = UiParts.AddButton(panel, "BreakButton", null, ButtonStyle.Primary, new Vector2(0f, y), BUTTON_WIDTH);
         var caption = button.GetComponentInChildren<Label>();
         caption.FontSize = 30f;
-        caption.Rect.Width = BUTTON_WIDTH - ICON - 36f;
-        caption.Transform.LocalPosition = new Vector2(ICON * 0.5f + 6f, 3f);
+        // the caption keeps clear of the icon on its left and of the button's rounded end on its right
+        float left = -BUTTON_WIDTH * 0.5f + ICON_INSET + ICON + 12f, right = BUTTON_WIDTH * 0.5f - 16f;
+        caption.Rect.Width = right - left;
+        caption.Transform.LocalPosition = new Vector2((left + right) * 0.5f, 3f);
         var icon = new GameObject("Icon", button.Transform).AddComponent<Image>();
         icon.SpriteId = SpriteIds.ICON_VIDEO;
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
         icon.Rect.Size = new Vector2(ICON, ICON);
-        icon.Transform.LocalPosition = new Vector2(-BUTTON_WIDTH * 0.5f + ICON * 0.5f + 22f, 2f);
+        icon.Transform.LocalPosition = new Vector2(-BUTTON_WIDTH * 0.5f + ICON_INSET + ICON * 0.5f, 2f);
 
         var reward = button.GameObject.AddComponent<RewardedVideoButton>();
         reward.rewardType = 1;

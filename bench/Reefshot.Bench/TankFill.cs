@@ -1,0 +1,27 @@
+using System.Numerics;
+using Reefshot.Battle;
+using Reefshot.Foundation;
+using Reefshot.Platform;
+using Reefshot.Tank;
+
+namespace Reefshot.Bench;
+
+/// <summary>
+/// A full aquarium for --fill-tank: 50 fishes of every species in turn, each due at once (so 50 coins
+/// lie on the floor after the first pass), and the 24 decorations spread over the tank.
+/// </summary>
+public static class TankFill
+{
+    public const int FISHES = 50;
+
+    public static void Into(ISettingsStore settings)
+    {
+        var fishes = new List<FishSaveInfo>(FISHES);
+        for (int i = 0; i < FISHES; i++) fishes.Add(new FishSaveInfo { type = (Fishes.FishType)(i % Fishes.NUM_OF_FISH_TYPES), time = 0 });
+        var decors = new List<DecorationSaveInfo>(Decorations.NUM_OF_DECORATIONS);
+        for (int i = 0; i < Decorations.NUM_OF_DECORATIONS; i++)
+            decors.Add(new DecorationSaveInfo { type = (Decorations.DecorationType)i, position = new Vector2(-5.5f + (i % 8) * 1.55f, -3.2f + (i / 8) * 1.6f) });
+        settings.SetString(PrefKeys.LIST_OWN_FISHES, TankLists.WriteFishes(fishes));
+        settings.SetString(PrefKeys.LIST_OWN_DECORS, TankLists.WriteDecorations(decors));
+    }
+}
