@@ -11,7 +11,8 @@ public sealed class BenchOptions
         "       Reefshot.Bench --campaign [FROM-TO] [--seed N]\n" +
         "       Reefshot.Bench --physics-bench [--colliders N] [--queries N]\n" +
         "       Reefshot.Bench --json-bench\n" +
-        "       Reefshot.Bench --kill-soak N [--seed N]";
+        "       Reefshot.Bench --kill-soak N [--seed N]\n" +
+        "       Reefshot.Bench --arsenal [--frames N] [--warmup N]";
 
     public int Scene;
     public int Frames = 3000;
@@ -31,6 +32,7 @@ public sealed class BenchOptions
     public int FromLevel = 1, ToLevel = CommonConst.TOTAL_LEVELS;
     /// <summary>The level the level scene plays; 0: the level with the most fishes on screen.</summary>
     public int Level;
+    public bool Arsenal;
     public int Colliders = 2000;
     public int Queries = 200_000;
     public bool Help;
@@ -59,6 +61,7 @@ public sealed class BenchOptions
                     o.Campaign = true;
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--")) (o.FromLevel, o.ToLevel) = Range(args[++i]);
                     break;
+                case "--arsenal": o.Arsenal = true; break;
                 case "-h": case "--help": o.Help = true; break;
                 default: throw new ArgumentException($"unknown option '{args[i]}'");
             }

@@ -55,6 +55,8 @@ public static class HeadlessRun
             balanced = book.Balanced;
             report["shots"] = book.Shots + player.Campaign.Shots;
             report["kills"] = book.Kills;
+            report["boosters_used"] = book.BoostersUsed;
+            report["lasers_fired"] = book.LasersFired;
             report["coins_spent"] = book.Spent;
             report["coins_earned"] = book.Earned;
             report["start_balance"] = book.StartBalance;

@@ -1,12 +1,13 @@
 using Reefshot.Battle;
 using Reefshot.Foundation;
+using Reefshot.Weapons;
 
 namespace Reefshot.Autoplay;
 
 /// <summary>
 /// The book of a scripted session, kept from the balance's own notifications: every debit is a shot and
 /// its coins are spent, every credit's amount is earned (kills and top-ups alike). Kills are read from the
-/// species' kill counters. <see cref="Balanced"/> checks the balance against start + earned − spent.
+/// species' kill counters; boosters and lasers from their notifications. <see cref="Balanced"/> checks the balance against start + earned − spent.
 /// It listens for the life of the engine: a new engine's statics start with no listeners.
 /// </summary>
 public sealed class PlayLedger
@@ -15,6 +16,8 @@ public sealed class PlayLedger
     public long Spent { get; private set; }
     public long Earned { get; private set; }
     public int Shots { get; private set; }
+    public int BoostersUsed { get; private set; }
+    public int LasersFired { get; private set; }
 
     readonly int startKills;
     int last;
@@ -25,6 +28,8 @@ public sealed class PlayLedger
         startKills = KillCount();
         CurrencyController.onBalanceChanged += OnChanged;
         CurrencyController.onBallanceIncreased += OnIncreased;
+        Booster.onBoosterUsed += _ => BoostersUsed++;
+        Cannon.onPowerShot += () => LasersFired++;
     }
 
     public int Balance => CurrencyController.GetBalance();

@@ -8,7 +8,7 @@ namespace Reefshot.Battle;
 public sealed partial class Fish
 {
     /// <summary>The icy tint of a frozen fish.</summary>
-    public static readonly Color FROZEN_TINT = new(0.55f, 0.85f, 1f);
+    public static readonly Color FROZEN_TINT = new(0.62f, 0.82f, 1f);
 
     /// <summary>The colour a fish shows when no hit tints it.</summary>
     Color RestTint => status == Status.beingLocked ? FROZEN_TINT : Color.White;

@@ -61,6 +61,7 @@ public sealed partial class Fish : GameBehaviour
         // made with the fish, so that swimming never allocates
         PathKinds();
         paths.Get(Utils.CROSSING_POINTS);
+        paths.Get(Utils.COOKIE_POINTS + 1);
         waypoints = paths.Get(Utils.VERTICAL_POINTS);
         // a tween started and stopped now leaves its record in the tween pool for this fish's first swim
         Tweens.MovePath(Transform, waypoints, speed).Kill();

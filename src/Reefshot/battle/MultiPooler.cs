@@ -69,6 +69,9 @@ public sealed class MultiPooler : Component
         }
     }
 
+    /// <summary>A template that lends an object of template <paramref name="index"/> from this pool instead of building one.</summary>
+    public Prefab Lend(int index) => new("Lent" + index, _ => GetPooledObject(index));
+
     public Prefab GetObjectPrefab(int index) => Known(index) ? objectPrefabs[index] : null;
 
     /// <summary>Objects resting in the stack of template <paramref name="index"/>.</summary>

@@ -26,11 +26,11 @@ public static class BoosterBar
             var pool = BoosterTemplates.MakePool(world);
             var controller = new GameObject("BoosterController", canvas).AddComponent<BoosterController>();
             var boom = Button<BoomBooster>(canvas, "BombButton", SpriteIds.BOOSTER_BOMB, 0, pool, BoosterTemplates.BOMB_TOKEN, mainUI);
-            boom.explodePrefab = BoosterTemplates.Lent(pool, BoosterTemplates.BLAST);
+            boom.explodePrefab = pool.Lend(BoosterTemplates.BLAST);
             var cookie = Button<CookieBooster>(canvas, "FoodButton", SpriteIds.BOOSTER_FOOD, 1, pool, BoosterTemplates.FOOD_TOKEN, mainUI);
             var thunder = Button<ThunderBooster>(canvas, "ShockButton", SpriteIds.BOOSTER_ELECTRIC, 2, pool, BoosterTemplates.SHOCK_TOKEN, mainUI);
-            thunder.effectPrefab = BoosterTemplates.Lent(pool, BoosterTemplates.SHOCK);
-            thunder.burstPrefab = BoosterTemplates.Lent(pool, BoosterTemplates.SHOCK_BURST);
+            thunder.effectPrefab = pool.Lend(BoosterTemplates.SHOCK);
+            thunder.burstPrefab = pool.Lend(BoosterTemplates.SHOCK_BURST);
             var buzz = thunder.GameObject.AddComponent<AudioSource>();
             buzz.Clip = ClipIds.OtherClips[3];
             thunder.sound = buzz;
@@ -67,7 +67,7 @@ public static class BoosterBar
         var booster = go.AddComponent<T>();
         booster.countTxt = count;
         booster.mainUI = mainUI;
-        booster.boosterPrefab = BoosterTemplates.Lent(pool, token);
+        booster.boosterPrefab = pool.Lend(token);
         button.OnClick += booster.OnClick;
         return booster;
     }

@@ -16,7 +16,7 @@ namespace Reefshot.Scenes;
 public static class BoosterTemplates
 {
     public const int BOMB_TOKEN = 0, FOOD_TOKEN = 1, SHOCK_TOKEN = 2, BLAST = 3, SHOCK = 4, SHOCK_BURST = 5, COUNT = 6;
-    public const float TOKEN = 96f, RING = 150f;
+    public const float TOKEN = 80f, RING = 124f;
     /// <summary>Seconds the blast and the shock burst play before going back to the pool.</summary>
     public const float BLAST_TIME = 0.9f, BURST_TIME = 0.6f;
 
@@ -43,13 +43,10 @@ public static class BoosterTemplates
         pool.objectPrefabs = templates;
         for (int i = 0; i < 3; i++) pool.Prewarm(i, 3, pool.Transform);
         pool.Prewarm(BLAST, 3, pool.Transform);
-        pool.Prewarm(SHOCK, 24, pool.Transform);
+        pool.Prewarm(SHOCK, 40, pool.Transform);
         pool.Prewarm(SHOCK_BURST, 2, pool.Transform);
         return pool;
     }
-
-    /// <summary>A template that takes its object from the pool instead of building one.</summary>
-    public static Prefab Lent(MultiPooler pool, int index) => new("Lent" + index, _ => pool.GetPooledObject(index));
 
     static GameObject Member(GameObject go, MultiPooler pool, int index)
     {
@@ -127,11 +124,12 @@ public static class BoosterTemplates
     static Prefab Shock(MultiPooler pool) => new("ShockCrackle", parent =>
     {
         var go = new GameObject("ShockCrackle", parent);
-        var glow = Sprite(go.Transform, "Glow", SpriteIds.FX_GLOW, 2.2f, new Color(0.5f, 0.85f, 1f, 0.55f), 30);
-        var bolts = Sprite(go.Transform, "Bolts", SpriteIds.Shock(0), 1.6f, Color.White, 31);
+        // a film of ice light over the fish, and bolts crackling over it that still let it show through
+        var glow = Sprite(go.Transform, "Ice", SpriteIds.FX_GLOW, 1.9f, new Color(0.6f, 0.9f, 1f, 0.4f), 30);
+        var bolts = Sprite(go.Transform, "Bolts", SpriteIds.Shock(0), 1.25f, new Color(1f, 1f, 1f, 0.8f), 31);
         bolts.GameObject.AddComponent<SpriteFrames>();
         Clip(bolts, new AnimationClip("crackle", 0.32f) { Frames = shockFrames, Next = "crackle" });
-        Clip(glow, new AnimationClip("hum", 0.5f) { Alpha = new AnimationCurve(0f, 0.35f, 0.5f, 0.7f, 1f, 0.35f), Next = "hum" });
+        Clip(glow, new AnimationClip("hum", 0.5f) { Alpha = new AnimationCurve(0f, 0.25f, 0.5f, 0.5f, 1f, 0.25f), Next = "hum" });
         var arcs = go.AddComponent<ParticleEffect>();
         arcs.Kind = ParticleKind.ElectricArc;
         arcs.Color = Color.FromHex("#BDF3FF");

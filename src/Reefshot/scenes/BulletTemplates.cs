@@ -17,6 +17,9 @@ public static class BulletTemplates
     public const int COUNT = 10;
     /// <summary>The power bullet's trigger covers the beam: this long and wide along its fire line.</summary>
     public const float BEAM_LENGTH = 18f, BEAM_WIDTH = 0.7f;
+    /// <summary>The beam's sparks: their slot in the net pool, and how long they play.</summary>
+    const int BEAM_HIT = COUNT - 1;
+    const float BEAM_HIT_TIME = 0.45f;
     /// <summary>World size of the flash over the water as the laser fires.</summary>
     const float LASER_FLASH = 22f;
     const float NET_TIME = 0.6f;
@@ -27,11 +30,15 @@ public static class BulletTemplates
         Alpha = new AnimationCurve(0f, 1f, 0.55f, 1f, 1f, 0f),
     };
 
-    /// <summary>The ten pool templates; their nets come from <paramref name="nets"/>, which gets the nine net templates.</summary>
+    /// <summary>
+    /// The ten pool templates; their hit effects come from <paramref name="nets"/>, which gets the nine net
+    /// templates and, last, the beam's sparks.
+    /// </summary>
     public static Prefab[] Make(MultiPooler nets)
     {
-        nets.objectPrefabs = new Prefab[COUNT - 1];
+        nets.objectPrefabs = new Prefab[COUNT];
         for (int i = 0; i < COUNT - 1; i++) nets.objectPrefabs[i] = Net(i + 1, nets);
+        nets.objectPrefabs[BEAM_HIT] = BeamHit(nets);
         var templates = new Prefab[COUNT];
         for (int i = 0; i < COUNT; i++) templates[i] = BulletTemplate(i + 1, nets);
         return templates;
@@ -44,7 +51,7 @@ public static class BulletTemplates
     {
         bool power = level == Bullet.POWER_LEVEL;
         // the fish creates the explosion from this template: it hands out a resting net of the level
-        var explode = power ? BeamHit() : new Prefab("Net" + level, _ => nets.GetPooledObject(level - 1));
+        var explode = nets.Lend(power ? BEAM_HIT : level - 1);
         return new Prefab("Bullet" + level, parent =>
         {
             var go = new GameObject("Bullet" + level, parent) { Tag = power ? "BulletPow" : "Bullet", Layer = GameLayers.Bullet };
@@ -82,14 +89,17 @@ public static class BulletTemplates
         return go;
     });
 
-    static Prefab BeamHit() => new("BeamHit", parent =>
+    static Prefab BeamHit(MultiPooler nets) => new("BeamHit", parent =>
     {
         var go = new GameObject("BeamHit", parent);
         var burst = go.AddComponent<ParticleEffect>();
         burst.Kind = ParticleKind.Sparks;
         burst.Color = Color.FromHex("#BFF4FF");
-        burst.Duration = 0.45f;
-        burst.DestroyWhenDone = true;
+        burst.Duration = BEAM_HIT_TIME;
+        var effect = go.AddComponent<PooledEffect>();
+        effect.pool = nets;
+        effect.index = BEAM_HIT;
+        effect.duration = BEAM_HIT_TIME;
         return go;
     });
 
@@ -98,9 +108,11 @@ public static class BulletTemplates
     /// line): the beam shooting out, sparks and arcs crackling at the muzzle, and a flash over the water as
     /// it fires (gentler when the player asks for reduced flashes).
     /// </summary>
-    public static Prefab Laser() => new("Laser", parent =>
+    public static Prefab Laser(MultiPooler pool) => new("Laser", parent =>
     {
         var go = new GameObject("Laser", parent);
+        var member = go.AddComponent<PoolMember>();
+        member.pool = pool;
         var beam = go.AddComponent<LaserBeam>();
         beam.Length = BEAM_LENGTH;
         beam.Width = BEAM_WIDTH;

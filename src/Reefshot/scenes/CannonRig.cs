@@ -90,7 +90,11 @@ public static class CannonRig
         cannon.animator = animator;
         cannon.BodySprites = Table(SpriteIds.CannonBase);
         cannon.MuzzleSprites = Table(SpriteIds.CannonMuzzle);
-        cannon.laserEffectPrefab = BulletTemplates.Laser();
+        // the beam is lent by a pool of its own, ready before the first laser
+        var lasers = new GameObject("LaserPool", world).AddComponent<MultiPooler>();
+        lasers.objectPrefabs = new[] { BulletTemplates.Laser(lasers) };
+        lasers.Prewarm(0, 1, lasers.Transform);
+        cannon.laserEffectPrefab = lasers.Lend(0);
 
         if (canvas != null) Controls(canvas, cannon, top, x * SpriteRenderer.PIXELS_PER_UNIT);
         return cannon;

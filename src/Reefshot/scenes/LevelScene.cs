@@ -12,12 +12,11 @@ namespace Reefshot.Scenes;
 /// A campaign level: the level's waters (the backdrop changes every ten levels), its species, the cannon
 /// paying from the level's budget, and the level screen: the level and clock card at the top left, the
 /// target strip at the top centre, the pause and upgrade buttons at the top right, the budget at the bottom
-/// left (its coin is the collector), the power meter's place at the bottom right, the announcement and
-/// the banners in the middle. Each part is built by its own step, so later parts (boosters) add theirs.
+/// left (its coin is the collector), the power meter at the bottom right, the boosters down the left
+/// edge, the announcement and the banners in the middle. Each part is built by its own step.
 /// </summary>
 public static class LevelScene
 {
-    const float POWER = 118f;
     /// <summary>The first level of each of the five waters.</summary>
     public static readonly int[] BACKDROP_LEVELS = { 1, 11, 21, 31, 41 };
 
@@ -46,6 +45,7 @@ public static class LevelScene
 
         Hud(canvas.Transform, controller);
         Middle(canvas.Transform, controller);
+        Boosters(canvas.Transform);
     }
 
     static float HalfW => CommonConst.TARGET_WIDTH * 0.5f;
@@ -68,13 +68,16 @@ public static class LevelScene
         float x = HalfW - HudParts.CORNER - 8f, y = HalfH - HudParts.CORNER;
         HudParts.CornerButton(canvas, "PauseButton", SpriteIds.ICON_PAUSE, topRight, new Vector2(x, y)).OnClick += controller.PauseGame;
 
-        // the power meter comes later; its frame marks the place, as in free play
-        var power = new GameObject("PowerMeter", canvas).AddComponent<Image>();
-        power.SpriteId = SpriteIds.UI_POWER_FRAME;
-        power.PreserveAspect = true; // a raycast target: a press on the meter is not a shot
-        power.Rect.Size = new Vector2(POWER, POWER);
-        power.Rect.SetAnchor(new Vector2(1f, 0f));
-        power.Transform.LocalPosition = new Vector2(HalfW - POWER * 0.5f - 30f, -HalfH + POWER * 0.5f + 16f);
+        PowerMeterView.Build(canvas);
+    }
+
+    /// <summary>The booster column on the left edge; the dragged tokens above every other part of the screen.</summary>
+    static void Boosters(Transform canvas)
+    {
+        var mainUI = new GameObject("MainUI", canvas);
+        mainUI.AddComponent<UIRect>().StretchToParent();
+        BoosterBar.Build(canvas, mainUI.Transform);
+        mainUI.Transform.SetAsLastSibling();
     }
 
     /// <summary>The announcement and the banners, in the middle above the cannon.</summary>

@@ -1,4 +1,5 @@
 using System.Collections;
+using Reefshot.Battle;
 using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Shell;
@@ -107,6 +108,7 @@ public sealed partial class Cannon
     IEnumerator FirePowShoot(float angle)
     {
         isPowerShooting = true;
+        onPowerShot?.Invoke();
         Transform.Rotation = angle;
         shooter.direction = fireDirection;
         shooter.autoMoveProjectile = false;
@@ -123,7 +125,7 @@ public sealed partial class Cannon
     void EndPowerShot()
     {
         powerActive = false;
-        GameObject.Destroy(laserEffect);
+        PoolMember.Release(laserEffect);
         laserEffect = null;
         shooter.autoMoveProjectile = true;
         // the power bullet is not pooled again: each power shot gets a fresh one

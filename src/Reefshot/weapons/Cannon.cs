@@ -21,6 +21,8 @@ public sealed partial class Cannon : Component
 
     /// <summary>The most recently created cannon: the player's outside the arena.</summary>
     public static Cannon instance;
+    /// <summary>A laser was fired (for the missions and the play ledger).</summary>
+    public static Action onPowerShot;
 
     public BulletShooter shooter;
     public SpriteRenderer body, muzzle;
@@ -52,7 +54,11 @@ public sealed partial class Cannon : Component
 
     IShotPurse Purse => purse ?? BalancePurse.instance;
 
-    internal static void Reset() => instance = null;
+    internal static void Reset()
+    {
+        instance = null;
+        onPowerShot = null;
+    }
 
     protected internal override void Awake() => instance = this;
 

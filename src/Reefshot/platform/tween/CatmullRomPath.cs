@@ -12,8 +12,11 @@ internal sealed class CatmullRomPath
     /// <summary>Samples per segment of the length table; enough for paths of a few bends on screen.</summary>
     const int Samples = 16;
 
-    Vector2[] points = new Vector2[8];
-    float[] lengths = new float[8 * Samples + 1];
+    /// <summary>Points a fresh curve has room for: a path that circles a few times fits without growing.</summary>
+    const int Room = 12;
+
+    Vector2[] points = new Vector2[Room];
+    float[] lengths = new float[Room * Samples + 1];
     int count;
 
     public float Length { get; private set; }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Reefshot.Battle;
 using Reefshot.Foundation;
 using Reefshot.Platform;
@@ -31,9 +30,10 @@ public sealed class Power : GameBehaviour
     Animator animator;
     int powerScore;
     bool isOn;
+    /// <summary>The laser tutorial's offer is waiting, next checked at <see cref="nextTutorialCheck"/> (game time).</summary>
     bool tutorialWaiting;
+    double nextTutorialCheck;
     readonly Action<int> addScore;
-    static readonly WaitForSeconds tutorialCheck = new(TUTORIAL_CHECK);
 
     public Power() => addScore = AddScore;
 
@@ -79,8 +79,7 @@ public sealed class Power : GameBehaviour
         {
             animator?.SetBool(SWITCHER, true);
             isOn = true;
-            // one waiting offer is enough however many kills follow while full
-            if (!tutorialWaiting && IsActiveAndEnabled) StartCoroutine(ShowLaserTutorial());
+            ShowLaserTutorial();
             return;
         }
         int lit = powerScore / LEVEL_SCORE;
@@ -98,19 +97,32 @@ public sealed class Power : GameBehaviour
         Cannon.instance?.ActivePower();
     }
 
-    IEnumerator ShowLaserTutorial()
+    /// <summary>
+    /// Offers the laser tutorial in the level scene, once play runs and no other tutorial is open, checking
+    /// every second until then; one waiting offer is enough however many kills follow while full.
+    /// </summary>
+    void ShowLaserTutorial()
     {
-        if (GameController.instance == null) yield break;
+        if (tutorialWaiting || GameController.instance == null) return;
         tutorialWaiting = true;
-        while (!TutorialHook.IsShown(TUT_LASER))
+        nextTutorialCheck = Time.timeAsDouble;
+        CheckLaserTutorial();
+    }
+
+    protected internal override void Update()
+    {
+        if (tutorialWaiting && Time.timeAsDouble >= nextTutorialCheck - 1e-9) CheckLaserTutorial();
+    }
+
+    void CheckLaserTutorial()
+    {
+        nextTutorialCheck += TUTORIAL_CHECK;
+        if (TutorialHook.IsShown(TUT_LASER)) tutorialWaiting = false;
+        else if (GameController.instance == null) tutorialWaiting = false;
+        else if (GameController.instance.IsPlaying() && !TutorialHook.IsAnyOpen())
         {
-            if (GameController.instance != null && GameController.instance.IsPlaying() && !TutorialHook.IsAnyOpen())
-            {
-                TutorialHook.Open(TUT_LASER);
-                break;
-            }
-            yield return tutorialCheck;
+            TutorialHook.Open(TUT_LASER);
+            tutorialWaiting = false;
         }
-        tutorialWaiting = false;
     }
 }
