@@ -37,6 +37,7 @@ public static class FreePlayScene
         float halfW = CommonConst.TARGET_WIDTH * 0.5f, halfH = CommonConst.TARGET_HEIGHT * 0.5f;
         var coin = BalancePanel.Build(canvas.Transform, Vector2.Zero, new Vector2(-halfW + BalancePanel.WIDTH * 0.5f + 28f, -halfH + 46f));
         controller.propeller = coin.Rect;
+        coin.GameObject.AddComponent<CollectorBump>();
 
         var topRight = new Vector2(1f, 1f);
         float x = halfW - HudParts.CORNER - 8f, y = halfH - HudParts.CORNER;

@@ -154,6 +154,20 @@ public class CoinTests
         Assert.Equal(made, popups.ChildCount);
     }
 
+    [Fact]
+    public void TheCollectorSwellsAsEachCaughtFishLandsAndSettlesBack()
+    {
+        var host = Play.PlayKit.Start(Const.OFFLINE_SCENE);
+        var collector = GameObject.Find("Balance").Transform.FindDeep("Coin");
+        var rest = collector.LocalScale;
+        FishHooks.onFishHunter(Fishes.FishType.Clown);
+        host.RunSeconds(0.1f);
+        Assert.True(collector.LocalScale.X > rest.X * 1.1f);
+        FishHooks.onFishHunter(Fishes.FishType.Red); // a second landing during the swell
+        host.RunSeconds(0.5f);
+        Assert.Equal(rest, collector.LocalScale);
+    }
+
     static List<PlusScore> ActivePopups(Transform region)
     {
         var all = new List<PlusScore>();

@@ -1,0 +1,23 @@
+using Reefshot.Battle;
+using Reefshot.Platform;
+
+namespace Reefshot.Weapons;
+
+/// <summary>Swells the collector it sits on each time a caught fish lands in it, so every catch is seen to arrive.</summary>
+public sealed class CollectorBump : Component
+{
+    readonly Action<Fishes.FishType> onLanded;
+    CounterBump bump;
+
+    public CollectorBump() => onLanded = Landed;
+
+    protected internal override void Start()
+    {
+        bump = CounterBump.Of(Transform);
+        FishHooks.onFishHunter += onLanded;
+    }
+
+    protected internal override void OnDestroy() => FishHooks.onFishHunter -= onLanded;
+
+    void Landed(Fishes.FishType type) => bump.Bump();
+}
