@@ -118,12 +118,7 @@ public static class TankScene
         label.FontSize = 44f;
         label.Rect.Size = new Vector2(PLAY_WIDTH - 110f, PLAY_HEIGHT);
         label.Transform.LocalPosition = new Vector2(30f, 4f);
-        var icon = new GameObject("Icon", button.Transform).AddComponent<Image>();
-        icon.SpriteId = SpriteIds.ICON_PLAY;
-        icon.PreserveAspect = true;
-        icon.RaycastTarget = false;
-        icon.Rect.Size = new Vector2(58f, 58f);
-        icon.Transform.LocalPosition = new Vector2(-PLAY_WIDTH * 0.5f + 62f, 2f);
+        UiParts.AddIcon(button.Transform, "Icon", SpriteIds.ICON_PLAY, new Vector2(-PLAY_WIDTH * 0.5f + 62f, 2f), new Vector2(58f, 58f));
         return button;
     }
 
@@ -148,12 +143,7 @@ public static class TankScene
         var label = button.Transform.Find("Label").GameObject.GetComponent<Label>();
         label.Rect.Size = new Vector2(SELL_WIDTH - 80f, 60f);
         label.Transform.LocalPosition = new Vector2(26f, 3f);
-        var icon = new GameObject("Icon", button.Transform).AddComponent<Image>();
-        icon.SpriteId = SpriteIds.ICON_SELL;
-        icon.PreserveAspect = true;
-        icon.RaycastTarget = false;
-        icon.Rect.Size = new Vector2(44f, 44f);
-        icon.Transform.LocalPosition = new Vector2(-SELL_WIDTH * 0.5f + 44f, 2f);
+        UiParts.AddIcon(button.Transform, "Icon", SpriteIds.ICON_SELL, new Vector2(-SELL_WIDTH * 0.5f + 44f, 2f), new Vector2(44f, 44f));
         button.OnClick += tank.SellButtonClick;
         button.GameObject.SetActive(false);
         return button.GameObject;

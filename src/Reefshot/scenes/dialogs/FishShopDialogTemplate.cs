@@ -68,12 +68,7 @@ public static class FishShopDialogTemplate
         go.Transform.LocalPosition = at;
         var button = go.AddComponent<Button>();
         button.TargetGraphic = skin;
-        var icon = new GameObject("Image", go.Transform).AddComponent<Image>();
-        icon.SpriteId = TAB_ICONS[index];
-        icon.PreserveAspect = true;
-        icon.RaycastTarget = false;
-        icon.Rect.Size = new Vector2(58f, 54f);
-        icon.Transform.LocalPosition = new Vector2(-TAB_WIDTH * 0.5f + 44f, 2f);
+        UiParts.AddIcon(go.Transform, "Image", TAB_ICONS[index], new Vector2(-TAB_WIDTH * 0.5f + 44f, 2f), new Vector2(58f, 54f));
         UiParts.AddLabel(go.Transform, "Label", 30f, new Vector2(28f, 3f), new Vector2(TAB_WIDTH - 90f, TAB_HEIGHT), TAB_PHRASES[index]);
         return button;
     }
@@ -118,23 +113,13 @@ public static class FishShopDialogTemplate
         var row = new GameObject("PriceRow", go.Transform);
         row.AddComponent<UIRect>().Size = new Vector2(CARD_WIDTH - 12f, 36f);
         row.Transform.LocalPosition = new Vector2(0f, -74f);
-        var coin = new GameObject("Coin", row.Transform).AddComponent<Image>();
-        coin.SpriteId = SpriteIds.ICON_COIN;
-        coin.PreserveAspect = true;
-        coin.RaycastTarget = false;
-        coin.Rect.Size = new Vector2(30f, 30f);
-        coin.Transform.LocalPosition = new Vector2(-46f, 0f);
+        UiParts.AddIcon(row.Transform, "Coin", SpriteIds.ICON_COIN, new Vector2(-46f, 0f), new Vector2(30f, 30f));
         var price = UiParts.AddLabel(row.Transform, "Price", 26f, new Vector2(20f, 1f), new Vector2(96f, 34f));
         price.Alignment = Alignment.MiddleLeft;
 
         var unlock = UiParts.AddLabel(go.Transform, "Unlock", 19f, new Vector2(0f, -76f), new Vector2(CARD_WIDTH - 16f, 50f), wrap: true);
         unlock.Color = new Color(0.85f, 0.93f, 1f);
-        var padlock = new GameObject("Padlock", go.Transform).AddComponent<Image>();
-        padlock.SpriteId = SpriteIds.UI_PADLOCK;
-        padlock.PreserveAspect = true;
-        padlock.RaycastTarget = false;
-        padlock.Rect.Size = new Vector2(40f, 45f);
-        padlock.Transform.LocalPosition = new Vector2(CARD_WIDTH * 0.5f - 30f, CARD_HEIGHT * 0.5f - 32f);
+        var padlock = UiParts.AddIcon(go.Transform, "Padlock", SpriteIds.UI_PADLOCK, new Vector2(CARD_WIDTH * 0.5f - 30f, CARD_HEIGHT * 0.5f - 32f), new Vector2(40f, 45f));
 
         var item = go.AddComponent<T>();
         item.icon = icon;

@@ -36,12 +36,7 @@ public static class ItemQuestionDialogTemplate
         var row = new GameObject("PriceRow", panel);
         row.AddComponent<UIRect>().Size = new Vector2(300f, 56f);
         row.Transform.LocalPosition = new Vector2(0f, -78f);
-        var coin = new GameObject("Coin", row.Transform).AddComponent<Image>();
-        coin.SpriteId = SpriteIds.ICON_COIN;
-        coin.PreserveAspect = true;
-        coin.RaycastTarget = false;
-        coin.Rect.Size = new Vector2(50f, 50f);
-        coin.Transform.LocalPosition = new Vector2(-70f, 0f);
+        UiParts.AddIcon(row.Transform, "Coin", SpriteIds.ICON_COIN, new Vector2(-70f, 0f), new Vector2(50f, 50f));
         var price = UiParts.AddLabel(row.Transform, "Price", 44f, new Vector2(58f, 2f), new Vector2(200f, 56f));
         price.Alignment = Alignment.MiddleLeft;
         price.Color = new Color(1f, 0.86f, 0.32f);

@@ -51,6 +51,18 @@ public static class UiParts
         return button;
     }
 
+    /// <summary>A picture at its own aspect that lets the pointer through (icons on buttons, rows and cards).</summary>
+    public static Image AddIcon(Transform parent, string name, string sprite, Vector2 position, Vector2 size)
+    {
+        var icon = new GameObject(name, parent).AddComponent<Image>();
+        icon.SpriteId = sprite;
+        icon.PreserveAspect = true;
+        icon.RaycastTarget = false;
+        icon.Rect.Size = size;
+        icon.Transform.LocalPosition = position;
+        return icon;
+    }
+
     /// <summary>A round button carrying an icon (close, arrows…).</summary>
     public static Button AddIconButton(Transform parent, string name, string iconSprite, Vector2 position, float size)
     {
