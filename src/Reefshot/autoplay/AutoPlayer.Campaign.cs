@@ -20,6 +20,23 @@ public sealed partial class AutoPlayer
     const int COINS_PER_CANNON = 60, MOST_CANNON = 4;
     /// <summary>A dialog answer meaning: nothing to press yet, look again next frame.</summary>
     const string WAIT = "";
+    /// <summary>Frames a player looks at a level's start, its end or the free-life offer before pressing.</summary>
+    const int READ_FRAMES = 80;
+
+    Dialog reading;
+    int readFor;
+
+    /// <summary>The campaign's dialogs are read a moment first (the targets, the rewards); the others are answered at once.</summary>
+    bool ReadLongEnough(Dialog dialog)
+    {
+        if (dialog is not (StartLevelDialog or EndLevelDialog or MoreLifeDialog)) return true;
+        if (dialog != reading)
+        {
+            reading = dialog;
+            readFor = 0;
+        }
+        return ++readFor > READ_FRAMES;
+    }
 
     void PlayLevel(Engine engine)
     {

@@ -92,6 +92,7 @@ public sealed partial class AutoPlayer : InputDriver
     void Answer(Dialog dialog)
     {
         if (!dialog.isShowing) return; // its show clip is still playing
+        if (!ReadLongEnough(dialog)) return;
         string button = dialog is OkDialog ? "OkButton" : dialog is PauseDialog ? "ResumeButton" : LevelDialogButton(dialog);
         if (button == WAIT) return;
         var found = button != null ? dialog.Transform.FindDeep(button) : null;

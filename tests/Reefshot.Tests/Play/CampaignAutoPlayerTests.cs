@@ -68,7 +68,7 @@ public class CampaignAutoPlayerTests
         var player = new AutoPlayer(5);
         PastAnnouncement(host);
         Level.RemainingTime = 0.01f;
-        Play(host, player, 60 * 5);
+        Play(host, player, 60 * 10);
         Assert.Equal(1, player.Campaign.LevelsPlayed);
         Assert.Equal(LevelResult.TimeUp, player.Campaign.LastResult);
         Assert.Equal(Const.MAIN_SCENE, host.Engine.Scenes.ActiveIndex);
