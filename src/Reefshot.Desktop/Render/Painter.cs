@@ -72,6 +72,9 @@ public sealed class Painter
         (byte)Math.Clamp((int)(c.R * 255f + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.G * 255f + 0.5f), 0, 255),
         (byte)Math.Clamp((int)(c.B * 255f + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.A * 255f + 0.5f), 0, 255));
 
+    /// <summary>What was recorded since the last flush, in order.</summary>
+    internal IReadOnlyList<DrawCommand> Recorded => commands;
+
     void Add(DrawCommand c)
     {
         if (c.Tint.A == 0) return;

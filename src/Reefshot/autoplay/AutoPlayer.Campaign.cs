@@ -63,7 +63,8 @@ public sealed partial class AutoPlayer
     /// <summary>Steps the cannon one number toward what the budget can feed; true when it pressed a button.</summary>
     bool StepToAffordableCannon(Cannon cannon)
     {
-        if (cannon.isChanging || GameController.instance == null) return false;
+        // an armed laser is no cannon to step from: it fires at the next shot
+        if (cannon.isChanging || cannon.powerActive || GameController.instance == null) return false;
         int wanted = Math.Clamp(GameController.instance.LevelCoin / COINS_PER_CANNON, 1, MOST_CANNON);
         int now = cannon.GetLevelNumber();
         if (now == wanted) return false;

@@ -19,7 +19,7 @@ public sealed partial class FishTank
 {
     public const string COIN_TAG = "Coin";
     const float COIN_X = 4f, COIN_Y = 2.5f, COIN_MAX_SCALE = 0.8f;
-    const float COLLECT_STEP = 0.1f, COLLECT_SETTLE = 0.5f;
+    const float COLLECT_STEP = 0.1f, COLLECT_SETTLE = 0.5f, COIN_POP_FROM = 0.2f, COIN_POP_SECONDS = 0.3f;
 
     readonly List<Coin> lyingCoins = new(16);
     readonly List<Coin> foundCoins = new(16);
@@ -73,7 +73,9 @@ public sealed partial class FishTank
         c.CoinClicked += coinClicked ??= CoinClicked;
         go.Transform.SetParent(coinRegion, true);
         float s = CoinScale(value);
-        go.Transform.LocalScale = new Vector2(s, s);
+        // it pops out of the fish rather than appearing
+        go.Transform.LocalScale = new Vector2(s * COIN_POP_FROM, s * COIN_POP_FROM);
+        Tweens.Scale(go.Transform, new Vector2(s, s), COIN_POP_SECONDS).SetEase(Ease.SineOut);
         c.coinRegion = coinRegion;
         lyingCoins.Add(c);
     }
