@@ -12,7 +12,7 @@ namespace Reefshot.Scenes;
 /// </summary>
 public static class EquipDialogTemplate
 {
-    public const float WIDTH = 1080f, HEIGHT = 640f;
+    public const float WIDTH = 1080f, HEIGHT = 600f;
     public const float PAGE_W = 420f, PAGE_H = 380f, CANNON_SCALE = 2.1f;
     const float LEFT_X = -250f, RIGHT_X = 250f, PAGER_Y = -10f;
     const float BAR_W = 250f, BAR_H = 36f, PRICE_W = 170f;
@@ -25,6 +25,8 @@ public static class EquipDialogTemplate
         var look = DialogLook.Build(parent, "EquipDialog", "EquipTitle", WIDTH, HEIGHT, withClose: true);
         var dialog = look.Attach<EquipDialog>();
         var panel = look.Panel.Transform;
+        // what the player has to spend, beside the title
+        BalancePanel.Build(panel, new Vector2(0.5f, 0.5f), new Vector2(-WIDTH * 0.5f + BalancePanel.WIDTH * 0.5f + 40f, look.Top - 58f));
 
         var pager = Pager(panel, dialog);
         dialog.scrollView = pager;
