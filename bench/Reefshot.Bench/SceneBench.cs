@@ -3,12 +3,21 @@ using Reefshot.Platform;
 
 namespace Reefshot.Bench;
 
-/// <summary>Runs a scene headless and measures the update (one host step: input feed and Engine.Step) per frame.</summary>
+/// <summary>
+/// Runs a scene headless and measures the update (one host step: input feed and Engine.Step) per frame,
+/// with the real settings file in a temporary folder, so a save that allocates or stalls shows.
+/// </summary>
 public static class SceneBench
 {
     public static int Run(BenchOptions o)
     {
-        var settings = new MemorySettingsStore();
+        string folder = Path.Combine(Path.GetTempPath(), $"reefshot-scene-bench-{Environment.ProcessId}");
+        try { return Run(o, new FileSettingsStore(folder)); }
+        finally { if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true); }
+    }
+
+    static int Run(BenchOptions o, FileSettingsStore settings)
+    {
         if (o.Coins >= 0) settings.SetInt(Foundation.PrefKeys.CURRENCY, o.Coins); // a purse that does not run dry measures play, not trips home
         int level = 0;
         if (o.Scene == Foundation.Const.MAIN_SCENE)
@@ -58,6 +67,8 @@ public static class SceneBench
             ["alloc_bytes_per_frame"] = FrameStats.Round(stats.BytesPerSample, 2),
             ["allocating_frames"] = stats.AllocatingFrames,
             ["live_objects"] = engine.LiveObjectCount,
+            ["settings_writes"] = settings.Writes,
+            ["save_errors"] = settings.SaveErrors,
             ["errors"] = engine.Errors.Count,
         };
         Console.WriteLine(JsonSerializer.Serialize(report));

@@ -3,9 +3,10 @@ using Raylib_cs;
 namespace Reefshot.Desktop;
 
 /// <summary>
-/// F11 and Alt+Enter. A switch of mode takes a few frames to settle (the window manager answers when it
-/// will), so a press that arrives meanwhile is kept and applied once it has: the window always ends in
-/// the mode the last press asked for.
+/// F11 and Alt+Enter. Fullscreen takes the monitor at its own resolution (Raylib's borderless mode), so
+/// the desktop's video mode never changes and the game lays out for what the monitor is. A switch takes
+/// a few frames to settle (the window manager answers when it will), so a press that arrives meanwhile
+/// is kept and applied once it has: the window always ends in the mode the last press asked for.
 /// </summary>
 public sealed class FullscreenSwitch
 {
@@ -36,8 +37,8 @@ public sealed class FullscreenSwitch
             if (!settled && framesSinceSwitch < GIVE_UP_FRAMES) return;
             framesSinceSwitch = -1;
         }
-        if (wanted == Raylib.IsWindowFullscreen()) return;
-        Raylib.ToggleFullscreen();
+        if (wanted == Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) return;
+        Raylib.ToggleBorderlessWindowed();
         framesSinceSwitch = 0;
         steadyFrames = 0;
         sizeChanged = false;

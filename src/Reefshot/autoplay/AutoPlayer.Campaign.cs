@@ -20,6 +20,23 @@ public sealed partial class AutoPlayer
     const int COINS_PER_CANNON = 60, MOST_CANNON = 4;
     /// <summary>A dialog answer meaning: nothing to press yet, look again next frame.</summary>
     const string WAIT = "";
+    /// <summary>Frames a player looks at a level's start, its end or the free-life offer before pressing.</summary>
+    const int READ_FRAMES = 80;
+
+    Dialog reading;
+    int readFor;
+
+    /// <summary>The campaign's dialogs are read a moment first (the targets, the rewards); the others are answered at once.</summary>
+    bool ReadLongEnough(Dialog dialog)
+    {
+        if (dialog is not (StartLevelDialog or EndLevelDialog or MoreLifeDialog)) return true;
+        if (dialog != reading)
+        {
+            reading = dialog;
+            readFor = 0;
+        }
+        return ++readFor > READ_FRAMES;
+    }
 
     void PlayLevel(Engine engine)
     {
@@ -46,7 +63,8 @@ public sealed partial class AutoPlayer
     /// <summary>Steps the cannon one number toward what the budget can feed; true when it pressed a button.</summary>
     bool StepToAffordableCannon(Cannon cannon)
     {
-        if (cannon.isChanging || GameController.instance == null) return false;
+        // an armed laser is no cannon to step from: it fires at the next shot
+        if (cannon.isChanging || cannon.powerActive || GameController.instance == null) return false;
         int wanted = Math.Clamp(GameController.instance.LevelCoin / COINS_PER_CANNON, 1, MOST_CANNON);
         int now = cannon.GetLevelNumber();
         if (now == wanted) return false;

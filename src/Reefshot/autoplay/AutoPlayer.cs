@@ -14,7 +14,8 @@ namespace Reefshot.Autoplay;
 /// down, leading it a little, changes cannon now and then, and answers the dialogs (takes the free
 /// top-up, resumes from a pause); at the arena table it plays the same way from its own seat, tries a lost
 /// connection again and stays at the table. In the aquarium it plays the next level, and in a level it plays the
-/// campaign (see AutoPlayer.Campaign.cs). Elsewhere it goes back home. Each frame call one of the
+/// campaign (see AutoPlayer.Campaign.cs), using a booster now and then and the laser when the meter is
+/// full (BoosterHand). Elsewhere it goes back home. Each frame call one of the
 /// <c>Drive</c> calls before the engine steps.
 /// </summary>
 public sealed partial class AutoPlayer : InputDriver
@@ -32,6 +33,7 @@ public sealed partial class AutoPlayer : InputDriver
     public readonly CampaignBook Campaign = new();
 
     readonly GameRandom random;
+    readonly BoosterHand hand;
     readonly List<Fish> fishes = new(64);
     readonly List<GameObject> hits = new(16);
     int wait, scene = -1;
@@ -47,6 +49,7 @@ public sealed partial class AutoPlayer : InputDriver
     public AutoPlayer(int seed)
     {
         random = new GameRandom(seed);
+        hand = new BoosterHand(random);
         nextChange = random.Range(CHANGE_MIN, CHANGE_MAX);
     }
 
@@ -93,6 +96,7 @@ public sealed partial class AutoPlayer : InputDriver
     void Answer(Dialog dialog)
     {
         if (!dialog.isShowing) return; // its show clip is still playing
+        if (!ReadLongEnough(dialog)) return;
         string button = dialog is OkDialog ? "OkButton" : dialog is PauseDialog ? "ResumeButton" : LevelDialogButton(dialog);
         if (button == WAIT) return;
         var found = button != null ? dialog.Transform.FindDeep(button) : null;
@@ -122,6 +126,8 @@ public sealed partial class AutoPlayer : InputDriver
             if (button != null && button.ActiveInHierarchy) { Click(button.Transform); return; }
         }
         if (!Aimable(engine, target, cannon) || followed > MAX_FOLLOW) PickTarget(engine, cannon);
+        // in a level, now and then a booster onto the followed fish, and the laser once the meter is full
+        if (scene == Const.MAIN_SCENE && hand.Drive(target, ref pointer, ref held)) return;
         if (target == null)
         {
             held = false;

@@ -12,7 +12,7 @@ namespace Reefshot.Scenes;
 /// </summary>
 public static class LevelBanners
 {
-    const float WIDTH = 780f, HEIGHT = 140f, TEXT = 58f, BADGE = 96f;
+    const float WIDTH = 780f, HEIGHT = 140f, TEXT = 58f, BADGE = 96f, TAIL = 90f, GAP = 24f;
 
     public static readonly Prefab Excellent = new("Excellent", parent =>
     {
@@ -49,6 +49,10 @@ public static class LevelBanners
         return root;
     }
 
+    /// <summary>
+    /// The ribbon with its badge on the left and the text beside it. Banners are made when they show, in
+    /// the language of the moment, so the ribbon grows to the text it carries.
+    /// </summary>
     static void Ribbon(Transform root, string sprite, string phrase, string badge)
     {
         var ribbon = new GameObject("Ribbon", root).AddComponent<Image>();
@@ -56,13 +60,15 @@ public static class LevelBanners
         ribbon.Type = ImageType.Sliced;
         ribbon.SliceBorder = 80f;
         ribbon.RaycastTarget = false;
-        ribbon.Rect.Size = new Vector2(WIDTH, HEIGHT);
-        UiParts.AddLabel(ribbon.Transform, "Text", TEXT, new Vector2(BADGE * 0.35f, 8f), new Vector2(WIDTH - BADGE - 150f, HEIGHT - 30f), phrase);
-        var icon = new GameObject("Badge", ribbon.Transform).AddComponent<Image>();
-        icon.SpriteId = badge;
-        icon.PreserveAspect = true;
-        icon.RaycastTarget = false;
-        icon.Rect.Size = new Vector2(BADGE, BADGE);
-        icon.Transform.LocalPosition = new Vector2(-WIDTH * 0.5f + 150f, 8f);
+        var text = UiParts.AddLabel(ribbon.Transform, "Text", TEXT, Vector2.Zero, new Vector2(WIDTH, HEIGHT - 30f), phrase);
+        text.Text = Localization.Get(phrase);
+        float textWidth = text.PreferredWidth + 24f;
+        float width = MathF.Max(WIDTH, textWidth + BADGE + 2f * TAIL + GAP);
+        ribbon.Rect.Size = new Vector2(width, HEIGHT);
+        // badge and text centred together between the tails
+        float left = -(BADGE + GAP + textWidth) * 0.5f;
+        text.Rect.Size = new Vector2(textWidth, HEIGHT - 30f);
+        text.Transform.LocalPosition = new Vector2(left + BADGE + GAP + textWidth * 0.5f, 8f);
+        UiParts.AddPicture(ribbon.Transform, "Badge", badge, new Vector2(left + BADGE * 0.5f, 8f), BADGE);
     }
 }

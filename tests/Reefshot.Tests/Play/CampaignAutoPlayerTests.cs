@@ -6,30 +6,22 @@ using Reefshot.Shell;
 using Reefshot.Weapons;
 using Xunit;
 using static Reefshot.Tests.Play.LevelKit;
+using static Reefshot.Tests.Play.PlayKit;
 
 namespace Reefshot.Tests.Play;
 
 /// <summary>The scripted player in the campaign: it waits for play, hunts the targets first, and goes on level after level.</summary>
 public class CampaignAutoPlayerTests
 {
-    static void Play(HeadlessHost host, AutoPlayer player, int frames)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            player.Drive(host);
-            host.Step();
-        }
-    }
-
     [Fact]
     public void ItHoldsFireUntilPlayStartsAndThenHuntsTheTargetSpeciesFirst()
     {
         var host = Start(levelText: null, level: 3, fishes: true);
         var player = new AutoPlayer(5);
-        Play(host, player, (int)(GameController.ANNOUNCE_SECONDS * 60) - 5);
+        AutoPlay(host, player, (int)(GameController.ANNOUNCE_SECONDS * 60) - 5);
         Assert.False(Level.IsPlaying());
         Assert.Equal(0, player.Campaign.Shots);
-        Play(host, player, 60 * 20);
+        AutoPlay(host, player, 60 * 20);
         Assert.True(player.Campaign.Shots > 20);
         int wanted = 0, all = 0;
         foreach (var target in Level.targets) wanted += target.huntedAmount;
@@ -48,7 +40,7 @@ public class CampaignAutoPlayerTests
         var scenes = new HashSet<int>();
         for (int i = 0; i < 60 * 60 * 4; i++)
         {
-            Play(host, player, 1);
+            AutoPlay(host, player, 1);
             scenes.Add(host.Engine.Scenes.ActiveIndex);
         }
         var book = player.Campaign;
@@ -68,7 +60,7 @@ public class CampaignAutoPlayerTests
         var player = new AutoPlayer(5);
         PastAnnouncement(host);
         Level.RemainingTime = 0.01f;
-        Play(host, player, 60 * 5);
+        AutoPlay(host, player, 60 * 10);
         Assert.Equal(1, player.Campaign.LevelsPlayed);
         Assert.Equal(LevelResult.TimeUp, player.Campaign.LastResult);
         Assert.Equal(Const.MAIN_SCENE, host.Engine.Scenes.ActiveIndex);

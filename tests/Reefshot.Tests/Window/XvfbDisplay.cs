@@ -23,25 +23,21 @@ public sealed class XvfbDisplay : IDisposable
         if (withOpenbox) StartOpenbox();
     }
 
+    /// <summary>
+    /// Xvfb picks a free display number itself and writes it once it accepts clients, so test runs
+    /// side by side never share a server (or take one that is about to go).
+    /// </summary>
     void StartServer()
     {
         if (XvfbPath == null) { Display = Environment.GetEnvironmentVariable("DISPLAY"); return; }
-        for (int n = 0; n < 20; n++)
-        {
-            int number = 150 + Random.Shared.Next(700);
-            if (File.Exists($"/tmp/.X11-unix/X{number}") || File.Exists($"/tmp/.X{number}-lock")) continue;
-            var psi = new ProcessStartInfo(XvfbPath, $":{number} -screen 0 {WIDTH}x{HEIGHT}x24 -nolisten tcp")
-            { RedirectStandardError = true, RedirectStandardOutput = true };
-            server = Process.Start(psi);
-            // the server is ready once its socket exists
-            for (int i = 0; i < 100 && !File.Exists($"/tmp/.X11-unix/X{number}"); i++)
-            {
-                if (server.HasExited) break;
-                server.WaitForExit(50);
-            }
-            if (!server.HasExited) { Display = $":{number}"; return; }
-        }
-        throw new InvalidOperationException("Xvfb did not start");
+        var psi = new ProcessStartInfo(XvfbPath, $"-displayfd 1 -screen 0 {WIDTH}x{HEIGHT}x24 -nolisten tcp")
+        { RedirectStandardError = true, RedirectStandardOutput = true };
+        server = Process.Start(psi);
+        _ = server.StandardError.ReadToEndAsync();
+        var line = server.StandardOutput.ReadLineAsync();
+        if (!line.Wait(10_000) || !int.TryParse(line.Result, out int number))
+            throw new InvalidOperationException("Xvfb did not start");
+        Display = $":{number}";
     }
 
     /// <summary>Openbox runs its start-up command once it manages the screen: that is when it is ready.</summary>

@@ -4,10 +4,10 @@ using Reefshot.Weapons;
 
 namespace Reefshot.Scenes;
 
-/// <summary>The start of a level: "Level N", the line asking for the catch, the targets in a row, and the play button.</summary>
+/// <summary>The start of a level: "Level N", the line asking for the catch, the targets in a row, the time and the budget, and the play button.</summary>
 public static class StartLevelDialogTemplate
 {
-    public const float WIDTH = 720f, HEIGHT = 500f;
+    public const float WIDTH = 720f, HEIGHT = 560f, FACT_ICON = 40f;
     public static readonly Prefab Prefab = new("StartLevelDialog", Build);
 
     static GameObject Build(Transform parent)
@@ -26,16 +26,29 @@ public static class StartLevelDialogTemplate
         card.SliceBorder = 30f;
         card.RaycastTarget = false;
         card.Rect.Size = new Vector2(WIDTH - 2f * DialogLook.PADDING, 190f);
-        card.Transform.LocalPosition = new Vector2(0f, -10f);
+        card.Transform.LocalPosition = new Vector2(0f, 25f);
         var row = card.GameObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 30f;
         row.ChildAlignment = Alignment.MiddleCenter;
         dialog.itemTransform = card.Transform;
         dialog.targetItemPrefab = LevelHud.AnnouncementItem;
 
+        dialog.timeTxt = Fact(panel, "Time", Content.Art.SpriteIds.ICON_CLOCK, new Vector2(-110f, -112f));
+        dialog.coinTxt = Fact(panel, "Coin", Content.Art.SpriteIds.ICON_COIN, new Vector2(110f, -112f));
+
         var play = UiParts.AddButton(panel, "PlayButton", "ButtonPlay", ButtonStyle.Primary,
             new Vector2(0f, look.Bottom + DialogLook.PADDING + UiParts.BUTTON_HEIGHT * 0.5f), 300f);
         play.OnClick += dialog.StartGame;
         return look.Root;
+    }
+
+    /// <summary>An icon with a number beside it (the time limit, the budget).</summary>
+    static Label Fact(Transform panel, string name, string icon, Vector2 at)
+    {
+        UiParts.AddPicture(panel, name + "Icon", icon, at - new Vector2(72f, 0f), FACT_ICON);
+        var label = UiParts.AddLabel(panel, name + "Text", 32f, at + new Vector2(20f, 0f), new Vector2(120f, 44f));
+        label.Alignment = Alignment.MiddleLeft;
+        label.Color = LevelHud.GOLD;
+        return label;
     }
 }

@@ -7,7 +7,7 @@ using Reefshot.Shell;
 
 namespace Reefshot.Weapons;
 
-/// <summary>Before a level: its number and its targets; the play button loads the level once the dialog has closed.</summary>
+/// <summary>Before a level: its number, its targets, its time and budget; the play button loads the level once the dialog has closed.</summary>
 public sealed class StartLevelDialog : Dialog
 {
     public Label levelTxt;
@@ -16,12 +16,16 @@ public sealed class StartLevelDialog : Dialog
     /// <summary>Where the target items go, and the template of one (children "Image" and "Text").</summary>
     public Transform itemTransform;
     public Prefab targetItemPrefab;
+    /// <summary>The level's time limit and its coin budget, so the player knows what the hunt allows.</summary>
+    public Label timeTxt, coinTxt;
 
     bool loadPlayScene;
 
     public void Setup(LevelController.LevelInfo info)
     {
         if (levelTxt != null) levelTxt.Text = Localization.Get("Level") + " " + info.level.ToString(CultureInfo.InvariantCulture);
+        if (timeTxt != null) timeTxt.Text = ClockText.Of(info.time);
+        if (coinTxt != null) coinTxt.Text = info.coin.ToString(CultureInfo.InvariantCulture);
         if (itemTransform == null || targetItemPrefab == null) return;
         foreach (var target in info.targets)
         {
