@@ -32,6 +32,9 @@ public static class TankScene
         tank.decorRegion = decorRegion.Transform;
         tank.decorPrefab = TankTemplates.Decoration;
         tank.coin = TankTemplates.Coin;
+        // the sand between its far edge and the button bar
+        tank.coinFloorTop = -0.3f;
+        tank.coinFloorBottom = -2.3f;
 
         var controller = new GameObject("TankController").AddComponent<TankController>();
         controller.gameMaster = ShellTemplate.Prefab;

@@ -97,23 +97,17 @@ public static class SafeFile
     }
 
     /// <summary>Renames a damaged file out of the way (name.damaged-yyyyMMdd-HHmmss); the new name, or null if it could not move.</summary>
-    public static string MoveAside(string path)
-    {
-        string stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        string target = $"{path}.damaged-{stamp}";
-        for (int n = 1; File.Exists(target); n++) target = $"{path}.damaged-{stamp}-{n}";
-        try { File.Move(path, target); return target; }
-        catch (IOException) { return null; }
-        catch (UnauthorizedAccessException) { return null; }
-    }
+    public static string MoveAside(string path) => Aside(path, File.Move);
 
     /// <summary>Keeps a copy of a file that loaded only after repairs, leaving the file itself in place.</summary>
-    public static string CopyAside(string path)
+    public static string CopyAside(string path) => Aside(path, (from, to) => File.Copy(from, to));
+
+    static string Aside(string path, Action<string, string> keep)
     {
         string stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         string target = $"{path}.damaged-{stamp}";
         for (int n = 1; File.Exists(target); n++) target = $"{path}.damaged-{stamp}-{n}";
-        try { File.Copy(path, target); return target; }
+        try { keep(path, target); return target; }
         catch (IOException) { return null; }
         catch (UnauthorizedAccessException) { return null; }
     }
