@@ -149,6 +149,13 @@ public sealed partial class GameController : BaseController
         if (Input.GetBackKeyDown() && !ended && !IsDialogShowing()) PauseGame();
     }
 
+    /// <summary>Switching away pauses as the back key would, until the level has ended.</summary>
+    protected internal override void OnApplicationFocus(bool focused)
+    {
+        if (!focused && !ended && !IsDialogShowing()) PauseGame();
+        base.OnApplicationFocus(focused);
+    }
+
     public void PauseGame() => DialogController.instance?.ShowDialog(DialogType.Pause, DialogShow.REPLACE_CURRENT);
 
     void OnLevelKill(Fishes.FishType type, int cost)
