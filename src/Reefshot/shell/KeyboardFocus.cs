@@ -5,19 +5,19 @@ using Reefshot.Platform;
 namespace Reefshot.Shell;
 
 /// <summary>
-/// The keyboard's way through the dialog on top: an arrow key shows a glowing frame on a button (the
-/// first that is not the close control) and then moves it to the nearest button that way, Enter presses
-/// it. Escape stays the dialog's back key. The frame rides on the focused button, so it scales with it.
+/// The keyboard's way through the dialog on top, or through a screen that offers its buttons to the keys
+/// (a <see cref="FocusScope"/>, the home screen) when no dialog is open: an arrow key shows a glowing
+/// frame on a button (the first that is not a close control) and then moves it to the nearest button that
+/// way, Enter presses it. Escape stays the back key. The frame rides on the focused button, so it scales with it.
 /// </summary>
-public sealed class DialogFocus : Component
+public sealed class KeyboardFocus : Component
 {
     public const string CLOSE_BUTTON = "CloseButton";
-    const float RING_MARGIN = 9f, FOCUSED_SCALE = 1.06f;
-    static readonly Color RING = new(1f, 0.86f, 0.32f, 1f);
+    const float RING_MARGIN = 12f, FOCUSED_SCALE = 1.06f;
 
     readonly List<Button> buttons = new(24);
     Button focused;
-    Dialog focusedIn;
+    GameObject focusedIn;
     Image ring;
 
     /// <summary>The button the keyboard points at in the dialog on top, if any.</summary>
@@ -25,8 +25,8 @@ public sealed class DialogFocus : Component
 
     protected internal override void Update()
     {
-        var top = DialogController.instance?.current;
-        if (top == null || top.IsClosing || top.GameObject.IsDestroyed)
+        var top = Scope();
+        if (top == null)
         {
             Unfocus();
             focusedIn = null;
@@ -53,15 +53,30 @@ public sealed class DialogFocus : Component
         if (next != null) Focus(next);
     }
 
-    void Collect(Dialog dialog)
+    /// <summary>The dialog on top while one is open (none while it closes), else the screen's scope, if any.</summary>
+    static GameObject Scope()
     {
-        dialog.GameObject.GetComponentsInChildren(false, buttons);
+        var dialogs = DialogController.instance;
+        if (dialogs != null && dialogs.current != null)
+        {
+            var d = dialogs.current;
+            return d.IsClosing || d.GameObject.IsDestroyed ? null : d.GameObject;
+        }
+        var scope = FocusScope.current;
+        return scope != null && scope.IsActiveAndEnabled ? scope.GameObject : null;
+    }
+
+    void Collect(GameObject scope)
+    {
+        scope.GetComponentsInChildren(false, buttons);
         for (int i = buttons.Count - 1; i >= 0; i--)
             if (!buttons[i].IsInteractable()) buttons.RemoveAt(i);
     }
 
     Button First()
     {
+        var preferred = FocusScope.current?.first;
+        if (preferred != null && buttons.Contains(preferred) && DialogController.instance?.current == null) return preferred;
         for (int i = 0; i < buttons.Count; i++)
             if (buttons[i].GameObject.Name != CLOSE_BUTTON) return buttons[i];
         return buttons[0];
@@ -115,10 +130,9 @@ public sealed class DialogFocus : Component
     static Image MakeRing()
     {
         var ring = new GameObject("FocusRing").AddComponent<Image>();
-        ring.SpriteId = SpriteIds.UI_INPUT;
+        ring.SpriteId = SpriteIds.UI_FOCUS;
         ring.Type = ImageType.Sliced;
-        ring.SliceBorder = 20f;
-        ring.Color = RING;
+        ring.SliceBorder = 34f;
         ring.RaycastTarget = false;
         return ring;
     }
