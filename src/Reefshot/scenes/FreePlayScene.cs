@@ -19,7 +19,7 @@ public static class FreePlayScene
     public static void Build()
     {
         WaterScene.Backdrop(Const.OFFLINE_SCENE);
-        FishWater.Add<FishSpawner>();
+        var spawner = FishWater.Add<FishSpawner>();
         var bullets = new GameObject("Bullets");
 
         var controller = new GameObject("OfflineController").AddComponent<OfflineController>();
@@ -47,6 +47,10 @@ public static class FreePlayScene
         upgrade.OnClick += controller.UpgradeCannonClick;
 
         PowerMeterView.Build(canvas.Transform);
+        var balance = coin.Transform.Parent.Find("Amount").GameObject.GetComponent<CurrencyBallance>();
+        controller.payout = SceneAssets.AddCatchPayout(canvas, coin.Transform, balance.Counter);
+        if (Engine.Current.Services.Option(CatchShowcase.OPTION) != null)
+            controller.GameObject.AddComponent<CatchShowcase>().fishRegion = spawner.fishRegion;
 
         var notices = new GameObject("TextRegion", canvas.Transform);
         notices.AddComponent<UIRect>();

@@ -44,6 +44,7 @@ public static class LevelScene
         cannon.canFireByTouch = controller.CanFireByTouch;
 
         Hud(canvas.Transform, controller);
+        SceneAssets.AddCatchPayout(canvas, controller.propeller.Transform, CountUpLabel.Of(controller.coinText));
         Middle(canvas.Transform, controller);
         Boosters(canvas.Transform);
     }
