@@ -19,6 +19,7 @@ public static class FreePlayScene
     public static void Build()
     {
         WaterScene.Backdrop(Const.OFFLINE_SCENE);
+        Seabed.Build();
         var spawner = FishWater.Add<FishSpawner>();
         var bullets = new GameObject("Bullets");
 

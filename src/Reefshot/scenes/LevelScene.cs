@@ -27,6 +27,7 @@ public static class LevelScene
         changer.sprites = SpriteIds.LEVEL_BACKDROPS;
         changer.levelIndexes = BACKDROP_LEVELS;
         SceneAssets.Add();
+        Seabed.Build();
 
         // the controller first: it loads (and, if need be, repairs) the level before the spawner reads it
         var controller = new GameObject("GameController").AddComponent<GameController>();

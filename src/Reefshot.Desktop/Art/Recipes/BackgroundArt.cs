@@ -15,6 +15,7 @@ public static class BackgroundArt
     public static void Register(RecipeBook book)
     {
         book.Add(SpriteIds.BG_BATTLE, c => { Water(c, 1.3f, 7, false); Specks(c, 60, 9); });
+        book.Add(SpriteIds.SEABED, Sand);
         book.Add(SpriteIds.BG_TANK, c => { Water(c, 1.2f, 6, true); Specks(c, 40, 6); Weeds(c); Sand(c); });
         book.Add(SpriteIds.BG_HOME, c => { Water(c, 0.9f, 4, false, calm: true); Specks(c, 35, 4); });
         book.Add(SpriteIds.FX_CAUSTIC, Caustic);
