@@ -63,6 +63,7 @@ public static class ArsenalBench
         readonly Vector2[] path = new Vector2[Quorvel.Utils.CROSSING_POINTS];
         readonly List<Fish> fishes = new(256);
         double cycleStart = -1;
+        bool warmed;
         int done;
         public int Cycles, LuredPeak, FrozenPeak, Lasers;
 
@@ -75,6 +76,7 @@ public static class ArsenalBench
             controller.RemainingTime = 999f;
             controller.LevelCoin = 1000;
             for (int i = 0; i < controller.targets.Count; i++) controller.targets[i].amount = int.MaxValue;
+            if (!warmed) WarmSchools();
             double now = Time.timeAsDouble;
             if (cycleStart < 0 || now - cycleStart >= CYCLE)
             {
@@ -124,6 +126,20 @@ public static class ArsenalBench
                 path[2] = start + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 14f;
                 spawner.GetFishInfo(type).currentInScreen++;
                 spawner.SpawnAFish(type, path, 0.4f);
+            }
+        }
+
+        /// <summary>Room in the fish pool for the schools on top of the level's own fishes, made before measuring.</summary>
+        void WarmSchools()
+        {
+            warmed = true;
+            var spawner = GameObject.FindObjectOfType<FishSpawner>();
+            if (spawner?.multiPooler == null) return;
+            foreach (var type in spawner.listFish)
+            {
+                int index = (int)type;
+                // two schools a cycle, spread over the species, alive for up to three cycles
+                spawner.multiPooler.Prewarm(index, spawner.multiPooler.PooledCount(index) + 6 * SCHOOL / spawner.listFish.Count + 2, spawner.fishRegion);
             }
         }
 

@@ -11,6 +11,7 @@ public sealed class BenchOptions
         "       Reefshot.Bench --campaign [FROM-TO] [--seed N]\n" +
         "       Reefshot.Bench --physics-bench [--colliders N] [--queries N]\n" +
         "       Reefshot.Bench --json-bench\n" +
+        "       Reefshot.Bench --kill-soak N [--seed N]\n" +
         "       Reefshot.Bench --arsenal [--frames N] [--warmup N]";
 
     public int Scene;
@@ -24,6 +25,8 @@ public sealed class BenchOptions
     public bool FillTank;
     public bool PhysicsBench;
     public bool JsonBench;
+    /// <summary>Kills of a playing copy of the game to soak its saving with; 0 runs no soak.</summary>
+    public int KillSoak;
     /// <summary>The campaign sweep and its levels (--campaign [FROM-TO], all of them by default).</summary>
     public bool Campaign;
     public int FromLevel = 1, ToLevel = CommonConst.TOTAL_LEVELS;
@@ -52,6 +55,7 @@ public sealed class BenchOptions
                 case "--fill-tank": o.FillTank = true; break;
                 case "--physics-bench": o.PhysicsBench = true; break;
                 case "--json-bench": o.JsonBench = true; break;
+                case "--kill-soak": o.KillSoak = Number(args, ref i, 1, 100_000); break;
                 case "--level": o.Level = Number(args, ref i, 1, 100_000); break;
                 case "--campaign":
                     o.Campaign = true;

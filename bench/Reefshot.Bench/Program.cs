@@ -1,13 +1,15 @@
 using Reefshot.Bench;
 
 // Headless benchmarks: a scene's update cost and allocation, the physics figures (--physics-bench), the
-// stored files' reading and writing (--json-bench), every campaign level played through (--campaign), or
-// the boosters and the laser at work (--arsenal).
+// stored files' reading and writing (--json-bench), every campaign level played through (--campaign), the
+// boosters and the laser at work (--arsenal), or the saving under kills of a playing game (--kill-soak).
+if (KillSoak.TryRunChild(args, out int childExit)) return childExit;
 try
 {
     var options = BenchOptions.Parse(args);
     if (options.Help) { Console.WriteLine(BenchOptions.Usage); return 0; }
     if (options.JsonBench) return JsonBench.Run(options);
+    if (options.KillSoak > 0) return KillSoak.Run(options);
     if (options.Campaign) return CampaignSweep.Run(options);
     if (options.Arsenal) return ArsenalBench.Run(options);
     return options.PhysicsBench ? PhysicsBench.Run(options) : SceneBench.Run(options);

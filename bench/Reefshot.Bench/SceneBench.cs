@@ -3,12 +3,21 @@ using Reefshot.Platform;
 
 namespace Reefshot.Bench;
 
-/// <summary>Runs a scene headless and measures the update (one host step: input feed and Engine.Step) per frame.</summary>
+/// <summary>
+/// Runs a scene headless and measures the update (one host step: input feed and Engine.Step) per frame,
+/// with the real settings file in a temporary folder, so a save that allocates or stalls shows.
+/// </summary>
 public static class SceneBench
 {
     public static int Run(BenchOptions o)
     {
-        var settings = new MemorySettingsStore();
+        string folder = Path.Combine(Path.GetTempPath(), $"reefshot-scene-bench-{Environment.ProcessId}");
+        try { return Run(o, new FileSettingsStore(folder)); }
+        finally { if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true); }
+    }
+
+    static int Run(BenchOptions o, FileSettingsStore settings)
+    {
         if (o.Coins >= 0) settings.SetInt(Foundation.PrefKeys.CURRENCY, o.Coins); // a purse that does not run dry measures play, not trips home
         int level = 0;
         if (o.Scene == Foundation.Const.MAIN_SCENE)
@@ -19,7 +28,12 @@ public static class SceneBench
         if (o.FillTank) TankFill.Into(settings);
         // opening: the scene's load and its first frame (the tank reads and shows its lists there)
         var opening = System.Diagnostics.Stopwatch.StartNew();
-        var host = new HeadlessHost(s => ReefshotGame.Start(s, o.Scene), o.Seed, settings);
+        var host = new HeadlessHost(s =>
+        {
+            // the arena watches the connection: a stand-in answers every probe with a page, on this machine
+            if (o.Scene == Foundation.Const.ONLINE_SCENE) s.Web = new StandInWeb();
+            return ReefshotGame.Start(s, o.Scene);
+        }, o.Seed, settings);
         host.Step();
         double openMs = opening.Elapsed.TotalMilliseconds;
         var driver = o.Autoplay ? Autoplay.For(o.Scene) : null;
@@ -53,6 +67,8 @@ public static class SceneBench
             ["alloc_bytes_per_frame"] = FrameStats.Round(stats.BytesPerSample, 2),
             ["allocating_frames"] = stats.AllocatingFrames,
             ["live_objects"] = engine.LiveObjectCount,
+            ["settings_writes"] = settings.Writes,
+            ["save_errors"] = settings.SaveErrors,
             ["errors"] = engine.Errors.Count,
         };
         Console.WriteLine(JsonSerializer.Serialize(report));

@@ -23,6 +23,10 @@ public static class Launcher
             Console.Error.WriteLine(DisplayCheck.Message(problem));
             return 1;
         }
+        // a measured run saves as play does, on the real file store, but never into the player's own progress
+        string benchFolder = null;
+        if (!options.Headless && options.Bench > 0 && options.DataDir == null)
+            benchFolder = options.DataDir = Path.Combine(Path.GetTempPath(), $"reefshot-bench-{Environment.ProcessId}");
         try
         {
             // headless runs keep progress only in a folder named explicitly
@@ -34,6 +38,10 @@ public static class Launcher
         {
             Console.Error.WriteLine($"reefshot: {e.Message}");
             return 3;
+        }
+        finally
+        {
+            if (benchFolder != null) try { Directory.Delete(benchFolder, recursive: true); } catch (IOException) { }
         }
     }
 }

@@ -50,12 +50,15 @@ public static class ArtCache
         return h;
     }
 
+    const long MAX_FILE_BYTES = 512L * 1024 * 1024;
+
     public static ArtAtlas TryLoad(string file, float pixelScale)
     {
         try
         {
             if (!File.Exists(file)) return null;
-            using var f = File.OpenRead(file);
+            // only a regular file of a sane size: a pipe or a device in its place must not hang the start
+            using var f = new MemoryStream(Reefshot.Platform.SafeFile.ReadBytes(file, MAX_FILE_BYTES), writable: false);
             using var z = new ZLibStream(f, CompressionMode.Decompress);
             using var r = new BinaryReader(z, Encoding.UTF8);
             if (r.ReadUInt32() != MAGIC || r.ReadInt32() != ArtAtlas.VERSION || r.ReadUInt64() != CatalogueKey() || r.ReadSingle() != pixelScale)

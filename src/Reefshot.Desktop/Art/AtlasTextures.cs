@@ -72,7 +72,7 @@ public sealed unsafe class AtlasTextures : IDisposable, ISpriteSource
     }
 
     /// <summary>The smallest rectangle holding every pixel with any alpha, grown by one for the filter's fade, inside the entry.</summary>
-    static Rectangle VisiblePart(RgbaImage page, AtlasEntry e)
+    internal static Rectangle VisiblePart(RgbaImage page, AtlasEntry e)
     {
         int x0 = int.MaxValue, y0 = int.MaxValue, x1 = -1, y1 = -1;
         var px = page.Pixels;

@@ -24,17 +24,33 @@ public sealed unsafe class FontSet : ITextMeasurer
     readonly bool builtIn;
     readonly Dictionary<string, string> folded = new();
 
-    public FontSet(string fontOption)
+    /// <summary>A font rasterised off the main thread, or why there is none (null problem: no font found).</summary>
+    internal readonly record struct PreparedFont(GlyphAtlas Atlas, string Path, string Problem);
+
+    /// <summary>
+    /// Finds and rasterises the font off the main thread (it needs no window), so it overlaps opening the
+    /// window and loading the art.
+    /// </summary>
+    internal static Task<PreparedFont> Prepare(string fontOption) => Task.Run(() =>
     {
         string path = fontOption ?? FindSystemFont();
         // checked before the native loader sees it: a damaged file would crash it
         byte[] fontFile = null;
         string problem = path == null ? null : FontFileCheck.Load(path, out fontFile);
+        GlyphAtlas atlas = null;
         if (fontFile != null)
         {
             atlas = LoadFile(fontFile);
             if (atlas == null) problem = "could not be read as a font";
         }
+        return new PreparedFont(atlas, path, problem);
+    });
+
+    /// <summary>The font set from what <see cref="Prepare"/> made; needs the open window.</summary>
+    internal FontSet(Task<PreparedFont> prepared)
+    {
+        var (loaded, path, problem) = prepared.GetAwaiter().GetResult();
+        atlas = loaded;
         builtIn = atlas == null;
         if (builtIn)
         {
@@ -47,6 +63,7 @@ public sealed unsafe class FontSet : ITextMeasurer
             for (int i = 0; i < Sizes.Length; i++) faceOfSize[i] = atlas.Faces[0];
         }
         else for (int i = 0; i < Sizes.Length; i++) faceOfSize[i] = atlas.Faces[i];
+        atlas.Upload();
         runs = new Dictionary<string, GlyphRun>[atlas.Faces.Length];
         for (int i = 0; i < runs.Length; i++) runs[i] = new Dictionary<string, GlyphRun>();
     }

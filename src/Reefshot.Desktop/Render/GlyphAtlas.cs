@@ -38,10 +38,20 @@ internal sealed unsafe class GlyphAtlas
 
     public readonly Face[] Faces;
     public Texture2D[] Pages { get; private set; }
+    readonly bool smooth;
+    byte[][] pixels;
+    IReadOnlyList<(int W, int H)> pageSizes;
 
-    GlyphAtlas(Face[] faces) => Faces = faces;
+    GlyphAtlas(Face[] faces, bool smooth)
+    {
+        Faces = faces;
+        this.smooth = smooth;
+    }
 
-    /// <summary>The glyphs of each size (images as the font loader made them) into faces and pages.</summary>
+    /// <summary>
+    /// The glyphs of each size (images as the font loader made them) into faces and page pixels. Needs no
+    /// window, so it can run while the window opens; <see cref="Upload"/> then makes the textures.
+    /// </summary>
     public static GlyphAtlas Build(int[] baseSizes, GlyphInfo*[] glyphs, int[] counts, bool smooth)
     {
         var faces = new Face[baseSizes.Length];
@@ -92,7 +102,7 @@ internal sealed unsafe class GlyphAtlas
         var packer = new ShelfPacker(PAGE);
         var at = packer.Pack(sizes);
 
-        var atlas = new GlyphAtlas(faces);
+        var atlas = new GlyphAtlas(faces, smooth);
         var pixels = new byte[packer.Pages.Count][];
         for (int p = 0; p < pixels.Length; p++) pixels[p] = new byte[packer.Pages[p].W * packer.Pages[p].H * 2];
         for (int k = 0; k < order.Length; k++)
@@ -114,12 +124,16 @@ internal sealed unsafe class GlyphAtlas
             if (outline) { g.Outline = rect; g.OutlinePage = page; }
             else { g.Fill = rect; g.FillPage = page; }
         }
-        atlas.Upload(pixels, packer.Pages, smooth);
+        atlas.pixels = pixels;
+        atlas.pageSizes = packer.Pages;
         return atlas;
     }
 
-    void Upload(byte[][] pixels, IReadOnlyList<(int W, int H)> sizes, bool smooth)
+    /// <summary>The pages as textures (once the window is open); the CPU copy is let go.</summary>
+    public void Upload()
     {
+        if (pixels == null) return;
+        var sizes = pageSizes;
         var pages = new Texture2D[pixels.Length];
         for (int p = 0; p < pages.Length; p++)
             fixed (byte* data = pixels[p])
@@ -129,6 +143,7 @@ internal sealed unsafe class GlyphAtlas
                 Raylib.SetTextureFilter(pages[p], smooth ? TextureFilter.Bilinear : TextureFilter.Point);
             }
         Pages = pages;
+        pixels = null;
     }
 
     public void Unload()

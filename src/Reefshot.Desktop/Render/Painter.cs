@@ -17,7 +17,7 @@ public sealed class Painter
     readonly FontSet fonts;
     readonly List<DrawCommand> commands = new(1024);
     readonly List<int> order = new(1024);
-    readonly CommandOrder comparer;
+    readonly Comparison<int> comparer;
     uint lastTexture = uint.MaxValue;
     const uint SHAPES = uint.MaxValue - 1;
     readonly FrameProfile profile;
@@ -33,7 +33,8 @@ public sealed class Painter
         Sprites = sprites;
         this.fonts = fonts;
         this.profile = profile;
-        comparer = new CommandOrder(commands);
+        // one delegate for every flush: sorting through an IComparer makes a new one per call
+        comparer = new CommandOrder(commands).Compare;
     }
 
     Vector2 screen;
@@ -71,6 +72,9 @@ public sealed class Painter
     public static Color ToRay(PColor c) => new(
         (byte)Math.Clamp((int)(c.R * 255f + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.G * 255f + 0.5f), 0, 255),
         (byte)Math.Clamp((int)(c.B * 255f + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.A * 255f + 0.5f), 0, 255));
+
+    /// <summary>What was recorded since the last flush, in order.</summary>
+    internal IReadOnlyList<DrawCommand> Recorded => commands;
 
     void Add(DrawCommand c)
     {

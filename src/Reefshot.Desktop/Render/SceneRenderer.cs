@@ -21,10 +21,10 @@ public sealed class SceneRenderer
 
     readonly FrameProfile profile;
 
-    public SceneRenderer(string fontPath, ISpriteSource sprites, FrameProfile profile)
+    public SceneRenderer(FontSet fonts, ISpriteSource sprites, FrameProfile profile)
     {
         this.profile = profile;
-        Fonts = new FontSet(fontPath);
+        Fonts = fonts;
         painter = new Painter(sprites, Fonts, profile);
         world = new WorldPass(painter, new EffectPainter(painter));
         ui = new UiPass(painter, Fonts);

@@ -9,10 +9,14 @@ namespace Reefshot.Desktop;
 /// </summary>
 public static class ArtLoading
 {
-    public static ISpriteSource Load()
+    static float progress;
+
+    /// <summary>Starts building or reading the art; it needs no window, so it can start before one opens.</summary>
+    public static Task<ArtAtlas> Begin() => Task.Run(() => ArtCache.LoadOrBuild(1f, null, p => Volatile.Write(ref progress, p)));
+
+    /// <summary>Waits for the art with a progress bar in the open window, then uploads it.</summary>
+    public static ISpriteSource Finish(Task<ArtAtlas> job)
     {
-        float progress = 0f;
-        var job = Task.Run(() => ArtCache.LoadOrBuild(1f, null, p => Volatile.Write(ref progress, p)));
         int frames = 0;
         while (!job.IsCompleted)
         {

@@ -35,6 +35,9 @@ public sealed class WindowHost
             }
         }
 
+        // the art and the font need no window: they load while it opens
+        var art = ArtLoading.Begin();
+        var font = FontSet.Prepare(options.Options.GetValueOrDefault("font"));
         // no multisampling: under a software GL it multiplies the cost of every pixel; shapes fade their own edges
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Reefshot");
@@ -42,7 +45,8 @@ public sealed class WindowHost
         if (options.Bench <= 0) Raylib.SetTargetFPS(60);
 
         var profile = new FrameProfile(options.Profile);
-        renderer = new SceneRenderer(options.Options.GetValueOrDefault("font"), ArtLoading.Load(), profile);
+        var sprites = ArtLoading.Finish(art);
+        renderer = new SceneRenderer(new FontSet(font), sprites, profile);
         var audio = new RaylibAudioDevice();
         var services = DesktopServices.Create(options, renderer.Fonts, audio);
         engine = ReefshotGame.Start(services, options.Scene);

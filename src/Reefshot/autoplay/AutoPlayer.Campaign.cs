@@ -63,7 +63,8 @@ public sealed partial class AutoPlayer
     /// <summary>Steps the cannon one number toward what the budget can feed; true when it pressed a button.</summary>
     bool StepToAffordableCannon(Cannon cannon)
     {
-        if (cannon.isChanging || GameController.instance == null) return false;
+        // an armed laser is no cannon to step from: it fires at the next shot
+        if (cannon.isChanging || cannon.powerActive || GameController.instance == null) return false;
         int wanted = Math.Clamp(GameController.instance.LevelCoin / COINS_PER_CANNON, 1, MOST_CANNON);
         int now = cannon.GetLevelNumber();
         if (now == wanted) return false;
@@ -83,6 +84,10 @@ public sealed partial class AutoPlayer
         EndGameDialog => "ResumeButton",
         // with a life back (from the break's reward) the free-life dialog is closed and the replay pressed again
         MoreLifeDialog free => LiveManager.GetLives() > 0 ? null : BreakReady(free) ? "BreakButton" : WAIT,
+        // the arena's: try the connection again, stay at the table, let a search run
+        Online.RetryDialog retry => retry.checking ? WAIT : "TryButton",
+        Online.QuitOnlineDialog => "StayButton",
+        Online.FindOpponentDialog => WAIT,
         _ => null,
     };
 

@@ -12,8 +12,10 @@ namespace Reefshot.Autoplay;
 /// the buttons, the dialog on top) and acts only through the pointer and the back key: on the home
 /// screen it opens free play; there it follows a fish (weak and near ones first) with the pointer held
 /// down, leading it a little, changes cannon now and then, and answers the dialogs (takes the free
-/// top-up, resumes from a pause). In the aquarium it plays the next level, and in a level it plays the
-/// campaign (see AutoPlayer.Campaign.cs). Elsewhere it goes back home. Each frame call one of the
+/// top-up, resumes from a pause); at the arena table it plays the same way from its own seat, tries a lost
+/// connection again and stays at the table. In the aquarium it plays the next level, and in a level it plays the
+/// campaign (see AutoPlayer.Campaign.cs), using a booster now and then and the laser when the meter is
+/// full (BoosterHand). Elsewhere it goes back home. Each frame call one of the
 /// <c>Drive</c> calls before the engine steps.
 /// </summary>
 public sealed partial class AutoPlayer : InputDriver
@@ -31,6 +33,7 @@ public sealed partial class AutoPlayer : InputDriver
     public readonly CampaignBook Campaign = new();
 
     readonly GameRandom random;
+    readonly BoosterHand hand;
     readonly List<Fish> fishes = new(64);
     readonly List<GameObject> hits = new(16);
     int wait, scene = -1;
@@ -46,6 +49,7 @@ public sealed partial class AutoPlayer : InputDriver
     public AutoPlayer(int seed)
     {
         random = new GameRandom(seed);
+        hand = new BoosterHand(random);
         nextChange = random.Range(CHANGE_MIN, CHANGE_MAX);
     }
 
@@ -79,7 +83,7 @@ public sealed partial class AutoPlayer : InputDriver
             return;
         }
         if (scene == Const.HOME_SCENE) ClickNamed("FreePlayButton");
-        else if (scene == Const.OFFLINE_SCENE) Play(engine);
+        else if (scene == Const.OFFLINE_SCENE || scene == Const.ONLINE_SCENE) Play(engine);
         else if (scene == Const.TANK_SCENE) PlayTank(engine);
         else if (scene == Const.MAIN_SCENE) PlayLevel(engine);
         else
@@ -104,9 +108,12 @@ public sealed partial class AutoPlayer : InputDriver
         }
     }
 
+    /// <summary>The player's own cannon: in the arena the one at the player's seat.</summary>
+    Cannon MyCannon => scene == Const.ONLINE_SCENE ? Online.OnlineController.instance?.GetMine()?.cannon : Cannon.instance;
+
     void Play(Engine engine)
     {
-        var cannon = Cannon.instance;
+        var cannon = MyCannon;
         if (cannon == null) return;
         if (scene == Const.MAIN_SCENE && StepToAffordableCannon(cannon)) return;
         if (scene != Const.MAIN_SCENE && frame >= nextChange && !cannon.isChanging)
@@ -119,6 +126,8 @@ public sealed partial class AutoPlayer : InputDriver
             if (button != null && button.ActiveInHierarchy) { Click(button.Transform); return; }
         }
         if (!Aimable(engine, target, cannon) || followed > MAX_FOLLOW) PickTarget(engine, cannon);
+        // in a level, now and then a booster onto the followed fish, and the laser once the meter is full
+        if (scene == Const.MAIN_SCENE && hand.Drive(target, ref pointer, ref held)) return;
         if (target == null)
         {
             held = false;

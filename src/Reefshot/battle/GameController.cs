@@ -42,6 +42,8 @@ public sealed partial class GameController : BaseController
     public LevelInfo info;
     public Label levelText, timerText, coinText, catchFishText;
     public Color timerColor = Color.White, hurryColor = new(1f, 0.3f, 0.25f);
+    /// <summary>The count of a target that is full.</summary>
+    public Color fullTargetColor = new(0.55f, 1f, 0.5f);
 
     float remainingTime;
     int levelCoin;

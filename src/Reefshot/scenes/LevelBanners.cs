@@ -69,11 +69,6 @@ public static class LevelBanners
         float left = -(BADGE + GAP + textWidth) * 0.5f;
         text.Rect.Size = new Vector2(textWidth, HEIGHT - 30f);
         text.Transform.LocalPosition = new Vector2(left + BADGE + GAP + textWidth * 0.5f, 8f);
-        var icon = new GameObject("Badge", ribbon.Transform).AddComponent<Image>();
-        icon.SpriteId = badge;
-        icon.PreserveAspect = true;
-        icon.RaycastTarget = false;
-        icon.Rect.Size = new Vector2(BADGE, BADGE);
-        icon.Transform.LocalPosition = new Vector2(left + BADGE * 0.5f, 8f);
+        UiParts.AddPicture(ribbon.Transform, "Badge", badge, new Vector2(left + BADGE * 0.5f, 8f), BADGE);
     }
 }

@@ -38,8 +38,7 @@ public static class LevelHud
         card.Transform.LocalPosition = position;
         var level = UiParts.AddLabel(card.Transform, "LevelText", 28f, new Vector2(0f, 24f), new Vector2(CARD_W - 24f, 36f));
         level.Color = GOLD;
-        var clockIcon = Picture(card.Transform, "ClockIcon", SpriteIds.ICON_CLOCK, new Vector2(-CARD_W * 0.5f + 44f, -20f), 40f);
-        clockIcon.RaycastTarget = false;
+        UiParts.AddPicture(card.Transform, "ClockIcon", SpriteIds.ICON_CLOCK, new Vector2(-CARD_W * 0.5f + 44f, -20f), 40f);
         var clock = UiParts.AddLabel(card.Transform, "TimerText", 40f, new Vector2(22f, -20f), new Vector2(CARD_W - 90f, 48f));
         return (level, clock);
     }
@@ -65,10 +64,10 @@ public static class LevelHud
         var item = new GameObject("TargetItem", parent);
         item.AddComponent<UIRect>().Size = new Vector2(ITEM_W, ITEM_H);
         item.AddComponent<Animator>().AddState(rest).AddState(increase);
-        Picture(item.Transform, GameController.IMAGE, null, new Vector2(-ITEM_W * 0.5f + ICON * 0.5f + 2f, 0f), ICON);
+        UiParts.AddPicture(item.Transform, GameController.IMAGE, null, new Vector2(-ITEM_W * 0.5f + ICON * 0.5f + 2f, 0f), ICON);
         var text = UiParts.AddLabel(item.Transform, GameController.TEXT, 30f, new Vector2(ICON * 0.5f, 0f), new Vector2(ITEM_W - ICON - 4f, ITEM_H));
         text.Alignment = Alignment.MiddleLeft;
-        var check = Picture(item.Transform, GameController.CHECK, SpriteIds.ICON_CHECK, new Vector2(-ITEM_W * 0.5f + ICON - 4f, -ITEM_H * 0.5f + 16f), 34f);
+        var check = UiParts.AddPicture(item.Transform, GameController.CHECK, SpriteIds.ICON_CHECK, new Vector2(-ITEM_W * 0.5f + ICON - 4f, -ITEM_H * 0.5f + 16f), 34f);
         check.Color = new Color(0.45f, 1f, 0.45f);
         check.GameObject.AddComponent<Animator>().AddState(pop);
         check.GameObject.SetActive(false);
@@ -107,8 +106,7 @@ public static class LevelHud
     {
         var item = new GameObject("LevelTargetItem", parent);
         item.AddComponent<UIRect>().Size = new Vector2(ANNOUNCE_ICON + 40f, ANNOUNCE_ICON + 50f);
-        var icon = Picture(item.Transform, GameController.IMAGE, null, new Vector2(0f, 20f), ANNOUNCE_ICON);
-        icon.PreserveAspect = true;
+        UiParts.AddPicture(item.Transform, GameController.IMAGE, null, new Vector2(0f, 20f), ANNOUNCE_ICON);
         var text = UiParts.AddLabel(item.Transform, GameController.TEXT, 36f, new Vector2(0f, -ANNOUNCE_ICON * 0.5f - 8f), new Vector2(ANNOUNCE_ICON + 40f, 44f));
         text.Color = GOLD;
         return item;
@@ -122,17 +120,6 @@ public static class LevelHud
         image.SliceBorder = 30f;
         image.RaycastTarget = false;
         image.Rect.Size = size;
-        return image;
-    }
-
-    static Image Picture(Transform parent, string name, string sprite, Vector2 at, float size)
-    {
-        var image = new GameObject(name, parent).AddComponent<Image>();
-        image.SpriteId = sprite;
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
-        image.Rect.Size = new Vector2(size, size);
-        image.Transform.LocalPosition = at;
         return image;
     }
 }

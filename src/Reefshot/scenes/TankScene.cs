@@ -9,9 +9,9 @@ namespace Reefshot.Scenes;
 
 /// <summary>
 /// The aquarium: the tank's water with its sand floor, the decorations standing on it and the player's
-/// fishes over them; at the top the home button and the balance (its coin is where collected coins fly),
-/// the campaign level in the middle; at the bottom the shop, upgrade, missions and gift buttons on the
-/// left and the big play button on the right, with the sell button beside it while something is
+/// fishes over them; at the top the home button and the balance (its coin is where collected coins fly)
+/// and the lives; at the bottom the shop, upgrade, missions and gift buttons on the
+/// left and the big play button with the campaign's next level on the right, with the sell button beside it while something is
 /// selected. The selected fish's name follows the fish.
 /// </summary>
 public static class TankScene
@@ -32,6 +32,9 @@ public static class TankScene
         tank.decorRegion = decorRegion.Transform;
         tank.decorPrefab = TankTemplates.Decoration;
         tank.coin = TankTemplates.Coin;
+        // the sand between its far edge and the button bar
+        tank.coinFloorTop = -0.3f;
+        tank.coinFloorBottom = -2.3f;
 
         var controller = new GameObject("TankController").AddComponent<TankController>();
         controller.gameMaster = ShellTemplate.Prefab;
@@ -46,7 +49,6 @@ public static class TankScene
         home.OnClick += controller.OnHomeClick;
         var coin = BalancePanel.Build(canvas.Transform, TOP_LEFT, new Vector2(left + HudParts.CORNER + 24f + BalancePanel.WIDTH * 0.5f, top));
         tank.coinRegion = coin.Transform;
-        tank.levelTxt = LevelRibbon(canvas.Transform, top);
         LivesPill.Build(canvas.Transform, new Vector2(1f, 1f), new Vector2(halfW - LivesPill.WIDTH * 0.5f - 28f, top));
 
         float x = -halfW + HudParts.CORNER + 22f, y = -halfH + BAR_Y;
@@ -65,7 +67,10 @@ public static class TankScene
 
         var play = PlayButton(canvas.Transform, new Vector2(halfW - PLAY_WIDTH * 0.5f - 30f, -halfH + BAR_Y + 6f));
         play.OnClick += controller.PlayGame;
+        tank.levelTxt = UiParts.AddLabel(play.Transform, "LevelText", 24f, new Vector2(30f, -24f), new Vector2(PLAY_WIDTH - 110f, 30f));
+        tank.levelTxt.Color = new Color(1f, 0.95f, 0.8f);
 
+        EmptyHint(canvas.Transform, new Vector2(x - 40f, y + 120f));
         tank.fishNameText = NameLabel(canvas.Transform);
         tank.sellBtn = SellButton(canvas.Transform, tank, new Vector2(halfW - PLAY_WIDTH - 60f - SELL_WIDTH * 0.5f, -halfH + BAR_Y + 6f));
         ReceivedFishNotice();
@@ -75,19 +80,6 @@ public static class TankScene
     static void IgnoreDecorationContacts()
     {
         for (int layer = 0; layer < Layers.Count; layer++) Physics2D.IgnoreLayerCollision(GameLayers.Decoration, layer);
-    }
-
-    static Label LevelRibbon(Transform canvas, float y)
-    {
-        var ribbon = new GameObject("LevelRibbon", canvas).AddComponent<Image>();
-        ribbon.SpriteId = SpriteIds.UI_RIBBON;
-        ribbon.Type = ImageType.Sliced;
-        ribbon.SliceBorder = 60f;
-        ribbon.RaycastTarget = false;
-        ribbon.Rect.Size = new Vector2(330f, 74f);
-        ribbon.Rect.SetAnchor(new Vector2(0.5f, 1f));
-        ribbon.Transform.LocalPosition = new Vector2(0f, y);
-        return UiParts.AddLabel(ribbon.Transform, "LevelText", 34f, new Vector2(0f, 4f), new Vector2(260f, 60f));
     }
 
     /// <summary>A red dot with the number of items unlocked since the shop was last looked at.</summary>
@@ -115,11 +107,31 @@ public static class TankScene
         rect.Size = new Vector2(PLAY_WIDTH, PLAY_HEIGHT);
         rect.SetAnchor(BOTTOM_RIGHT);
         var label = button.Transform.Find("Label").GameObject.GetComponent<Label>();
-        label.FontSize = 44f;
-        label.Rect.Size = new Vector2(PLAY_WIDTH - 110f, PLAY_HEIGHT);
-        label.Transform.LocalPosition = new Vector2(30f, 4f);
+        label.FontSize = 42f;
+        label.Rect.Size = new Vector2(PLAY_WIDTH - 110f, 50f);
+        label.Transform.LocalPosition = new Vector2(30f, 14f);
         UiParts.AddIcon(button.Transform, "Icon", SpriteIds.ICON_PLAY, new Vector2(-PLAY_WIDTH * 0.5f + 62f, 2f), new Vector2(58f, 58f));
         return button;
+    }
+
+    /// <summary>Above the shop button while the tank is empty: a bubble saying where the fishes come from.</summary>
+    static void EmptyHint(Transform canvas, Vector2 shopAt)
+    {
+        var watcher = new GameObject("EmptyTank", canvas);
+        watcher.AddComponent<UIRect>().SetAnchor(BOTTOM_LEFT);
+        var hint = watcher.AddComponent<EmptyTankHint>();
+        var bubble = new GameObject("Bubble", watcher.Transform).AddComponent<Image>();
+        bubble.SpriteId = SpriteIds.UI_BUBBLE;
+        bubble.Type = ImageType.Sliced;
+        bubble.SliceBorder = 30f;
+        bubble.RaycastTarget = false;
+        bubble.Rect.Size = new Vector2(520f, 120f);
+        bubble.Rect.Pivot = new Vector2(0f, 0f);
+        bubble.Transform.LocalPosition = shopAt;
+        var text = UiParts.AddLabel(bubble.Transform, "Text", 27f, new Vector2(260f, 66f), new Vector2(480f, 96f), "TankEmpty", wrap: true);
+        text.Outline = false; // dark on the white bubble
+        text.Color = new Color(0.06f, 0.23f, 0.3f);
+        hint.hint = bubble.GameObject;
     }
 
     /// <summary>The selected fish's name, above it and kept inside the view.</summary>

@@ -19,7 +19,10 @@ public sealed partial class FishTank
 {
     public const string COIN_TAG = "Coin";
     const float COIN_X = 4f, COIN_Y = 2.5f, COIN_MAX_SCALE = 0.8f;
-    const float COLLECT_STEP = 0.1f, COLLECT_SETTLE = 0.5f;
+    const float COLLECT_STEP = 0.1f, COLLECT_SETTLE = 0.5f, COIN_POP_FROM = 0.2f, COIN_POP_SECONDS = 0.3f, COIN_SINK_SPEED = 1.4f;
+
+    /// <summary>World heights of the sand band where dropped coins come to rest (scene data).</summary>
+    public float coinFloorTop, coinFloorBottom;
 
     readonly List<Coin> lyingCoins = new(16);
     readonly List<Coin> foundCoins = new(16);
@@ -73,9 +76,23 @@ public sealed partial class FishTank
         c.CoinClicked += coinClicked ??= CoinClicked;
         go.Transform.SetParent(coinRegion, true);
         float s = CoinScale(value);
-        go.Transform.LocalScale = new Vector2(s, s);
+        // it pops out of the fish rather than appearing
+        go.Transform.LocalScale = new Vector2(s * COIN_POP_FROM, s * COIN_POP_FROM);
+        Tweens.Scale(go.Transform, new Vector2(s, s), COIN_POP_SECONDS).SetEase(Ease.SineOut);
+        Settle(go.Transform, at);
         c.coinRegion = coinRegion;
         lyingCoins.Add(c);
+    }
+
+    /// <summary>
+    /// A coin dropped above the sand sinks to rest on it, somewhere between <see cref="coinFloorTop"/> and
+    /// <see cref="coinFloorBottom"/> (scene data; none set, it stays where it was dropped).
+    /// </summary>
+    void Settle(Transform coinTransform, Vector2 at)
+    {
+        if (coinFloorTop <= coinFloorBottom || at.Y <= coinFloorTop) return;
+        float rest = GameObject.engine.Services.CosmeticRandom.Range(coinFloorBottom, coinFloorTop);
+        Tweens.MoveAtSpeed(coinTransform, new Vector2(at.X, rest), COIN_SINK_SPEED).SetDelay(COIN_POP_SECONDS).SetEase(Ease.SineOut);
     }
 
     /// <summary>A coin of fish <paramref name="index"/> started its flight: that fish waits anew from now, and the list is stored.</summary>

@@ -55,6 +55,7 @@ public sealed class Coin : Component
     public void MoveToCoinRegion()
     {
         if (coinRegion == null) return;
+        Tweens.Kill(Transform); // whatever the coin was doing where it lay (settling, popping) gives way to the flight
         var from = Transform.Position;
         var to = coinRegion.Position;
         var along = to - from;

@@ -117,12 +117,8 @@ public sealed class OfflineController : BaseController
 
     public void PauseGame() => DialogController.instance?.ShowDialog(DialogType.Pause, DialogShow.REPLACE_CURRENT);
 
-    /// <summary>Opens the cannon upgrade dialog; until this build has one, the button does nothing.</summary>
-    public void UpgradeCannonClick()
-    {
-        var dialogs = DialogController.instance;
-        if (dialogs != null && dialogs.HasTemplate(DialogType.Equip)) dialogs.ShowDialog(DialogType.Equip, DialogShow.REPLACE_CURRENT);
-    }
+    /// <summary>Opens the cannon upgrade dialog in place of the current one.</summary>
+    public void UpgradeCannonClick() => DialogController.instance?.ShowDialog(DialogType.Equip, DialogShow.REPLACE_CURRENT);
 
     static bool IsDialogShowing() => DialogController.instance?.IsDialogShowing() == true;
 

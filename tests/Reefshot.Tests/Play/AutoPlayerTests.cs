@@ -10,27 +10,18 @@ namespace Reefshot.Tests.Play;
 /// <summary>The scripted player: what it does on each screen and the book it keeps.</summary>
 public class AutoPlayerTests
 {
-    static void Play(HeadlessHost host, AutoPlayer player, int frames)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            player.Drive(host);
-            host.Step();
-        }
-    }
-
     [Fact]
     public void ItOpensFreePlayAndFiresAtFishesWithTheCannonChangingNowAndThen()
     {
         var host = Start(Const.HOME_SCENE);
         var player = new AutoPlayer(3);
-        Play(host, player, 120);
+        AutoPlay(host, player, 120);
         Assert.Equal(Const.OFFLINE_SCENE, host.Engine.Scenes.ActiveIndex);
         var levels = new HashSet<int>();
         int held = 0;
         for (int i = 0; i < 60 * 60; i++)
         {
-            Play(host, player, 1);
+            AutoPlay(host, player, 1);
             if (player.Held) held++;
             levels.Add(Cannon.instance.GetLevelNumber());
         }
@@ -45,13 +36,13 @@ public class AutoPlayerTests
     {
         var host = Start(Const.OFFLINE_SCENE, balance: 0, fishes: true);
         var player = new AutoPlayer(3);
-        Play(host, player, 600);
+        AutoPlay(host, player, 600);
         Assert.Equal(1, Quorvel.Utils.GetNumOfBonusToday());
         Assert.True(player.Ledger.Earned >= Const.BONUS_COIN);
         Assert.True(player.Ledger.Shots > 0, "it went on shooting with the coins");
 
         OfflineController.instance.PauseGame();
-        Play(host, player, 120);
+        AutoPlay(host, player, 120);
         Assert.Null(Current);
         Assert.Equal(1f, Time.timeScale);
     }
@@ -61,11 +52,11 @@ public class AutoPlayerTests
     {
         var host = Start(Const.HOME_SCENE);
         var player = new AutoPlayer(11);
-        Play(host, player, 1200);
+        AutoPlay(host, player, 1200);
         int early = host.Engine.LiveObjectCount, most = early;
         for (int i = 0; i < 12_000; i++)
         {
-            Play(host, player, 1);
+            AutoPlay(host, player, 1);
             most = Math.Max(most, host.Engine.LiveObjectCount);
         }
         var book = player.Ledger;

@@ -82,3 +82,23 @@ public class LevelArsenalTests
         Assert.Equal((1, true), (closed, Cannon.instance.powerActive));
     }
 }
+
+/// <summary>The scripted player's hand for the boosters and the laser.</summary>
+public class BoosterHandTests
+{
+    [Fact]
+    public void TheScriptedPlayerDropsBoostersAndFiresTheLaserInALevel()
+    {
+        var host = Start(levelText: null, level: 3, fishes: true, setup: () => Power.SetScore(1150));
+        var player = new Reefshot.Autoplay.AutoPlayer(5);
+        for (int i = 0; i < 60 * 45; i++)
+        {
+            player.Drive(host);
+            host.Step();
+        }
+        Assert.True(player.Ledger.BoostersUsed >= 1, $"{player.Ledger.BoostersUsed} boosters");
+        Assert.True(player.Ledger.LasersFired >= 1, $"{player.Ledger.LasersFired} lasers");
+        Assert.Equal(6 - player.Ledger.BoostersUsed, Booster.GetBoosterCount(Booster.BOMB) + Booster.GetBoosterCount(Booster.FOOD) + Booster.GetBoosterCount(Booster.ELECTRIC));
+        Assert.Equal(0, host.Engine.Errors.Count);
+    }
+}

@@ -59,5 +59,15 @@ static class PlayKit
         host.Click(ScreenCentre(element));
     }
 
+    /// <summary>Lets the scripted player play <paramref name="frames"/> frames.</summary>
+    public static void AutoPlay(HeadlessHost host, Reefshot.Autoplay.AutoPlayer player, int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            player.Drive(host);
+            host.Step();
+        }
+    }
+
     public static string Message(Dialog dialog) => ((OkDialog)dialog).message.GetComponent<Label>().Text;
 }

@@ -42,6 +42,11 @@ public class RenderDataTests
         var list = new List<WorldRenderer>();
         WorldDrawList.Build(host.Engine, list);
         Assert.Equal(new[] { "sea", "shark", "fishA", "fin", "fishB", "bullet", "boom" }, list.ConvertAll(r => r.Name));
+
+        // every drawn frame walks and sorts again: once the list has grown that makes no garbage
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 10; frame++) WorldDrawList.Build(host.Engine, list);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]

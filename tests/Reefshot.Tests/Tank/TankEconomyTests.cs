@@ -30,6 +30,23 @@ public class TankEconomyTests
         Assert.All(TankKit.Tank.listFishInfos, f => Assert.True(f.isSpawned));
     }
 
+    [Fact]
+    public void CoinsDroppedInTheWaterComeToRestOnTheSand()
+    {
+        var kit = new TankKit(TankKit.FishList(("Red", 0), ("Red", 0), ("Red", 0), ("Red", 0), ("Red", 0), ("Red", 0)));
+        var tank = TankKit.Tank;
+        var dropped = kit.Coins().ToDictionary(c => c, c => c.Transform.Position);
+        kit.Host.RunSeconds(5f);
+        foreach (var (coin, at) in dropped)
+        {
+            var p = coin.Transform.Position;
+            Assert.Equal(at.X, p.X, 3);
+            if (at.Y > tank.coinFloorTop) Assert.InRange(p.Y, tank.coinFloorBottom, tank.coinFloorTop);
+            else Assert.Equal(at.Y, p.Y, 3);
+        }
+        Assert.Contains(dropped.Values, at => at.Y > tank.coinFloorTop);
+    }
+
     [Theory]
     [InlineData(2, 1, 0.6667f)]
     [InlineData(6, 3, 0.8f)]
@@ -49,11 +66,11 @@ public class TankEconomyTests
         TankKit.Tank.AddNewFish(Fishes.FishType.Yellow);
         kit.Host.RunSeconds(wait - 2);
         Assert.Empty(kit.Coins());
-        kit.Host.RunSeconds(3f);
+        for (int i = 0; i < 200 && kit.Coins().Count == 0; i++) kit.Host.Step();
         var coin = Assert.Single(kit.Coins());
         Assert.Equal(1, coin.Cost);
         // dropped where the fish swims now
-        Assert.True(Vector2.Distance(coin.Transform.Position, TankKit.Tank.listFishInfos[0].fish.Transform.Position) < 1f);
+        Assert.True(Vector2.Distance(coin.Transform.Position, TankKit.Tank.listFishInfos[0].fish.Transform.Position) < 0.2f);
         kit.Host.RunSeconds(wait * 2);
         Assert.Single(kit.Coins());
     }

@@ -15,7 +15,7 @@ sealed class TankKit
 
     /// <param name="fishes">Stored fish list text, or null for none.</param>
     public TankKit(string fishes = null, string decors = null, int balance = CurrencyController.DEFAULT_CURRENCY, int level = 1,
-        ISettingsStore store = null, ManualClock clock = null, int lives = -1)
+        ISettingsStore store = null, ManualClock clock = null, int lives = -1, Action configure = null)
     {
         Store = store ?? new MemorySettingsStore();
         var bare = GameHosts.Bare(Store);
@@ -29,7 +29,13 @@ sealed class TankKit
             CPlayerPrefs.SetInt(PrefKeys.REMAIN_LIVES, lives);
             CUtils.SetActionTime(Reefshot.Weapons.LiveManager.REFILL_ACTION); // the clock has only just started
         }
-        Host = new HeadlessHost(s => ReefshotGame.Start(s, Const.TANK_SCENE), settings: Store, clock: clock ?? bare.Clock);
+        Host = new HeadlessHost(s =>
+        {
+            var engine = ReefshotGame.CreateEngine(s);
+            configure?.Invoke(); // after the statics are fresh, before the scene starts
+            engine.Scenes.LoadNow(Const.TANK_SCENE);
+            return engine;
+        }, settings: Store, clock: clock ?? bare.Clock);
         Host.Engine.Errors.Rethrow = true;
         Host.Step();
     }

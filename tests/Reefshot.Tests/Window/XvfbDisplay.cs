@@ -25,12 +25,13 @@ public sealed class XvfbDisplay : IDisposable
 
     /// <summary>
     /// Xvfb picks a free display number itself and writes it once it accepts clients, so test runs
-    /// side by side never share a server (or take one that is about to go).
+    /// side by side never share a server (or take one that is about to go). Without -noreset the server
+    /// resets whenever its last client leaves, and a game connecting in that moment finds no display.
     /// </summary>
     void StartServer()
     {
         if (XvfbPath == null) { Display = Environment.GetEnvironmentVariable("DISPLAY"); return; }
-        var psi = new ProcessStartInfo(XvfbPath, $"-displayfd 1 -screen 0 {WIDTH}x{HEIGHT}x24 -nolisten tcp")
+        var psi = new ProcessStartInfo(XvfbPath, $"-displayfd 1 -screen 0 {WIDTH}x{HEIGHT}x24 -nolisten tcp -noreset")
         { RedirectStandardError = true, RedirectStandardOutput = true };
         server = Process.Start(psi);
         _ = server.StandardError.ReadToEndAsync();

@@ -218,6 +218,7 @@ public sealed class SavingFaultsTests : IDisposable
         var e = Assert.ThrowsAny<IOException>(() => SafeFile.ReadText(path, FileSettingsStore.MaxFileBytes));
         Assert.Contains(path, e.Message);
         Assert.ThrowsAny<IOException>(() => InputScript.Load(path)); // --input reads through the same door
+        Assert.Null(Reefshot.Desktop.Art.ArtCache.TryLoad(path, 1f)); // and so does the art cache
     }
 
     [Theory]

@@ -52,6 +52,49 @@ public sealed class SaveTroubleTests : IDisposable
     }
 
     [Fact]
+    public void ATellingThatMeetsAnotherToastWaitsForItInsteadOfBeingDropped()
+    {
+        var store = new FileSettingsStore(path, new StringWriter());
+        var host = GameHosts.Start(Const.OFFLINE_SCENE, store);
+        host.Step();
+        Toast.instance.ShowMessage("something else", 4f);
+        CurrencyController.DebitBalance(1);
+        bool told = false;
+        for (int i = 0; i < 60 * 8 && !told; i++)
+        {
+            host.Step();
+            told = ToastText?.Contains("cannot be saved") ?? false;
+        }
+        Assert.True(told);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheQuitQuestionNeverSaysTheCoinsAreSavedWhenTheyAreNot(bool refused)
+    {
+        string folder = refused ? path : Path.Combine(Path.GetTempPath(), "reefshot-fine-" + Guid.NewGuid().ToString("N"));
+        var store = new FileSettingsStore(folder, new StringWriter());
+        try
+        {
+            var host = GameHosts.Start(Const.HOME_SCENE, store);
+            host.RunSeconds(0.5f);
+            CurrencyController.DebitBalance(1);
+            host.Step();
+            host.Back();
+            host.RunSeconds(0.5f);
+            var quit = Assert.IsType<QuitGameDialog>(DialogController.instance.current);
+            string expected = Localization.Get(refused ? QuitGameDialog.UNSAVED : QuitGameDialog.SAVED);
+            Assert.Equal(expected, quit.message.GetComponent<Label>().Text);
+        }
+        finally
+        {
+            store.WaitForWriter(); // a write may still be under way
+            if (!refused && Directory.Exists(folder)) Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
     public void TheHeadlessReportCountsTheFailedSaves()
     {
         var report = GameProcess.RunHeadless($"--frames 30 --data-dir \"{path}\"");

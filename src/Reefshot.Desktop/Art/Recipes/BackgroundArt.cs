@@ -5,8 +5,9 @@ using S = Reefshot.Desktop.Art.Shape;
 namespace Reefshot.Desktop.Art.Recipes;
 
 /// <summary>
-/// The three underwater backgrounds (deep gradient with light rays; the tank adds a sandy floor, home is
-/// calmer), and the tiling caustic and single light ray the renderer animates on top.
+/// The underwater backgrounds of the battle and the home screen (deep gradient with light rays; home is
+/// calmer; the tank's is <see cref="TankArt"/>), the sand the shallows share, and the tiling caustic and
+/// single light ray the renderer animates on top.
 /// </summary>
 public static class BackgroundArt
 {
@@ -14,10 +15,10 @@ public static class BackgroundArt
 
     public static void Register(RecipeBook book)
     {
-        book.Add(SpriteIds.BG_BATTLE, c => { Water(c, 1.3f, 7, false); Specks(c, 60, 9); });
+        book.Add(SpriteIds.BG_BATTLE, c => { Water(c, 1.3f, 7); Specks(c, 60, 9); });
         book.Add(SpriteIds.SEABED, Sand);
-        book.Add(SpriteIds.BG_TANK, c => { Water(c, 1.2f, 6, true); Specks(c, 40, 6); Weeds(c); Sand(c); });
-        book.Add(SpriteIds.BG_HOME, c => { Water(c, 0.9f, 4, false, calm: true); Specks(c, 35, 4); });
+        book.Add(SpriteIds.BG_TANK, c => { TankArt.Draw(c); Specks(c, 40, 6); });
+        book.Add(SpriteIds.BG_HOME, c => { Water(c, 0.9f, 4, calm: true); Specks(c, 35, 4); });
         book.Add(SpriteIds.FX_CAUSTIC, Caustic);
         book.Add(SpriteIds.FX_RAY, c => c.Paint(p =>
         {
@@ -41,7 +42,7 @@ public static class BackgroundArt
         return sum * fade * fade * strength;
     }
 
-    static void Water(Canvas c, float rayStrength, int rays, bool floorLight, bool calm = false)
+    static void Water(Canvas c, float rayStrength, int rays, bool calm = false)
     {
         float w = c.W, h = c.H;
         var top = calm ? Col.Hex("#2A96CC") : Top;
@@ -54,7 +55,7 @@ public static class BackgroundArt
             float far = h - (70 + 60 * Noise.Fbm(p.X / 220, 0.5f, 3, 3)) - (calm ? 30 : 0);
             float near = h - (30 + 50 * Noise.Fbm(p.X / 140, 4.5f, 8, 3));
             if (p.Y > far) col = Col.Lerp(col, Col.Hex("#123E6E"), 0.45f * Sdf.Smooth(far, far + 3, p.Y));
-            if (!floorLight && p.Y > near) col = Col.Lerp(col, Col.Hex("#0A2748"), 0.6f * Sdf.Smooth(near, near + 3, p.Y));
+            if (p.Y > near) col = Col.Lerp(col, Col.Hex("#0A2748"), 0.6f * Sdf.Smooth(near, near + 3, p.Y));
             // A little vignette keeps the eye in the middle.
             var d = (p - new Vector2(w / 2, h / 2)) / new Vector2(w * 0.7f, h * 0.8f);
             col = col.Mul(1 - 0.25f * MathF.Min(1, d.LengthSquared()));
@@ -98,18 +99,6 @@ public static class BackgroundArt
         {
             float x = (float)rnd.NextDouble() * c.W, y = (float)rnd.NextDouble() * c.H * 0.8f, r = 1 + (float)rnd.NextDouble() * 2;
             c.Glow(S.Circle(x, y, r * 0.5f), RayCol.WithAlpha(0.35f * (1 - y / c.H)), r * 2);
-        }
-    }
-
-    static void Weeds(Canvas c)
-    {
-        var rnd = new Random(5);
-        var paint = Paint.Flat(Col.Hex("#0E4A5A").WithAlpha(0.55f));
-        for (int i = 0; i < 14; i++)
-        {
-            float x = (float)rnd.NextDouble() * c.W, len = 100 + (float)rnd.NextDouble() * 160;
-            var root = new Vector2(x, FloorY(x, c.H) + 10);
-            c.Fill(FishKit.Wavy(root, new Vector2(((float)rnd.NextDouble() - 0.5f) * 0.3f, -1), len, 10, 1.5f, (float)rnd.NextDouble(), 7, 2, 14), paint);
         }
     }
 

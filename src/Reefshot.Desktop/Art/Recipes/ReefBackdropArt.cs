@@ -12,6 +12,9 @@ namespace Reefshot.Desktop.Art.Recipes;
 /// </summary>
 public static class ReefBackdropArt
 {
+    /// <summary>The strip along the bottom that a wide screen never shows: the backdrop is drawn larger than the view.</summary>
+    const float HIDDEN = 60f;
+
     public static void Register(RecipeBook book)
     {
         book.Add(SpriteIds.BG_SHALLOWS, Shallows);
@@ -43,7 +46,7 @@ public static class ReefBackdropArt
         var col = Col.Hex(colour);
         c.Paint(p =>
         {
-            float edge = h - baseFromBottom - height * Noise.Fbm(p.X / scale, seed, (int)(seed * 7) + 3, 3);
+            float edge = h - HIDDEN - baseFromBottom - height * Noise.Fbm(p.X / scale, seed, (int)(seed * 7) + 3, 3);
             return p.Y < edge - 2 ? Col.Clear : col.WithAlpha(alpha * Sdf.Smooth(edge - 2, edge + 2, p.Y));
         });
     }
@@ -66,7 +69,7 @@ public static class ReefBackdropArt
         for (int i = 0; i < 9; i++)
         {
             float side = i % 2 == 0 ? (float)rnd.NextDouble() * 0.3f : 0.7f + (float)rnd.NextDouble() * 0.3f;
-            float x = side * c.W, y = c.H - floor + (float)rnd.NextDouble() * 30;
+            float x = side * c.W, y = c.H - HIDDEN - floor + (float)rnd.NextDouble() * 30;
             var col = Col.Hex(colours[i % colours.Length]).WithAlpha(alpha);
             Branch(c, new Vector2(x, y), -MathF.PI / 2 + ((float)rnd.NextDouble() - 0.5f) * 0.5f, 60 + (float)rnd.NextDouble() * 50, 9, 3, rnd, col);
         }
@@ -125,9 +128,9 @@ public static class ReefBackdropArt
     {
         Water(c, "#3E8C94", "#0A2228", "#D8F4E8", 5, 0.9f, 0.32f);
         Ridge(c, "#1A4A50", 0.6f, 60, 80, 220, 4.5f);
-        float h = c.H, w = c.W;
+        float h = c.H - HIDDEN, w = c.W;
         // the hull lies on its side at the right, its mast leaning over the water
-        var hull = S.Poly(w * 0.62f, h - 40, w * 0.66f, h - 150, w * 0.9f, h - 175, w * 1.02f, h - 140, w * 1.02f, h - 30);
+        var hull = S.Poly(w * 0.62f, h - 40, w * 0.66f, h - 150, w * 0.9f, h - 175, w * 1.02f, h - 140, w * 1.02f, c.H);
         var ink = Col.Hex("#0C2A2E");
         c.Fill(hull, Paint.Grad(Col.Hex("#2A4E4A"), ink) with { Outline = 2f, OutlineColour = Col.Hex("#061416"), Bevel = 8, Shade = 0.3f });
         for (int i = 0; i < 5; i++)
@@ -160,7 +163,7 @@ public static class ReefBackdropArt
         var rnd = new Random(23);
         for (int i = 0; i < 60; i++)
         {
-            float x = (float)rnd.NextDouble() * w, y = h - 20 - (float)rnd.NextDouble() * 170;
+            float x = (float)rnd.NextDouble() * w, y = h - HIDDEN - 10 - (float)rnd.NextDouble() * 150;
             var col = i % 3 == 0 ? Col.Hex("#FF6FD8") : Col.Hex("#5FFFE8");
             c.Glow(S.Circle(x, y, 1.6f), col.WithAlpha(0.8f), 7);
         }

@@ -49,7 +49,7 @@ public sealed class PhysicsRaycaster2D : Component, IPointerRaycaster
         {
             var ra = a.GetComponentInChildren<WorldRenderer>();
             var rb = b.GetComponentInChildren<WorldRenderer>();
-            int c = (rb?.SortingLayer ?? 0).CompareTo(ra?.SortingLayer ?? 0);
+            int c = ((int)(rb?.SortingLayer ?? 0)).CompareTo((int)(ra?.SortingLayer ?? 0)); // as numbers: no boxing
             if (c != 0) return c;
             c = (rb?.SortingOrder ?? 0).CompareTo(ra?.SortingOrder ?? 0);
             return c != 0 ? c : Transform.CompareHierarchyOrder(b.Transform, a.Transform);

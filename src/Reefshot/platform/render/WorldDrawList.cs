@@ -6,18 +6,17 @@ namespace Reefshot.Platform;
 /// </summary>
 public static class WorldDrawList
 {
-    sealed class Order : IComparer<WorldRenderer>
+    static int Compare(WorldRenderer a, WorldRenderer b)
     {
-        public int Compare(WorldRenderer a, WorldRenderer b)
-        {
-            int c = a.SortingLayer.CompareTo(b.SortingLayer);
-            if (c != 0) return c;
-            c = a.SortingOrder.CompareTo(b.SortingOrder);
-            return c != 0 ? c : a.hierarchyIndex.CompareTo(b.hierarchyIndex);
-        }
+        // compared as numbers: an enumeration's CompareTo boxes both sides on every call
+        int c = ((int)a.SortingLayer).CompareTo((int)b.SortingLayer);
+        if (c != 0) return c;
+        c = a.SortingOrder.CompareTo(b.SortingOrder);
+        return c != 0 ? c : a.hierarchyIndex.CompareTo(b.hierarchyIndex);
     }
 
-    static readonly Order order = new();
+    // one delegate for every frame: sorting through an IComparer makes a new one per call
+    static readonly Comparison<WorldRenderer> order = Compare;
 
     /// <summary>Fills <paramref name="results"/> (cleared first) back to front; allocation-free once the list has grown.</summary>
     public static void Build(Engine engine, List<WorldRenderer> results)

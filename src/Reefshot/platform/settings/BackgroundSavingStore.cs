@@ -23,6 +23,8 @@ public abstract class BackgroundSavingStore : MemorySettingsStore
     int saveErrors;
     SaveProblem lastProblem;
 
+    protected BackgroundSavingStore() => job = new WriteJob(this);
+
     /// <summary>Writes completed, in this session.</summary>
     public int Writes { get; private set; }
     public override int SaveErrors => saveErrors;
@@ -50,8 +52,6 @@ public abstract class BackgroundSavingStore : MemorySettingsStore
         idle.Reset();
         ThreadPool.UnsafeQueueUserWorkItem(job, preferLocal: false);
     }
-
-    protected BackgroundSavingStore() => job = new WriteJob(this);
 
     /// <summary>The one reusable work item, so handing a write to the pool allocates nothing.</summary>
     sealed class WriteJob : IThreadPoolWorkItem
@@ -90,8 +90,9 @@ public abstract class BackgroundSavingStore : MemorySettingsStore
             Write(snapshot);
             lock (gate) Writes++;
         }
-        catch (Exception e) when (e is IOException || e is UnauthorizedAccessException)
+        catch (Exception e)
         {
+            // whatever went wrong, a failed write must not take the game down with it: it is told and retried
             lock (gate) pendingProblem = Explain(e);
         }
         finally { idle.Set(); }

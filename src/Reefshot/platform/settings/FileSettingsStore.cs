@@ -19,7 +19,11 @@ public sealed class FileSettingsStore : BackgroundSavingStore
 
     readonly record struct Candidate(FileState State, Dictionary<string, SettingValue> Values, string Problem);
 
+    // one gate per file within the process: a store that opens the file never meets another's write half done
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, object> gates = new();
+
     readonly string folder;
+    readonly object gate;
     readonly TextWriter log;
     bool saveFailureSaid, backupProblemSaid;
 
@@ -35,7 +39,8 @@ public sealed class FileSettingsStore : BackgroundSavingStore
         this.folder = folder;
         this.log = log ?? Console.Error;
         FilePath = Path.Combine(folder, FileName);
-        LoadNote = Load();
+        gate = gates.GetOrAdd(FilePath, _ => new object());
+        lock (gate) LoadNote = Load();
         if (LoadNote != null) this.log.WriteLine($"[reefshot] settings: {LoadNote}");
         SaveFailed = Said;
     }
@@ -142,8 +147,13 @@ public sealed class FileSettingsStore : BackgroundSavingStore
 
     protected override void Write(IReadOnlyDictionary<string, SettingValue> snapshot)
     {
-        Directory.CreateDirectory(folder);
-        string backupProblem = SafeFile.Replace(FilePath, SettingsFileFormat.ToText(snapshot), BackupPath);
+        string text = SettingsFileFormat.ToText(snapshot);
+        string backupProblem;
+        lock (gate)
+        {
+            Directory.CreateDirectory(folder);
+            backupProblem = SafeFile.Replace(FilePath, text, BackupPath);
+        }
         if (backupProblem != null && !backupProblemSaid)
         {
             backupProblemSaid = true;

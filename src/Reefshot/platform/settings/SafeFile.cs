@@ -68,11 +68,16 @@ public static class SafeFile
     }
 
     /// <summary>
-    /// Reads a text of at most <paramref name="maxBytes"/> from a file. A device, a pipe or a socket
-    /// reports no size, so only a file with content is opened at all: such a name can neither hang the
-    /// game nor fill its memory. Anything else is refused with <see cref="IOException"/>.
+    /// Reads a text of at most <paramref name="maxBytes"/> from a file (see <see cref="ReadBytes"/>).
     /// </summary>
-    public static string ReadText(string path, long maxBytes)
+    public static string ReadText(string path, long maxBytes) => Utf8.GetString(ReadBytes(path, maxBytes));
+
+    /// <summary>
+    /// Reads at most <paramref name="maxBytes"/> from a file. A device, a pipe or a socket reports no size,
+    /// so only a file with content is opened at all: such a name can neither hang the game nor fill its
+    /// memory. Anything else is refused with <see cref="IOException"/>.
+    /// </summary>
+    public static byte[] ReadBytes(string path, long maxBytes)
     {
         var info = new FileInfo(path);
         if (!info.Exists)
@@ -87,27 +92,22 @@ public static class SafeFile
         int total = 0, n;
         while (total < buffer.Length && (n = fs.Read(buffer, total, buffer.Length - total)) > 0) total += n;
         if (total > maxBytes) throw new IOException($"{path} is larger than {maxBytes / 1024} KiB");
-        return Utf8.GetString(buffer, 0, total);
+        Array.Resize(ref buffer, total);
+        return buffer;
     }
 
     /// <summary>Renames a damaged file out of the way (name.damaged-yyyyMMdd-HHmmss); the new name, or null if it could not move.</summary>
-    public static string MoveAside(string path)
-    {
-        string stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        string target = $"{path}.damaged-{stamp}";
-        for (int n = 1; File.Exists(target); n++) target = $"{path}.damaged-{stamp}-{n}";
-        try { File.Move(path, target); return target; }
-        catch (IOException) { return null; }
-        catch (UnauthorizedAccessException) { return null; }
-    }
+    public static string MoveAside(string path) => Aside(path, File.Move);
 
     /// <summary>Keeps a copy of a file that loaded only after repairs, leaving the file itself in place.</summary>
-    public static string CopyAside(string path)
+    public static string CopyAside(string path) => Aside(path, (from, to) => File.Copy(from, to));
+
+    static string Aside(string path, Action<string, string> keep)
     {
         string stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         string target = $"{path}.damaged-{stamp}";
         for (int n = 1; File.Exists(target); n++) target = $"{path}.damaged-{stamp}-{n}";
-        try { File.Copy(path, target); return target; }
+        try { keep(path, target); return target; }
         catch (IOException) { return null; }
         catch (UnauthorizedAccessException) { return null; }
     }

@@ -20,6 +20,8 @@ public static class BoosterDialogTemplate
     {
         var look = DialogLook.Build(parent, "BoosterDialog", "BoosterShopTitle", WIDTH, HEIGHT, withClose: true);
         var dialog = look.Attach<BoosterDialog>();
+        // what the player has to spend, beside the title
+        BalancePanel.Build(look.Panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(-WIDTH * 0.5f + BalancePanel.WIDTH * 0.5f + 40f, look.Top - 58f));
         dialog.items = new ShopItem[SpriteIds.BOOSTERS.Length];
         float x0 = -(CARD_W + GAP);
         for (int i = 0; i < dialog.items.Length; i++)
@@ -66,8 +68,8 @@ public static class BoosterDialogTemplate
         coin.PreserveAspect = true;
         coin.RaycastTarget = false;
         coin.Rect.Size = new Vector2(36f, 36f);
-        coin.Transform.LocalPosition = new Vector2(-50f, -105f);
-        var price = UiParts.AddLabel(t, "Price", 34f, new Vector2(20f, -105f), new Vector2(140f, 44f));
+        coin.Transform.LocalPosition = new Vector2(-52f, -105f);
+        var price = UiParts.AddLabel(t, "Price", 34f, new Vector2(42f, -105f), new Vector2(140f, 44f));
         price.Alignment = Alignment.MiddleLeft;
         price.Color = new Color(1f, 0.86f, 0.35f);
         var buy = UiParts.AddButton(t, "BuyButton", "ButtonBuy", ButtonStyle.Primary, new Vector2(0f, -168f), 200f);

@@ -15,12 +15,7 @@ public static class EndGameDialogTemplate
         var look = DialogLook.Build(parent, "EndGameDialog", "QuitLevelTitle", WIDTH, HEIGHT, withClose: false);
         var dialog = look.Attach<EndGameDialog>();
         var panel = look.Panel.Transform;
-        var heart = new GameObject("Heart", panel).AddComponent<Image>();
-        heart.SpriteId = Content.Art.SpriteIds.ICON_HEART;
-        heart.PreserveAspect = true;
-        heart.RaycastTarget = false;
-        heart.Rect.Size = new Vector2(HEART, HEART);
-        heart.Transform.LocalPosition = new Vector2(-230f, 20f);
+        UiParts.AddPicture(panel, "Heart", Content.Art.SpriteIds.ICON_HEART, new Vector2(-230f, 20f), HEART);
         UiParts.AddLabel(panel, "Message", DialogLook.BODY_TEXT, new Vector2(40f, 20f),
             new Vector2(WIDTH - 2f * DialogLook.PADDING - HEART - 40f, 90f), "QuitLevelMessage", wrap: true);
 

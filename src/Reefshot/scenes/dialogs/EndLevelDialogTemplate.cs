@@ -30,7 +30,7 @@ public static class EndLevelDialogTemplate
         float buttonY = look.Bottom + DialogLook.PADDING + UiParts.BUTTON_HEIGHT * 0.5f;
 
         var complete = Group(panel, "Complete");
-        var rays = Picture(complete, "Rays", SpriteIds.UI_RAYS, new Vector2(0f, look.Top - 130f), 360f);
+        var rays = UiParts.AddPicture(complete, "Rays", SpriteIds.UI_RAYS, new Vector2(0f, look.Top - 130f), 360f);
         rays.Color = new Color(1f, 1f, 1f, 0.7f);
         var cheer = UiParts.AddLabel(complete, "CompleteText", 52f, new Vector2(0f, look.Top - 130f), new Vector2(WIDTH - 80f, 70f), "LevelComplete");
         cheer.Color = LevelHud.GOLD;
@@ -81,20 +81,9 @@ public static class EndLevelDialogTemplate
         card.SliceBorder = 30f;
         card.RaycastTarget = false;
         card.Rect.Size = new Vector2(SLOT_W, SLOT_H);
-        Picture(card.Transform, "Icon", rewardIcons[type], new Vector2(0f, 18f), REWARD_ICON);
+        UiParts.AddPicture(card.Transform, "Icon", rewardIcons[type], new Vector2(0f, 18f), REWARD_ICON);
         var amount = UiParts.AddLabel(card.Transform, EndLevelDialog.BONUS, 34f, new Vector2(0f, -SLOT_H * 0.5f + 28f), new Vector2(SLOT_W - 10f, 44f));
         amount.Color = LevelHud.GOLD;
         return card.GameObject;
-    }
-
-    static Image Picture(Transform parent, string name, string sprite, Vector2 at, float size)
-    {
-        var image = new GameObject(name, parent).AddComponent<Image>();
-        image.SpriteId = sprite;
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
-        image.Rect.Size = new Vector2(size, size);
-        image.Transform.LocalPosition = at;
-        return image;
     }
 }

@@ -12,7 +12,7 @@ namespace Reefshot.Scenes;
 /// </summary>
 public static class EquipDialogTemplate
 {
-    public const float WIDTH = 1080f, HEIGHT = 640f;
+    public const float WIDTH = 1080f, HEIGHT = 600f;
     public const float PAGE_W = 420f, PAGE_H = 380f, CANNON_SCALE = 2.1f;
     const float LEFT_X = -250f, RIGHT_X = 250f, PAGER_Y = -10f;
     const float BAR_W = 250f, BAR_H = 36f, PRICE_W = 170f;
@@ -25,6 +25,8 @@ public static class EquipDialogTemplate
         var look = DialogLook.Build(parent, "EquipDialog", "EquipTitle", WIDTH, HEIGHT, withClose: true);
         var dialog = look.Attach<EquipDialog>();
         var panel = look.Panel.Transform;
+        // what the player has to spend, beside the title
+        BalancePanel.Build(panel, new Vector2(0.5f, 0.5f), new Vector2(-WIDTH * 0.5f + BalancePanel.WIDTH * 0.5f + 40f, look.Top - 58f));
 
         var pager = Pager(panel, dialog);
         dialog.scrollView = pager;
@@ -46,9 +48,9 @@ public static class EquipDialogTemplate
         var detail = new GameObject("DetailRegion", panel);
         detail.AddComponent<UIRect>();
         detail.Transform.LocalPosition = new Vector2(RIGHT_X, 0f);
-        Stat(detail.Transform, "Speed", "StatSpeed", 40f, out dialog.speedProgress, out dialog.speedProgressText, out dialog.upgradeSpeedBtn, out dialog.maxSpeedText);
+        Stat(detail.Transform, "Speed", "StatSpeed", 40f, CannonController.MaxSpeedLevel(0), out dialog.speedProgress, out dialog.speedProgressText, out dialog.upgradeSpeedBtn, out dialog.maxSpeedText);
         dialog.upgradeSpeedBtn.button.OnClick += dialog.OnUpgradeSpeedClicked;
-        Stat(detail.Transform, "Damage", "StatDamage", -110f, out dialog.damageProgress, out dialog.damageProgressText, out dialog.upgradeDamageBtn, out dialog.maxDamageText);
+        Stat(detail.Transform, "Damage", "StatDamage", -110f, CannonController.MaxDamageLevel(0), out dialog.damageProgress, out dialog.damageProgressText, out dialog.upgradeDamageBtn, out dialog.maxDamageText);
         dialog.upgradeDamageBtn.button.OnClick += dialog.OnUpgradeDamageClicked;
         dialog.detailRegion = detail;
 
@@ -166,8 +168,11 @@ public static class EquipDialogTemplate
         return image;
     }
 
-    /// <summary>A stat row: its name and "level/max" over a track whose fill grows from the left, the price button beside it.</summary>
-    static void Stat(Transform parent, string name, string phrase, float y, out Image bar, out Label text, out CButton button, out Label max)
+    /// <summary>
+    /// A stat row: its name and "level/max" over a track whose fill grows from the left, notched once per
+    /// level so two cannons' bars compare at a glance, and the price button beside it.
+    /// </summary>
+    static void Stat(Transform parent, string name, string phrase, float y, int levels, out Image bar, out Label text, out CButton button, out Label max)
     {
         const float BAR_X = -95f;
         var caption = UiParts.AddLabel(parent, name + "Caption", 32f, new Vector2(BAR_X, y + 46f), new Vector2(BAR_W, 40f), phrase);
@@ -190,6 +195,14 @@ public static class EquipDialogTemplate
         bar.Rect.Size = new Vector2(BAR_W, BAR_H);
         bar.Rect.Pivot = new Vector2(0f, 0.5f);
         bar.Transform.LocalPosition = new Vector2(-BAR_W * 0.5f, 0f);
+        for (int k = 1; k < levels; k++)
+        {
+            var notch = new GameObject("Notch" + k, track.Transform).AddComponent<Image>();
+            notch.Color = new Color(0.02f, 0.12f, 0.18f, 0.55f);
+            notch.RaycastTarget = false;
+            notch.Rect.Size = new Vector2(2f, BAR_H - 12f);
+            notch.Transform.LocalPosition = new Vector2(-BAR_W * 0.5f + BAR_W * k / levels, 0f);
+        }
 
         var buttonAt = new Vector2(BAR_X + BAR_W * 0.5f + 20f + PRICE_W * 0.5f, y);
         button = PriceButton(parent, name + "Button", buttonAt, PRICE_W);

@@ -14,8 +14,8 @@ public static class QuitGameDialogTemplate
     {
         var look = DialogLook.Build(parent, "QuitGameDialog", "QuitTitle", WIDTH, HEIGHT, withClose: true);
         var dialog = look.Attach<QuitGameDialog>();
-        UiParts.AddLabel(look.Panel.Transform, "Message", DialogLook.BODY_TEXT, new Vector2(0f, 10f),
-            new Vector2(WIDTH - 2f * DialogLook.PADDING, 90f), "QuitMessage", wrap: true);
+        dialog.message = UiParts.AddLabel(look.Panel.Transform, "Message", DialogLook.BODY_TEXT, new Vector2(0f, 10f),
+            new Vector2(WIDTH - 2f * DialogLook.PADDING, 90f), QuitGameDialog.SAVED, wrap: true).GetComponent<LocalizedText>();
 
         float x = (UiParts.BUTTON_WIDTH + BUTTON_GAP) * 0.5f, y = look.Bottom + DialogLook.PADDING + UiParts.BUTTON_HEIGHT * 0.5f;
         var stay = UiParts.AddButton(look.Panel.Transform, "StayButton", "ButtonStay", ButtonStyle.Primary, new Vector2(-x, y));

@@ -45,12 +45,7 @@ public static class StartLevelDialogTemplate
     /// <summary>An icon with a number beside it (the time limit, the budget).</summary>
     static Label Fact(Transform panel, string name, string icon, Vector2 at)
     {
-        var picture = new GameObject(name + "Icon", panel).AddComponent<Image>();
-        picture.SpriteId = icon;
-        picture.PreserveAspect = true;
-        picture.RaycastTarget = false;
-        picture.Rect.Size = new Vector2(FACT_ICON, FACT_ICON);
-        picture.Transform.LocalPosition = at - new Vector2(72f, 0f);
+        UiParts.AddPicture(panel, name + "Icon", icon, at - new Vector2(72f, 0f), FACT_ICON);
         var label = UiParts.AddLabel(panel, name + "Text", 32f, at + new Vector2(20f, 0f), new Vector2(120f, 44f));
         label.Alignment = Alignment.MiddleLeft;
         label.Color = LevelHud.GOLD;

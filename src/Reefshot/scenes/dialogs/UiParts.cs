@@ -63,6 +63,18 @@ public static class UiParts
         return icon;
     }
 
+    /// <summary>A picture that keeps its aspect in a square of <paramref name="size"/>, centred at <paramref name="at"/>, not touchable.</summary>
+    public static Image AddPicture(Transform parent, string name, string sprite, Vector2 at, float size)
+    {
+        var image = new GameObject(name, parent).AddComponent<Image>();
+        image.SpriteId = sprite;
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        image.Rect.Size = new Vector2(size, size);
+        image.Transform.LocalPosition = at;
+        return image;
+    }
+
     /// <summary>A round button carrying an icon (close, arrows…).</summary>
     public static Button AddIconButton(Transform parent, string name, string iconSprite, Vector2 position, float size)
     {

@@ -36,7 +36,14 @@ public class Booster : GameBehaviour, IBeginDragHandler, IDragHandler, IEndDragH
     int boosterNumber;
     bool isUsing;
 
-    protected Booster(string name) => boosterName = name;
+    /// <summary>The button's own store key, made once: a count changed in play builds no string.</summary>
+    readonly string countKey;
+
+    protected Booster(string name)
+    {
+        boosterName = name;
+        countKey = PrefKeys.BoosterCount(name);
+    }
 
     public Booster() : this(BOMB) { }
 
@@ -47,9 +54,9 @@ public class Booster : GameBehaviour, IBeginDragHandler, IDragHandler, IEndDragH
 
     public static void SetBoosterCount(string name, int value) => CPlayerPrefs.SetInt(PrefKeys.BoosterCount(name), value);
 
-    public int GetBoosterCount() => GetBoosterCount(boosterName);
+    public int GetBoosterCount() => CPlayerPrefs.GetInt(countKey, PrefKeys.DEFAULT_BOOSTER_COUNT);
 
-    public void SetBoosterCount(int value) => SetBoosterCount(boosterName, value);
+    public void SetBoosterCount(int value) => CPlayerPrefs.SetInt(countKey, value);
 
     public string BoosterName => boosterName;
     public bool IsUsing => isUsing;

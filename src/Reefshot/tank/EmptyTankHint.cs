@@ -1,0 +1,17 @@
+using Reefshot.Platform;
+
+namespace Reefshot.Tank;
+
+/// <summary>A friendly word in an empty tank, pointing to the shop; it goes once anything lives there.</summary>
+public sealed class EmptyTankHint : Component
+{
+    /// <summary>What is shown while the tank is empty (a child, so this keeps watching).</summary>
+    public GameObject hint;
+
+    protected internal override void Update()
+    {
+        var tank = FishTank.instance;
+        bool empty = tank != null && tank.listFishInfos.Count == 0 && tank.listDecorationInfos.Count == 0;
+        if (hint != null && hint.ActiveSelf != empty) hint.SetActive(empty);
+    }
+}
