@@ -34,6 +34,7 @@ public static class FreePlayScene
         SceneAssets.Add();
         SceneAssets.AddScorePopups(canvas);
         CannonRig.Build(canvas, bullets.Transform);
+        CannonRig.Aim();
 
         float halfW = CommonConst.TARGET_WIDTH * 0.5f, halfH = CommonConst.TARGET_HEIGHT * 0.5f;
         var coin = BalancePanel.Build(canvas.Transform, Vector2.Zero, new Vector2(-halfW + BalancePanel.WIDTH * 0.5f + 28f, -halfH + 46f));

@@ -41,6 +41,7 @@ public static class LevelScene
         var canvas = SceneCanvas.Make("Canvas");
         SceneAssets.AddScorePopups(canvas);
         var cannon = CannonRig.Build(canvas, bullets.Transform);
+        CannonRig.Aim();
         cannon.purse = LevelPurse.instance;
         cannon.canFireByTouch = controller.CanFireByTouch;
 
