@@ -83,7 +83,7 @@ public sealed partial class GameController : BaseController
         set
         {
             levelCoin = value;
-            if (coinText != null) coinText.Text = NumberText.Of(value);
+            if (coinText != null) CountUpLabel.Of(coinText).Show(value);
         }
     }
 
