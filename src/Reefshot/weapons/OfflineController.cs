@@ -29,6 +29,8 @@ public sealed class OfflineController : BaseController
     public Transform bulletTransform;
     /// <summary>Container of on-screen notices.</summary>
     public Transform textRegion;
+    /// <summary>Pours the taken top-up into the counter.</summary>
+    public CatchPayout payout;
 
     Func<int, Vector2> propellerOf;
     Action takeTopUp, goHome;
@@ -104,10 +106,11 @@ public sealed class OfflineController : BaseController
         dialogs.ShowDialog(dialog, DialogShow.REPLACE_CURRENT);
     }
 
-    static void TakeTopUp()
+    void TakeTopUp()
     {
         Utils.GetABonusToday();
         CurrencyController.CreditBalance(Const.BONUS_COIN);
+        payout?.Pour(Const.BONUS_COIN, Transform.Position);
     }
 
     static void GoHome() => CUtils.LoadScene(Const.HOME_SCENE, false);
