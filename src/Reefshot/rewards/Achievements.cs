@@ -87,6 +87,7 @@ public class Achievements
             var achievement = ParseAchievement(element);
             // a mission without an id could never keep its progress; a repeated id would share it
             if (achievement == null || string.IsNullOrEmpty(achievement.id) || GetAchievement(achievement.id) != null) continue;
+            achievement.currentStep = Math.Clamp(achievement.currentStep, 0, achievement.totalStep);
             achievements.Add(achievement);
         }
     }
@@ -159,7 +160,7 @@ public class Achievements
             // a count below nothing cannot be reached: it completes on the first event, as 0 does
             totalStep = Math.Max(0, total),
         };
-        achievement.currentStep = Math.Clamp(node[CURRENT_STEP].AsInt(0), 0, achievement.totalStep);
+        achievement.currentStep = node[CURRENT_STEP].AsInt(0);
         achievement.reward.type = node[REWARD_TYPE].AsString("");
         achievement.reward.number = node[REWARD_NUMBER].AsInt(0);
         achievement.reward.received = node[IS_REWARD_RECEIVED].AsBool(false);

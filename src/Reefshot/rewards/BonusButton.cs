@@ -17,6 +17,8 @@ public sealed class BonusButton : Component
 
     public Animator anim;
     public Button button;
+    /// <summary>Shown while a gift waits (a light behind the button).</summary>
+    public GameObject attention;
     bool hasGift, decided;
 
     public bool HasGift => hasGift;
@@ -33,6 +35,7 @@ public sealed class BonusButton : Component
         hasGift = Utils.GetGotGiftDay() != Utils.GetToday() && !TutorialHook.IsAnyOpen();
         if (hasGift) anim?.SetTrigger(SHOW);
         if (button != null) button.Interactable = hasGift;
+        attention?.SetActive(hasGift);
     }
 
     public void OnButtonClick()
@@ -42,6 +45,7 @@ public sealed class BonusButton : Component
         anim?.SetTrigger(HIDE);
         hasGift = false;
         if (button != null) button.Interactable = false;
+        attention?.SetActive(false);
         TankController.instance?.dailyBonus?.GetComponent<DailyBonus>()?.ShowBonus();
     }
 }

@@ -13,7 +13,7 @@ namespace Reefshot.Scenes;
 public static class DailyBonusPanel
 {
     public const int SHELLS = 4;
-    public const float SHELL_W = 210f, SHELL_H = 184f, SPACING = 270f, SHELL_Y = -20f;
+    public const float SHELL_W = 210f, SHELL_H = 184f, SPACING = 270f, SHELL_Y = 10f;
     const int SORT_ORDER = DialogLook.SORT_ORDER - 10;
     static readonly Color GOLD = new(1f, 0.88f, 0.4f);
 
@@ -45,6 +45,7 @@ public static class DailyBonusPanel
     {
         var canvas = SceneCanvas.Make("DailyBonus", SORT_ORDER);
         var root = canvas.GameObject;
+        _ = canvas.Rect; // the overlay below stretches over it
         var bonus = root.AddComponent<DailyBonus>();
         bonus.coinTarget = coinTarget;
         bonus.coinPrefab = CoinTemplate.Prefab;
@@ -60,10 +61,10 @@ public static class DailyBonusPanel
         ribbon.SliceBorder = 80f;
         ribbon.RaycastTarget = false;
         ribbon.Rect.Size = new Vector2(620f, 96f);
-        ribbon.Transform.LocalPosition = new Vector2(0f, 250f);
+        ribbon.Transform.LocalPosition = new Vector2(0f, 262f);
         var title = UiParts.AddLabel(ribbon.Transform, "Title", 46f, new Vector2(0f, 6f), new Vector2(440f, 70f), "DailyGiftTitle");
         title.Color = Color.White;
-        var hint = UiParts.AddLabel(root.Transform, "Hint", 32f, new Vector2(0f, 160f), new Vector2(1000f, 50f), "DailyGiftPick");
+        var hint = UiParts.AddLabel(root.Transform, "Hint", 32f, new Vector2(0f, 178f), new Vector2(1000f, 50f), "DailyGiftPick");
         hint.Color = GOLD;
 
         bonus.items = new ShellItem[SHELLS];
@@ -122,8 +123,26 @@ public static class DailyBonusPanel
         return item;
     }
 
-    /// <summary>The gift button's animator: "show" pops it and keeps it pulsing, "hide" lets it rest.</summary>
-    public static Animator ButtonAnimator(GameObject button)
+    /// <summary>
+    /// The gift button's parts: its animator ("show" pops it and keeps it pulsing, "hide" lets it rest) and
+    /// a turning light behind it while a gift waits.
+    /// </summary>
+    public static void DressButton(BonusButton bonus, Button button)
+    {
+        bonus.button = button;
+        bonus.anim = ButtonAnimator(button.GameObject);
+        var light = UiParts.AddPicture(button.Transform.Parent, "GiftLight", SpriteIds.UI_RAYS, button.Transform.LocalPosition, 210f);
+        light.Rect.SetAnchor(button.GetComponent<UIRect>().AnchorMin);
+        light.Color = Color.White; // white reads on the sand and on the water alike
+        var glow = UiParts.AddPicture(light.Transform, "Glow", SpriteIds.FX_GLOW, Vector2.Zero, 150f);
+        glow.Color = new Color(1f, 0.97f, 0.85f, 0.8f);
+        light.GameObject.AddComponent<Turning>().speed = 30f;
+        light.Transform.SetSiblingIndex(button.Transform.GetSiblingIndex());
+        light.GameObject.SetActive(false);
+        bonus.attention = light.GameObject;
+    }
+
+    static Animator ButtonAnimator(GameObject button)
     {
         var anim = button.AddComponent<Animator>();
         anim.AddState(buttonIdle).AddState(buttonShow).AddState(buttonWaiting).AddState(buttonHide);

@@ -65,8 +65,7 @@ public static class TankScene
         TaskBadge(missions.Transform);
         var gift = HudParts.CornerButton(canvas.Transform, "GiftButton", SpriteIds.ICON_GIFT, BOTTOM_LEFT, new Vector2(x + 3f * HudParts.SPACING, y));
         var bonusButton = gift.GameObject.AddComponent<BonusButton>();
-        bonusButton.button = gift;
-        bonusButton.anim = DailyBonusPanel.ButtonAnimator(gift.GameObject);
+        DailyBonusPanel.DressButton(bonusButton, gift);
         gift.OnClick += bonusButton.OnButtonClick;
         controller.giftButton = gift.GameObject;
 

@@ -52,19 +52,20 @@ public static class TaskDialogTemplate
         card.SliceBorder = 30f;
         card.RaycastTarget = false;
         card.Rect.Size = new Vector2(CARD_W, CARD_H);
+        card.Rect.SetAnchor(new Vector2(0f, 0.5f)); // placed from the row's left edge, which stays put as the row grows
         card.GameObject.AddComponent<CanvasGroup>();
         var t = card.Transform;
         var item = card.GameObject.AddComponent<TaskItem>();
 
-        var glow = UiParts.AddPicture(t, "Glow", SpriteIds.FX_GLOW, new Vector2(0f, 128f), 170f);
+        var glow = UiParts.AddPicture(t, "Glow", SpriteIds.FX_GLOW, new Vector2(0f, 130f), 170f);
         glow.Color = new Color(0.6f, 0.95f, 1f, 0.35f);
-        item.icon = UiParts.AddPicture(t, "Icon", SpriteIds.Mission(0), new Vector2(0f, 128f), 110f);
+        item.icon = UiParts.AddPicture(t, "Icon", SpriteIds.Mission(0), new Vector2(0f, 130f), 110f);
         item.taskIcon = TaskIcons.SpriteOf;
-        item.description = UiParts.AddLabel(t, "Description", 25f, new Vector2(0f, 22f), new Vector2(CARD_W - 26f, 96f), wrap: true);
+        item.description = UiParts.AddLabel(t, "Description", 25f, new Vector2(0f, 30f), new Vector2(CARD_W - 26f, 90f), wrap: true);
 
         var progress = new GameObject("Progress", t);
         progress.AddComponent<UIRect>().Size = new Vector2(TaskItem.BAR_WIDTH * BAR_SCALE, TaskItem.BAR_HEIGHT * BAR_SCALE);
-        progress.Transform.LocalPosition = new Vector2(0f, -62f);
+        progress.Transform.LocalPosition = new Vector2(0f, -45f);
         var bar = new GameObject("Bar", progress.Transform);
         bar.AddComponent<UIRect>().Size = new Vector2(TaskItem.BAR_WIDTH, TaskItem.BAR_HEIGHT);
         bar.Transform.LocalScale = new Vector2(BAR_SCALE, BAR_SCALE);
@@ -93,13 +94,13 @@ public static class TaskDialogTemplate
         strip.SliceBorder = 24f;
         strip.RaycastTarget = false;
         strip.Rect.Size = new Vector2(CARD_W - 46f, 58f);
-        strip.Transform.LocalPosition = new Vector2(0f, -118f);
+        strip.Transform.LocalPosition = new Vector2(0f, -104f);
         item.rewardIcon = UiParts.AddPicture(strip.Transform, "RewardIcon", SpriteIds.REWARD_COIN, new Vector2(-48f, 0f), 50f);
         item.rewardAmount = UiParts.AddLabel(strip.Transform, "RewardAmount", 32f, new Vector2(22f, 1f), new Vector2(100f, 50f));
         item.rewardAmount.Color = GOLD;
         item.typeIcon = new[] { SpriteIds.REWARD_COIN, SpriteIds.REWARD_BOMB, SpriteIds.REWARD_FOOD, SpriteIds.REWARD_ELECTRIC };
 
-        var claim = UiParts.AddButton(t, "ClaimButton", "ButtonClaim", ButtonStyle.Primary, new Vector2(0f, -170f), 180f);
+        var claim = UiParts.AddButton(t, "ClaimButton", "ButtonClaim", ButtonStyle.Primary, new Vector2(0f, -168f), 180f);
         claim.GetComponent<UIRect>().Size = new Vector2(180f, 62f);
         claim.GameObject.AddComponent<CanvasGroup>();
         claim.OnClick += item.OnClick;
