@@ -6,7 +6,7 @@ namespace Reefshot.Bench;
 
 /// <summary>
 /// The scripted player as the bench's driver, called before every frame (outside the measurement). It
-/// plays the home screen, free play and the campaign's levels; the other scenes run untouched.
+/// plays the home screen, free play, the arena and the campaign's levels; the other scenes run untouched.
 /// </summary>
 public static class Autoplay
 {
@@ -14,7 +14,7 @@ public static class Autoplay
 
     public static Action<HeadlessHost> For(int scene)
     {
-        if (scene != Const.HOME_SCENE && scene != Const.OFFLINE_SCENE && scene != Const.MAIN_SCENE) return null;
+        if (scene != Const.HOME_SCENE && scene != Const.OFFLINE_SCENE && scene != Const.MAIN_SCENE && scene != Const.ONLINE_SCENE) return null;
         AutoPlayer player = null; // made on the first frame, once the host's engine is running
         return host => (player ??= new AutoPlayer(SEED)).Drive(host);
     }

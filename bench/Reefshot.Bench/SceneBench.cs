@@ -28,7 +28,12 @@ public static class SceneBench
         if (o.FillTank) TankFill.Into(settings);
         // opening: the scene's load and its first frame (the tank reads and shows its lists there)
         var opening = System.Diagnostics.Stopwatch.StartNew();
-        var host = new HeadlessHost(s => ReefshotGame.Start(s, o.Scene), o.Seed, settings);
+        var host = new HeadlessHost(s =>
+        {
+            // the arena watches the connection: a stand-in answers every probe with a page, on this machine
+            if (o.Scene == Foundation.Const.ONLINE_SCENE) s.Web = new StandInWeb();
+            return ReefshotGame.Start(s, o.Scene);
+        }, o.Seed, settings);
         host.Step();
         double openMs = opening.Elapsed.TotalMilliseconds;
         var driver = o.Autoplay ? Autoplay.For(o.Scene) : null;

@@ -41,6 +41,11 @@ public static class GameStatics
         Power.Reset();
         Booster.Reset();
         BoosterController.Reset();
+        // online
+        Online.OnlineController.Reset();
+        Online.ChatGroup.Reset();
+        Online.AIController.Reset();
+        Online.MultiplayerController.Reset();
         // tank
         Tank.FishTank.Reset();
         Tank.TankController.Reset();

@@ -84,6 +84,10 @@ public sealed partial class AutoPlayer
         EndGameDialog => "ResumeButton",
         // with a life back (from the break's reward) the free-life dialog is closed and the replay pressed again
         MoreLifeDialog free => LiveManager.GetLives() > 0 ? null : BreakReady(free) ? "BreakButton" : WAIT,
+        // the arena's: try the connection again, stay at the table, let a search run
+        Online.RetryDialog retry => retry.checking ? WAIT : "TryButton",
+        Online.QuitOnlineDialog => "StayButton",
+        Online.FindOpponentDialog => WAIT,
         _ => null,
     };
 

@@ -12,7 +12,8 @@ namespace Reefshot.Autoplay;
 /// the buttons, the dialog on top) and acts only through the pointer and the back key: on the home
 /// screen it opens free play; there it follows a fish (weak and near ones first) with the pointer held
 /// down, leading it a little, changes cannon now and then, and answers the dialogs (takes the free
-/// top-up, resumes from a pause). In the aquarium it plays the next level, and in a level it plays the
+/// top-up, resumes from a pause); at the arena table it plays the same way from its own seat, tries a lost
+/// connection again and stays at the table. In the aquarium it plays the next level, and in a level it plays the
 /// campaign (see AutoPlayer.Campaign.cs), using a booster now and then and the laser when the meter is
 /// full (BoosterHand). Elsewhere it goes back home. Each frame call one of the
 /// <c>Drive</c> calls before the engine steps.
@@ -82,7 +83,7 @@ public sealed partial class AutoPlayer : InputDriver
             return;
         }
         if (scene == Const.HOME_SCENE) ClickNamed("FreePlayButton");
-        else if (scene == Const.OFFLINE_SCENE) Play(engine);
+        else if (scene == Const.OFFLINE_SCENE || scene == Const.ONLINE_SCENE) Play(engine);
         else if (scene == Const.TANK_SCENE) PlayTank(engine);
         else if (scene == Const.MAIN_SCENE) PlayLevel(engine);
         else
@@ -107,9 +108,12 @@ public sealed partial class AutoPlayer : InputDriver
         }
     }
 
+    /// <summary>The player's own cannon: in the arena the one at the player's seat.</summary>
+    Cannon MyCannon => scene == Const.ONLINE_SCENE ? Online.OnlineController.instance?.GetMine()?.cannon : Cannon.instance;
+
     void Play(Engine engine)
     {
-        var cannon = Cannon.instance;
+        var cannon = MyCannon;
         if (cannon == null) return;
         if (scene == Const.MAIN_SCENE && StepToAffordableCannon(cannon)) return;
         if (scene != Const.MAIN_SCENE && frame >= nextChange && !cannon.isChanging)

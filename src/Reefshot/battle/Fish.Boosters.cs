@@ -31,9 +31,13 @@ public sealed partial class Fish
         pathTween = tween;
     }
 
+    /// <summary>Counts the freezes of this fish object, so a shock's end frees only the freeze it made.</summary>
+    public int LockSerial { get; private set; }
+
     /// <summary>Frozen by the shock: it stops where it is.</summary>
     public void Lock()
     {
+        LockSerial++;
         status = Status.beingLocked;
         pathTween.Kill();
     }

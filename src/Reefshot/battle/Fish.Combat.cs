@@ -172,6 +172,7 @@ public sealed partial class Fish
         MoveToPropeller(playerIndex);
         PayOut(playerIndex);
         FishHooks.onScorePopup?.Invoke(this);
+        FishHooks.onCatch?.Invoke(this, playerIndex);
     }
 
     void PayOut(int playerIndex)

@@ -29,6 +29,10 @@ public static class FishHooks
     /// </summary>
     public static Action<Fish> onScorePopup;
     /// <summary>
+    /// The picture of a kill's pay (after it is paid): the fish where it died and the seat of its killer.
+    /// </summary>
+    public static Action<Fish, int> onCatch;
+    /// <summary>
     /// World point of the collector that seat playerIndex's kills fly to: the level's or free play's
     /// propeller, or the seat's in the arena. Nobody answering lets the fish shrink where it died.
     /// </summary>
@@ -45,6 +49,7 @@ public static class FishHooks
         onSeatCoins = null;
         isMine = null;
         onScorePopup = null;
+        onCatch = null;
         propellerOf = null;
         onTankFishTapped = null;
     }

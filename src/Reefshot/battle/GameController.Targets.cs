@@ -91,7 +91,8 @@ public sealed partial class GameController
             var item = targetItems[i].Transform;
             var texts = progressTexts[i];
             int shown = Math.Clamp(target.huntedAmount, 0, texts.Length - 1);
-            SetText(item, texts[shown]);
+            var label = SetText(item, texts[shown]);
+            if (label != null) label.Color = full ? fullTargetColor : Color.White;
             var check = item.Find(CHECK);
             if (check != null && check.GameObject.ActiveSelf != full) check.GameObject.SetActive(full);
         }
@@ -114,9 +115,10 @@ public sealed partial class GameController
         if (nativeSize) image.SetNativeSize();
     }
 
-    static void SetText(Transform item, string text)
+    static Label SetText(Transform item, string text)
     {
         var label = item.Find(TEXT)?.GameObject.GetComponent<Label>();
         if (label != null) label.Text = text;
+        return label;
     }
 }

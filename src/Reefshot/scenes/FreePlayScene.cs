@@ -19,7 +19,8 @@ public static class FreePlayScene
     public static void Build()
     {
         WaterScene.Backdrop(Const.OFFLINE_SCENE);
-        FishWater.Add<FishSpawner>();
+        Seabed.Build();
+        var spawner = FishWater.Add<FishSpawner>();
         var bullets = new GameObject("Bullets");
 
         var controller = new GameObject("OfflineController").AddComponent<OfflineController>();
@@ -33,6 +34,7 @@ public static class FreePlayScene
         SceneAssets.Add();
         SceneAssets.AddScorePopups(canvas);
         CannonRig.Build(canvas, bullets.Transform);
+        CannonRig.Aim();
 
         float halfW = CommonConst.TARGET_WIDTH * 0.5f, halfH = CommonConst.TARGET_HEIGHT * 0.5f;
         var coin = BalancePanel.Build(canvas.Transform, Vector2.Zero, new Vector2(-halfW + BalancePanel.WIDTH * 0.5f + 28f, -halfH + 46f));
@@ -47,6 +49,10 @@ public static class FreePlayScene
         upgrade.OnClick += controller.UpgradeCannonClick;
 
         PowerMeterView.Build(canvas.Transform);
+        var balance = coin.Transform.Parent.Find("Amount").GameObject.GetComponent<CurrencyBallance>();
+        controller.payout = SceneAssets.AddCatchPayout(canvas, coin.Transform, balance.Counter);
+        if (Engine.Current.Services.Option(CatchShowcase.OPTION) != null)
+            controller.GameObject.AddComponent<CatchShowcase>().fishRegion = spawner.fishRegion;
 
         var notices = new GameObject("TextRegion", canvas.Transform);
         notices.AddComponent<UIRect>();

@@ -1,5 +1,6 @@
 using Reefshot.Content.Art;
 using Reefshot.Foundation;
+using System.Numerics;
 using Reefshot.Platform;
 
 namespace Reefshot.Scenes;
@@ -24,6 +25,36 @@ public static class SceneAssets
         region.AddComponent<UIRect>();
         region.Transform.SetAsFirstSibling();
         return region.AddComponent<Weapons.ScorePopups>();
+    }
+
+    /// <summary>
+    /// The catches' coin flights and big-catch flourish over everything on <paramref name="canvas"/> built so
+    /// far, landing in <paramref name="collector"/> whose number is <paramref name="counter"/>.
+    /// </summary>
+    public static Weapons.CatchPayout AddCatchPayout(Canvas canvas, Transform collector, CountUpLabel counter)
+    {
+        var region = new GameObject("CatchPayout", canvas.Transform);
+        region.AddComponent<UIRect>();
+        region.Transform.SetAsLastSibling();
+        var payout = region.AddComponent<Weapons.CatchPayout>();
+        payout.collector = collector;
+        payout.counter = counter;
+        payout.flourish = region.AddComponent<Weapons.BigCatchFlourish>();
+        payout.flourish.ribbon = BigCatchRibbon(region.Transform);
+        return payout;
+    }
+
+    /// <summary>"Big catch!" on a gold-lettered ribbon above the middle of the water.</summary>
+    static Image BigCatchRibbon(Transform parent)
+    {
+        var ribbon = new GameObject("BigCatch", parent).AddComponent<Image>();
+        ribbon.SpriteId = SpriteIds.UI_RIBBON;
+        ribbon.RaycastTarget = false;
+        ribbon.Rect.Size = new Vector2(520f, 100f);
+        ribbon.Transform.LocalPosition = new Vector2(0f, 170f);
+        var text = UiParts.AddLabel(ribbon.Transform, "Text", 42f, new Vector2(0f, 6f), new Vector2(440f, 76f), "BigCatch");
+        text.Color = PlusScoreTemplate.GOLD;
+        return ribbon;
     }
 
     static string[] Table(int count, Func<int, string> id)

@@ -12,7 +12,7 @@ public static class SceneRegistry
         engine.Scenes.Register(Const.HOME_SCENE, "Home", HomeScene.Build);
         engine.Scenes.Register(Const.MAIN_SCENE, "Main", LevelScene.Build);
         engine.Scenes.Register(Const.TANK_SCENE, "Tank", TankScene.Build);
-        engine.Scenes.Register(Const.ONLINE_SCENE, "Online", WaterScene.Builder(Const.ONLINE_SCENE, "Online", Music.Type.MainMusic));
+        engine.Scenes.Register(Const.ONLINE_SCENE, "Online", OnlineScene.Build);
         engine.Scenes.Register(Const.OFFLINE_SCENE, "Offline", FreePlayScene.Build);
         engine.Scenes.Register(GalleryScene.INDEX, "Gallery", GalleryScene.Build);
         engine.Scenes.Register(StressScene.INDEX, "Stress", StressScene.Build);

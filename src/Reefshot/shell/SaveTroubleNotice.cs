@@ -16,6 +16,8 @@ public sealed class SaveTroubleNotice : Component
         if (told) return;
         var store = Engine.Current.Services.Settings;
         if (store == null || store.SaveErrors == 0 || Toast.instance == null) return;
+        // a queued toast that waits too long is dropped: this one waits for the banner to be free instead
+        if (Toast.instance.isShowing) return;
         told = true;
         Toast.instance.ShowMessage(Localization.Get("CannotSave", Localization.Get(ReasonPhrase(store.LastSaveProblem))), DURATION);
     }

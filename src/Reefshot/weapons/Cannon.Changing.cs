@@ -67,6 +67,7 @@ public sealed partial class Cannon
     public void RandomCannonLevel()
     {
         level = Rand.Range(2, 5);
+        levelGiven = true;
         UpdateSpeed();
         lastShootTime = CUtils.GetPlayTimeInMills();
         ChangeCannonSprites();

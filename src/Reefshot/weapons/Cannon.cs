@@ -51,6 +51,8 @@ public sealed partial class Cannon : Component
     public bool isUserCannon = true;
 
     int level;
+    /// <summary>The arena gave this cannon its level (a bot's, as it sat down): its first frame keeps it.</summary>
+    bool levelGiven;
 
     IShotPurse Purse => purse ?? BalancePurse.instance;
 
@@ -72,6 +74,7 @@ public sealed partial class Cannon : Component
 
     protected internal override void Start()
     {
+        if (Const.IsOnlineMode() && !isUserCannon && levelGiven) return;
         if (Const.IsOnlineMode())
             level = isUserCannon ? Math.Clamp(Preference.GetOnlineCannonLevel(), 0, CannonController.MaxBotCannonLevel() - 1) : Rand.Range(1, 4);
         else level = Preference.GetCannonLevel();

@@ -29,6 +29,8 @@ public sealed class OfflineController : BaseController
     public Transform bulletTransform;
     /// <summary>Container of on-screen notices.</summary>
     public Transform textRegion;
+    /// <summary>Pours the taken top-up into the counter.</summary>
+    public CatchPayout payout;
 
     Func<int, Vector2> propellerOf;
     Action takeTopUp, goHome;
@@ -104,22 +106,19 @@ public sealed class OfflineController : BaseController
         dialogs.ShowDialog(dialog, DialogShow.REPLACE_CURRENT);
     }
 
-    static void TakeTopUp()
+    void TakeTopUp()
     {
         Utils.GetABonusToday();
         CurrencyController.CreditBalance(Const.BONUS_COIN);
+        payout?.Pour(Const.BONUS_COIN, Transform.Position);
     }
 
     static void GoHome() => CUtils.LoadScene(Const.HOME_SCENE, false);
 
     public void PauseGame() => DialogController.instance?.ShowDialog(DialogType.Pause, DialogShow.REPLACE_CURRENT);
 
-    /// <summary>Opens the cannon upgrade dialog; until this build has one, the button does nothing.</summary>
-    public void UpgradeCannonClick()
-    {
-        var dialogs = DialogController.instance;
-        if (dialogs != null && dialogs.HasTemplate(DialogType.Equip)) dialogs.ShowDialog(DialogType.Equip, DialogShow.REPLACE_CURRENT);
-    }
+    /// <summary>Opens the cannon upgrade dialog in place of the current one.</summary>
+    public void UpgradeCannonClick() => DialogController.instance?.ShowDialog(DialogType.Equip, DialogShow.REPLACE_CURRENT);
 
     static bool IsDialogShowing() => DialogController.instance?.IsDialogShowing() == true;
 

@@ -68,4 +68,23 @@ public class CampaignAutoPlayerTests
         Assert.Equal(1, LiveManager.GetLives());
         Assert.Null(DialogController.instance.current);
     }
+
+    [Fact]
+    public void TheHeadlessLineOfACampaignRunCarriesTheLevelsFigures()
+    {
+        // two and a half minutes of play from the first level: it is won long before
+        var line = GameProcess.RunHeadless("--autoplay --scene 1 --frames 9000 --seed 5");
+        Assert.True(line.GetProperty("levels_played").GetInt32() >= 1);
+        Assert.True(line.GetProperty("levels_complete").GetInt32() >= 1);
+        Assert.Contains(line.GetProperty("result").GetString(), new[] { "complete", "time_up", "out_of_coin" });
+        Assert.True(line.GetProperty("level").GetInt32() >= 2);
+        int hunted = line.GetProperty("targets_hunted").GetInt32(), total = line.GetProperty("targets_total").GetInt32();
+        Assert.InRange(hunted, 0, total);
+        Assert.True(total > 0);
+        Assert.True(line.GetProperty("level_coin").GetInt32() >= 0);
+        Assert.InRange(line.GetProperty("lives").GetInt32(), 0, LiveManager.MAX_LIVES);
+        Assert.True(line.GetProperty("shots").GetInt32() > 0);
+        Assert.True(line.GetProperty("balanced").GetBoolean());
+        Assert.Equal(0, line.GetProperty("errors").GetInt32());
+    }
 }

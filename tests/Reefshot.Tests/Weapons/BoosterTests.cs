@@ -158,6 +158,25 @@ public class BoosterTests
     }
 
     [Fact]
+    public void AFishFreedAndFrozenAgainWaitsForItsNewShock()
+    {
+        var host = Water();
+        var fish = StillFish(Fishes.FishType.Red, new Vector2(0f, 1f));
+        Drop(host, Bar.thunder, fish.Transform.Position);
+        host.RunSeconds(2f);
+        // freed early, as a death and a new release of the same object would leave it
+        fish.status = Fish.Status.normal;
+        fish.RemoveThunderEffect();
+        fish.PathTween.Pause();
+        host.RunSeconds(1f);
+        Drop(host, Bar.thunder, fish.Transform.Position);
+        host.RunSeconds(2.2f); // the first shock's end
+        Assert.Equal(Fish.Status.beingLocked, fish.status);
+        host.RunSeconds(3f);
+        Assert.Equal(Fish.Status.normal, fish.status);
+    }
+
+    [Fact]
     public void APickerWithoutALimitKeepsAboveItsMinimumOnly()
     {
         Water();

@@ -118,7 +118,6 @@ public class ProgramStartTests
 
     [Theory]
     [InlineData(Const.TANK_SCENE)]
-    [InlineData(Const.ONLINE_SCENE)]
     public void TheBackKeyLeadsHomeFromAWaterScene(int scene)
     {
         var host = GameHosts.Start(scene);

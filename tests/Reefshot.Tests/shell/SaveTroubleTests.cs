@@ -51,6 +51,23 @@ public sealed class SaveTroubleTests : IDisposable
         Assert.Equal(Const.OFFLINE_SCENE, host.Engine.Scenes.ActiveIndex);
     }
 
+    [Fact]
+    public void ATellingThatMeetsAnotherToastWaitsForItInsteadOfBeingDropped()
+    {
+        var store = new FileSettingsStore(path, new StringWriter());
+        var host = GameHosts.Start(Const.OFFLINE_SCENE, store);
+        host.Step();
+        Toast.instance.ShowMessage("something else", 4f);
+        CurrencyController.DebitBalance(1);
+        bool told = false;
+        for (int i = 0; i < 60 * 8 && !told; i++)
+        {
+            host.Step();
+            told = ToastText?.Contains("cannot be saved") ?? false;
+        }
+        Assert.True(told);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -7,6 +7,8 @@ namespace Reefshot.Platform;
 public sealed class GameRandom
 {
     ulong state;
+    /// <summary>Values handed out before the generator's own, so a test can set exactly what a draw gives.</summary>
+    readonly Queue<float> script = new();
 
     public GameRandom(int seed) => Reseed(seed);
 
@@ -24,8 +26,20 @@ public sealed class GameRandom
         return state * 0x2545F4914F6CDD1DUL;
     }
 
+    /// <summary>
+    /// The next draws give these values in [0, 1] (a float range maps them linearly, an int range to the
+    /// matching step), then the generator goes on with its own.
+    /// </summary>
+    public void Script(params float[] values)
+    {
+        foreach (var v in values) script.Enqueue(Math.Clamp(v, 0f, 1f));
+    }
+
+    /// <summary>Scripted values not drawn yet.</summary>
+    public int ScriptedLeft => script.Count;
+
     /// <summary>Uniform in [0, 1], both ends included.</summary>
-    public float Value => (float)((NextULong() >> 40) / (double)((1UL << 24) - 1));
+    public float Value => script.Count > 0 ? script.Dequeue() : (float)((NextULong() >> 40) / (double)((1UL << 24) - 1));
 
     /// <summary>Uniform float in [min, max], both ends included.</summary>
     public float Range(float min, float max) => min + (max - min) * Value;
@@ -34,6 +48,7 @@ public sealed class GameRandom
     public int Range(int min, int max)
     {
         if (max <= min) return min;
+        if (script.Count > 0) return min + Math.Min(max - min - 1, (int)(script.Dequeue() * (max - min)));
         return min + (int)(NextULong() % (ulong)(max - min));
     }
 

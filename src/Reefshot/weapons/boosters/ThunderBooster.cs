@@ -26,8 +26,9 @@ public sealed class ThunderBooster : Booster
     readonly struct Expiry
     {
         public readonly Fish fish;
+        public readonly int serial;
         public readonly double at;
-        public Expiry(Fish fish, double at) { this.fish = fish; this.at = at; }
+        public Expiry(Fish fish, double at) { this.fish = fish; serial = fish.LockSerial; this.at = at; }
     }
 
     readonly Queue<Expiry> expiries = new(64);
@@ -69,9 +70,12 @@ public sealed class ThunderBooster : Booster
         double now = Time.timeAsDouble;
         while (expiries.Count > 0 && now >= expiries.Peek().at - 1e-9)
         {
-            var fish = expiries.Dequeue().fish;
+            var expiry = expiries.Dequeue();
+            var fish = expiry.fish;
             sound?.Stop();
-            if (fish == null || fish.IsDestroyed || !fish.GameObject.ActiveInHierarchy || fish.status != Fish.Status.beingLocked) continue;
+            // a fish freed meanwhile (killed, its object lent again) and frozen anew waits for its new shock's end
+            if (fish == null || fish.IsDestroyed || !fish.GameObject.ActiveInHierarchy || fish.status != Fish.Status.beingLocked
+                || fish.LockSerial != expiry.serial) continue;
             fish.status = Fish.Status.normal;
             fish.RemoveThunderEffect();
             fish.SwimAwayFromMiddle();

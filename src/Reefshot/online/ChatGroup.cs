@@ -1,0 +1,170 @@
+using Reefshot.Content.Art;
+using Reefshot.Platform;
+
+namespace Reefshot.Online;
+
+/// <summary>
+/// The table's chat panel: a list of twelve fixed sentences and a grid of emoticons, each opened by its
+/// button and closed by a choice, by its button again or by a press outside the chat area. Sentence i and
+/// sentence i + 6 answer each other. The sentences are Vietnamese and are shown as they stand in every language.
+/// </summary>
+public sealed class ChatGroup : Component
+{
+    public static readonly string[] chatSentences =
+    {
+        "Lên là lên là lên là lên!!!",
+        "Này thì tha",
+        "Chuẩn như Tô Mận",
+        "Ân bì li vơ bồ",
+        "Xin lỗi em hơi quá tay :))",
+        "Đợi mà xem",
+        "Kẻ nào dám đọ sức với ta không haha",
+        "Cám ơn mí bạn đã nhường",
+        "Quẩy lên nào <3",
+        "Mấy bác bắn vừa thôi, tha cho em với",
+        "Thật không thể tin nổi :]]",
+        "Ván này thắng chắc khà khà",
+    };
+
+    static ChatGroup _instance;
+
+    public GameObject chatSentencePanel, chatSentenceContentPanel;
+    public GameObject chatEmoticonPanel, chatEmoticonContentPanel;
+    public ChatPopup chatPopup;
+    /// <summary>The emoticon sprites, in their set's order (filled from <see cref="emoticonsFile"/> when the panel starts).</summary>
+    public string[] emoticonsList = Array.Empty<string>();
+    /// <summary>Names the set of emoticon sprites.</summary>
+    public string emoticonsFile = EMOTICON_SET;
+    /// <summary>Templates of one sentence item (a button with a "Text" label) and one emoticon item (a button with an "Image").</summary>
+    public Prefab sentenceItem, emoticonItem;
+
+    public const string EMOTICON_SET = "emo";
+
+    UIRect area;
+
+    internal static void Reset() => _instance = null;
+
+    public static ChatGroup Instance
+    {
+        get
+        {
+            if (_instance == null || _instance.IsDestroyed) _instance = GameObject.FindObjectOfType<ChatGroup>();
+            return _instance;
+        }
+    }
+
+    protected internal override void Awake()
+    {
+        _instance = this;
+        area = GetComponent<UIRect>();
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+
+    protected internal override void Start()
+    {
+        emoticonsList = EmoticonSet(emoticonsFile);
+        chatSentencePanel?.SetActive(true);
+        chatEmoticonPanel?.SetActive(true);
+        if (chatSentenceContentPanel != null && sentenceItem != null)
+            for (int i = 0; i < chatSentences.Length; i++) AddSentenceItem(chatSentences[i]);
+        if (chatEmoticonContentPanel != null && emoticonItem != null)
+            for (int i = 0; i < emoticonsList.Length; i++) AddEmoticonItem(emoticonsList[i]);
+        SetShowPanel(0);
+    }
+
+    /// <summary>The sprites of a named set: the emoticons are the only set the chat knows.</summary>
+    public static string[] EmoticonSet(string name)
+    {
+        if (name != EMOTICON_SET) return Array.Empty<string>();
+        var set = new string[SpriteIds.EMOTICONS];
+        for (int i = 0; i < set.Length; i++) set[i] = SpriteIds.Emoticon(i);
+        return set;
+    }
+
+    void AddSentenceItem(string sentence)
+    {
+        var item = GameObject.Instantiate(sentenceItem, chatSentenceContentPanel.Transform);
+        item.Transform.LocalScale = System.Numerics.Vector2.One;
+        var label = item.Transform.FindDeep("Text")?.GameObject.GetComponent<Label>();
+        if (label != null) label.Text = sentence;
+        var button = item.GetComponent<Button>();
+        if (button != null) button.OnClick += () => OnSentenceItemClicked(label != null ? label.Text : sentence);
+    }
+
+    void AddEmoticonItem(string emoticon)
+    {
+        var item = GameObject.Instantiate(emoticonItem, chatEmoticonContentPanel.Transform);
+        item.Transform.LocalScale = System.Numerics.Vector2.One;
+        var image = item.Transform.FindDeep("Image")?.GameObject.GetComponent<Image>();
+        if (image != null) image.SpriteId = emoticon;
+        var button = item.GetComponent<Button>();
+        if (button != null) button.OnClick += () => OnEmoticonItemClicked(emoticon);
+    }
+
+    /// <summary>1 toggles the sentences, 2 the emoticons (hiding the other); anything else hides both.</summary>
+    public void SetShowPanel(int type)
+    {
+        if (type == 1)
+        {
+            chatEmoticonPanel?.SetActive(false);
+            Toggle(chatSentencePanel);
+        }
+        else if (type == 2)
+        {
+            chatSentencePanel?.SetActive(false);
+            Toggle(chatEmoticonPanel);
+        }
+        else
+        {
+            chatSentencePanel?.SetActive(false);
+            chatEmoticonPanel?.SetActive(false);
+        }
+    }
+
+    static void Toggle(GameObject panel) => panel?.SetActive(!panel.ActiveSelf);
+
+    protected internal override void Update()
+    {
+        if (!Input.GetMouseButtonDown(0)) return;
+        var at = Input.mousePosition;
+        // an open panel counts as the chat's own ground too, so a press on its items is never taken for outside
+        if (!Contains(area, at) && !OpenAndContains(chatSentencePanel, at) && !OpenAndContains(chatEmoticonPanel, at)) SetShowPanel(0);
+    }
+
+    static bool Contains(UIRect rect, System.Numerics.Vector2 screen) => rect != null && rect.ContainsScreenPoint(screen);
+
+    static bool OpenAndContains(GameObject panel, System.Numerics.Vector2 screen) =>
+        panel != null && panel.ActiveInHierarchy && Contains(panel.GetComponent<UIRect>(), screen);
+
+    public void OnSentenceItemClicked(string text) => PlayerSays(ChatContent.Sentence(text));
+
+    public void OnEmoticonItemClicked(string emoticon) => PlayerSays(ChatContent.Of(emoticon));
+
+    void PlayerSays(ChatContent content)
+    {
+        SetShowPanel(0);
+        OnlineController.instance?.GetMine()?.DoChat(content, 0f);
+        AIController.Instance?.OnPlayerChat(content);
+    }
+
+    /// <summary>The partner of a sentence (i ↔ i + 6); a text not in the table gets the empty string.</summary>
+    public static string GetAnswer(string chat)
+    {
+        int i = Array.IndexOf(chatSentences, chat);
+        if (i < 0) return "";
+        int half = chatSentences.Length / 2;
+        return i < half ? chatSentences[i + half] : chatSentences[i - half];
+    }
+
+    /// <summary>Any emoticon but the last of the set.</summary>
+    public string GetRandomEmoticonSprite() =>
+        emoticonsList.Length == 0 ? null : emoticonsList[Rand.Range(0, emoticonsList.Length - 1)];
+
+    public static string GetSentence(int index) => chatSentences[Math.Clamp(index, 0, chatSentences.Length - 1)];
+
+    public static string GetRandomChatSentence() => chatSentences[Rand.Range(0, chatSentences.Length - 1)];
+}

@@ -1,0 +1,49 @@
+using Reefshot.Foundation;
+using Reefshot.Platform;
+using Reefshot.Shell;
+
+namespace Reefshot.Online;
+
+/// <summary>The search for a table: "Looking for an opponent" with dots that come and go every 0.4 s, and a cancel button.</summary>
+public sealed class FindOpponentDialog : Dialog
+{
+    public const double DOT_PERIOD = 0.4;
+    static readonly string[] dots = { "", ".", "..", "..." };
+
+    public Action onCancel;
+    public Label messageTxt;
+    public double lastTime;
+    public int count;
+
+    string phrase;
+
+    public override void Show()
+    {
+        base.Show();
+        phrase = Localization.Get("FindOpponent");
+        if (messageTxt != null) messageTxt.Text = phrase;
+        count = 0;
+        lastTime = CUtils.GetCurrentTime();
+    }
+
+    protected internal override void FixedUpdate()
+    {
+        double now = CUtils.GetCurrentTime();
+        if (now - lastTime <= DOT_PERIOD) return;
+        count = (count + 1) % dots.Length;
+        if (messageTxt != null) messageTxt.Text = phrase + GetDots(count);
+        lastTime = now;
+    }
+
+    public static string GetDots(int count) => dots[Math.Clamp(count, 0, dots.Length - 1)];
+
+    /// <summary>Back is a cancel: the search must not go on behind a dialog that has gone.</summary>
+    protected override void OnBackKey() => OnCancelClick();
+
+    public void OnCancelClick()
+    {
+        Sound.instance?.PlayButton(Sound.Button.Default);
+        onCancel?.Invoke();
+        Close();
+    }
+}

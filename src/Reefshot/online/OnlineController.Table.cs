@@ -1,0 +1,119 @@
+using System.Collections;
+using Reefshot.Foundation;
+using Reefshot.Platform;
+using Reefshot.Shell;
+
+namespace Reefshot.Online;
+
+// The table's life while playing: bots coming and going, the connection watch, and the coin drift after
+// time away. All waits are game time, so the frozen table (time scale 0) stops them too.
+public sealed partial class OnlineController
+{
+    public const float WATCH_FIRST = 2f, WATCH_PERIOD = 3f;
+    public const int QUIT_WAIT_MIN = 10, QUIT_WAIT_MAX = 60, JOIN_WAIT_MIN = 10, JOIN_WAIT_MAX = 30;
+    public const int MAX_BOTS = 3;
+
+    // whole seconds are all the turnover waits: one wait object per length, made once
+    readonly WaitForSeconds[] wholeSeconds = new WaitForSeconds[QUIT_WAIT_MAX];
+    WaitForSeconds watchFirst, watchPeriod;
+    Action onInternetDisconnected;
+    Action clearDisconnection;
+
+    void MakeWaits()
+    {
+        for (int i = 0; i < wholeSeconds.Length; i++) wholeSeconds[i] = new WaitForSeconds(i);
+        watchFirst = new WaitForSeconds(WATCH_FIRST);
+        watchPeriod = new WaitForSeconds(WATCH_PERIOD);
+    }
+
+    IEnumerator BotTurnover()
+    {
+        while (isPlaying)
+        {
+            yield return wholeSeconds[Rand.Range(QUIT_WAIT_MIN, QUIT_WAIT_MAX)];
+            DoBotQuit();
+            yield return wholeSeconds[Rand.Range(JOIN_WAIT_MIN, JOIN_WAIT_MAX)];
+            DoBotJoin();
+        }
+    }
+
+    /// <summary>Half the time, when two or more bots sit, one of them leaves.</summary>
+    public void DoBotQuit()
+    {
+        if (Rand.value > 0.5f || listBot.Count < 2) return;
+        var bot = listBot[Rand.Range(0, listBot.Count)];
+        listBot.Remove(bot);
+        bot.LeaveGame();
+    }
+
+    /// <summary>Half the time, when fewer than three bots sit, a bot takes a free seat.</summary>
+    public void DoBotJoin()
+    {
+        if (Rand.value > 0.5f || listBot.Count > MAX_BOTS - 1) return;
+        int free = 0;
+        for (int i = 0; i < players.Length; i++)
+            if (!players[i].isInGame) free++;
+        if (free == 0) return;
+        int pick = Rand.Range(0, free);
+        for (int i = 0; i < players.Length; i++)
+        {
+            if (players[i].isInGame) continue;
+            if (pick-- > 0) continue;
+            var seat = players[i];
+            listBot.Add(seat);
+            BotPlayerJoin(seat);
+            Toast.instance?.ShowMessage(seat.playerName.Text + Localization.Get("HasJoin"), 2f);
+            return;
+        }
+    }
+
+    IEnumerator ConnectivityWatch()
+    {
+        yield return watchFirst;
+        while (isPlaying)
+        {
+            if (!disconnected) CUtils.CheckDisconnection(this, onInternetDisconnected);
+            yield return watchPeriod;
+        }
+    }
+
+    /// <summary>Two failed probes: the table stops (fishes, bullets, bots, the loops) behind the retry dialog.</summary>
+    public void OnInternetDisconnected()
+    {
+        disconnected = true;
+        Time.timeScale = 0f;
+        var dialogs = DialogController.instance;
+        if (dialogs?.GetDialog(DialogType.Retry) is not RetryDialog dialog) return;
+        dialog.onTrySuccess = clearDisconnection;
+        dialogs.ShowDialog(dialog, DialogShow.REPLACE_CURRENT);
+    }
+
+    void ClearDisconnection()
+    {
+        disconnected = false;
+        Time.timeScale = 1f;
+    }
+
+    protected internal override void OnApplicationPause(bool paused)
+    {
+        base.OnApplicationPause(paused);
+        int now = (int)CUtils.GetCurrentTime();
+        if (paused)
+        {
+            goOutTime = now;
+            wentOut = true;
+            return;
+        }
+        if (!wentOut) return;
+        wentOut = false;
+        for (int i = 0; i < listBot.Count; i++) AddSubRandomCoin(listBot[i], now - goOutTime);
+    }
+
+    /// <summary>Time away moves a bot's coins by −5 to 9 per second; a loss it cannot cover leaves them as they are.</summary>
+    public static void AddSubRandomCoin(Player seat, int time)
+    {
+        long t = (long)Math.Max(0, time) * Rand.Range(-5, 10);
+        if (t >= 0) seat.Coins = (int)Math.Min(int.MaxValue, seat.Coins + t);
+        else if (seat.Coins > -t) seat.Coins = (int)(seat.Coins + t);
+    }
+}

@@ -1,0 +1,124 @@
+using System.Numerics;
+using Reefshot.Battle;
+using Reefshot.Content.Art;
+using Reefshot.Foundation;
+using Reefshot.Online;
+using Reefshot.Platform;
+using Reefshot.Shell;
+
+namespace Reefshot.Scenes;
+
+/// <summary>
+/// The arena: every species in the water, four seats along the bottom and top edges (OnlineSeats), the chat
+/// between the two bottom seats, the leave and new-table buttons at the top centre between the far seats
+/// (the stakes under the latter), and the opening guide: a spotlight on the player's cannon that opens up
+/// over the first 3 s, with a pointer saying "You".
+/// </summary>
+public static class OnlineScene
+{
+    /// <summary>The stakes offered for a new table.</summary>
+    public static readonly int[] Stakes = { 500, 2000, 10000, 50000 };
+    public const float STAKE_W = 150f, STAKE_GAP = 14f;
+    const float SPOT = 256f, DARK = 4000f;
+    static readonly Color dark = new(0.008f, 0.063f, 0.102f, 0.75f);
+
+    public static void Build()
+    {
+        WaterScene.Backdrop(Const.ONLINE_SCENE);
+        FishWater.Add<FishSpawner>();
+        var bullets = new GameObject("Bullets");
+
+        var controller = new GameObject("OnlineController").AddComponent<OnlineController>();
+        controller.gameMaster = ShellTemplate.Prefab;
+        controller.music = Music.Type.MainMusic;
+        controller.sceneName = "Online";
+        new GameObject("AIController").AddComponent<AIController>();
+
+        var canvas = SceneCanvas.Make("Canvas");
+        SceneAssets.Add();
+        SceneAssets.AddScorePopups(canvas);
+        controller.players = OnlineSeats.Build(canvas, bullets.Transform);
+        ChatPanel.Build(canvas.Transform);
+
+        float y = CommonConst.TARGET_HEIGHT * 0.5f - HudParts.CORNER;
+        var topCentre = new Vector2(0.5f, 1f);
+        var leave = HudParts.CornerButton(canvas.Transform, "PauseButton", SpriteIds.ICON_PAUSE, topCentre, new Vector2(-HudParts.SPACING * 0.5f, y));
+        leave.OnClick += controller.OnPauseClick;
+        var tables = HudParts.CornerButton(canvas.Transform, "TablesButton", SpriteIds.ICON_TROPHY, topCentre, new Vector2(HudParts.SPACING * 0.5f, y));
+        var stakes = StakePanel(canvas.Transform, y - HudParts.ROUND * 0.5f - 16f);
+        tables.OnClick += () => stakes.SetActive(!stakes.ActiveSelf);
+
+        var guide = SceneCanvas.Make("GuideCanvas", 50);
+        controller.guideOverlay = Spotlight(guide.Transform);
+        controller.arrow = Pointer(guide.Transform);
+    }
+
+    /// <summary>A row of stakes under the new-table button; a stake starts the search for a table.</summary>
+    static GameObject StakePanel(Transform canvas, float top)
+    {
+        float w = Stakes.Length * STAKE_W + (Stakes.Length - 1) * STAKE_GAP + 2f * 24f, h = 150f;
+        var panel = new GameObject("StakePanel", canvas).AddComponent<Image>();
+        panel.SpriteId = SpriteIds.UI_PANEL;
+        panel.Type = ImageType.Sliced;
+        panel.SliceBorder = 44f;
+        panel.Rect.Size = new Vector2(w, h);
+        panel.Rect.SetAnchor(new Vector2(0.5f, 1f));
+        panel.Transform.LocalPosition = new Vector2(0f, top - h * 0.5f);
+        UiParts.AddLabel(panel.Transform, "Title", 26f, new Vector2(0f, h * 0.5f - 34f), new Vector2(w - 40f, 36f), "StakeTitle");
+        float x0 = -(Stakes.Length - 1) * (STAKE_W + STAKE_GAP) * 0.5f;
+        for (int i = 0; i < Stakes.Length; i++)
+        {
+            int stake = Stakes[i];
+            var button = UiParts.AddButton(panel.Transform, "Stake" + stake, null, ButtonStyle.Primary, new Vector2(x0 + i * (STAKE_W + STAKE_GAP), -20f), STAKE_W);
+            var label = button.Transform.FindDeep("Label").GameObject.GetComponent<Label>();
+            label.Text = NumberText.Of(stake);
+            label.FontSize = 28f;
+            label.Transform.LocalPosition = new Vector2(16f, 3f);
+            UiParts.AddIcon(button.Transform, "Coin", SpriteIds.ICON_COIN, new Vector2(-STAKE_W * 0.5f + 26f, 2f), new Vector2(30f, 30f));
+            button.OnClick += () =>
+            {
+                panel.GameObject.SetActive(false);
+                MultiplayerController.Instance.FindGameWithBetMoney(stake);
+            };
+        }
+        panel.GameObject.SetActive(false);
+        return panel.GameObject;
+    }
+
+    /// <summary>The darkness with a bright hole, a square spotlight framed by dark bands far wider than any screen.</summary>
+    static GameObject Spotlight(Transform canvas)
+    {
+        var spot = new GameObject("GuideOverlay", canvas).AddComponent<Image>();
+        spot.SpriteId = SpriteIds.UI_SPOTLIGHT;
+        spot.Rect.Size = new Vector2(SPOT, SPOT);
+        spot.RaycastTarget = false;
+        float reach = SPOT * 0.5f + DARK * 0.5f;
+        Band(spot.Transform, new Vector2(-reach, 0f), new Vector2(DARK, SPOT + 2f * DARK));
+        Band(spot.Transform, new Vector2(reach, 0f), new Vector2(DARK, SPOT + 2f * DARK));
+        Band(spot.Transform, new Vector2(0f, reach), new Vector2(SPOT, DARK));
+        Band(spot.Transform, new Vector2(0f, -reach), new Vector2(SPOT, DARK));
+        spot.GameObject.SetActive(false);
+        return spot.GameObject;
+    }
+
+    static void Band(Transform parent, Vector2 at, Vector2 size)
+    {
+        var band = new GameObject("Dark", parent).AddComponent<Image>();
+        band.Color = dark;
+        band.RaycastTarget = false;
+        band.Rect.Size = size;
+        band.Transform.LocalPosition = at;
+    }
+
+    static GameObject Pointer(Transform canvas)
+    {
+        var go = new GameObject("GuideArrow", canvas);
+        go.AddComponent<UIRect>().Size = new Vector2(120f, 150f);
+        var arrow = UiParts.AddIcon(go.Transform, "Arrow", SpriteIds.ICON_ARROW_RIGHT, new Vector2(0f, -10f), new Vector2(84f, 84f));
+        arrow.Transform.LocalRotation = -90f;
+        arrow.Color = new Color(1f, 0.88f, 0.3f);
+        UiParts.AddLabel(go.Transform, "Text", 34f, new Vector2(0f, 52f), new Vector2(200f, 44f), "ArenaYou");
+        go.SetActive(false);
+        return go;
+    }
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Reefshot.Content.Art;
+using Reefshot.Foundation;
+using Reefshot.Online;
+using Reefshot.Platform;
+using Reefshot.Weapons;
+
+namespace Reefshot.Scenes;
+
+/// <summary>
+/// The arena's four seats: 0 bottom left, 1 bottom right, 2 top left, 3 top right. Each has its cannon (its
+/// base tinted in the seat's colour), the number under it, a card on the outer side with the name and the
+/// coins (the coin is the collector the seat's kills fly to), and a chat bubble above the card (below it at
+/// the top), clear of the seat's own cannon.
+/// </summary>
+public static class OnlineSeats
+{
+    public const int COUNT = 4;
+    /// <summary>Seat cannons this far from the centre, design pixels; the cards stand at the screen's sides.</summary>
+    public const float SEAT_X = 250f;
+    public const float CARD_W = 184f, CARD_H = 84f, CARD_EDGE = 48f;
+    public const float BUBBLE_W = 300f, BUBBLE_H = 104f, BUBBLE_GAP = 16f, SCREEN_MARGIN = 10f;
+    /// <summary>The seats' colours: teal, coral, violet, lime.</summary>
+    public static readonly Color[] SeatColours =
+    {
+        Color.FromBytes(64, 214, 230), Color.FromBytes(255, 128, 102), Color.FromBytes(186, 140, 255), Color.FromBytes(156, 230, 92),
+    };
+
+    public static Player[] Build(Canvas canvas, Transform bullets)
+    {
+        var seats = new Player[COUNT];
+        for (int i = 0; i < COUNT; i++) seats[i] = Seat(canvas, bullets, i);
+        return seats;
+    }
+
+    static Player Seat(Canvas canvas, Transform bullets, int index)
+    {
+        bool top = index >= 2, right = index % 2 == 1;
+        float x = right ? SEAT_X : -SEAT_X;
+        var root = new GameObject("Seat" + index);
+        var player = root.AddComponent<Player>();
+
+        var cannon = CannonRig.Build(canvas, bullets, root.Transform, index, x / SpriteRenderer.PIXELS_PER_UNIT);
+        cannon.isUserCannon = false; // the table says which seat is the player's
+        if (cannon.body != null) cannon.body.Color = SeatColours[index];
+        var controls = cannon.upBtn.Transform.Parent.GameObject;
+        // the number under the cannon is its price too: the price beside it would crowd the card
+        controls.Transform.FindDeep("Price")?.GameObject.SetActive(false);
+        controls.Transform.FindDeep("Coin")?.GameObject.SetActive(false);
+        player.cannon = cannon;
+
+        // placed in the design's own coordinates; the anchors keep them at their corner on any screen shape
+        float outward = right ? 1f : -1f, inward = top ? -1f : 1f;
+        float halfW = CommonConst.TARGET_WIDTH * 0.5f, halfH = CommonConst.TARGET_HEIGHT * 0.5f;
+        var corner = new Vector2(right ? 1f : 0f, top ? 1f : 0f);
+        float cardX = outward * (halfW - SCREEN_MARGIN - CARD_W * 0.5f), cardY = -inward * (halfH - CARD_EDGE);
+        var card = Card(canvas.Transform, index, corner, new Vector2(cardX, cardY), top, player);
+        player.seatParts = new[] { cannon.Transform.Parent.GameObject, controls, card };
+
+        // the bubble stands over the card (under it at the top), away from the seat's own cannon
+        float bubbleX = outward * (halfW - SCREEN_MARGIN - BUBBLE_W * 0.5f);
+        float bubbleY = cardY + inward * (CARD_H * 0.5f + BUBBLE_GAP + BUBBLE_H * 0.5f);
+        player.chatPopup = Bubble(canvas.Transform, index, corner, new Vector2(bubbleX, bubbleY), top, right);
+        return player;
+    }
+
+    static GameObject Card(Transform canvas, int index, Vector2 anchor, Vector2 at, bool top, Player player)
+    {
+        var card = HudParts.Pill(canvas, "SeatCard" + index, new Vector2(CARD_W, CARD_H), anchor, at);
+        card.RaycastTarget = false; // the water beside a seat still takes a touch
+
+        // the seat's colour as a bar along the card's inner side, matching its cannon
+        var bar = new GameObject("Colour", card.Transform).AddComponent<Image>();
+        bar.Color = SeatColours[index];
+        bar.RaycastTarget = false;
+        bar.Rect.Size = new Vector2(CARD_W - 40f, 4f);
+        bar.Transform.LocalPosition = new Vector2(0f, top ? -CARD_H * 0.5f + 8f : CARD_H * 0.5f - 8f);
+        var name = UiParts.AddLabel(card.Transform, "Name", 24f, new Vector2(4f, 16f), new Vector2(CARD_W - 30f, 34f));
+        name.Alignment = Alignment.MiddleLeft;
+        player.playerName = name;
+
+        var coin = UiParts.AddIcon(card.Transform, "Coin", SpriteIds.ICON_COIN, new Vector2(-CARD_W * 0.5f + 24f, -18f), new Vector2(34f, 34f));
+        player.propeller = coin.Rect;
+        var coins = UiParts.AddLabel(card.Transform, "Coins", 26f, new Vector2(14f, -18f), new Vector2(CARD_W - 54f, 34f));
+        coins.Alignment = Alignment.MiddleLeft;
+        coins.Color = new Color(1f, 0.9f, 0.45f);
+        player.coinBalance = coins;
+        return card.GameObject;
+    }
+
+    static ChatPopup Bubble(Transform canvas, int index, Vector2 anchor, Vector2 at, bool top, bool right)
+    {
+        var go = new GameObject("ChatPopup" + index, canvas);
+        var rect = go.AddComponent<UIRect>();
+        rect.Size = new Vector2(BUBBLE_W, BUBBLE_H);
+        rect.SetAnchor(anchor);
+        go.Transform.LocalPosition = at;
+
+        // the bubble's tail points at the card: turned over at the top, mirrored on the right
+        var skin = new GameObject("Bubble", go.Transform).AddComponent<Image>();
+        skin.SpriteId = SpriteIds.UI_BUBBLE;
+        skin.Type = ImageType.Sliced;
+        skin.SliceBorder = 28f;
+        skin.RaycastTarget = false;
+        skin.Rect.Size = rect.Size;
+        skin.Transform.LocalScale = new Vector2(right ? -1f : 1f, top ? -1f : 1f);
+
+        var popup = go.AddComponent<ChatPopup>();
+        var text = UiParts.AddLabel(go.Transform, "Message", 22f, new Vector2(0f, top ? -6f : 6f), new Vector2(BUBBLE_W - 36f, BUBBLE_H - 30f), wrap: true);
+        text.Color = new Color(0.05f, 0.17f, 0.24f);
+        text.Outline = false;
+        popup.chatMessageText = text;
+        popup.emoticonImage = UiParts.AddIcon(go.Transform, "Emoticon", SpriteIds.Emoticon(0), new Vector2(0f, top ? -6f : 6f), new Vector2(64f, 64f));
+        go.SetActive(false);
+        return popup;
+    }
+}
