@@ -51,8 +51,13 @@ public static class FreePlayScene
         PowerMeterView.Build(canvas.Transform);
         var balance = coin.Transform.Parent.Find("Amount").GameObject.GetComponent<CurrencyBallance>();
         controller.payout = SceneAssets.AddCatchPayout(canvas, coin.Transform, balance.Counter);
-        if (Engine.Current.Services.Option(CatchShowcase.OPTION) != null)
-            controller.GameObject.AddComponent<CatchShowcase>().fishRegion = spawner.fishRegion;
+        var catches = Engine.Current.Services.Option(CatchShowcase.OPTION);
+        if (catches != null)
+        {
+            var show = controller.GameObject.AddComponent<CatchShowcase>();
+            show.fishRegion = spawner.fishRegion;
+            show.endless = catches == CatchShowcase.ENDLESS;
+        }
 
         var notices = new GameObject("TextRegion", canvas.Transform);
         notices.AddComponent<UIRect>();

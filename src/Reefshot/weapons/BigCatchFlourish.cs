@@ -27,8 +27,8 @@ public sealed class BigCatchFlourish : Component
     Transform shaken;
     CanvasGroup ribbonFade;
 
-    /// <summary>Seconds the ribbon still shows (0 when hidden).</summary>
-    public float RibbonLeft => MathF.Max(0f, RIBBON_SECONDS - ribbonAge);
+    /// <summary>The ribbon is on the screen.</summary>
+    public bool RibbonShowing => ribbonFade != null && ribbonFade.Alpha > 0f;
 
     protected internal override void Start()
     {
@@ -47,7 +47,8 @@ public sealed class BigCatchFlourish : Component
         {
             ribbonRest = ribbon.Transform.LocalPosition;
             ribbonFade = ribbon.GetComponent<CanvasGroup>() ?? ribbon.GameObject.AddComponent<CanvasGroup>();
-            ribbon.GameObject.SetActive(false);
+            // it rests faded out, not switched off: waking its label would translate its text again each time
+            ribbonFade.Alpha = 0f;
         }
     }
 
@@ -64,7 +65,6 @@ public sealed class BigCatchFlourish : Component
         if (ribbon != null)
         {
             ribbonAge = 0f;
-            ribbon.GameObject.SetActive(true);
             ribbon.Transform.SetAsLastSibling();
         }
         StartShake();
@@ -108,8 +108,7 @@ public sealed class BigCatchFlourish : Component
         ribbon.Transform.LocalScale = new Vector2(pop);
         float fade = t < 0.7f ? 1f : (1f - t) / 0.3f;
         ribbon.Transform.LocalPosition = ribbonRest + new Vector2(0f, t < 0.7f ? 0f : 30f * (t - 0.7f) / 0.3f);
-        ribbonFade.Alpha = fade;
-        if (t >= 1f) ribbon.GameObject.SetActive(false);
+        ribbonFade.Alpha = t >= 1f ? 0f : fade;
     }
 
     void Shake(float dt)

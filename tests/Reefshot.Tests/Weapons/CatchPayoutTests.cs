@@ -72,8 +72,7 @@ public class CatchPayoutTests
         // at its size for the value, whatever the popup showed before it
         Assert.InRange(popup.Transform.LocalScale.X, ScorePopups.ScaleOf(cost) * 0.9f, ScorePopups.ScaleOf(cost) * 1.35f);
         Assert.True(popup.scoreText.DrawColor.A > 0.5f, "alpha " + popup.scoreText.DrawColor.A + " scale " + popup.Transform.LossyScale);
-        var ribbon = GameObject.Find("BigCatch");
-        Assert.Equal(big, ribbon != null && ribbon.ActiveSelf);
+        Assert.Equal(big, payout.flourish.RibbonShowing);
 
         // part of the way: some coins in, the number between the two
         host.RunSeconds(0.75f);
