@@ -33,6 +33,7 @@ public static class FreePlayScene
         var canvas = SceneCanvas.Make("Canvas");
         SceneAssets.Add();
         SceneAssets.AddScorePopups(canvas);
+        SceneAssets.AddHealthBars(canvas);
         CannonRig.Build(canvas, bullets.Transform);
         CannonRig.Aim();
 
@@ -51,6 +52,9 @@ public static class FreePlayScene
         PowerMeterView.Build(canvas.Transform);
         var balance = coin.Transform.Parent.Find("Amount").GameObject.GetComponent<CurrencyBallance>();
         controller.payout = SceneAssets.AddCatchPayout(canvas, coin.Transform, balance.Counter);
+        var wave = controller.GameObject.AddComponent<WaveAnnouncer>();
+        wave.spawner = spawner;
+        wave.ribbon = SceneAssets.Ribbon(canvas.Transform, "WaveComing", "WaveComing", SpriteIds.UI_RIBBON_GOLD, 120f, 2.6f);
         var catches = Engine.Current.Services.Option(CatchShowcase.OPTION);
         if (catches != null)
         {
