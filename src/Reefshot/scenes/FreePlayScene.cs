@@ -16,6 +16,9 @@ namespace Reefshot.Scenes;
 /// </summary>
 public static class FreePlayScene
 {
+    /// <summary>Over the dialogs (100), under the reef break (250) and the toasts (300).</summary>
+    public const int NOTICE_SORT_ORDER = 150;
+
     public static void Build()
     {
         WaterScene.Backdrop(Const.OFFLINE_SCENE);
@@ -63,7 +66,8 @@ public static class FreePlayScene
             show.endless = catches == CatchShowcase.ENDLESS;
         }
 
-        var notices = new GameObject("TextRegion", canvas.Transform);
+        // the notices' own canvas lies over the dialogs, so the "out of coins" ribbon is read on top of the offer that follows it
+        var notices = new GameObject("TextRegion", SceneCanvas.Make("Notices", NOTICE_SORT_ORDER).Transform);
         notices.AddComponent<UIRect>();
         notices.Transform.LocalPosition = new Vector2(0f, 250f); // above a message dialog, which stands in the middle
         controller.textRegion = notices.Transform;
