@@ -115,6 +115,7 @@ usage: Reefshot.Desktop [options]
         if ((o.Scene < 0 || o.Scene > 4) && o.Scene != Scenes.GalleryScene.INDEX && o.Scene != Scenes.StressScene.INDEX && o.Scene != Scenes.DialogShowcase.INDEX && o.Scene != Scenes.LivesShowcase.INDEX)
             throw new ArgumentException($"--scene needs 0 to 4 (0 home, 1 level, 2 aquarium, 3 arena, 4 free play), not {o.Scene}");
         if (o.Headless) RefuseWindowOnly(o, window);
+        else if (o.Profile && o.Bench <= 0) throw new ArgumentException("--profile goes with --bench N: its figures are printed on the bench's line");
         if ((o.ArtFilter != null || artScale) && o.ArtSheet == null && !o.ArtBench)
             throw new ArgumentException("--art-filter and --art-scale go with --art-sheet (or --art-scale with --art-bench)");
         o.DataDir ??= Environment.GetEnvironmentVariable("REEFSHOT_DATA_DIR");

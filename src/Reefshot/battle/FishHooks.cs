@@ -28,6 +28,8 @@ public static class FishHooks
     /// parent, scaled uniformly by log10(cost × 50) / 2.5, showing "+" and the fish's cost, gone after 0.7 s.
     /// </summary>
     public static Action<Fish> onScorePopup;
+    /// <summary>A hit on a live fish (every bullet, splash, beam or bomb that took health), after its health dropped.</summary>
+    public static Action<Fish> onFishHit;
     /// <summary>
     /// The picture of a kill's pay (after it is paid): the fish where it died and the seat of its killer.
     /// </summary>
@@ -50,6 +52,7 @@ public static class FishHooks
         isMine = null;
         onScorePopup = null;
         onCatch = null;
+        onFishHit = null;
         propellerOf = null;
         onTankFishTapped = null;
     }

@@ -40,6 +40,7 @@ public static class LevelScene
 
         var canvas = SceneCanvas.Make("Canvas");
         SceneAssets.AddScorePopups(canvas);
+        SceneAssets.AddHealthBars(canvas);
         var cannon = CannonRig.Build(canvas, bullets.Transform);
         CannonRig.Aim();
         cannon.purse = LevelPurse.instance;

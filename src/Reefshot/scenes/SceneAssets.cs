@@ -27,6 +27,15 @@ public static class SceneAssets
         return region.AddComponent<Weapons.ScorePopups>();
     }
 
+    /// <summary>The rich fishes' health bars, under everything else on <paramref name="canvas"/>.</summary>
+    public static Weapons.FishHealthBars AddHealthBars(Canvas canvas)
+    {
+        var region = new GameObject("HealthBars", canvas.Transform);
+        region.AddComponent<UIRect>();
+        region.Transform.SetAsFirstSibling();
+        return region.AddComponent<Weapons.FishHealthBars>();
+    }
+
     /// <summary>
     /// The catches' coin flights and big-catch flourish over everything on <paramref name="canvas"/> built so
     /// far, landing in <paramref name="collector"/> whose number is <paramref name="counter"/>.
@@ -40,21 +49,26 @@ public static class SceneAssets
         payout.collector = collector;
         payout.counter = counter;
         payout.flourish = region.AddComponent<Weapons.BigCatchFlourish>();
-        payout.flourish.ribbon = BigCatchRibbon(region.Transform);
+        payout.flourish.ribbon = Ribbon(region.Transform, "BigCatch", "BigCatch", SpriteIds.UI_RIBBON, 170f, 1.3f);
         return payout;
     }
 
-    /// <summary>"Big catch!" on a gold-lettered ribbon above the middle of the water.</summary>
-    static Image BigCatchRibbon(Transform parent)
+    /// <summary>
+    /// A ribbon of <paramref name="phrase"/> in gold letters, <paramref name="y"/> design pixels above the
+    /// middle, that flashes up for <paramref name="seconds"/> each time it is shown.
+    /// </summary>
+    public static Shell.RibbonFlash Ribbon(Transform parent, string name, string phrase, string sprite, float y, float seconds)
     {
-        var ribbon = new GameObject("BigCatch", parent).AddComponent<Image>();
-        ribbon.SpriteId = SpriteIds.UI_RIBBON;
+        var ribbon = new GameObject(name, parent).AddComponent<Image>();
+        ribbon.SpriteId = sprite;
         ribbon.RaycastTarget = false;
-        ribbon.Rect.Size = new Vector2(520f, 100f);
-        ribbon.Transform.LocalPosition = new Vector2(0f, 170f);
-        var text = UiParts.AddLabel(ribbon.Transform, "Text", 42f, new Vector2(0f, 6f), new Vector2(440f, 76f), "BigCatch");
+        ribbon.Rect.Size = new Vector2(560f, 100f);
+        ribbon.Transform.LocalPosition = new Vector2(0f, y);
+        var text = UiParts.AddLabel(ribbon.Transform, "Text", 40f, new Vector2(0f, 6f), new Vector2(470f, 76f), phrase);
         text.Color = PlusScoreTemplate.GOLD;
-        return ribbon;
+        var flash = ribbon.GameObject.AddComponent<Shell.RibbonFlash>();
+        flash.seconds = seconds;
+        return flash;
     }
 
     static string[] Table(int count, Func<int, string> id)

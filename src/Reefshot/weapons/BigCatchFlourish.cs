@@ -2,6 +2,7 @@ using System.Numerics;
 using Reefshot.Content.Art;
 using Reefshot.Foundation;
 using Reefshot.Platform;
+using Reefshot.Shell;
 
 namespace Reefshot.Weapons;
 
@@ -14,21 +15,20 @@ public sealed class BigCatchFlourish : Component
 {
     public const int RINGS = 4;
     public const float RING_SECONDS = 0.6f, RING_SIZE = 150f, RING_GROWTH = 2.6f;
-    public const float RIBBON_SECONDS = 1.3f, SHAKE_SECONDS = 0.32f, SHAKE_REACH = 0.07f;
+    public const float SHAKE_SECONDS = 0.32f, SHAKE_REACH = 0.07f;
     static readonly Color RING_COLOR = new(1f, 0.88f, 0.45f, 0.9f);
 
-    /// <summary>The ribbon (with a "Text" label), made by the scene, resting hidden.</summary>
-    public Image ribbon;
+    /// <summary>The "Big catch!" ribbon, made by the scene.</summary>
+    public RibbonFlash ribbon;
 
     readonly Image[] rings = new Image[RINGS];
     readonly float[] ringAges = new float[RINGS];
-    float ribbonAge = RIBBON_SECONDS, shakeAge = SHAKE_SECONDS;
-    Vector2 ribbonRest, cameraRest;
+    float shakeAge = SHAKE_SECONDS;
+    Vector2 cameraRest;
     Transform shaken;
-    CanvasGroup ribbonFade;
 
-    /// <summary>Seconds the ribbon still shows (0 when hidden).</summary>
-    public float RibbonLeft => MathF.Max(0f, RIBBON_SECONDS - ribbonAge);
+    /// <summary>The ribbon is on the screen.</summary>
+    public bool RibbonShowing => ribbon != null && ribbon.Showing;
 
     protected internal override void Start()
     {
@@ -43,12 +43,6 @@ public sealed class BigCatchFlourish : Component
             rings[i] = ring;
             ringAges[i] = RING_SECONDS;
         }
-        if (ribbon != null)
-        {
-            ribbonRest = ribbon.Transform.LocalPosition;
-            ribbonFade = ribbon.GetComponent<CanvasGroup>() ?? ribbon.GameObject.AddComponent<CanvasGroup>();
-            ribbon.GameObject.SetActive(false);
-        }
     }
 
     public void Play(Vector2 at, int cost)
@@ -61,12 +55,7 @@ public sealed class BigCatchFlourish : Component
         ring.GameObject.SetActive(true);
         ring.Transform.SetAsLastSibling();
 
-        if (ribbon != null)
-        {
-            ribbonAge = 0f;
-            ribbon.GameObject.SetActive(true);
-            ribbon.Transform.SetAsLastSibling();
-        }
+        ribbon?.Show();
         StartShake();
     }
 
@@ -95,21 +84,7 @@ public sealed class BigCatchFlourish : Component
             ring.Alpha = RING_COLOR.A * (1f - t) * (0.4f + 0.6f * FlashSettings.Strength);
             if (t >= 1f) ring.GameObject.SetActive(false);
         }
-        if (ribbon != null && ribbonAge < RIBBON_SECONDS) PoseRibbon(dt);
         if (shaken != null) Shake(dt);
-    }
-
-    void PoseRibbon(float dt)
-    {
-        ribbonAge += dt;
-        float t = MathF.Min(1f, ribbonAge / RIBBON_SECONDS);
-        // pops in, holds, then rises a little as it fades
-        float pop = t < 0.15f ? 0.6f + 0.55f * Ease.SineOut(t / 0.15f) : t < 0.25f ? 1.15f - 0.15f * ((t - 0.15f) / 0.1f) : 1f;
-        ribbon.Transform.LocalScale = new Vector2(pop);
-        float fade = t < 0.7f ? 1f : (1f - t) / 0.3f;
-        ribbon.Transform.LocalPosition = ribbonRest + new Vector2(0f, t < 0.7f ? 0f : 30f * (t - 0.7f) / 0.3f);
-        ribbonFade.Alpha = fade;
-        if (t >= 1f) ribbon.GameObject.SetActive(false);
     }
 
     void Shake(float dt)

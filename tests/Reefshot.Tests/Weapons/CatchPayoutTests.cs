@@ -72,8 +72,7 @@ public class CatchPayoutTests
         // at its size for the value, whatever the popup showed before it
         Assert.InRange(popup.Transform.LocalScale.X, ScorePopups.ScaleOf(cost) * 0.9f, ScorePopups.ScaleOf(cost) * 1.35f);
         Assert.True(popup.scoreText.DrawColor.A > 0.5f, "alpha " + popup.scoreText.DrawColor.A + " scale " + popup.Transform.LossyScale);
-        var ribbon = GameObject.Find("BigCatch");
-        Assert.Equal(big, ribbon != null && ribbon.ActiveSelf);
+        Assert.Equal(big, payout.flourish.RibbonShowing);
 
         // part of the way: some coins in, the number between the two
         host.RunSeconds(0.75f);
@@ -137,4 +136,45 @@ public class CatchPayoutTests
     [InlineData(1000, CatchPayout.MAX_COINS)]
     [InlineData(0, 1)]
     public void RicherFishesThrowMoreCoins(int cost, int coins) => Assert.Equal(coins, CatchPayout.CoinsFor(cost));
+
+    [Fact]
+    public void ARichFishShowsItsHealthForASecondAndAHalfAfterEachHitAndASmallOneNever()
+    {
+        var (host, _, _, _) = FreePlay();
+        var bars = GameObject.FindObjectOfType<FishHealthBars>();
+        var shark = LiveFish(host, Fishes.FishType.Shark);
+        var small = LiveFish(host, Fishes.FishType.Clown);
+        Assert.True(shark.cost >= FishHealthBars.MIN_COST && small.cost < FishHealthBars.MIN_COST);
+
+        shark.SubHealth(shark.health * 0.3f, 0);
+        small.SubHealth(1f, 0);
+        host.Step();
+        Assert.True(bars.Showing(shark));
+        Assert.False(bars.Showing(small));
+        var fill = FindFill(bars);
+        Assert.InRange(fill.FillAmount, 0.65f, 0.75f);
+
+        host.RunSeconds(1.2f);
+        shark.SubHealth(shark.health * 0.3f, 0); // a second hit starts its time again
+        host.RunSeconds(1.2f);
+        Assert.True(bars.Showing(shark));
+        Assert.InRange(fill.FillAmount, 0.35f, 0.45f);
+        host.RunSeconds(0.5f);
+        Assert.False(bars.Showing(shark));
+
+        shark.SubHealth(1f, 0);
+        shark.SetCurrentHealth(0f, 0); // the kill takes the bar away at once
+        host.Step();
+        Assert.False(bars.Showing(shark));
+    }
+
+    static Image FindFill(FishHealthBars bars)
+    {
+        for (int i = 0; i < bars.Transform.ChildCount; i++)
+        {
+            var bar = bars.Transform.GetChild(i).GameObject;
+            if (bar.ActiveSelf) return bar.Transform.Find("Fill").GameObject.GetComponent<Image>();
+        }
+        return null;
+    }
 }
