@@ -12,7 +12,7 @@ namespace Reefshot.Scenes;
 public static class ChatPanel
 {
     public const float BUTTON = 64f, BUTTON_X = 38f, BUTTON_Y = 44f;
-    public const float ITEM_W = 300f, ITEM_H = 52f, ITEM_GAP = 8f, EMOTICON = 76f, PAD = 18f;
+    public const float ITEM_W = 300f, ITEM_H = 60f, ITEM_GAP = 8f, EMOTICON = 76f, PAD = 18f;
 
     public static ChatGroup Build(Transform canvas)
     {

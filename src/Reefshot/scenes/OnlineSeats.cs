@@ -19,6 +19,8 @@ public static class OnlineSeats
     /// <summary>Seat cannons this far from the centre, design pixels; the cards stand at the screen's sides.</summary>
     public const float SEAT_X = 250f;
     public const float CARD_W = 184f, CARD_H = 84f, CARD_EDGE = 48f;
+    /// <summary>Width of the glow of the seat's colour under its cannon, world units.</summary>
+    public const float GLOW_SIZE = 1.9f;
     public const float BUBBLE_W = 300f, BUBBLE_H = 104f, BUBBLE_GAP = 16f, SCREEN_MARGIN = 10f;
     /// <summary>The seats' colours: teal, coral, violet, lime.</summary>
     public static readonly Color[] SeatColours =
@@ -42,7 +44,7 @@ public static class OnlineSeats
 
         var cannon = CannonRig.Build(canvas, bullets, root.Transform, index, x / SpriteRenderer.PIXELS_PER_UNIT);
         cannon.isUserCannon = false; // the table says which seat is the player's
-        if (cannon.body != null) cannon.body.Color = SeatColours[index];
+        SeatGlow(cannon.Transform.Parent, index);
         var controls = cannon.upBtn.Transform.Parent.GameObject;
         // the number under the cannon is its price too: the price beside it would crowd the card
         controls.Transform.FindDeep("Price")?.GameObject.SetActive(false);
@@ -62,6 +64,18 @@ public static class OnlineSeats
         float bubbleY = cardY + inward * (CARD_H * 0.5f + BUBBLE_GAP + BUBBLE_H * 0.5f);
         player.chatPopup = Bubble(canvas.Transform, index, corner, new Vector2(bubbleX, bubbleY), top, right);
         return player;
+    }
+
+    /// <summary>A soft disc of the seat's colour under the cannon: the cannons' own colours change with their level.</summary>
+    static void SeatGlow(Transform rig, int index)
+    {
+        var glow = new GameObject("SeatGlow", rig).AddComponent<SpriteRenderer>();
+        glow.SpriteId = SpriteIds.FX_GLOW;
+        glow.SortingLayer = SortingLayer.Effects;
+        glow.SortingOrder = 5;
+        glow.Size = new Vector2(GLOW_SIZE, GLOW_SIZE);
+        var colour = SeatColours[index];
+        glow.Color = new Color(colour.R, colour.G, colour.B, 0.8f);
     }
 
     static GameObject Card(Transform canvas, int index, Vector2 anchor, Vector2 at, bool top, Player player)
