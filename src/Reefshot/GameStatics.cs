@@ -50,5 +50,8 @@ public static class GameStatics
         Tank.FishTank.Reset();
         Tank.TankController.Reset();
         Tank.ReceivedFishToast.Reset();
+        // rewards
+        Rewards.MissionTasks.Reset();
+        Rewards.JobWorker.Reset();
     }
 }
