@@ -50,5 +50,7 @@ public static class GameStatics
         Tank.FishTank.Reset();
         Tank.TankController.Reset();
         Tank.ReceivedFishToast.Reset();
+        // rewards
+        Rewards.TutorialHelper.Reset();
     }
 }

@@ -74,6 +74,7 @@ public static class TankScene
         tank.fishNameText = NameLabel(canvas.Transform);
         tank.sellBtn = SellButton(canvas.Transform, tank, new Vector2(halfW - PLAY_WIDTH - 60f - SELL_WIDTH * 0.5f, -halfH + BAR_Y + 6f));
         ReceivedFishNotice();
+        TutorialSteps.Tank(canvas, shop.GetComponent<UIRect>(), upgrade.GetComponent<UIRect>(), play.GetComponent<UIRect>());
     }
 
     /// <summary>Decorations are only touched by the pointer: no contact with anything.</summary>
