@@ -19,6 +19,8 @@ public readonly record struct StepLook(string Phrase, Vector2 Finger, float Hand
 public sealed class TutorialLayer
 {
     public static readonly Color CARD_TEXT = new(0.06f, 0.23f, 0.3f);
+    /// <summary>The darkness: deep sea blue.</summary>
+    public static readonly Color SHADE = new(0.01f, 0.06f, 0.1f, 0f);
     /// <summary>The darkness of a step that waits for the player, and of a hint over running play.</summary>
     public const float WAIT_ALPHA = 0.72f, HINT_ALPHA = 0.45f;
     const float RING_MARGIN = 16f, HAND_W = 84f, HAND_H = 96f, MARK = 100f;
@@ -69,6 +71,7 @@ public sealed class TutorialLayer
         frame.Rect.Size = control.Size;
         var fit = spot.AddComponent<FitOverlayToScreen>();
         fit.rootCanvas = canvas.Rect;
+        fit.tint = SHADE;
         fit.left = Panel(spot.Transform, "Left", waits);
         fit.right = Panel(spot.Transform, "Right", waits);
         fit.top = Panel(spot.Transform, "Top", waits);
@@ -109,7 +112,7 @@ public sealed class TutorialLayer
         var tutorial = Step(id, waits ? WAIT_ALPHA : HINT_ALPHA * 0.6f);
         var go = tutorial.GameObject;
         var shade = new GameObject("Shade", go.Transform).AddComponent<Image>();
-        shade.SpriteId = SpriteIds.UI_SHADE;
+        shade.Color = SHADE;
         shade.RaycastTarget = waits;
         shade.Rect.StretchToParent();
         shade.Rect.Size *= 3f; // covers every window shape
@@ -161,7 +164,7 @@ public sealed class TutorialLayer
     static UIRect Panel(Transform spot, string name, bool blocks)
     {
         var panel = new GameObject(name, spot).AddComponent<Image>();
-        panel.SpriteId = SpriteIds.UI_SHADE;
+        panel.Color = SHADE;
         panel.RaycastTarget = blocks;
         return panel.Rect;
     }

@@ -30,7 +30,6 @@ public static class UiArt
         book.Add(SpriteIds.UI_SPOTLIGHT, Spotlight);
         book.Add(SpriteIds.UI_SPOT_FRAME, SpotFrame);
         book.Add(SpriteIds.UI_SPOT_RING, SpotRing);
-        book.Add(SpriteIds.UI_SHADE, c => c.Fill(S.Rect(-2, -2, c.W + 2, c.H + 2), Paint.Flat(Shade)));
         book.Add(SpriteIds.UI_HAND, Hand);
         book.Add(SpriteIds.UI_SLIDER_KNOB, c => c.Fill(S.Circle(c.W / 2, c.H / 2, c.W / 2 - 4), Icons.Coloured("#FFF6B0", "#FFB21A", "#6E4A08")));
         book.Add(SpriteIds.UI_TAG_DONE, TagDone);
@@ -118,14 +117,14 @@ public static class UiArt
         c.Glow(S.Ring(x, x, r, 2), Col.Hex("#FFE27A").WithAlpha(0.5f), 4);
     }
 
-    /// <summary>The tutorials' darkness: deep sea blue, the same in the spotlight's corners and the panels around it.</summary>
-    static readonly Col Shade = Col.Hex("#02101A");
-
-    /// <summary>Dark outside a rounded rectangle that fills the sprite: sliced, the bright hole is the whole rectangle.</summary>
+    /// <summary>
+    /// Opaque outside a rounded rectangle that fills the sprite, clear inside: sliced over a control, the
+    /// clear hole is the whole rectangle; the tutorial tints it to its darkness, as it does the panels around it.
+    /// </summary>
     static void SpotFrame(Canvas c)
     {
         var hole = S.Rect(0, 0, c.W, c.H, 30);
-        c.Paint(p => Shade.WithAlpha(Sdf.Smooth(-1.5f, 1.5f, hole.D(p))));
+        c.Paint(p => Col.White.WithAlpha(Sdf.Smooth(-1.5f, 1.5f, hole.D(p))));
     }
 
     /// <summary>A warm glowing outline around the spotlight (drawn a little outside it).</summary>

@@ -14,6 +14,8 @@ public sealed class FitOverlayToScreen : Component
     public UIRect rootCanvas;
     public UIRect left, right, top, bottom;
     public float startAlpha;
+    /// <summary>The colour the overlay and panels start in (at <see cref="startAlpha"/>); white keeps a dark picture as it is.</summary>
+    public Color tint = Color.White;
 
     UIRect overlayTr;
     Image overlayImage, leftImage, rightImage, topImage, bottomImage;
@@ -27,7 +29,7 @@ public sealed class FitOverlayToScreen : Component
         rightImage = right?.GetComponent<Image>();
         topImage = top?.GetComponent<Image>();
         bottomImage = bottom?.GetComponent<Image>();
-        var start = Color.White.WithAlpha(startAlpha);
+        var start = tint.WithAlpha(startAlpha);
         if (overlayImage != null) overlayImage.Color = start;
         if (leftImage != null) leftImage.Color = start;
         if (rightImage != null) rightImage.Color = start;
@@ -61,7 +63,7 @@ public sealed class FitOverlayToScreen : Component
         if (top != null) Cap(top, scaled ? (h * 0.5f - Y(canvasT, top)) / overlayScale : 0f, overlayTr.Width);
         if (bottom != null) Cap(bottom, scaled ? (h * 0.5f + Y(canvasT, bottom)) / overlayScale : 0f, overlayTr.Width);
 
-        var colour = overlayImage != null ? overlayImage.Color : Color.White.WithAlpha(startAlpha);
+        var colour = overlayImage != null ? overlayImage.Color : tint.WithAlpha(startAlpha);
         if (leftImage != null) leftImage.Color = colour;
         if (rightImage != null) rightImage.Color = colour;
         if (topImage != null) topImage.Color = colour;
