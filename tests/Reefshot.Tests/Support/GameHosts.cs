@@ -42,7 +42,7 @@ public static class GameHosts
     /// <summary>Every tutorial counts as shown, so a test of something else plays without them.</summary>
     public static void MarkTutorialsShown(ISettingsStore store)
     {
-        foreach (var id in Rewards.TutorialHelper.ALL) store.SetInt(id, 1);
+        foreach (var id in Reefshot.Rewards.TutorialHelper.ALL) store.SetInt(id, 1);
     }
 
     /// <summary>A plain component to own coroutines and timed tasks in tests.</summary>
