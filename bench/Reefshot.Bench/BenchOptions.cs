@@ -7,7 +7,7 @@ namespace Reefshot.Bench;
 public sealed class BenchOptions
 {
     public const string Usage =
-        "usage: Reefshot.Bench [--scene INDEX] [--frames N] [--warmup N] [--seed N] [--autoplay] [--coins N] [--fill-tank] [--level N]\n" +
+        "usage: Reefshot.Bench [--scene INDEX] [--frames N] [--warmup N] [--seed N] [--autoplay] [--coins N] [--fill-tank] [--catches] [--level N]\n" +
         "       Reefshot.Bench --campaign [FROM-TO] [--seed N]\n" +
         "       Reefshot.Bench --physics-bench [--colliders N] [--queries N]\n" +
         "       Reefshot.Bench --json-bench\n" +
@@ -23,6 +23,8 @@ public sealed class BenchOptions
     public int Coins = -1;
     /// <summary>Starts the aquarium with 50 fishes and the 24 decorations.</summary>
     public bool FillTank;
+    /// <summary>Free play catches a fish every 0.4 s, so every catch effect is busy.</summary>
+    public bool Catches;
     public bool PhysicsBench;
     public bool JsonBench;
     /// <summary>Kills of a playing copy of the game to soak its saving with; 0 runs no soak.</summary>
@@ -53,6 +55,7 @@ public sealed class BenchOptions
                 case "--autoplay": o.Autoplay = true; break;
                 case "--coins": o.Coins = Number(args, ref i, 0, int.MaxValue); break;
                 case "--fill-tank": o.FillTank = true; break;
+                case "--catches": o.Catches = true; break;
                 case "--physics-bench": o.PhysicsBench = true; break;
                 case "--json-bench": o.JsonBench = true; break;
                 case "--kill-soak": o.KillSoak = Number(args, ref i, 1, 100_000); break;

@@ -32,6 +32,7 @@ public static class SceneBench
         {
             // the arena watches the connection: a stand-in answers every probe with a page, on this machine
             if (o.Scene == Foundation.Const.ONLINE_SCENE) s.Web = new StandInWeb();
+            if (o.Catches) s.Options[Scenes.CatchShowcase.OPTION] = Scenes.CatchShowcase.ENDLESS;
             return ReefshotGame.Start(s, o.Scene);
         }, o.Seed, settings);
         host.Step();
@@ -59,6 +60,7 @@ public static class SceneBench
             ["frames"] = stats.Count,
             ["warmup"] = o.Warmup,
             ["autoplay"] = o.Autoplay,
+            ["catches"] = o.Catches,
             ["level"] = level,
             ["level_playing"] = Battle.GameController.instance?.IsPlaying() ?? false,
             ["open_ms"] = Math.Round(openMs, 2),

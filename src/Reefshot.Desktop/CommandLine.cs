@@ -12,6 +12,8 @@ public sealed class CommandLine
     public string DataDir;
     public string Screenshot, InputScript, SoundCheckDir;
     public int Bench;
+    /// <summary>With --screenshot: how many frames before the last are written too (--strip N).</summary>
+    public int Strip;
     /// <summary>Named values handed to the game through Services.Options (font, probe address, …).</summary>
     public readonly Dictionary<string, string> Options = new();
     public string ArtSheet, ArtFilter;
@@ -26,6 +28,7 @@ usage: Reefshot.Desktop [options]
   --scene INDEX         start in scene INDEX (0 home, 1 level, 2 aquarium, 3 arena, 4 free play)
   --gallery             show the art: every species, the cannons, the decorations, text in three languages
   --stress              a drawing load for --bench: 150 fishes, 100 bullets and a full UI
+  --catches             free play where a 2-coin fish, an anglerfish and the mermaid are caught at 1, 3 and 5 s
   --dialogs             show an OK dialog, a Yes/No dialog over it and a toast
   --lives               show the lives pill (touch it for the free-life dialog and a reef break) and coins to touch
   --lang NAME           start in a language: English, Vietnamese or Indonesian
@@ -38,6 +41,7 @@ usage: Reefshot.Desktop [options]
   --probe-url URL       check the connection against URL (also REEFSHOT_PROBE_URL)
   --window WxH          open the window at W × H pixels (default 1366x768)
   --screenshot FILE     with --frames N: run N frames, write a PNG of the window, exit
+  --strip N             with --screenshot: also write the N frames before the last (FILE-FRAME.png)
   --input SCRIPT        feed scripted pointer presses, drags and keys at given frames
   --bench N             draw N frames without the frame cap and print timings as JSON
   --profile             with --bench: add each part of the frame's mean milliseconds and share
@@ -80,6 +84,7 @@ usage: Reefshot.Desktop [options]
                 case "--stress": o.Scene = Scenes.StressScene.INDEX; break;
                 case "--dialogs": o.Scene = Scenes.DialogShowcase.INDEX; break;
                 case "--lives": o.Scene = Scenes.LivesShowcase.INDEX; break;
+                case "--catches": o.Scene = Const.OFFLINE_SCENE; o.Options[Scenes.CatchShowcase.OPTION] = "1"; break;
                 case "--lang": o.Options["lang"] = Language(a, Next()); break;
                 case "--autoplay": o.Autoplay = true; break;
                 case "--monkey": o.Monkey = true; break;
@@ -90,6 +95,7 @@ usage: Reefshot.Desktop [options]
                 case "--probe-url": o.Options[GameSettings.PROBE_URL] = WebAddress(a, Next()); break;
                 case "--window": (o.WindowWidth, o.WindowHeight) = WindowSize(a, Next()); window = true; break;
                 case "--screenshot": o.Screenshot = OutputPaths.PngFile(a, Next()); break;
+                case "--strip": o.Strip = NextInt(1); break;
                 case "--input": o.InputScript = InputFile(a, Next()); break;
                 case "--bench": o.Bench = NextInt(1); break;
                 case "--profile": o.Profile = true; break;
@@ -103,11 +109,13 @@ usage: Reefshot.Desktop [options]
             }
         }
         if (o.Screenshot != null && o.Frames <= 0) o.Frames = 120;
+        if (o.Strip > 0 && o.Screenshot == null) throw new ArgumentException("--strip writes frames before the --screenshot: name the screenshot's FILE too");
         if (o.Monkey && !o.Headless) throw new ArgumentException("--monkey runs with --headless");
         if (o.Monkey && o.Autoplay) throw new ArgumentException("--monkey and --autoplay are two players: choose one");
         if ((o.Scene < 0 || o.Scene > 4) && o.Scene != Scenes.GalleryScene.INDEX && o.Scene != Scenes.StressScene.INDEX && o.Scene != Scenes.DialogShowcase.INDEX && o.Scene != Scenes.LivesShowcase.INDEX)
             throw new ArgumentException($"--scene needs 0 to 4 (0 home, 1 level, 2 aquarium, 3 arena, 4 free play), not {o.Scene}");
         if (o.Headless) RefuseWindowOnly(o, window);
+        else if (o.Profile && o.Bench <= 0) throw new ArgumentException("--profile goes with --bench N: its figures are printed on the bench's line");
         if ((o.ArtFilter != null || artScale) && o.ArtSheet == null && !o.ArtBench)
             throw new ArgumentException("--art-filter and --art-scale go with --art-sheet (or --art-scale with --art-bench)");
         o.DataDir ??= Environment.GetEnvironmentVariable("REEFSHOT_DATA_DIR");

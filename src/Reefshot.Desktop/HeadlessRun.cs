@@ -46,6 +46,7 @@ public static class HeadlessRun
             ["coins"] = CurrencyController.GetBalance(),
             ["live_objects"] = engine.LiveObjectCount,
             ["errors"] = engine.Errors.Count,
+            ["fishes_in_view"] = FishesInView(engine),
             ["exception"] = error ?? engine.Errors.Last?.Message,
         };
         bool balanced = true;
@@ -78,6 +79,13 @@ public static class HeadlessRun
         report["save_errors"] = host.Services.Settings.SaveErrors;
         Console.WriteLine(JsonSerializer.Serialize(report));
         return error == null && engine.Errors.Count == 0 && balanced ? 0 : 1;
+    }
+
+    /// <summary>Live fishes inside the camera's view at the last frame (0 in a scene without a spawner).</summary>
+    static int FishesInView(Engine engine)
+    {
+        engine.MakeCurrent();
+        return GameObject.FindObjectOfType<Battle.FishSpawner>()?.FishesInView() ?? 0;
     }
 
     /// <summary>Headless runs keep progress only when a data folder is named explicitly.</summary>

@@ -51,6 +51,8 @@ public static class GameStatics
         Tank.TankController.Reset();
         Tank.ReceivedFishToast.Reset();
         // rewards
+        Rewards.MissionTasks.Reset();
+        Rewards.JobWorker.Reset();
         Rewards.TutorialHelper.Reset();
     }
 }

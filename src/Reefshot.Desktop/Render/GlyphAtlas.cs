@@ -86,12 +86,17 @@ internal sealed unsafe class GlyphAtlas
         }
 
         // the outlines are most of the work of loading the font: all cores at once
+        var made = new byte[outlines.Count][];
         Parallel.For(0, outlines.Count, k =>
         {
             var o = outlines[k];
-            var made = Outlined(o.Alpha, o.W, o.H, o.Shift, o.Pad);
-            lock (bitmaps) bitmaps[o.Bitmap] = (made, bitmaps[o.Bitmap].W, bitmaps[o.Bitmap].H);
+            made[k] = Outlined(o.Alpha, o.W, o.H, o.Shift, o.Pad);
         });
+        for (int k = 0; k < made.Length; k++)
+        {
+            int b = outlines[k].Bitmap;
+            bitmaps[b] = (made[k], bitmaps[b].W, bitmaps[b].H);
+        }
 
         // tallest first packs tightest
         var order = new int[bitmaps.Count];

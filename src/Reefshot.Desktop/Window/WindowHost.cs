@@ -100,6 +100,8 @@ public sealed class WindowHost
             if (firstFrameMs < 0) { firstFrameMs = started.Elapsed.TotalMilliseconds; profile.Reset(); }
             else if (frameTimes.Count < frameTimes.Capacity) frameTimes.Add((long)(ms * Stopwatch.Frequency / 1000.0), 0);
 
+            if (options.Strip > 0 && lastFrame > 0 && frame < lastFrame && frame >= lastFrame - options.Strip)
+                SaveScreenshot(StripFile(options.Screenshot, frame));
             if (lastFrame > 0 && frame >= lastFrame)
             {
                 if (options.Screenshot != null) exitCode = SaveScreenshot(options.Screenshot);
@@ -147,6 +149,10 @@ public sealed class WindowHost
         ["balance"] = book.Balance,
         ["balanced"] = book.Balanced,
     }));
+
+    /// <summary>"shot.png" and frame 57 make "shot-57.png".</summary>
+    static string StripFile(string screenshot, long frame) =>
+        screenshot[..^4] + "-" + frame.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".png";
 
     /// <summary>Writes the whole framebuffer (Raylib's own capture stops at the windowed size in fullscreen).</summary>
     static unsafe int SaveScreenshot(string path)

@@ -112,6 +112,9 @@ public sealed partial class Fish
 
     public float GetHelth() => currentHealth;
 
+    /// <summary>Health left as a share of the full health, 0 to 1.</summary>
+    public float HealthShare => health > 0 ? Math.Clamp(currentHealth / health, 0f, 1f) : 0f;
+
     public bool IsWeak() => currentHealth < 0.4f * health;
 
     /// <summary>1000 at the bomb's centre, 500 at 1.2, nothing from 2.4 on.</summary>
@@ -124,6 +127,7 @@ public sealed partial class Fish
     void HealthUpdated(int playerIndex)
     {
         StartDamageTint();
+        FishHooks.onFishHit?.Invoke(this);
         if (currentHealth <= 0f) FishKilled(playerIndex);
     }
 
@@ -172,6 +176,7 @@ public sealed partial class Fish
         MoveToPropeller(playerIndex);
         PayOut(playerIndex);
         FishHooks.onScorePopup?.Invoke(this);
+        FishHooks.onCatch?.Invoke(this, playerIndex);
     }
 
     void PayOut(int playerIndex)

@@ -28,6 +28,12 @@ public static class FishHooks
     /// parent, scaled uniformly by log10(cost × 50) / 2.5, showing "+" and the fish's cost, gone after 0.7 s.
     /// </summary>
     public static Action<Fish> onScorePopup;
+    /// <summary>A hit on a live fish (every bullet, splash, beam or bomb that took health), after its health dropped.</summary>
+    public static Action<Fish> onFishHit;
+    /// <summary>
+    /// The picture of a kill's pay (after it is paid): the fish where it died and the seat of its killer.
+    /// </summary>
+    public static Action<Fish, int> onCatch;
     /// <summary>
     /// World point of the collector that seat playerIndex's kills fly to: the level's or free play's
     /// propeller, or the seat's in the arena. Nobody answering lets the fish shrink where it died.
@@ -45,6 +51,8 @@ public static class FishHooks
         onSeatCoins = null;
         isMine = null;
         onScorePopup = null;
+        onCatch = null;
+        onFishHit = null;
         propellerOf = null;
         onTankFishTapped = null;
     }

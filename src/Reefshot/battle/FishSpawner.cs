@@ -12,7 +12,7 @@ namespace Reefshot.Battle;
 /// the arena every fifteenth round is a special round of V-shaped columns, and it and the round after it
 /// wait for an empty screen. Fishes come from the pool and go back to it when they leave play.
 /// </summary>
-public class FishSpawner : GameBehaviour
+public partial class FishSpawner : GameBehaviour
 {
     public const int NUM_OF_ROUND = 15;
     const int SPECIAL_ROUND = 13, AFTER_SPECIAL_ROUND = 14;
@@ -27,11 +27,15 @@ public class FishSpawner : GameBehaviour
 
     /// <summary>The round of the free-play cycle now playing (0 before the first).</summary>
     public int Round { get; private set; }
+    /// <summary>Told as the special round's columns set off, the moment the screen has emptied for them.</summary>
+    public Action onSpecialRound;
 
     readonly PathBuffers origins = new();
     readonly PathBuffers herdPaths = new();
-    readonly Pause pause = new();
+    readonly Pause pause;
     Action<Fish> onDestroyFish;
+
+    public FishSpawner() => pause = new Pause(this);
 
     protected internal override void Awake() => onDestroyFish = OnDestroyFish;
 
@@ -39,7 +43,7 @@ public class FishSpawner : GameBehaviour
     {
         LoadListFish();
         WarmPool();
-        StartCoroutine(Spawn());
+        StartCoroutine(RunAhead(Spawn(), HEAD_START));
     }
 
     /// <summary>
@@ -164,6 +168,7 @@ public class FishSpawner : GameBehaviour
         fish.fishRegionDead = fishRegionDead;
         fish.Init(waypoints);
         fish.Move(newSpeed);
+        if (runningAhead) NoteRelease(fish);
     }
 
     public Fish GetFish(Fishes.FishType type) => multiPooler?.GetPooledObject((int)type)?.GetComponent<Fish>();
@@ -193,6 +198,7 @@ public class FishSpawner : GameBehaviour
                 }
                 if (Round == SPECIAL_ROUND)
                 {
+                    onSpecialRound?.Invoke();
                     for (int i = 0; i < listFish.Count; i++)
                     {
                         var species = listFish[i];
@@ -225,18 +231,20 @@ public class FishSpawner : GameBehaviour
     /// A game-time pause that is reused for every wait of the loop, so the loop allocates nothing once it
     /// runs: yielded as a nested routine, it ends once its time is up.
     /// </summary>
-    sealed class Pause : IEnumerator
+    sealed class Pause(FishSpawner owner) : IEnumerator
     {
         double until;
 
+        public double Until => until;
+
         public Pause For(float seconds)
         {
-            until = Time.timeAsDouble + seconds;
+            until = owner.Now + seconds;
             return this;
         }
 
         public object Current => null;
-        public bool MoveNext() => Time.timeAsDouble < until - 1e-9;
+        public bool MoveNext() => owner.Now < until - 1e-9;
         public void Reset() { }
     }
 }

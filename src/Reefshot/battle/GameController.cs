@@ -83,7 +83,7 @@ public sealed partial class GameController : BaseController
         set
         {
             levelCoin = value;
-            if (coinText != null) coinText.Text = NumberText.Of(value);
+            if (coinText != null) CountUpLabel.Of(coinText).Show(value);
         }
     }
 
@@ -146,10 +146,18 @@ public sealed partial class GameController : BaseController
         }
         BeatClock();
         // once the level has ended its dialog is on the way: a pause now could only lose it
-        if (Input.GetBackKeyDown() && !ended && !IsDialogShowing()) PauseGame();
+        if (Input.GetBackKeyDown() && !IsDialogShowing()) PauseGame();
     }
 
-    public void PauseGame() => DialogController.instance?.ShowDialog(DialogType.Pause, DialogShow.REPLACE_CURRENT);
+    /// <summary>
+    /// Shows the pause dialog, by the back key or the pause button. Not once the level has ended: the end
+    /// dialog would replace the pause before its resume, and leave the game frozen behind it.
+    /// </summary>
+    public void PauseGame()
+    {
+        if (ended) return;
+        DialogController.instance?.ShowDialog(DialogType.Pause, DialogShow.REPLACE_CURRENT);
+    }
 
     void OnLevelKill(Fishes.FishType type, int cost)
     {

@@ -8,11 +8,13 @@ namespace Reefshot.Foundation;
 /// </summary>
 public sealed class CurrencyBallance : Component
 {
-    Label label;
+    CountUpLabel counter;
+
+    /// <summary>The number on the counter, which trails the balance while caught coins are flying in.</summary>
+    public CountUpLabel Counter => counter ??= GetComponent<Label>() is { } label ? CountUpLabel.Of(label) : null;
 
     protected internal override void Start()
     {
-        label = GetComponent<Label>();
         NumberText.WarmAround(CurrencyController.GetBalance());
         OnBalanceChanged();
         CurrencyController.onBalanceChanged += OnBalanceChanged;
@@ -22,6 +24,6 @@ public sealed class CurrencyBallance : Component
 
     void OnBalanceChanged()
     {
-        if (label != null) label.Text = NumberText.Of(CurrencyController.GetBalance());
+        Counter?.Show(CurrencyController.GetBalance());
     }
 }

@@ -58,6 +58,7 @@ public static class BulletTemplates
             var sprite = go.AddComponent<SpriteRenderer>();
             sprite.SpriteId = SpriteIds.Bullet(level);
             sprite.SortingLayer = SortingLayer.Bullets;
+            if (!power) Glow(go.Transform, level);
             if (power)
             {
                 // passes through fishes: an overlap along the whole beam, not a collision
@@ -74,6 +75,24 @@ public static class BulletTemplates
             return go;
         });
     }
+
+    /// <summary>
+    /// The halo round a bullet, wider and brighter for a bigger cannon, so a level-9 shot reads as heavier
+    /// than a level-1 pellet. It is only a picture: the bullet's collider keeps its own size.
+    /// </summary>
+    static void Glow(Transform bullet, int level)
+    {
+        float k = (level - 1) / 8f;
+        var glow = new GameObject("Glow", bullet).AddComponent<SpriteRenderer>();
+        glow.SpriteId = SpriteIds.FX_GLOW;
+        glow.SortingLayer = SortingLayer.Bullets;
+        glow.SortingOrder = -1;
+        glow.Color = Color.Lerp(GLOW_LOW, GLOW_HIGH, k);
+        glow.Alpha = 0.6f + 0.35f * k;
+        glow.Transform.LocalScale = new Vector2(1f + 1.3f * k);
+    }
+
+    static readonly Color GLOW_LOW = new(1f, 0.95f, 0.75f), GLOW_HIGH = new(1f, 0.72f, 0.25f);
 
     static Prefab Net(int level, MultiPooler nets) => new("Net" + level, parent =>
     {

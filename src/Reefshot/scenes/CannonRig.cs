@@ -21,11 +21,11 @@ public static class CannonRig
     public const float BULLET_SPEED = 10f;
     /// <summary>Height of the barrel's mount above the bottom edge, world units.</summary>
     const float MOUNT_HEIGHT = 0.3f;
-    /// <summary>Where bullets leave the barrel and where the flash lights, above the mount.</summary>
-    const float MUZZLE_TIP = 0.7f, FLASH_AT = 0.95f;
+    /// <summary>Where bullets leave the barrel, above the mount (the flash lights at the barrel's own tip).</summary>
+    const float MUZZLE_TIP = 0.7f;
     /// <summary>Canvas layout (design pixels from the bottom centre).</summary>
     const float BUTTON_X = 135f, BUTTON_Y = 46f, BUTTON_SIZE = 80f, ICON_SIZE = 44f;
-    const float NUMBER_Y = 16f, PRICE_X = 200f, PRICE_Y = 46f, TEXT_W = 80f;
+    const float NUMBER_Y = 16f, PRICE_X = 200f, PRICE_Y = 46f, TEXT_W = 80f, PRICE_W = 150f;
 
     static readonly AnimationClip idle = new("idle", 0f);
     // "shoot" lights the flash at once, then the barrel kicks back toward its mount
@@ -81,7 +81,10 @@ public static class CannonRig
 
         var animator = cannonGo.AddComponent<Animator>();
         animator.AddState(idle).AddState(shoot).AddState(recoil).AddState(change);
-        cannonGo.AddComponent<MuzzleFlash>().flash = Flash(cannonGo.Transform);
+        var muzzleFlash = cannonGo.AddComponent<MuzzleFlash>();
+        muzzleFlash.flash = Flash(cannonGo.Transform);
+        muzzleFlash.muzzle = muzzle;
+
 
         var cannon = cannonGo.AddComponent<Cannon>();
         cannon.shooter = shooter;
@@ -127,12 +130,20 @@ public static class CannonRig
     static Animator Flash(Transform cannon)
     {
         var flash = Sprite("Flash", cannon, SpriteIds.BEAM_FLARE, new Vector2(0.5f, 0.5f), 30);
-        flash.Transform.LocalPosition = new Vector2(0f, FLASH_AT);
         flash.Transform.LocalScale = new Vector2(0.45f, 0.45f);
         flash.Alpha = 0f;
         var animator = flash.GameObject.AddComponent<Animator>();
         animator.AddState(flashOff).AddState(flashOn);
         return animator;
+    }
+
+    /// <summary>The ring that follows the pointer over the water, over the fishes and under the bullets' flash.</summary>
+    public static AimMarker Aim()
+    {
+        var ring = Sprite("AimMarker", null, SpriteIds.FX_AIM, new Vector2(0.5f, 0.5f), 0);
+        ring.Transform.LocalScale = new Vector2(AimMarker.SIZE);
+        ring.Alpha = 0f;
+        return ring.GameObject.AddComponent<AimMarker>();
     }
 
     static string[] Table(Func<int, string> id)
@@ -169,7 +180,8 @@ public static class CannonRig
         coin.RaycastTarget = false;
         coin.Rect.Size = new Vector2(30f, 30f);
         coin.Transform.LocalPosition = new Vector2(PRICE_X, PRICE_Y * inward);
-        label.priceText = Text("Price", content.Transform, new Vector2(PRICE_X + 20f + TEXT_W * 0.5f, PRICE_Y * inward), 24f);
+        label.priceText = Text("Price", content.Transform, new Vector2(PRICE_X + 22f + PRICE_W * 0.5f, PRICE_Y * inward), CannonLabel.PRICE_TEXT);
+        label.priceText.Rect.Size = new Vector2(PRICE_W, 36f);
         label.priceText.Alignment = Alignment.MiddleLeft;
     }
 

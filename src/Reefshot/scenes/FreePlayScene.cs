@@ -16,10 +16,14 @@ namespace Reefshot.Scenes;
 /// </summary>
 public static class FreePlayScene
 {
+    /// <summary>Over the dialogs (100), under the reef break (250) and the toasts (300).</summary>
+    public const int NOTICE_SORT_ORDER = 150;
+
     public static void Build()
     {
         WaterScene.Backdrop(Const.OFFLINE_SCENE);
-        FishWater.Add<FishSpawner>();
+        Seabed.Build();
+        var spawner = FishWater.Add<FishSpawner>();
         var bullets = new GameObject("Bullets");
 
         var controller = new GameObject("OfflineController").AddComponent<OfflineController>();
@@ -32,7 +36,9 @@ public static class FreePlayScene
         var canvas = SceneCanvas.Make("Canvas");
         SceneAssets.Add();
         SceneAssets.AddScorePopups(canvas);
+        SceneAssets.AddHealthBars(canvas);
         CannonRig.Build(canvas, bullets.Transform);
+        CannonRig.Aim();
 
         float halfW = CommonConst.TARGET_WIDTH * 0.5f, halfH = CommonConst.TARGET_HEIGHT * 0.5f;
         var coin = BalancePanel.Build(canvas.Transform, Vector2.Zero, new Vector2(-halfW + BalancePanel.WIDTH * 0.5f + 28f, -halfH + 46f));
@@ -47,8 +53,21 @@ public static class FreePlayScene
         upgrade.OnClick += controller.UpgradeCannonClick;
 
         PowerMeterView.Build(canvas.Transform);
+        var balance = coin.Transform.Parent.Find("Amount").GameObject.GetComponent<CurrencyBallance>();
+        controller.payout = SceneAssets.AddCatchPayout(canvas, coin.Transform, balance.Counter);
+        var wave = controller.GameObject.AddComponent<WaveAnnouncer>();
+        wave.spawner = spawner;
+        wave.ribbon = SceneAssets.Ribbon(canvas.Transform, "WaveComing", "WaveComing", SpriteIds.UI_RIBBON_GOLD, 120f, 2.6f);
+        var catches = Engine.Current.Services.Option(CatchShowcase.OPTION);
+        if (catches != null)
+        {
+            var show = controller.GameObject.AddComponent<CatchShowcase>();
+            show.fishRegion = spawner.fishRegion;
+            show.endless = catches == CatchShowcase.ENDLESS;
+        }
 
-        var notices = new GameObject("TextRegion", canvas.Transform);
+        // the notices' own canvas lies over the dialogs, so the "out of coins" ribbon is read on top of the offer that follows it
+        var notices = new GameObject("TextRegion", SceneCanvas.Make("Notices", NOTICE_SORT_ORDER).Transform);
         notices.AddComponent<UIRect>();
         notices.Transform.LocalPosition = new Vector2(0f, 250f); // above a message dialog, which stands in the middle
         controller.textRegion = notices.Transform;

@@ -55,6 +55,8 @@ public static class LevelHud
         row.Spacing = STRIP_GAP;
         row.PaddingLeft = row.PaddingRight = STRIP_PAD;
         row.ChildAlignment = Alignment.MiddleCenter;
+        // four targets on a 4:3 screen would reach the level card and the pause button
+        strip.GameObject.AddComponent<ShrinkToFit>().margin = 2f * (CARD_W + 24f + 14f);
         return strip.Transform;
     }
 
@@ -96,7 +98,7 @@ public static class LevelHud
         frame.AddComponent<UIRect>().Size = new Vector2(ANNOUNCE_W - 60f, ANNOUNCE_ICON + 50f);
         frame.Transform.LocalPosition = new Vector2(0f, -50f);
         var row = frame.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 36f;
+        row.Spacing = 24f; // four targets fit
         row.ChildAlignment = Alignment.MiddleCenter;
         return (line, frame.Transform);
     }
@@ -105,7 +107,7 @@ public static class LevelHud
     public static readonly Prefab AnnouncementItem = new("LevelTargetItem", parent =>
     {
         var item = new GameObject("LevelTargetItem", parent);
-        item.AddComponent<UIRect>().Size = new Vector2(ANNOUNCE_ICON + 40f, ANNOUNCE_ICON + 50f);
+        item.AddComponent<UIRect>().Size = new Vector2(ANNOUNCE_ICON + 20f, ANNOUNCE_ICON + 50f);
         UiParts.AddPicture(item.Transform, GameController.IMAGE, null, new Vector2(0f, 20f), ANNOUNCE_ICON);
         var text = UiParts.AddLabel(item.Transform, GameController.TEXT, 36f, new Vector2(0f, -ANNOUNCE_ICON * 0.5f - 8f), new Vector2(ANNOUNCE_ICON + 40f, 44f));
         text.Color = GOLD;

@@ -27,6 +27,7 @@ public static class LevelScene
         changer.sprites = SpriteIds.LEVEL_BACKDROPS;
         changer.levelIndexes = BACKDROP_LEVELS;
         SceneAssets.Add();
+        Seabed.Build();
 
         // the controller first: it loads (and, if need be, repairs) the level before the spawner reads it
         var controller = new GameObject("GameController").AddComponent<GameController>();
@@ -39,11 +40,14 @@ public static class LevelScene
 
         var canvas = SceneCanvas.Make("Canvas");
         SceneAssets.AddScorePopups(canvas);
+        SceneAssets.AddHealthBars(canvas);
         var cannon = CannonRig.Build(canvas, bullets.Transform);
+        CannonRig.Aim();
         cannon.purse = LevelPurse.instance;
         cannon.canFireByTouch = controller.CanFireByTouch;
 
         var (budget, power) = Hud(canvas.Transform, controller);
+        SceneAssets.AddCatchPayout(canvas, controller.propeller.Transform, CountUpLabel.Of(controller.coinText));
         Middle(canvas.Transform, controller);
         var boosters = Boosters(canvas.Transform);
         TutorialSteps.Level(canvas, controller, controller.targetTransform.GameObject.GetComponent<UIRect>(), budget, cannon, boosters, power);

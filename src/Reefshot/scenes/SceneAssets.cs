@@ -1,5 +1,6 @@
 using Reefshot.Content.Art;
 using Reefshot.Foundation;
+using System.Numerics;
 using Reefshot.Platform;
 
 namespace Reefshot.Scenes;
@@ -24,6 +25,50 @@ public static class SceneAssets
         region.AddComponent<UIRect>();
         region.Transform.SetAsFirstSibling();
         return region.AddComponent<Weapons.ScorePopups>();
+    }
+
+    /// <summary>The rich fishes' health bars, under everything else on <paramref name="canvas"/>.</summary>
+    public static Weapons.FishHealthBars AddHealthBars(Canvas canvas)
+    {
+        var region = new GameObject("HealthBars", canvas.Transform);
+        region.AddComponent<UIRect>();
+        region.Transform.SetAsFirstSibling();
+        return region.AddComponent<Weapons.FishHealthBars>();
+    }
+
+    /// <summary>
+    /// The catches' coin flights and big-catch flourish over everything on <paramref name="canvas"/> built so
+    /// far, landing in <paramref name="collector"/> whose number is <paramref name="counter"/>.
+    /// </summary>
+    public static Weapons.CatchPayout AddCatchPayout(Canvas canvas, Transform collector, CountUpLabel counter)
+    {
+        var region = new GameObject("CatchPayout", canvas.Transform);
+        region.AddComponent<UIRect>();
+        region.Transform.SetAsLastSibling();
+        var payout = region.AddComponent<Weapons.CatchPayout>();
+        payout.collector = collector;
+        payout.counter = counter;
+        payout.flourish = region.AddComponent<Weapons.BigCatchFlourish>();
+        payout.flourish.ribbon = Ribbon(region.Transform, "BigCatch", "BigCatch", SpriteIds.UI_RIBBON, 170f, 1.3f);
+        return payout;
+    }
+
+    /// <summary>
+    /// A ribbon of <paramref name="phrase"/> in gold letters, <paramref name="y"/> design pixels above the
+    /// middle, that flashes up for <paramref name="seconds"/> each time it is shown.
+    /// </summary>
+    public static Shell.RibbonFlash Ribbon(Transform parent, string name, string phrase, string sprite, float y, float seconds)
+    {
+        var ribbon = new GameObject(name, parent).AddComponent<Image>();
+        ribbon.SpriteId = sprite;
+        ribbon.RaycastTarget = false;
+        ribbon.Rect.Size = new Vector2(560f, 100f);
+        ribbon.Transform.LocalPosition = new Vector2(0f, y);
+        var text = UiParts.AddLabel(ribbon.Transform, "Text", 40f, new Vector2(0f, 6f), new Vector2(470f, 76f), phrase);
+        text.Color = PlusScoreTemplate.GOLD;
+        var flash = ribbon.GameObject.AddComponent<Shell.RibbonFlash>();
+        flash.seconds = seconds;
+        return flash;
     }
 
     static string[] Table(int count, Func<int, string> id)

@@ -7,8 +7,7 @@ namespace Reefshot.Scenes;
 
 /// <summary>
 /// The gameMaster template: the persistent shell object with the configuration, sound, music, the
-/// screen fader, the dialog controller with the dialog templates, and the toast. The missions' job
-/// worker joins it as a child here when it exists.
+/// screen fader, the dialog controller with the dialog templates, the toast, and the missions' job worker.
 /// </summary>
 public static class ShellTemplate
 {
@@ -42,6 +41,7 @@ public static class ShellTemplate
 
         BuildFader(root.Transform);
         DialogShell.AddTo(root.Transform);
+        new GameObject("JobWorker", root.Transform).AddComponent<Rewards.JobWorker>();
         return root;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Reefshot.Content.Art;
 using Reefshot.Foundation;
 using Reefshot.Platform;
+using Reefshot.Rewards;
 using Reefshot.Shell;
 using Reefshot.Tank;
 
@@ -61,8 +62,11 @@ public static class TankScene
         var missions = HudParts.CornerButton(canvas.Transform, "MissionsButton", SpriteIds.ICON_MISSION, BOTTOM_LEFT, new Vector2(x + 2f * HudParts.SPACING, y));
         missions.OnClick += controller.OpenTask;
         controller.missionsButton = missions.GameObject;
+        TaskBadge(missions.Transform);
         var gift = HudParts.CornerButton(canvas.Transform, "GiftButton", SpriteIds.ICON_GIFT, BOTTOM_LEFT, new Vector2(x + 3f * HudParts.SPACING, y));
-        gift.OnClick += controller.OpenDailyBonus;
+        var bonusButton = gift.GameObject.AddComponent<BonusButton>();
+        DailyBonusPanel.DressButton(bonusButton, gift);
+        gift.OnClick += bonusButton.OnButtonClick;
         controller.giftButton = gift.GameObject;
 
         var play = PlayButton(canvas.Transform, new Vector2(halfW - PLAY_WIDTH * 0.5f - 30f, -halfH + BAR_Y + 6f));
@@ -74,6 +78,7 @@ public static class TankScene
         tank.fishNameText = NameLabel(canvas.Transform);
         tank.sellBtn = SellButton(canvas.Transform, tank, new Vector2(halfW - PLAY_WIDTH - 60f - SELL_WIDTH * 0.5f, -halfH + BAR_Y + 6f));
         ReceivedFishNotice();
+        controller.dailyBonus = DailyBonusPanel.Build(coin.Transform).GameObject;
         TutorialSteps.Tank(canvas, shop.GetComponent<UIRect>(), upgrade.GetComponent<UIRect>(), play.GetComponent<UIRect>());
     }
 
@@ -86,18 +91,43 @@ public static class TankScene
     /// <summary>A red dot with the number of items unlocked since the shop was last looked at.</summary>
     public static GameObject Badge(Transform button, int tab)
     {
+        var count = BadgeDot(button);
+        var alert = button.GameObject.AddComponent<ShopNotificationAlert>();
+        alert.tab = tab;
+        alert.badge = count.Transform.Parent.GameObject;
+        alert.countText = count;
+        return alert.badge;
+    }
+
+    /// <summary>A red dot on the upper right of a button; gives its number label.</summary>
+    static Label BadgeDot(Transform button)
+    {
         var badge = new GameObject("Badge", button).AddComponent<Image>();
         badge.SpriteId = SpriteIds.UI_BADGE;
         badge.RaycastTarget = false;
         badge.Rect.Size = new Vector2(BADGE, BADGE);
         var size = button.GameObject.GetComponent<UIRect>().Size;
         badge.Transform.LocalPosition = new Vector2(size.X * 0.36f, size.Y * 0.36f);
-        var count = UiParts.AddLabel(badge.Transform, "Count", 20f, new Vector2(0f, 1f), new Vector2(BADGE, BADGE));
-        var alert = button.GameObject.AddComponent<ShopNotificationAlert>();
-        alert.tab = tab;
-        alert.badge = badge.GameObject;
+        return UiParts.AddLabel(badge.Transform, "Count", 20f, new Vector2(0f, 1f), new Vector2(BADGE, BADGE));
+    }
+
+    static readonly AnimationClip badgeIdle = new("idle", 0f);
+    static readonly AnimationClip badgePulse = new("pulse", 0.7f) { Scale = new AnimationCurve(0f, 1f, 0.3f, 1.45f, 0.6f, 0.95f, 1f, 1f), Next = "pulse" };
+
+    /// <summary>The missions button's badge: a red dot with the number of missions to claim, pulsing when one is new.</summary>
+    static void TaskBadge(Transform button)
+    {
+        var count = BadgeDot(button);
+        var badge = count.Transform.Parent.GameObject;
+        var anim = badge.AddComponent<Animator>();
+        anim.AddState(badgeIdle).AddState(badgePulse);
+        anim.DefaultState = "idle";
+        anim.MapBool(NotificationAlert.SHOW, "pulse", "idle");
+        var alert = button.GameObject.AddComponent<TaskNotificationAlert>();
+        alert.notificationObj = badge;
+        alert.anim = anim;
+        alert.alertType = NotificationAlert.Type.taskComplete;
         alert.countText = count;
-        return badge.GameObject;
     }
 
     static Button PlayButton(Transform canvas, Vector2 at)

@@ -15,7 +15,7 @@ public sealed class TankController : BaseController
 {
     public static TankController instance;
 
-    /// <summary>The daily gift panel, when the scene has one.</summary>
+    /// <summary>The daily gift panel, when the scene has one (its gift button opens it).</summary>
     public GameObject dailyBonus;
     public GameObject upgradeButton, missionsButton, giftButton;
 
@@ -67,8 +67,6 @@ public sealed class TankController : BaseController
         DialogController.instance?.ShowDialog(DialogType.FishShop, DialogShow.REPLACE_CURRENT);
         if (TutorialHook.IsOpen(FishTank.TUT_SHOP)) TutorialHook.Close();
     }
-
-    public void OpenDailyBonus() => dailyBonus?.SetActive(true);
 
     public void OpenTask()
     {

@@ -25,7 +25,7 @@ public sealed class Coin : Component
     public Action<int> CoinClicked;
     /// <summary>The dropping fish's index in the tank's list; -1 when none.</summary>
     public int FishIndex = -1;
-    /// <summary>Coins credited on arrival.</summary>
+    /// <summary>Coins credited on arrival; 0 for a coin that only shows a prize paid already.</summary>
     public int Cost = 1;
     /// <summary>Set up with the scene; the landing plays <see cref="ClipIds.COIN_LAND"/>.</summary>
     public string coinCollected = ClipIds.COIN;
@@ -75,7 +75,8 @@ public sealed class Coin : Component
 
     public void CompleteMoving()
     {
-        CurrencyController.CreditBalance(Cost);
+        // a coin of a prize already paid only shows the coins on their way
+        if (Cost > 0) CurrencyController.CreditBalance(Cost);
         Sound.instance?.Play(ClipIds.COIN_LAND);
         if (coinRegion != null)
         {

@@ -16,8 +16,11 @@ namespace Reefshot.Weapons;
 /// </summary>
 public sealed class OfflineController : BaseController
 {
-    /// <summary>Seconds between the balance running dry and the notice, which shows only if it is still dry.</summary>
-    public const float OUT_OF_COIN_DELAY = 0.5f;
+    /// <summary>
+    /// Seconds between the "out of coins" ribbon and the dialog that follows it, which shows only if the
+    /// balance is still dry by then.
+    /// </summary>
+    public const float OUT_OF_COIN_DELAY = 0.9f;
 
     public static OfflineController instance;
 
@@ -29,9 +32,13 @@ public sealed class OfflineController : BaseController
     public Transform bulletTransform;
     /// <summary>Container of on-screen notices.</summary>
     public Transform textRegion;
+    /// <summary>Pours the taken top-up into the counter.</summary>
+    public CatchPayout payout;
 
     Func<int, Vector2> propellerOf;
     Action takeTopUp, goHome;
+    /// <summary>The ribbon is up and the dialog on its way.</summary>
+    bool announcing;
 
     internal static new void Reset() => instance = null;
 
@@ -58,25 +65,29 @@ public sealed class OfflineController : BaseController
 
     protected internal override void Update()
     {
-        if (!HasBullet() && !IsDialogShowing() && CurrencyController.GetBalance() <= 0) OutOfCoin();
+        if (!announcing && !HasBullet() && !IsDialogShowing() && CurrencyController.GetBalance() <= 0) OutOfCoin();
         if (Input.GetBackKeyDown() && !IsDialogShowing()) PauseGame();
     }
 
     /// <summary>True while at least one bullet is in flight.</summary>
     public bool HasBullet() => CUtils.HasActiveChild(bulletTransform);
 
+    /// <summary>The ribbon first, then, once it has been read, the day's top-up or the way home.</summary>
     void OutOfCoin()
     {
-        StartCoroutine(ShowOutOfCoin());
+        announcing = true;
+        ShowText(outOfCoinPrefab);
+        StartCoroutine(OfferAfterRibbon());
+    }
+
+    IEnumerator OfferAfterRibbon()
+    {
+        yield return new WaitForSeconds(OUT_OF_COIN_DELAY);
+        announcing = false;
+        if (CurrencyController.GetBalance() > 0 || IsDialogShowing()) yield break;
         if (Utils.GetNumOfBonusToday() < Const.BONUS_PER_DAY)
             ShowAnswer(Localization.Get("FreeCoinOnlineBonus", Const.BONUS_COIN), takeTopUp);
         else ShowAnswer(Localization.Get("NoFreeCoinOnline"), goHome);
-    }
-
-    public IEnumerator ShowOutOfCoin()
-    {
-        yield return new WaitForSeconds(OUT_OF_COIN_DELAY);
-        if (CurrencyController.GetBalance() <= 0) ShowText(outOfCoinPrefab);
     }
 
     /// <summary>A copy of <paramref name="prefab"/> under the notice region at its own size.</summary>
@@ -104,10 +115,11 @@ public sealed class OfflineController : BaseController
         dialogs.ShowDialog(dialog, DialogShow.REPLACE_CURRENT);
     }
 
-    static void TakeTopUp()
+    void TakeTopUp()
     {
         Utils.GetABonusToday();
         CurrencyController.CreditBalance(Const.BONUS_COIN);
+        payout?.Pour(Const.BONUS_COIN, Transform.Position);
     }
 
     static void GoHome() => CUtils.LoadScene(Const.HOME_SCENE, false);

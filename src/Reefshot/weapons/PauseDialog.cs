@@ -6,24 +6,30 @@ namespace Reefshot.Weapons;
 
 /// <summary>
 /// The pause of the level and free-play scenes: game time stands still from its first update until the
-/// player resumes (its button or the back key) or quits. Quitting outside the campaign goes home once the close clip has played; in
-/// the campaign it asks first through the quit-level dialog, which restores the time itself.
+/// player resumes (its button or the back key) or quits. Quitting outside the campaign goes home once
+/// the close clip has played; in the campaign it asks first through the quit-level dialog, which
+/// restores the time itself. Pushed aside by any other dialog (a level's end dialog due in the very
+/// frame the pause opened), it gives the time back as it goes, so no scene after it plays frozen.
 /// </summary>
 public sealed class PauseDialog : Dialog
 {
     /// <summary>Scene to load once closed; -1 stays.</summary>
     public int nextScene = -1;
 
+    /// <summary>Set once the time is stopped; cleared when it is given back or the quit-level question takes it over.</summary>
+    bool holdsTime;
+
     protected internal override void Start()
     {
         base.Start();
         Time.timeScale = 0f;
+        holdsTime = true;
         CPlayerPrefs.Flush(); // a player who pauses may close the game next: what was played is on the disk
     }
 
     public void ResumeGame()
     {
-        Time.timeScale = 1f;
+        GiveTimeBack();
         Close();
     }
 
@@ -35,12 +41,25 @@ public sealed class PauseDialog : Dialog
         Sound.instance?.PlayButton(Sound.Button.Default);
         if (Const.IsNormalMode())
         {
+            holdsTime = false;
             DialogController.instance?.ShowDialog(DialogType.EndGame, DialogShow.REPLACE_CURRENT);
             return;
         }
-        Time.timeScale = 1f;
+        GiveTimeBack();
         nextScene = Const.HOME_SCENE;
         Close();
+    }
+
+    void GiveTimeBack()
+    {
+        Time.timeScale = 1f;
+        holdsTime = false;
+    }
+
+    protected internal override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (holdsTime) GiveTimeBack();
     }
 
     public override void OnCloseComplete()

@@ -47,13 +47,17 @@ public sealed class ScorePopups : Component
     {
         var popup = resting.Count > 0 ? resting.Pop() : Make();
         if (popup == null) return;
-        popup.Transform.Position = fish.Transform.Position;
-        popup.Transform.LocalScale = new Vector2(MathF.Max(0.3f, MathF.Log10(MathF.Max(1, fish.cost) * 50f) / 2.5f));
-        popup.SetText(TextOf(fish.cost));
+        // awake before it is placed: waking plays it from the scale it has, which would shrink the next one to nothing
         popup.GameObject.SetActive(true);
+        popup.Transform.Position = fish.Transform.Position;
+        popup.Transform.LocalScale = new Vector2(ScaleOf(fish.cost));
+        popup.SetText(TextOf(fish.cost));
         popup.Transform.SetAsLastSibling();
         popup.Play();
     }
+
+    /// <summary>The popup's size for a fish of <paramref name="cost"/>: log10(cost × 50) / 2.5, at least 0.3.</summary>
+    public static float ScaleOf(int cost) => MathF.Max(0.3f, MathF.Log10(MathF.Max(1, cost) * 50f) / 2.5f);
 
     PlusScore Make()
     {

@@ -25,7 +25,7 @@ public class ClipIdsTests
         var all = ClipIds.Effects.Concat(ClipIds.Music).ToList();
         Assert.Equal(all.Count, all.Distinct().Count());
         Assert.DoesNotContain(ClipIds.Effects, ClipIds.IsMusic);
-        Assert.Equal(7 + ClipIds.SHOT_COUNT, ClipIds.Effects.Length);
+        Assert.Equal(8 + ClipIds.SHOT_COUNT, ClipIds.Effects.Length);
         Assert.All(ClipIds.ByEnumName.Values, id => Assert.Contains(id, all));
     }
 

@@ -1,5 +1,6 @@
 using Reefshot.Battle;
 using Reefshot.Foundation;
+using Reefshot.Platform;
 using Xunit;
 using static Reefshot.Tests.Battle.FishWaterKit;
 
@@ -118,5 +119,54 @@ public class FreePlayRhythmTests
         host.RunSeconds(100f);
         Assert.Equal(warm, AllFish(host).Count);
         Assert.Equal(live, host.Engine.LiveObjectCount);
+    }
+
+    [Theory]
+    [InlineData(Const.OFFLINE_SCENE)]
+    [InlineData(Const.MAIN_SCENE)]
+    public void TheFirstFrameAlreadyHasFishesMidPath(int scene)
+    {
+        var host = GameHosts.Start(scene);
+        host.Step();
+        var spawner = Spawner;
+        // a level swims only its own species up to their maxima: half of that in view is as full as it gets
+        int room = 0;
+        foreach (var info in spawner.fishInfos.Values) room += info.maxInScreen;
+        Assert.True(spawner.FishesInView() >= Math.Min(8, room / 2), $"in view {spawner.FishesInView()} of {room}");
+        var region = spawner.fishRegion;
+        int midway = 0, live = 0;
+        for (int i = 0; i < region.ChildCount; i++)
+        {
+            var fish = region.GetChild(i).GameObject.GetComponent<Fish>();
+            if (!fish.GameObject.ActiveSelf) continue;
+            live++;
+            if (fish.PathTween.Progress > 0.05f) midway++;
+        }
+        Assert.True(midway * 2 > live, $"{midway} of {live} fishes are past their entry");
+    }
+
+    [Fact]
+    public void TheSpecialRoundIsAnnouncedOnceAsItsColumnsSetOff()
+    {
+        var audio = new RecordingAudio();
+        var host = GameHosts.Start(Const.OFFLINE_SCENE, configure: s => s.Audio = audio);
+        host.Step();
+        var spawner = Spawner;
+        var announcer = GameObject.FindObjectOfType<WaveAnnouncer>();
+        int frames = 0;
+        while (spawner.Round != 13 && frames++ < 60_000) host.Step();
+        Assert.Equal(13, spawner.Round);
+        // the round first waits for an empty screen; the announcement comes with its first column
+        while (announcer.Announced == 0 && frames++ < 60_000)
+        {
+            Assert.Equal(0, audio.CountOf(Content.ClipIds.WAVE));
+            host.Step();
+        }
+        Assert.Equal(1, announcer.Announced);
+        Assert.Equal(1, audio.CountOf(Content.ClipIds.WAVE));
+        Assert.True(announcer.ribbon.Showing);
+        Assert.Equal(0, spawner.FishesInView()); // the columns start beyond the edges
+        while (spawner.Round == 13) host.Step();
+        Assert.Equal(1, announcer.Announced);
     }
 }

@@ -12,6 +12,7 @@ static class ArenaKit
 {
     public static OnlineController Table => OnlineController.instance;
     public static Player Mine => Table.GetMine();
+    static GameObject water;
 
     /// <summary>
     /// The arena with <paramref name="balance"/> coins, probes answered by <paramref name="web"/> (a page by
@@ -30,7 +31,8 @@ static class ArenaKit
             s.Web = web ?? new ScriptedWebClient(ScriptedWebClient.Page());
             script?.Invoke(s.Random);
         });
-        if (!fishes) GameObject.Find("FishWater").SetActive(false);
+        water = GameObject.Find("FishWater");
+        if (!fishes) water.SetActive(false);
         host.Step();
         return host;
     }
@@ -57,10 +59,10 @@ static class ArenaKit
     /// <summary>A live fish of <paramref name="type"/> from the pool, swimming its path, placed at <paramref name="at"/>.</summary>
     public static Fish FishAt(Fishes.FishType type, Vector2 at)
     {
-        var water = GameObject.Find("FishWater");
+        // the water without its release loop: only the test's fishes swim
+        var spawner = water.Transform.FindDeep("FishSpawner").GameObject.GetComponent<FishSpawner>();
+        spawner.Enabled = false;
         water.SetActive(true);
-        var spawner = GameObject.FindObjectOfType<FishSpawner>();
-        spawner.StopAllCoroutines();
         var fish = spawner.multiPooler.GetPooledObject((int)type).GetComponent<Fish>();
         fish.Init(new[] { at, at + new Vector2(0.01f, 0f), at + new Vector2(0.02f, 0f) });
         fish.Transform.Position = at;

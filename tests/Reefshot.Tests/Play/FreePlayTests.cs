@@ -52,6 +52,13 @@ public class FreePlayTests
         }
         Assert.True(frames > 10, "the bullet was in flight for a while");
         host.Step();
+        // the ribbon first, over everything; the offer once it has been read
+        Assert.Equal(1, Controller.textRegion.ChildCount);
+        Assert.True(Controller.textRegion.Parent.GameObject.GetComponent<Canvas>().SortOrder > Scenes.DialogLook.SORT_ORDER);
+        Assert.Null(Current);
+        host.RunSeconds(OfflineController.OUT_OF_COIN_DELAY - 0.1f);
+        Assert.Null(Current);
+        host.RunSeconds(0.2f);
         Assert.IsType<OkDialog>(Current);
     }
 

@@ -221,7 +221,7 @@ public class LevelPlayTests
     }
 
     [Fact]
-    public void TheBackKeyPausesDuringPlayButNotOnceTheLevelHasEnded()
+    public void TheBackKeyPausesDuringPlayButNeitherItNorThePauseButtonOnceTheLevelHasEnded()
     {
         var host = Start();
         PastAnnouncement(host);
@@ -240,6 +240,11 @@ public class LevelPlayTests
         Kill(FishType.Red);
         host.Back();
         Assert.Null(Current);
+        Press(host, "PauseButton");
+        Assert.Null(Current);
+        host.RunSeconds(2.5f);
+        Assert.IsType<EndLevelDialog>(Current);
+        Assert.Equal(1f, Time.timeScale);
     }
 
     [Fact]

@@ -93,4 +93,36 @@ public class PauseDialogTests
         Assert.Equal(640, CurrencyController.GetBalance());
         Assert.Equal(0, host.Engine.Errors.Count);
     }
+
+    /// <summary>
+    /// The pause button pressed in the last frames before a level's end dialog is due: the dialog may
+    /// take the pause's place, but the time never stays stopped behind it (into the aquarium and the
+    /// next level, as a random player found).
+    /// </summary>
+    [Fact]
+    public void APausePushedAsideByTheLevelsEndDialogGivesTheTimeBack()
+    {
+        int due = 0;
+        var host = LevelKit.Start();
+        EndTheLevel(host);
+        while (Shell.DialogController.instance.current == null) { host.Step(); due++; }
+        for (int early = 0; early < 6; early++)
+        {
+            host = LevelKit.Start();
+            EndTheLevel(host);
+            host.Run(due - early - 1);
+            Press(host, "PauseButton");
+            host.RunSeconds(1f);
+            bool paused = Current is PauseDialog;
+            Assert.True(paused || Current is EndLevelDialog, Current?.GetType().Name);
+            Assert.Equal(paused ? 0f : 1f, Time.timeScale);
+        }
+    }
+
+    static void EndTheLevel(HeadlessHost host)
+    {
+        LevelKit.PastAnnouncement(host);
+        LevelKit.Level.RemainingTime = 0f;
+        while (!LevelKit.Level.HasEnded) host.Step();
+    }
 }

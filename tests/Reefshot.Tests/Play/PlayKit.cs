@@ -30,10 +30,10 @@ static class PlayKit
 
     public static Dialog Current => DialogController.instance.current;
 
-    /// <summary>Steps until the dialog on top has finished its show clip (a second at most).</summary>
+    /// <summary>Steps until the dialog on top has finished its show clip (two and a half seconds at most: free play's out-of-coin ribbon comes first).</summary>
     public static Dialog Shown(HeadlessHost host)
     {
-        for (int i = 0; i < 60 && !(Current?.isShowing ?? false); i++) host.Step();
+        for (int i = 0; i < 150 && !(Current?.isShowing ?? false); i++) host.Step();
         Assert.True(Current?.isShowing, "no dialog finished showing");
         return Current;
     }

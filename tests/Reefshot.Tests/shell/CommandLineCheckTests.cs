@@ -23,6 +23,8 @@ public class CommandLineCheckTests
     [InlineData("--headless", "--headless --input SCRIPT")]
     [InlineData("--headless", "--headless --bench 100")]
     [InlineData("--headless", "--headless --window 1280x1024")]
+    [InlineData("--headless", "--headless --profile")]
+    [InlineData("--bench", "--profile --frames 60")]
     [InlineData("unknown option", "--fulscreen")]
     public void AValueOutOfRangeOrUnknownIsRefusedNamingTheOption(string named, string line)
     {

@@ -16,6 +16,7 @@ public static class BackgroundArt
     public static void Register(RecipeBook book)
     {
         book.Add(SpriteIds.BG_BATTLE, c => { Water(c, 1.3f, 7); Specks(c, 60, 9); });
+        book.Add(SpriteIds.SEABED, Sand);
         book.Add(SpriteIds.BG_TANK, c => { TankArt.Draw(c); Specks(c, 40, 6); });
         book.Add(SpriteIds.BG_HOME, c => { Water(c, 0.9f, 4, calm: true); Specks(c, 35, 4); });
         book.Add(SpriteIds.FX_CAUSTIC, Caustic);

@@ -51,7 +51,25 @@ public static class EffectArt
         book.Add(SpriteIds.FX_SPARK, c => Spark(c, c.W / 2, c.H / 2, c.W * 0.48f, Col.White));
         book.Add(SpriteIds.FX_GLOW, c => c.Glow(S.Circle(c.W / 2, c.H / 2, 1), Col.White.WithAlpha(0.9f), c.W * 0.48f));
         book.Add(SpriteIds.FX_RIPPLE, c => c.Glow(S.Ring(c.W / 2, c.H / 2, c.W * 0.4f, 3), Col.White.WithAlpha(0.6f), 6));
+        book.Add(SpriteIds.FX_AIM, Aim);
         book.Add(SpriteIds.FX_SMOKE, c => Puff(c, c.W / 2, c.H / 2, c.W * 0.3f, Col.Hex("#D8E4EE").WithAlpha(0.8f), 3));
+    }
+
+    /// <summary>A thin ring of light with four ticks pointing in, and a dot in the middle.</summary>
+    static void Aim(Canvas c)
+    {
+        float x = c.W / 2, y = c.H / 2, r = c.W * 0.34f;
+        var white = Col.White.WithAlpha(0.95f);
+        c.Glow(S.Ring(x, y, r, 2.2f), Col.Hex("#9FE8FF").WithAlpha(0.5f), 5);
+        c.Fill(S.Ring(x, y, r, 2.2f), Paint.Flat(white) with { Outline = 1.2f, OutlineColour = Col.Hex("#0B2E59").WithAlpha(0.7f) });
+        for (int i = 0; i < 4; i++)
+        {
+            float a = i * MathF.PI / 2;
+            float cx = MathF.Cos(a), cy = MathF.Sin(a);
+            var tick = S.Capsule(x + cx * (r - 9), y + cy * (r - 9), x + cx * (r + 9), y + cy * (r + 9), 2.4f);
+            c.Fill(tick, Paint.Flat(white) with { Outline = 1.2f, OutlineColour = Col.Hex("#0B2E59").WithAlpha(0.7f) });
+        }
+        c.Fill(S.Circle(x, y, 3f), Paint.Flat(white) with { Outline = 1.2f, OutlineColour = Col.Hex("#0B2E59").WithAlpha(0.7f) });
     }
 
     /// <summary>A coin turned so its width is |squash| of its height (1 face-on, 0 edge-on).</summary>

@@ -119,6 +119,14 @@ public static class ReefBackdropArt
     static void Deep(Canvas c)
     {
         Water(c, "#1C5E9E", "#030B22", "#9FD4FF", 4, 0.7f, 0.35f);
+        float w = c.W, h = c.H - HIDDEN;
+        // a whale passing far off in the blue, and a rock arch rising at the left
+        var haze = Col.Hex("#0B2C58").WithAlpha(0.8f);
+        var whale = S.Ellipse(w * 0.72f, h * 0.3f, 120, 34) | S.Poly(w * 0.72f + 100, h * 0.3f, w * 0.72f + 175, h * 0.3f - 34, w * 0.72f + 165, h * 0.3f + 30)
+            | S.Poly(w * 0.72f - 20, h * 0.3f + 20, w * 0.72f + 10, h * 0.3f + 58, w * 0.72f + 30, h * 0.3f + 24);
+        c.Soft(whale, haze, 6);
+        var arch = (S.Ellipse(w * 0.14f, h, 150, 230) - S.Ellipse(w * 0.14f, h + 20, 80, 160)) & S.Rect(0, 0, w, h + 80);
+        c.Fill(arch, Paint.Grad(Col.Hex("#0F2C55"), Col.Hex("#061530")) with { Outline = 0, Bevel = 10, Shade = 0.3f });
         Ridge(c, "#0A1E44", 0.7f, 50, 120, 260, 3.5f);
         Ridge(c, "#050F26", 0.95f, 0, 60, 150, 8.5f);
         Motes(c, 90, 9, "#7FE8FF", 0.5f, 3f);

@@ -32,6 +32,7 @@ internal static class EffectSynth
             ClipIds.BUBBLE => Bubble(variant),
             ClipIds.EXPLOSION => Explosion(variant),
             ClipIds.ELECTRIC => Electric(),
+            ClipIds.WAVE => Wave(),
             _ => throw new ArgumentException($"no recipe for sound '{id}'"),
         };
     }
@@ -73,6 +74,18 @@ internal static class EffectSynth
         float[] sparkle = { 2093.0f, 2637.0f, 3136.0f, 4186.0f };
         for (int i = 0; i < sparkle.Length; i++) Note(x, 0.46f + 0.1f * i, Voice.Chime, sparkle[i], 0.3f, 0.14f);
         return Mastering.FinishEffect(x, 0.7f);
+    }
+
+    // A shoal on its way: two low horn calls a fifth apart over a soft drum roll, then a rising shimmer.
+    static float[] Wave()
+    {
+        var x = Buffer(1.6f);
+        Note(x, 0f, Voice.Brass, 196.00f, 0.35f, 0.6f);
+        Note(x, 0.4f, Voice.Brass, 293.66f, 0.6f, 0.65f);
+        for (int i = 0; i < 6; i++) Note(x, i * 0.12f, Voice.Kick, 0, 0, 0.18f + 0.05f * i);
+        float[] shimmer = { 1174.7f, 1568.0f, 1760.0f, 2349.3f };
+        for (int i = 0; i < shimmer.Length; i++) Note(x, 0.5f + 0.08f * i, Voice.Chime, shimmer[i], 0.35f, 0.12f);
+        return Mastering.FinishEffect(x, 0.65f);
     }
 
     // Two chime strokes, the second a fourth higher and left to ring.

@@ -115,7 +115,12 @@ public static class SpriteCatalog
         Add(FX_GLOW, 64, 64);
         Add(FX_RIPPLE, 128, 128);
         Add(FX_SMOKE, 64, 64);
+        Add(FX_AIM, 96, 96);
+        // drawn at the width of the widest view, its pivot on its bottom edge
+        Add(SEABED, SEABED_W, SEABED_H, 0.5f, 1f);
     }
+
+    public const int SEABED_W = 1800, SEABED_H = 140;
 
     /// <summary>The square icons, all ICON_SIZE design pixels.</summary>
     public static readonly string[] ICONS =

@@ -50,6 +50,10 @@ public static class SpriteIds
     public static readonly string[] LEVEL_BACKDROPS = { BG_SHALLOWS, BG_KELP, BG_DEEP, BG_WRECK, BG_NIGHT };
     public const string FX_CAUSTIC = "fx.caustic", FX_RAY = "fx.ray", FX_BUBBLE = "fx.bubble", FX_SPARK = "fx.spark";
     public const string FX_GLOW = "fx.glow", FX_RIPPLE = "fx.ripple", FX_SMOKE = "fx.smoke";
+    /// <summary>The ring with four ticks where the pointer aims over the water.</summary>
+    public const string FX_AIM = "fx.aim";
+    /// <summary>The strip of sand along the bottom of the playing waters.</summary>
+    public const string SEABED = "scene.seabed";
 
     // Weapons.
     public const string CANNON_POWER_BASE = "cannon.power.base", CANNON_POWER_MUZZLE = "cannon.power.muzzle";

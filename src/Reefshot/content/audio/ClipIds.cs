@@ -14,6 +14,8 @@ public static class ClipIds
     public const string BUBBLE = "fx.bubble";
     public const string EXPLOSION = "fx.explosion";
     public const string ELECTRIC = "fx.electric";
+    /// <summary>The special round's shoal is on its way: low horn calls and a shimmer.</summary>
+    public const string WAVE = "fx.wave";
 
     public const string MUSIC_MENU = "music.menu";
     public const string MUSIC_MAIN = "music.main";
@@ -68,7 +70,7 @@ public static class ClipIds
 
     static string[] MakeEffects()
     {
-        var all = new List<string> { CLICK, FANFARE, COIN, COIN_LAND, BUBBLE, EXPLOSION, ELECTRIC };
+        var all = new List<string> { CLICK, FANFARE, COIN, COIN_LAND, BUBBLE, EXPLOSION, ELECTRIC, WAVE };
         all.AddRange(Shots);
         return all.ToArray();
     }

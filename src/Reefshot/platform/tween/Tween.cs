@@ -117,6 +117,17 @@ public readonly struct Tween
         return this;
     }
 
+    /// <summary>
+    /// Plays <paramref name="seconds"/> of the tween at once (its delay first), as if that much time had
+    /// passed; reaching its end completes it now, callback included.
+    /// </summary>
+    public void Skip(float seconds)
+    {
+        var r = Live;
+        if (r == null || seconds <= 0f) return;
+        if (TweenSystem.Advance(r, seconds)) TweenSystem.Finish(r)?.Invoke();
+    }
+
     /// <summary>Stops the tween where it is; with <paramref name="complete"/> it first jumps to its end and completes.</summary>
     public void Kill(bool complete = false)
     {

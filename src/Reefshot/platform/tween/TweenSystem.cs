@@ -70,7 +70,7 @@ public sealed class TweenSystem : IFrameSystem
     const double Slack = 1e-6;
 
     /// <summary>Moves the tween on by <paramref name="dt"/>; true when it has reached its end.</summary>
-    static bool Advance(TweenRecord r, double dt)
+    internal static bool Advance(TweenRecord r, double dt)
     {
         if (!r.Started)
         {

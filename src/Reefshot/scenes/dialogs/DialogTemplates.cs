@@ -22,6 +22,7 @@ public static class DialogTemplates
         templates[(int)DialogType.FreeLife] = MoreLifeDialogTemplate.Prefab;
         templates[(int)DialogType.Equip] = EquipDialogTemplate.Prefab;
         templates[(int)DialogType.BoosterShop] = BoosterDialogTemplate.Prefab;
+        templates[(int)DialogType.Achievement] = TaskDialogTemplate.Prefab;
         templates[(int)DialogType.Retry] = RetryDialogTemplate.Prefab;
         templates[(int)DialogType.QuitOnlineDialog] = QuitOnlineDialogTemplate.Prefab;
         templates[(int)DialogType.FindOpponent] = FindOpponentDialogTemplate.Prefab;

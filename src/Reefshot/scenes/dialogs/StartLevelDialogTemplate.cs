@@ -28,7 +28,7 @@ public static class StartLevelDialogTemplate
         card.Rect.Size = new Vector2(WIDTH - 2f * DialogLook.PADDING, 190f);
         card.Transform.LocalPosition = new Vector2(0f, 25f);
         var row = card.GameObject.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 30f;
+        row.Spacing = 24f; // four targets fit
         row.ChildAlignment = Alignment.MiddleCenter;
         dialog.itemTransform = card.Transform;
         dialog.targetItemPrefab = LevelHud.AnnouncementItem;

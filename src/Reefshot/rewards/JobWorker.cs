@@ -1,0 +1,101 @@
+using Reefshot.Battle;
+using Reefshot.Foundation;
+using Reefshot.Platform;
+using Reefshot.Shell;
+using Reefshot.Weapons;
+using TaskType = Reefshot.Rewards.MissionTasks.TaskType;
+
+namespace Reefshot.Rewards;
+
+/// <summary>
+/// The missions' worker on the long-lived shell object: loads the missions of the current language
+/// half a second after the game starts (and again when the language changes, keeping the progress),
+/// brings the game's events to them (kills and their coins in the campaign and free play, each booster
+/// used, each laser fired), writes their progress now and then, and adds every credited coin to the
+/// leaderboard score.
+/// </summary>
+public sealed class JobWorker : Component
+{
+    public const float LOAD_DELAY = 0.5f;
+    public static JobWorker instance;
+
+    float sinceSave;
+    bool subscribed;
+
+    internal static void Reset() => instance = null;
+
+    static MissionTasks Tasks => MissionTasks.instance;
+
+    protected internal override void Awake() => instance = this;
+
+    protected internal override void Start()
+    {
+        CurrencyController.onBallanceIncreased += OnBallanceIncreased;
+        Localization.LanguageChanged += LoadTasks;
+        FishHooks.onFishHunter += OnFishHunter;
+        FishHooks.onGoldHunter += OnGoldHunter;
+        Booster.onBoosterUsed += OnBoosterUsed;
+        Cannon.onPowerShot += OnLaser;
+        subscribed = true;
+        Timer.Schedule(this, LOAD_DELAY, LoadTasks);
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+        if (!subscribed) return;
+        Tasks.SavePending();
+        CurrencyController.onBallanceIncreased -= OnBallanceIncreased;
+        Localization.LanguageChanged -= LoadTasks;
+        FishHooks.onFishHunter -= OnFishHunter;
+        FishHooks.onGoldHunter -= OnGoldHunter;
+        Booster.onBoosterUsed -= OnBoosterUsed;
+        Cannon.onPowerShot -= OnLaser;
+    }
+
+    /// <summary>The missions of the current language, with the stored progress on them.</summary>
+    public void LoadTasks()
+    {
+        Tasks.SavePending(); // what was played before a reload is not lost with the old list
+        Tasks.LoadFile();
+        Tasks.UpdateData();
+    }
+
+    public void OnBallanceIncreased(int value)
+    {
+        if (value <= 0) return;
+        CUtils.SetLeaderboardScore((int)Math.Min(int.MaxValue, (long)CUtils.GetLeaderboardScore() + value));
+    }
+
+    protected internal override void Update()
+    {
+        if (!Tasks.HasPending) { sinceSave = 0f; return; }
+        sinceSave += Time.unscaledDeltaTime;
+        if (sinceSave < Achievements.SAVE_PERIOD) return;
+        sinceSave = 0f;
+        Tasks.SavePending();
+    }
+
+    protected internal override void OnApplicationPause(bool paused)
+    {
+        if (!Tasks.HasPending) return;
+        Tasks.SavePending();
+        CPlayerPrefs.Flush();
+    }
+
+    static void OnFishHunter(Fishes.FishType fish) => Tasks.Check((int)TaskType.fishHunter, 1, (int)fish);
+
+    static void OnGoldHunter(int coins) => Tasks.Check((int)TaskType.goldHunter, coins);
+
+    static void OnLaser() => Tasks.Check((int)TaskType.useLaser, 1);
+
+    static void OnBoosterUsed(string booster)
+    {
+        switch (booster)
+        {
+            case Booster.BOMB: Tasks.Check((int)TaskType.useBomb, 1); break;
+            case Booster.FOOD: Tasks.Check((int)TaskType.useFood, 1); break;
+            case Booster.ELECTRIC: Tasks.Check((int)TaskType.useElectric, 1); break;
+        }
+    }
+}

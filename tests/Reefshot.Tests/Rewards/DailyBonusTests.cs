@@ -1,0 +1,137 @@
+using Reefshot.Foundation;
+using Reefshot.Platform;
+using Reefshot.Rewards;
+using Reefshot.Tank;
+using Reefshot.Tests.Tank;
+using Reefshot.Weapons;
+using Xunit;
+using Utils = Quorvel.Utils;
+
+namespace Reefshot.Tests.Rewards;
+
+/// <summary>The daily gift in the tank: when it is due, the pick, what it pays and the panel's closing.</summary>
+public class DailyBonusTests
+{
+    static BonusButton GiftButton => GameObject.Find("GiftButton").GetComponent<BonusButton>();
+    static DailyBonus Panel => TankController.instance.dailyBonus.GetComponent<DailyBonus>();
+
+    static ManualClock At(int year, int month, int day, int hour, int minute) =>
+        new() { Now = new DateTime(year, month, day, hour, minute, 0, DateTimeKind.Local) };
+
+    static DailyBonus OpenGift(TankKit kit)
+    {
+        Assert.True(GiftButton.HasGift);
+        kit.Press("GiftButton");
+        kit.Host.Step();
+        Assert.True(Panel.GameObject.ActiveSelf);
+        return Panel;
+    }
+
+    [Fact]
+    public void AFreshPlayerHasTheGiftOnTheFirstVisitAndTakingItAtMidnightLessOneGivesAnotherAtOnePast()
+    {
+        var store = new MemorySettingsStore();
+        var clock = At(2026, 3, 10, 23, 59);
+        var kit = new TankKit(store: store, clock: clock);
+        Assert.Equal(0, Utils.GetGotGiftDay());
+        Assert.True(GiftButton.GetComponent<Button>().Interactable);
+        var panel = OpenGift(kit);
+        Assert.False(GiftButton.GetComponent<Button>().Interactable); // opened: not a second time
+        panel.OnShellClick(0);
+        Assert.Equal(Utils.GetToday(), Utils.GetGotGiftDay());
+        kit.Leave();
+
+        var sameDay = new TankKit(store: store, clock: clock, balance: CurrencyController.GetBalance());
+        Assert.False(GiftButton.HasGift);
+        Assert.False(GiftButton.GetComponent<Button>().Interactable);
+
+        clock.Advance(TimeSpan.FromMinutes(2)); // 00:01 the next day
+        var nextDay = new TankKit(store: store, clock: clock, balance: CurrencyController.GetBalance());
+        Assert.True(GiftButton.HasGift);
+        Assert.True(GiftButton.GetComponent<Button>().Interactable);
+    }
+
+    [Fact]
+    public void LeavingWithTheShellsUnopenedKeepsTheGiftDue()
+    {
+        var store = new MemorySettingsStore();
+        var kit = new TankKit(store: store);
+        OpenGift(kit);
+        kit.Leave();
+        new TankKit(store: store);
+        Assert.True(GiftButton.HasGift);
+    }
+
+    [Fact]
+    public void ThePickedShellAloneIsPaid()
+    {
+        var kit = new TankKit(balance: 700);
+        var panel = OpenGift(kit);
+        int[][] prizes = { new[] { 0, 300 }, new[] { 1, 2 }, new[] { 2, 1 }, new[] { 0, 100 } };
+        for (int i = 0; i < prizes.Length; i++) panel.items[i].Setup(prizes[i][0], prizes[i][1]);
+        int bombs = Booster.GetBoosterCount("bomb"), food = Booster.GetBoosterCount("food"), shocks = Booster.GetBoosterCount("electric");
+        kit.Host.Click(Play.PlayKit.ScreenCentre(panel.items[1].GameObject));
+        kit.Host.Step();
+        panel.OnShellClick(0); // a second pick while the shells are open pays nothing
+        kit.Host.RunSeconds(5f);
+        Assert.Equal(bombs + 2, Booster.GetBoosterCount("bomb"));
+        Assert.Equal(food, Booster.GetBoosterCount("food"));
+        Assert.Equal(shocks, Booster.GetBoosterCount("electric"));
+        Assert.Equal(700, CurrencyController.GetBalance());
+    }
+
+    [Fact]
+    public void A400CoinShellPaysAtThePickOpensEveryShellAndThePanelGoesThreeAndAHalfSecondsLater()
+    {
+        var kit = new TankKit(balance: 1000);
+        var panel = OpenGift(kit);
+        panel.items[2].Setup(DailyBonus.COIN, 400);
+        panel.OnShellClick(2);
+        Assert.Equal(1400, CurrencyController.GetBalance());
+        for (int j = 0; j < panel.items.Length; j++)
+        {
+            Assert.True(panel.items[j].prize.ActiveSelf);
+            Assert.Equal(j == 2 ? 1f : ShellItem.OTHERS_ALPHA, panel.items[j].group.Alpha);
+            Assert.Equal(j == 2 ? ShellItem.OPEN_BIGGER : ShellItem.OPEN, panel.items[j].anim.CurrentStateName);
+        }
+        Assert.True(panel.items[2].rotateLight.ActiveSelf);
+        kit.Host.RunSeconds(3.05f);
+        Assert.False(panel.items[2].rotateLight.ActiveSelf);
+        Assert.Equal(ShellItem.CLOSE, panel.items[0].anim.CurrentStateName);
+        Assert.True(panel.GameObject.ActiveSelf);
+        kit.Host.RunSeconds(0.5f);
+        Assert.False(panel.GameObject.ActiveSelf);
+        kit.Host.RunSeconds(2f); // the coins that flew to the counter only showed the prize
+        Assert.Equal(1400, CurrencyController.GetBalance());
+    }
+
+    [Fact]
+    public void PrizesAreCoinsInHundredsUpTo400OrOneOrTwoBoosters()
+    {
+        var kit = new TankKit();
+        var panel = OpenGift(kit);
+        var seen = new HashSet<int>();
+        for (int draw = 0; draw < 40; draw++)
+        {
+            panel.ShowBonus();
+            foreach (var shell in panel.items)
+            {
+                seen.Add(shell.type);
+                if (shell.type == DailyBonus.COIN) Assert.Contains(shell.amount, new[] { 100, 200, 300, 400 });
+                else Assert.InRange(shell.amount, 1, 2);
+            }
+        }
+        Assert.Equal(new[] { 0, 1, 2, 3 }, seen.OrderBy(t => t));
+    }
+
+    [Fact]
+    public void ATutorialOpenAsTheTankStartsKeepsTheGiftOffForThatVisit()
+    {
+        var kit = new TankKit(tutorials: true); // a first visit: the hello step opens as the tank starts
+        kit.Host.RunSeconds(5f); // and has closed since
+        Assert.False(TutorialHook.IsOpen(FishTank.TUT_HELLO));
+        Assert.False(GiftButton.HasGift);
+        Assert.False(GiftButton.GetComponent<Button>().Interactable);
+        Assert.Equal(0, Utils.GetGotGiftDay());
+    }
+}
