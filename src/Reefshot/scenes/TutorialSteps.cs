@@ -24,8 +24,8 @@ public static class TutorialSteps
         var layer = TutorialLayer.Build(canvas);
         layer.Screen(TutorialHelper.TUT_HELLO, new StepLook("TutHello", default, 0f, new Vector2(0f, 40f), 640f, 200f),
             waits: true, hand: false, picture: SpriteIds.FishShop(0));
-        layer.Spotlight(TutorialHelper.TUT_SHOP, shop, FromAbove("TutShop", shop, new Vector2(250f, 190f)), waits: true);
-        layer.Spotlight(TutorialHelper.TUT_UPGRADE, upgrade, FromAbove("TutUpgrade", upgrade, new Vector2(250f, 190f)), waits: true);
+        layer.Spotlight(TutorialHelper.TUT_SHOP, shop, FromAbove("TutShop", shop, new Vector2(250f, 320f)), waits: true);
+        layer.Spotlight(TutorialHelper.TUT_UPGRADE, upgrade, FromAbove("TutUpgrade", upgrade, new Vector2(200f, 320f)), waits: true);
         layer.Spotlight(TutorialHelper.TUT_PLAY, play, FromAbove("TutPlay", play, new Vector2(-200f, 200f)), waits: true);
         layer.BringToFront();
         return layer;
