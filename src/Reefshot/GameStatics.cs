@@ -54,5 +54,6 @@ public static class GameStatics
         // rewards
         Rewards.MissionTasks.Reset();
         Rewards.JobWorker.Reset();
+        Rewards.TutorialHelper.Reset();
     }
 }
