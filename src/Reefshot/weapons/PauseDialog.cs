@@ -36,6 +36,13 @@ public sealed class PauseDialog : Dialog
     /// <summary>Back over the pause is the way back to the game, never a close that leaves the time stopped.</summary>
     protected override void OnBackKey() => ResumeGame();
 
+    /// <summary>The guide opens over the pause, which keeps the time stopped and comes back when the guide closes.</summary>
+    public void OnFishGuideClick()
+    {
+        Sound.instance?.PlayButton(Sound.Button.Default);
+        DialogController.instance?.ShowDialog(DialogType.FishGuide, DialogShow.STACK);
+    }
+
     public void OnQuitLevelClick()
     {
         Sound.instance?.PlayButton(Sound.Button.Default);
