@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
 using PColor = Reefshot.Platform.Color;
@@ -209,28 +210,31 @@ public sealed class Painter
         profile.Lap(FrameStage.SceneWalk);
         // A call's depth is one more than any earlier overlapping call on another texture (the same as an
         // earlier overlapping call on its own texture); drawing by depth, then texture, keeps every overlap's order.
+        // (by reference: a call is over a hundred bytes, and this is every pair of calls)
+        var all = CollectionsMarshal.AsSpan(commands);
         for (int i = 0; i < n; i++)
         {
-            var c = commands[i];
+            ref var c = ref all[i];
+            var bounds = c.Bounds;
+            uint texture = c.TextureKey;
             int depth = 0;
             for (int j = 0; j < i; j++)
             {
-                var o = commands[j];
-                if (!c.Bounds.Overlaps(o.Bounds)) continue;
-                int need = o.Depth + (o.TextureKey == c.TextureKey ? 0 : 1);
+                ref readonly var o = ref all[j];
+                if (!bounds.Overlaps(o.Bounds)) continue;
+                int need = o.Depth + (o.TextureKey == texture ? 0 : 1);
                 if (need > depth) depth = need;
             }
             c.Depth = depth;
-            commands[i] = c;
         }
         order.Clear();
         for (int i = 0; i < n; i++) order.Add(i);
         order.Sort(comparer);
         profile.Lap(FrameStage.CommandSort);
-        var stage = commands[order[0]].Stage;
+        var stage = all[order[0]].Stage;
         for (int k = 0; k < n; k++)
         {
-            var c = commands[order[k]];
+            ref readonly var c = ref all[order[k]];
             if (c.Stage != stage) { profile.LapDrawn(stage); stage = c.Stage; }
             Execute(c);
         }
@@ -276,7 +280,9 @@ public sealed class Painter
         public CommandOrder(List<DrawCommand> commands) => this.commands = commands;
         public int Compare(int a, int b)
         {
-            var ca = commands[a]; var cb = commands[b];
+            var all = CollectionsMarshal.AsSpan(commands);
+            ref readonly var ca = ref all[a];
+            ref readonly var cb = ref all[b];
             int c = ca.Depth.CompareTo(cb.Depth);
             if (c != 0) return c;
             c = ca.TextureKey.CompareTo(cb.TextureKey);

@@ -18,7 +18,7 @@ public static class BoosterDialogTemplate
 
     static GameObject Build(Transform parent)
     {
-        var look = DialogLook.Build(parent, "BoosterDialog", "BoosterShopTitle", WIDTH, HEIGHT, withClose: true);
+        var look = DialogLook.Build(parent, "BoosterDialog", "BoosterShopTitle", WIDTH, HEIGHT, withClose: true, fixedLayout: true);
         var dialog = look.Attach<BoosterDialog>();
         // what the player has to spend, beside the title
         BalancePanel.Build(look.Panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(-WIDTH * 0.5f + BalancePanel.WIDTH * 0.5f + 40f, look.Top - 58f));

@@ -40,7 +40,9 @@ public sealed class DialogLook
     public float Bottom => -Panel.Height * 0.5f;
 
     /// <param name="titlePhrase">Phrase name of a fixed title; null for a title the code sets (or none).</param>
-    public static DialogLook Build(Transform parent, string name, string titlePhrase, float width, float height, bool withClose)
+    /// <param name="fixedLayout">The parts are laid out to the full width: on a narrow screen the panel is
+    /// scaled down as a whole rather than narrowed under them.</param>
+    public static DialogLook Build(Transform parent, string name, string titlePhrase, float width, float height, bool withClose, bool fixedLayout = false)
     {
         var root = new GameObject(name, parent);
         var canvas = root.AddComponent<Canvas>();
@@ -84,6 +86,7 @@ public sealed class DialogLook
 
         var scaler = root.AddComponent<DialogScaler>();
         scaler.background = panel;
+        scaler.scaleWhole = fixedLayout;
 
         var look = new DialogLook
         {

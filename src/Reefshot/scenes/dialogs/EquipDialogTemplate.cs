@@ -22,7 +22,7 @@ public static class EquipDialogTemplate
 
     static GameObject Build(Transform parent)
     {
-        var look = DialogLook.Build(parent, "EquipDialog", "EquipTitle", WIDTH, HEIGHT, withClose: true);
+        var look = DialogLook.Build(parent, "EquipDialog", "EquipTitle", WIDTH, HEIGHT, withClose: true, fixedLayout: true);
         var dialog = look.Attach<EquipDialog>();
         var panel = look.Panel.Transform;
         // what the player has to spend, beside the title

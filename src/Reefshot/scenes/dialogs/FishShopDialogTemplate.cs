@@ -27,7 +27,7 @@ public static class FishShopDialogTemplate
 
     static GameObject Build(Transform parent)
     {
-        var look = DialogLook.Build(parent, "FishShopDialog", "ShopTitle", WIDTH, HEIGHT, withClose: true);
+        var look = DialogLook.Build(parent, "FishShopDialog", "ShopTitle", WIDTH, HEIGHT, withClose: true, fixedLayout: true);
         var dialog = look.Attach<FishShopDialog>();
         var panel = look.Panel.Transform;
         BalancePanel.Build(panel, new Vector2(0f, 1f), new Vector2(-WIDTH * 0.5f + BalancePanel.WIDTH * 0.5f + 40f, look.Top - 58f));

@@ -8,10 +8,15 @@ namespace Reefshot.Shell;
 /// 170 design pixels loses the difference d, its scroll views lose d too, the left and right objects move
 /// d/2 inward, custom objects move d/2 times their factor, and scale objects are scaled by their factors.
 /// Widths are compared in design pixels: the screen's width divided by its canvas's scale.
+/// A panel whose parts are laid out to a fixed width (a grid of cards, a pager beside a card) cannot be
+/// narrowed under them: with <see cref="scaleWhole"/> it is scaled down as a whole instead, keeping a
+/// smaller margin so its texts stay as large as the screen allows.
 /// </summary>
 public sealed class DialogScaler : Component
 {
-    public const float SCREEN_MARGIN = 170f;
+    public const float SCREEN_MARGIN = 170f, SCALED_MARGIN = 60f;
+
+    public bool scaleWhole;
 
     public UIRect background;
     public GameObject[] leftObjects = Array.Empty<GameObject>();
@@ -26,6 +31,12 @@ public sealed class DialogScaler : Component
     {
         if (background == null) return;
         float w = background.Width;
+        if (scaleWhole)
+        {
+            float room = CanvasWidth() - SCALED_MARGIN;
+            if (w > room) background.Transform.LocalScale *= room / w;
+            return;
+        }
         float a = CanvasWidth() - SCREEN_MARGIN;
         if (w <= a) return;
         float d = w - a;
