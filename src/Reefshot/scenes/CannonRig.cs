@@ -59,6 +59,7 @@ public static class CannonRig
         var mount = root.AddComponent<CannonMount>();
         mount.height = MOUNT_HEIGHT;
         mount.topEdge = top;
+        mount.widthShare = x / (CommonConst.TARGET_WIDTH * 0.5f / SpriteRenderer.PIXELS_PER_UNIT);
 
         // the base's pivot is the barrel's mount, the barrel's pivot its own foot: both sit on the cannon's origin
         var body = Sprite("Body", root.Transform, SpriteIds.CannonBase(0), PivotOf(SpriteIds.CannonBase(0)), 20);
@@ -155,12 +156,15 @@ public static class CannonRig
 
     // ---- the controls on the canvas ----
 
-    /// <summary>The controls sit beside the cannon, measured from its edge of the canvas (inward from the top for the far seats).</summary>
+    /// <summary>
+    /// The controls sit beside the cannon, measured from its edge of the canvas (inward from the top for the
+    /// far seats), anchored at the cannon's share of the width so they stay with it on any screen shape.
+    /// </summary>
     static void Controls(Canvas canvas, Cannon cannon, bool top, float x)
     {
         var panel = new GameObject("CannonControls", canvas.Transform);
         var rect = panel.AddComponent<UIRect>();
-        rect.SetAnchor(new Vector2(0.5f, top ? 1f : 0f));
+        rect.SetAnchor(new Vector2(0.5f + x / CommonConst.TARGET_WIDTH, top ? 1f : 0f));
         float edge = DesignHeight(canvas) * 0.5f, inward = top ? -1f : 1f;
         panel.Transform.LocalPosition = new Vector2(x, -edge * inward);
 
