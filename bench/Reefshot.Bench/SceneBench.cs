@@ -44,6 +44,7 @@ public static class SceneBench
             driver?.Invoke(host);
             step();
         }
+        int liveAfterWarmup = host.Engine.LiveObjectCount;
         var stats = new FrameStats(o.Frames);
         for (int i = 0; i < o.Frames; i++)
         {
@@ -68,6 +69,7 @@ public static class SceneBench
             ["update_ms_p99"] = FrameStats.Round(stats.P99Ms),
             ["alloc_bytes_per_frame"] = FrameStats.Round(stats.BytesPerSample, 2),
             ["allocating_frames"] = stats.AllocatingFrames,
+            ["live_objects_after_warmup"] = liveAfterWarmup,
             ["live_objects"] = engine.LiveObjectCount,
             ["settings_writes"] = settings.Writes,
             ["save_errors"] = settings.SaveErrors,

@@ -28,6 +28,7 @@ public static class GameStatics
         Music.Reset();
         ScreenFader.Reset();
         DialogController.Reset();
+        FocusScope.Reset();
         Toast.Reset();
         QuitGame.Reset();
         // battle
@@ -54,5 +55,6 @@ public static class GameStatics
         // rewards
         Rewards.MissionTasks.Reset();
         Rewards.JobWorker.Reset();
+        Rewards.TutorialHelper.Reset();
     }
 }

@@ -1,4 +1,3 @@
-using Reefshot.Foundation;
 using Reefshot.Platform;
 
 namespace Reefshot.Online;
@@ -13,14 +12,12 @@ public sealed class ChatPopup : Component
     public Image emoticonImage;
     public float pendingShowChatTime = 3f;
 
-    Coroutine hideTimer;
-    Timer.Task hide;
+    /// <summary>Game time at which the bubble goes; checked every frame, so a chat makes no timer.</summary>
+    double hideAt;
 
     /// <summary>What the bubble shows now: the sentence, or null while it shows an emoticon.</summary>
     public string Message => chatMessageText != null && chatMessageText.GameObject.ActiveSelf ? chatMessageText.Text : null;
     public string Emoticon => emoticonImage != null && emoticonImage.GameObject.ActiveSelf ? emoticonImage.SpriteId : null;
-
-    protected internal override void Awake() => hide = Hide;
 
     public void ShowChatMessage(string message)
     {
@@ -44,15 +41,10 @@ public sealed class ChatPopup : Component
         RestartHideTimer();
     }
 
-    void RestartHideTimer()
-    {
-        hideTimer?.Cancel();
-        hideTimer = Timer.Schedule(this, pendingShowChatTime, hide);
-    }
+    void RestartHideTimer() => hideAt = Time.timeAsDouble + pendingShowChatTime;
 
-    void Hide()
+    protected internal override void Update()
     {
-        hideTimer = null;
-        GameObject.SetActive(false);
+        if (Time.timeAsDouble >= hideAt - 1e-9) GameObject.SetActive(false);
     }
 }

@@ -13,8 +13,12 @@ public sealed partial class OnlineController
     public const int QUIT_WAIT_MIN = 10, QUIT_WAIT_MAX = 60, JOIN_WAIT_MIN = 10, JOIN_WAIT_MAX = 30;
     public const int MAX_BOTS = 3;
 
+    /// <summary>Checks that may run at once: a new one starts every 3 s and one can take longer when probes time out.</summary>
+    public const int CHECKS = 4;
+
     // whole seconds are all the turnover waits: one wait object per length, made once
     readonly WaitForSeconds[] wholeSeconds = new WaitForSeconds[QUIT_WAIT_MAX];
+    readonly DisconnectionCheck[] checks = new DisconnectionCheck[CHECKS];
     WaitForSeconds watchFirst, watchPeriod;
     Action onInternetDisconnected;
     Action clearDisconnection;
@@ -24,6 +28,7 @@ public sealed partial class OnlineController
         for (int i = 0; i < wholeSeconds.Length; i++) wholeSeconds[i] = new WaitForSeconds(i);
         watchFirst = new WaitForSeconds(WATCH_FIRST);
         watchPeriod = new WaitForSeconds(WATCH_PERIOD);
+        for (int i = 0; i < checks.Length; i++) checks[i] = new DisconnectionCheck(onInternetDisconnected);
     }
 
     IEnumerator BotTurnover()
@@ -72,9 +77,25 @@ public sealed partial class OnlineController
         yield return watchFirst;
         while (isPlaying)
         {
-            if (!disconnected) CUtils.CheckDisconnection(this, onInternetDisconnected);
+            if (!disconnected) StartCheck();
             yield return watchPeriod;
         }
+    }
+
+    // a check still running goes on beside the new one; with every slot busy this period starts none
+    void StartCheck()
+    {
+        for (int i = 0; i < checks.Length; i++)
+        {
+            if (checks[i].IsRunning) continue;
+            checks[i].Begin();
+            return;
+        }
+    }
+
+    void StepChecks()
+    {
+        for (int i = 0; i < checks.Length; i++) checks[i].Step();
     }
 
     /// <summary>Two failed probes: the table stops (fishes, bullets, bots, the loops) behind the retry dialog.</summary>

@@ -165,6 +165,7 @@ public sealed partial class OnlineController : BaseController
 
     protected internal override void Update()
     {
+        StepChecks();
         if (isPlaying && Input.GetMouseButton(0)) PointerHeld();
         if (Input.GetBackKeyDown() && !IsDialogShowing()) ShowQuitDialog();
     }

@@ -29,7 +29,9 @@ public sealed partial class Player : Component, IShotPurse
 
     int coins;
     // a seat's coins drift in a range of their own: their texts are kept apart from the shared table
-    readonly NumberTextTable coinTexts = new(1024);
+    readonly NumberTextTable coinTexts = new(NumberText.SIZE);
+    /// <summary>Chats waiting for their moment (game time).</summary>
+    readonly List<(double due, ChatContent content)> pendingChats = new(8);
 
     /// <summary>The seat's index at the table (its cannon's seat).</summary>
     public int SeatIndex => cannon != null && cannon.shooter != null ? cannon.shooter.playerIndex : -1;
@@ -115,15 +117,20 @@ public sealed partial class Player : Component, IShotPurse
             Say(content);
             return;
         }
-        // the owner of the wait is the table, which stays when a seat's cannon is hidden
-        var owner = (Component)OnlineController.instance ?? this;
-        owner.StartCoroutine(ChatLater(content, delay));
+        pendingChats.Add((Time.timeAsDouble + delay, content));
     }
 
-    System.Collections.IEnumerator ChatLater(ChatContent content, float delay)
+    // the seat's own object stays when it is left, so a pending chat still shows
+    protected internal override void Update()
     {
-        yield return new WaitForSeconds(delay);
-        Say(content);
+        double now = Time.timeAsDouble;
+        for (int i = 0; i < pendingChats.Count; i++)
+        {
+            if (pendingChats[i].due > now + 1e-9) continue;
+            var content = pendingChats[i].content;
+            pendingChats.RemoveAt(i--);
+            Say(content);
+        }
     }
 
     void Say(ChatContent content)

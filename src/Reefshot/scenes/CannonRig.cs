@@ -59,6 +59,7 @@ public static class CannonRig
         var mount = root.AddComponent<CannonMount>();
         mount.height = MOUNT_HEIGHT;
         mount.topEdge = top;
+        mount.widthShare = x / (CommonConst.TARGET_WIDTH * 0.5f / SpriteRenderer.PIXELS_PER_UNIT);
 
         // the base's pivot is the barrel's mount, the barrel's pivot its own foot: both sit on the cannon's origin
         var body = Sprite("Body", root.Transform, SpriteIds.CannonBase(0), PivotOf(SpriteIds.CannonBase(0)), 20);
@@ -99,6 +100,11 @@ public static class CannonRig
         lasers.Prewarm(0, 1, lasers.Transform);
         cannon.laserEffectPrefab = lasers.Lend(0);
 
+        var keys = cannonGo.AddComponent<CannonKeys>();
+        keys.cannon = cannon;
+        cannon.keys = keys;
+        keys.line = AimLine(root.Transform);
+
         if (canvas != null) Controls(canvas, cannon, top, x * SpriteRenderer.PIXELS_PER_UNIT);
         return cannon;
     }
@@ -125,6 +131,24 @@ public static class CannonRig
     {
         var info = SpriteCatalog.Get(spriteId);
         return new Vector2(info.PivotX, 1f - info.PivotY);
+    }
+
+    const int AIM_DOTS = 14;
+    const float AIM_FIRST_DOT = 1.15f, AIM_DOT_GAP = 0.42f, AIM_DOT_SIZE = 0.13f, AIM_ALPHA = 0.7f;
+
+    /// <summary>The faint dotted line the keyboard's aim shows, from the barrel's tip out over the water, fading as it goes.</summary>
+    static Transform AimLine(Transform mount)
+    {
+        var line = new GameObject("AimLine", mount);
+        for (int i = 0; i < AIM_DOTS; i++)
+        {
+            var dot = Sprite("Dot", line.Transform, SpriteIds.UI_DOT_ON, new Vector2(0.5f, 0.5f), 5);
+            dot.Size = new Vector2(AIM_DOT_SIZE, AIM_DOT_SIZE);
+            dot.Transform.LocalPosition = new Vector2(0f, AIM_FIRST_DOT + i * AIM_DOT_GAP);
+            dot.Alpha = AIM_ALPHA * (1f - i / (float)AIM_DOTS);
+        }
+        line.SetActive(false);
+        return line.Transform;
     }
 
     static Animator Flash(Transform cannon)
@@ -155,12 +179,15 @@ public static class CannonRig
 
     // ---- the controls on the canvas ----
 
-    /// <summary>The controls sit beside the cannon, measured from its edge of the canvas (inward from the top for the far seats).</summary>
+    /// <summary>
+    /// The controls sit beside the cannon, measured from its edge of the canvas (inward from the top for the
+    /// far seats), anchored at the cannon's share of the width so they stay with it on any screen shape.
+    /// </summary>
     static void Controls(Canvas canvas, Cannon cannon, bool top, float x)
     {
         var panel = new GameObject("CannonControls", canvas.Transform);
         var rect = panel.AddComponent<UIRect>();
-        rect.SetAnchor(new Vector2(0.5f, top ? 1f : 0f));
+        rect.SetAnchor(new Vector2(0.5f + x / CommonConst.TARGET_WIDTH, top ? 1f : 0f));
         float edge = DesignHeight(canvas) * 0.5f, inward = top ? -1f : 1f;
         panel.Transform.LocalPosition = new Vector2(x, -edge * inward);
 

@@ -6,27 +6,27 @@ using Reefshot.Platform;
 namespace Reefshot.Scenes;
 
 /// <summary>
-/// The chat at the bottom centre, between the two bottom seats: the sentence button and the emoticon button,
-/// and over them the panel of twelve sentences (two columns) and the grid of emoticons.
+/// The chat at the middle of the right edge, away from every seat: the sentence button over the emoticon
+/// button, and beside them the panel of twelve sentences (two columns) or the grid of emoticons.
 /// </summary>
 public static class ChatPanel
 {
-    public const float BUTTON = 64f, BUTTON_X = 38f, BUTTON_Y = 44f;
-    public const float ITEM_W = 300f, ITEM_H = 52f, ITEM_GAP = 8f, EMOTICON = 76f, PAD = 18f;
+    public const float BUTTON = 68f, BUTTON_Y = 40f, EDGE = 48f, PANEL_GAP = 14f;
+    public const float ITEM_W = 300f, ITEM_H = 60f, ITEM_GAP = 8f, EMOTICON = 76f, PAD = 18f;
 
     public static ChatGroup Build(Transform canvas)
     {
         var go = new GameObject("ChatGroup", canvas);
         var area = go.AddComponent<UIRect>();
-        area.Size = new Vector2(2f * (BUTTON_X + BUTTON * 0.5f), BUTTON + 8f);
-        area.SetAnchor(new Vector2(0.5f, 0f));
-        go.Transform.LocalPosition = new Vector2(0f, -CommonConstHalfHeight + BUTTON_Y);
+        area.Size = new Vector2(BUTTON + 8f, 2f * (BUTTON_Y + BUTTON * 0.5f));
+        area.SetAnchor(new Vector2(1f, 0.5f));
+        go.Transform.LocalPosition = new Vector2(Foundation.CommonConst.TARGET_WIDTH * 0.5f - EDGE, 0f);
 
         var group = go.AddComponent<ChatGroup>();
-        var sentences = HudParts.CornerButton(go.Transform, "ChatSentenceButton", SpriteIds.ICON_CHAT, new Vector2(0.5f, 0.5f), new Vector2(-BUTTON_X, 0f));
+        var sentences = HudParts.CornerButton(go.Transform, "ChatSentenceButton", SpriteIds.ICON_CHAT, new Vector2(0.5f, 0.5f), new Vector2(0f, BUTTON_Y));
         Shrink(sentences);
         sentences.OnClick += () => group.SetShowPanel(1);
-        var emoticons = HudParts.CornerButton(go.Transform, "ChatEmoticonButton", SpriteIds.ICON_EMOJI, new Vector2(0.5f, 0.5f), new Vector2(BUTTON_X, 0f));
+        var emoticons = HudParts.CornerButton(go.Transform, "ChatEmoticonButton", SpriteIds.ICON_EMOJI, new Vector2(0.5f, 0.5f), new Vector2(0f, -BUTTON_Y));
         Shrink(emoticons);
         emoticons.OnClick += () => group.SetShowPanel(2);
 
@@ -45,11 +45,9 @@ public static class ChatPanel
         return group;
     }
 
-    const float CommonConstHalfHeight = Foundation.CommonConst.TARGET_HEIGHT * 0.5f;
-
     static void Shrink(Button button) => button.GetComponent<UIRect>().Size = new Vector2(BUTTON, BUTTON);
 
-    /// <summary>A glass panel standing on the chat buttons.</summary>
+    /// <summary>A glass panel to the left of the chat buttons.</summary>
     static UIRect Panel(Transform parent, string name, float contentW, float contentH)
     {
         var panel = new GameObject(name, parent).AddComponent<Image>();
@@ -58,7 +56,7 @@ public static class ChatPanel
         panel.SliceBorder = 44f;
         var size = new Vector2(contentW + 2f * PAD, contentH + 2f * PAD);
         panel.Rect.Size = size;
-        panel.Transform.LocalPosition = new Vector2(0f, BUTTON * 0.5f + 10f + size.Y * 0.5f);
+        panel.Transform.LocalPosition = new Vector2(-(BUTTON * 0.5f + PANEL_GAP + size.X * 0.5f), 0f);
         return panel.Rect;
     }
 

@@ -10,7 +10,7 @@ namespace Reefshot.Scenes;
 
 /// <summary>
 /// The arena: every species in the water, four seats along the bottom and top edges (OnlineSeats), the chat
-/// between the two bottom seats, the leave and new-table buttons at the top centre between the far seats
+/// at the middle of the right edge, the leave and new-table buttons at the top centre between the far seats
 /// (the stakes under the latter), and the opening guide: a spotlight on the player's cannon that opens up
 /// over the first 3 s, with a pointer saying "You".
 /// </summary>

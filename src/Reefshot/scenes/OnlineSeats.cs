@@ -16,10 +16,17 @@ namespace Reefshot.Scenes;
 public static class OnlineSeats
 {
     public const int COUNT = 4;
-    /// <summary>Seat cannons this far from the centre, design pixels; the cards stand at the screen's sides.</summary>
-    public const float SEAT_X = 250f;
+    /// <summary>
+    /// Seat cannons this far from the centre on the design's screen (a share of the width, so they come in on
+    /// narrower screens and their change buttons stay clear of the cards); the cards stand at the corners.
+    /// </summary>
+    public const float SEAT_X = 210f;
     public const float CARD_W = 184f, CARD_H = 84f, CARD_EDGE = 48f;
-    public const float BUBBLE_W = 300f, BUBBLE_H = 104f, BUBBLE_GAP = 16f, SCREEN_MARGIN = 10f;
+    /// <summary>Width of the glow of the seat's colour under its cannon, world units.</summary>
+    public const float GLOW_SIZE = 2.6f;
+    /// <summary>The bubble's body is above its tail: its content sits this much above the middle.</summary>
+    const float BODY_RAISE = 7f;
+    public const float BUBBLE_W = 280f, BUBBLE_H = 104f, BUBBLE_GAP = 16f, SCREEN_MARGIN = 10f;
     /// <summary>The seats' colours: teal, coral, violet, lime.</summary>
     public static readonly Color[] SeatColours =
     {
@@ -42,7 +49,7 @@ public static class OnlineSeats
 
         var cannon = CannonRig.Build(canvas, bullets, root.Transform, index, x / SpriteRenderer.PIXELS_PER_UNIT);
         cannon.isUserCannon = false; // the table says which seat is the player's
-        if (cannon.body != null) cannon.body.Color = SeatColours[index];
+        SeatGlow(cannon.Transform.Parent, index);
         var controls = cannon.upBtn.Transform.Parent.GameObject;
         // the number under the cannon is its price too: the price beside it would crowd the card
         controls.Transform.FindDeep("Price")?.GameObject.SetActive(false);
@@ -60,8 +67,20 @@ public static class OnlineSeats
         // the bubble stands over the card (under it at the top), away from the seat's own cannon
         float bubbleX = outward * (halfW - SCREEN_MARGIN - BUBBLE_W * 0.5f);
         float bubbleY = cardY + inward * (CARD_H * 0.5f + BUBBLE_GAP + BUBBLE_H * 0.5f);
-        player.chatPopup = Bubble(canvas.Transform, index, corner, new Vector2(bubbleX, bubbleY), top, right);
+        player.chatPopup = Bubble(canvas.Transform, index, corner, new Vector2(bubbleX, bubbleY));
         return player;
+    }
+
+    /// <summary>A soft disc of the seat's colour under the cannon: the cannons' own colours change with their level.</summary>
+    static void SeatGlow(Transform rig, int index)
+    {
+        var glow = new GameObject("SeatGlow", rig).AddComponent<SpriteRenderer>();
+        glow.SpriteId = SpriteIds.FX_GLOW;
+        glow.SortingLayer = SortingLayer.Effects;
+        glow.SortingOrder = 5;
+        glow.Size = new Vector2(GLOW_SIZE, GLOW_SIZE);
+        var colour = SeatColours[index];
+        glow.Color = colour;
     }
 
     static GameObject Card(Transform canvas, int index, Vector2 anchor, Vector2 at, bool top, Player player)
@@ -88,7 +107,7 @@ public static class OnlineSeats
         return card.GameObject;
     }
 
-    static ChatPopup Bubble(Transform canvas, int index, Vector2 anchor, Vector2 at, bool top, bool right)
+    static ChatPopup Bubble(Transform canvas, int index, Vector2 anchor, Vector2 at)
     {
         var go = new GameObject("ChatPopup" + index, canvas);
         var rect = go.AddComponent<UIRect>();
@@ -96,21 +115,19 @@ public static class OnlineSeats
         rect.SetAnchor(anchor);
         go.Transform.LocalPosition = at;
 
-        // the bubble's tail points at the card: turned over at the top, mirrored on the right
         var skin = new GameObject("Bubble", go.Transform).AddComponent<Image>();
         skin.SpriteId = SpriteIds.UI_BUBBLE;
         skin.Type = ImageType.Sliced;
         skin.SliceBorder = 28f;
         skin.RaycastTarget = false;
         skin.Rect.Size = rect.Size;
-        skin.Transform.LocalScale = new Vector2(right ? -1f : 1f, top ? -1f : 1f);
 
         var popup = go.AddComponent<ChatPopup>();
-        var text = UiParts.AddLabel(go.Transform, "Message", 22f, new Vector2(0f, top ? -6f : 6f), new Vector2(BUBBLE_W - 36f, BUBBLE_H - 30f), wrap: true);
+        var text = UiParts.AddLabel(go.Transform, "Message", 22f, new Vector2(0f, BODY_RAISE), new Vector2(BUBBLE_W - 36f, BUBBLE_H - 30f), wrap: true);
         text.Color = new Color(0.05f, 0.17f, 0.24f);
         text.Outline = false;
         popup.chatMessageText = text;
-        popup.emoticonImage = UiParts.AddIcon(go.Transform, "Emoticon", SpriteIds.Emoticon(0), new Vector2(0f, top ? -6f : 6f), new Vector2(64f, 64f));
+        popup.emoticonImage = UiParts.AddIcon(go.Transform, "Emoticon", SpriteIds.Emoticon(0), new Vector2(0f, BODY_RAISE), new Vector2(64f, 64f));
         go.SetActive(false);
         return popup;
     }

@@ -81,6 +81,7 @@ public static class TankScene
         controller.dailyBonus = DailyBonusPanel.Build(coin.Transform).GameObject;
         var payout = SceneAssets.AddCatchPayout(canvas, coin.Transform, CountUpLabel.Of(coin.Transform.Parent.Find("Amount").GameObject.GetComponent<Label>()));
         payout.GameObject.AddComponent<Weapons.LevelRewardPour>().payout = payout;
+        TutorialSteps.Tank(canvas, shop.GetComponent<UIRect>(), upgrade.GetComponent<UIRect>(), play.GetComponent<UIRect>());
     }
 
     /// <summary>Decorations are only touched by the pointer: no contact with anything.</summary>

@@ -15,7 +15,7 @@ public static partial class CUtils
     /// <summary>Seconds between the two probes of a disconnection check.</summary>
     public const float RECHECK_DELAY = 2f;
     // The web client enforces the timeout; this margin only covers a client that never answers.
-    const float TIMEOUT_MARGIN = 1f;
+    internal const float TIMEOUT_MARGIN = 1f;
 
     /// <summary>Loads the scene at the end of this frame, or through the screen fader when asked.</summary>
     public static void LoadScene(int sceneIndex, bool useScreenFader = false)
@@ -73,7 +73,7 @@ public static partial class CUtils
         listener?.Invoke(code);
     }
 
-    static int ResultCode(string error, string body)
+    internal static int ResultCode(string error, string body)
     {
         if (!string.IsNullOrEmpty(error)) return CONNECTION_ERROR;
         return string.IsNullOrEmpty(body) ? CONNECTION_EMPTY : CONNECTED;

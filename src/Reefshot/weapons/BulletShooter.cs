@@ -7,13 +7,15 @@ namespace Reefshot.Weapons;
 /// <summary>
 /// The cannon's launcher: takes a bullet of the cannon's level from the pool (templates 0 to 8 for
 /// Cannons 1 to 9, 9 for the power bullet), launches it and plays its sound; a destroyed bullet goes
-/// back to its pool stack. Outside the arena both pools are filled for every cannon the player can
-/// select when the scene starts, so shots and hits take resting objects instead of building them.
+/// back to its pool stack. Both pools are filled for every cannon the seat can come to when the scene
+/// starts, so shots and hits take resting objects instead of building them.
 /// </summary>
 public sealed class BulletShooter : Shooter
 {
     /// <summary>Bullets and nets built per selectable cannon: more than steady firing has out at once.</summary>
     public const int WARM_BULLETS = 8, WARM_NETS = 8;
+    /// <summary>Bullets and nets per cannon for an arena seat.</summary>
+    public const int ARENA_WARM = 5;
 
     public MultiPooler multiPooler;
     /// <summary>The nets the bullets open where they strike, indexed like the bullets.</summary>
@@ -37,12 +39,15 @@ public sealed class BulletShooter : Shooter
 
     protected internal override void Start()
     {
-        if (!Const.IsNormalOrOfflineMode()) return;
-        int levels = CannonController.MaxCannonLevel();
+        // in the arena every seat may come to any of the nine cannons, but fires slower than the player's hold
+        bool arena = Const.IsOnlineMode();
+        if (!arena && !Const.IsNormalOrOfflineMode()) return;
+        int levels = arena ? CannonController.MaxBotCannonLevel() : CannonController.MaxCannonLevel();
+        int bullets = arena ? ARENA_WARM : WARM_BULLETS, nets = arena ? ARENA_WARM : WARM_NETS;
         for (int i = 0; i < levels; i++)
         {
-            multiPooler?.Prewarm(i, WARM_BULLETS, parentRegion ?? multiPooler.Transform); // where they fly and rest
-            netPooler?.Prewarm(i, WARM_NETS, netPooler.Transform);
+            multiPooler?.Prewarm(i, bullets, parentRegion ?? multiPooler.Transform); // where they fly and rest
+            netPooler?.Prewarm(i, nets, netPooler.Transform);
         }
     }
 

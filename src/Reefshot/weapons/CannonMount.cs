@@ -3,12 +3,17 @@ using Reefshot.Platform;
 
 namespace Reefshot.Weapons;
 
-/// <summary>Keeps a cannon at its edge of the view (the bottom, or the top for the arena's far seats), also after the camera refits.</summary>
+/// <summary>
+/// Keeps a cannon at its edge of the view (the bottom, or the top for the arena's far seats), also after the
+/// camera refits; a seat off the centre keeps its share of the view's width, so a narrow screen brings it in.
+/// </summary>
 public sealed class CannonMount : Component
 {
     /// <summary>Distance of the barrel's mount from the edge, world units.</summary>
     public float height;
     public bool topEdge;
+    /// <summary>Where along the edge, as a share of the view's half-width (−1 left edge, 0 centre, 1 right edge).</summary>
+    public float widthShare;
 
     protected internal override void Start() => Follow();
     protected internal override void LateUpdate() => Follow();
@@ -19,6 +24,7 @@ public sealed class CannonMount : Component
         var p = Transform.Position;
         float edge = view.OrthographicSize - height;
         float y = view.Center.Y + (topEdge ? edge : -edge);
-        if (p.Y != y) Transform.Position = new Vector2(p.X, y);
+        float x = widthShare == 0f ? p.X : view.Center.X + widthShare * view.OrthographicSize * view.Aspect;
+        if (p.Y != y || p.X != x) Transform.Position = new Vector2(x, y);
     }
 }

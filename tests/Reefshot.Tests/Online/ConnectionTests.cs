@@ -66,6 +66,18 @@ public class ConnectionTests
     }
 
     [Fact]
+    public void ProbesThatNeverAnswerCountAsFailuresAtTheirDeadlineAndTheirLateAnswersCountForNothing()
+    {
+        var web = new ScriptedWebClient(Hangs());
+        var host = Start(web: web);
+        host.Services.Options[GameSettings.PROBE_TIMEOUT] = "0.5";
+        PastGuide(host);
+        for (int i = 0; i < 900 && !Table.disconnected; i++) host.Step();
+        Assert.True(Table.disconnected);
+        Assert.True(web.Requests.Count >= 2);
+    }
+
+    [Fact]
     public void TheRetryDialogsQuitGivesTheTimeBackAndGoesHome()
     {
         var host = Start(web: new ScriptedWebClient(Refused()));

@@ -7,7 +7,7 @@ namespace Reefshot.Scenes;
 /// <summary>The lost connection: title, the message, "Try again" (primary) beside "Quit". Neither the back key nor a press outside closes it.</summary>
 public static class RetryDialogTemplate
 {
-    public const float WIDTH = 700f, HEIGHT = 400f, BUTTON_GAP = 40f;
+    public const float WIDTH = 800f, HEIGHT = 400f, BUTTON_GAP = 40f;
     public static readonly Prefab Prefab = new("RetryDialog", Build);
 
     static GameObject Build(Transform parent)
