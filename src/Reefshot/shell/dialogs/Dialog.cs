@@ -113,13 +113,10 @@ public class Dialog : Component
     protected internal override void Update()
     {
         if (closed) return;
-        // the back key is the top dialog's: one hidden under it waits for its turn
-        if (enableEscape && Input.GetBackKeyDown() && IsTop()) OnBackKey();
+        if (enableEscape && Input.GetBackKeyDown()) OnBackKey();
         if (Input.GetMouseButtonDown(0) && isShowing && closeIfClickOutside && !PointerOverBackground())
             Timer.Schedule(this, 0f, Close);
     }
-
-    bool IsTop() => DialogController.instance == null || DialogController.instance.current == null || DialogController.instance.current == this;
 
     protected internal override void OnDestroy()
     {
