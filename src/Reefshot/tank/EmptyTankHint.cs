@@ -1,8 +1,12 @@
+using Reefshot.Foundation;
 using Reefshot.Platform;
 
 namespace Reefshot.Tank;
 
-/// <summary>A friendly word in an empty tank, pointing to the shop; it goes once anything lives there.</summary>
+/// <summary>
+/// A friendly word in an empty tank, pointing to the shop; it goes once anything lives there, and stands
+/// aside while a tutorial speaks, so the player never has two bubbles to read at once.
+/// </summary>
 public sealed class EmptyTankHint : Component
 {
     /// <summary>What is shown while the tank is empty (a child, so this keeps watching).</summary>
@@ -11,7 +15,8 @@ public sealed class EmptyTankHint : Component
     protected internal override void Update()
     {
         var tank = FishTank.instance;
-        bool empty = tank != null && tank.listFishInfos.Count == 0 && tank.listDecorationInfos.Count == 0;
-        if (hint != null && hint.ActiveSelf != empty) hint.SetActive(empty);
+        bool show = tank != null && tank.listFishInfos.Count == 0 && tank.listDecorationInfos.Count == 0
+            && !TutorialHook.IsAnyOpen();
+        if (hint != null && hint.ActiveSelf != show) hint.SetActive(show);
     }
 }
