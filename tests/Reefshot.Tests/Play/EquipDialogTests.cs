@@ -187,6 +187,12 @@ public class EquipDialogTests
         host.Input.ArrowStep = -1;
         host.Step();
         Assert.Equal(0, pager.index); // held at the first page
+        Assert.Equal((false, true), (pager.previousArrow.ActiveSelf, pager.nextArrow.ActiveSelf)); // no arrow that leads nowhere
+        pager.SetPage(CannonController.NUM_OF_CANNONS - 1);
+        Assert.Equal((true, false), (pager.previousArrow.ActiveSelf, pager.nextArrow.ActiveSelf));
+        pager.MoveToPage(4);
+        Assert.Equal((true, true), (pager.previousArrow.ActiveSelf, pager.nextArrow.ActiveSelf));
+        pager.SetPage(0);
         host.RunSeconds(1f);
         Assert.False(pager.IsSnapping);
 
