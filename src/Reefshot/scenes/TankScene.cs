@@ -96,13 +96,14 @@ public static class TankScene
         var count = BadgeDot(button);
         var alert = button.GameObject.AddComponent<ShopNotificationAlert>();
         alert.tab = tab;
-        alert.badge = count.Transform.Parent.GameObject;
+        alert.notificationObj = count.Transform.Parent.GameObject;
+        alert.alertType = NotificationAlert.Type.newShopItem;
         alert.countText = count;
-        return alert.badge;
+        return alert.notificationObj;
     }
 
     /// <summary>A red dot on the upper right of a button; gives its number label.</summary>
-    static Label BadgeDot(Transform button)
+    public static Label BadgeDot(Transform button)
     {
         var badge = new GameObject("Badge", button).AddComponent<Image>();
         badge.SpriteId = SpriteIds.UI_BADGE;

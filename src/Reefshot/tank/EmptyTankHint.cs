@@ -4,8 +4,9 @@ using Reefshot.Platform;
 namespace Reefshot.Tank;
 
 /// <summary>
-/// A friendly word in an empty tank, pointing to the shop; it goes once anything lives there, and stands
-/// aside while a tutorial speaks, so the player never has two bubbles to read at once.
+/// A friendly word in an empty tank, pointing to the shop; it goes once anything lives there, and steps
+/// aside while the daily gift is open over the tank or a tutorial speaks, so the player never has two
+/// bubbles to read at once.
 /// </summary>
 public sealed class EmptyTankHint : Component
 {
@@ -16,7 +17,7 @@ public sealed class EmptyTankHint : Component
     {
         var tank = FishTank.instance;
         bool show = tank != null && tank.listFishInfos.Count == 0 && tank.listDecorationInfos.Count == 0
-            && !TutorialHook.IsAnyOpen();
+            && TankController.instance?.dailyBonus?.ActiveSelf != true && !TutorialHook.IsAnyOpen();
         if (hint != null && hint.ActiveSelf != show) hint.SetActive(show);
     }
 }
