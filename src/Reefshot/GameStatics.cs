@@ -28,6 +28,7 @@ public static class GameStatics
         Music.Reset();
         ScreenFader.Reset();
         DialogController.Reset();
+        FocusScope.Reset();
         Toast.Reset();
         QuitGame.Reset();
         // battle
@@ -40,6 +41,7 @@ public static class GameStatics
         Weapons.OfflineController.Reset();
         Power.Reset();
         Booster.Reset();
+        LevelRewardPour.Reset();
         BoosterController.Reset();
         // online
         Online.OnlineController.Reset();

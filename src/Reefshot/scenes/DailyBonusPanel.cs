@@ -55,13 +55,7 @@ public static class DailyBonusPanel
         dim.Rect.StretchToParent();
         dim.Rect.Size *= 3f;
 
-        var ribbon = new GameObject("Ribbon", root.Transform).AddComponent<Image>();
-        ribbon.SpriteId = SpriteIds.UI_RIBBON_GOLD;
-        ribbon.Type = ImageType.Sliced;
-        ribbon.SliceBorder = 80f;
-        ribbon.RaycastTarget = false;
-        ribbon.Rect.Size = new Vector2(620f, 96f);
-        ribbon.Transform.LocalPosition = new Vector2(0f, 262f);
+        var ribbon = UiParts.AddSliced(root.Transform, "Ribbon", SpriteIds.UI_RIBBON_GOLD, 80f, new Vector2(620f, 96f), new Vector2(0f, 262f));
         var title = UiParts.AddLabel(ribbon.Transform, "Title", 46f, new Vector2(0f, 6f), new Vector2(440f, 70f), "DailyGiftTitle");
         title.Color = Color.White;
         var hint = UiParts.AddLabel(root.Transform, "Hint", 32f, new Vector2(0f, 178f), new Vector2(1000f, 50f), "DailyGiftPick");
@@ -115,6 +109,9 @@ public static class DailyBonusPanel
         item.icon = UiParts.AddPicture(prize.Transform, "Icon", SpriteIds.REWARD_COIN, new Vector2(0f, 40f), 96f);
         var pill = HudParts.Pill(prize.Transform, "AmountPill", new Vector2(130f, 52f), new Vector2(0.5f, 0.5f), new Vector2(0f, -SHELL_H * 0.5f - 34f));
         pill.RaycastTarget = false;
+        // a second layer of the glass: the amount stays clear of whatever lies under the faded shells
+        var backing = UiParts.AddSliced(pill.Transform, "Glass", SpriteIds.UI_TOAST, 30f, pill.Rect.Size, Vector2.Zero);
+        backing.Color = new Color(0.05f, 0.12f, 0.16f, 1f);
         item.amountText = UiParts.AddLabel(pill.Transform, "Amount", 34f, new Vector2(0f, 1f), new Vector2(120f, 48f));
         item.amountText.Color = GOLD;
         item.prize = prize;
@@ -125,7 +122,7 @@ public static class DailyBonusPanel
 
     /// <summary>
     /// The gift button's parts: its animator ("show" pops it and keeps it pulsing, "hide" lets it rest) and
-    /// a turning light behind it while a gift waits.
+    /// a turning light behind it and a badge on it while a gift waits.
     /// </summary>
     public static void DressButton(BonusButton bonus, Button button)
     {
@@ -139,7 +136,10 @@ public static class DailyBonusPanel
         light.GameObject.AddComponent<Turning>().speed = 30f;
         light.Transform.SetSiblingIndex(button.Transform.GetSiblingIndex());
         light.GameObject.SetActive(false);
-        bonus.attention = light.GameObject;
+        var badge = TankScene.BadgeDot(button.Transform);
+        badge.Text = "!";
+        badge.Transform.Parent.GameObject.SetActive(false);
+        bonus.attention = new[] { light.GameObject, badge.Transform.Parent.GameObject };
     }
 
     static Animator ButtonAnimator(GameObject button)

@@ -79,6 +79,8 @@ public static class TankScene
         tank.sellBtn = SellButton(canvas.Transform, tank, new Vector2(halfW - PLAY_WIDTH - 60f - SELL_WIDTH * 0.5f, -halfH + BAR_Y + 6f));
         ReceivedFishNotice();
         controller.dailyBonus = DailyBonusPanel.Build(coin.Transform).GameObject;
+        var payout = SceneAssets.AddCatchPayout(canvas, coin.Transform, CountUpLabel.Of(coin.Transform.Parent.Find("Amount").GameObject.GetComponent<Label>()));
+        payout.GameObject.AddComponent<Weapons.LevelRewardPour>().payout = payout;
         TutorialSteps.Tank(canvas, shop.GetComponent<UIRect>(), upgrade.GetComponent<UIRect>(), play.GetComponent<UIRect>());
     }
 
@@ -100,7 +102,7 @@ public static class TankScene
     }
 
     /// <summary>A red dot on the upper right of a button; gives its number label.</summary>
-    static Label BadgeDot(Transform button)
+    public static Label BadgeDot(Transform button)
     {
         var badge = new GameObject("Badge", button).AddComponent<Image>();
         badge.SpriteId = SpriteIds.UI_BADGE;
