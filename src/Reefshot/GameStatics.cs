@@ -53,5 +53,6 @@ public static class GameStatics
         // rewards
         Rewards.MissionTasks.Reset();
         Rewards.JobWorker.Reset();
+        Rewards.TutorialHelper.Reset();
     }
 }

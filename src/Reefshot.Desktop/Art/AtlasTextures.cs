@@ -66,7 +66,7 @@ public sealed unsafe class AtlasTextures : IDisposable, ISpriteSource
         {
             var e = entries[i];
             int border = Math.Max(Math.Max(e.SliceLeft, e.SliceRight), Math.Max(e.SliceTop, e.SliceBottom));
-            result[e.Id] = new SpriteRegion(pages[e.Page], new Rectangle(e.X, e.Y, e.Width, e.Height), Math.Min(border, Math.Min(e.Width, e.Height) / 2), visible[i]);
+            result[e.Id] = new SpriteRegion(pages[e.Page], new Rectangle(e.X, e.Y, e.Width, e.Height), Math.Min(border, Math.Min(e.Width, e.Height) / 2), visible[i], atlas.PixelScale);
         }
         return result;
     }

@@ -14,7 +14,7 @@ namespace Reefshot.Desktop;
 /// </summary>
 public sealed class Painter
 {
-    public readonly ISpriteSource Sprites;
+    public ISpriteSource Sprites { get; private set; }
     readonly FontSet fonts;
     readonly List<DrawCommand> commands = new(1024);
     readonly List<int> order = new(1024);
@@ -107,12 +107,20 @@ public sealed class Painter
         return true;
     }
 
+    /// <summary>Swaps the art (a new pixel scale); returns the old source.</summary>
+    public ISpriteSource UseSprites(ISpriteSource sprites)
+    {
+        var old = Sprites;
+        Sprites = sprites;
+        return old;
+    }
+
     /// <summary>A 9-slice panel: corners keep their (canvas-scaled) size, edges and centre stretch.</summary>
     public bool Sliced(string id, Rectangle dest, float borderScale, Color tint)
     {
         if (id == null || !Sprites.TryGet(id, out var r)) return false;
         if (r.Border <= 0) return Sprite(id, new Vector2(dest.X + dest.Width / 2, dest.Y + dest.Height / 2), new Vector2(dest.Width, dest.Height), new Vector2(0.5f), 0f, false, false, tint);
-        float b = MathF.Min(r.Border * borderScale, MathF.Min(dest.Width, dest.Height) * 0.5f);
+        float b = MathF.Min(r.Border / r.PixelScale * borderScale, MathF.Min(dest.Width, dest.Height) * 0.5f);
         float sx = r.Source.X, sy = r.Source.Y, sw = r.Source.Width, sh = r.Source.Height, sb = r.Border;
         Span<float> srcX = stackalloc float[] { sx, sx + sb, sx + sw - sb, sx + sw };
         Span<float> srcY = stackalloc float[] { sy, sy + sb, sy + sh - sb, sy + sh };

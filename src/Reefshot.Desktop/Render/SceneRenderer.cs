@@ -44,6 +44,9 @@ public sealed class SceneRenderer
         painter.EndFrame();
     }
 
+    /// <summary>Draws from <paramref name="sprites"/> from the next frame on; returns the source it replaces, for the caller to unload.</summary>
+    public ISpriteSource UseSprites(ISpriteSource sprites) => painter.UseSprites(sprites);
+
     public void Unload()
     {
         world.Unload();

@@ -3,11 +3,11 @@ using Raylib_cs;
 namespace Reefshot.Desktop;
 
 /// <summary>
-/// Where a sprite id is found on the GPU: an atlas texture, its source rectangle, its 9-slice border, and
-/// the part of the source that is not fully transparent (a whole sprite draws only that: no fill is spent
-/// on its empty margin).
+/// Where a sprite id is found on the GPU: an atlas texture, its source rectangle, its 9-slice border (in
+/// texture pixels), the part of the source that is not fully transparent (a whole sprite draws only that:
+/// no fill is spent on its empty margin), and the texture pixels per design pixel it was drawn at.
 /// </summary>
-public readonly record struct SpriteRegion(Texture2D Texture, Rectangle Source, int Border, Rectangle Visible);
+public readonly record struct SpriteRegion(Texture2D Texture, Rectangle Source, int Border, Rectangle Visible, float PixelScale = 1f);
 
 /// <summary>Looks sprite ids up in the uploaded atlases.</summary>
 public interface ISpriteSource

@@ -11,8 +11,8 @@ public static class ArtLoading
 {
     static float progress;
 
-    /// <summary>Starts building or reading the art; it needs no window, so it can start before one opens.</summary>
-    public static Task<ArtAtlas> Begin() => Task.Run(() => ArtCache.LoadOrBuild(1f, null, p => Volatile.Write(ref progress, p)));
+    /// <summary>Starts building or reading the art at <paramref name="pixelScale"/>; it needs no window, so it can start before one opens.</summary>
+    public static Task<ArtAtlas> Begin(float pixelScale) => Task.Run(() => ArtCache.LoadOrBuild(pixelScale, null, p => Volatile.Write(ref progress, p)));
 
     /// <summary>Waits for the art with a progress bar in the open window, then uploads it.</summary>
     public static ISpriteSource Finish(Task<ArtAtlas> job)

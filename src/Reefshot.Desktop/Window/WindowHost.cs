@@ -36,7 +36,10 @@ public sealed class WindowHost
         }
 
         // the art and the font need no window: they load while it opens
-        var art = ArtLoading.Begin();
+        // drawn for the window's own size; a resize or fullscreen that moves the scale a step redraws it
+        float artScale = Art.ArtScale.For(options.WindowWidth, options.WindowHeight);
+        var art = ArtLoading.Begin(artScale);
+        var rescale = new ArtRescale(artScale);
         var font = FontSet.Prepare(options.Options.GetValueOrDefault("font"));
         // no multisampling: under a software GL it multiplies the cost of every pixel; shapes fade their own edges
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -109,6 +112,7 @@ public sealed class WindowHost
             }
             // after the frame is drawn, so no frame is drawn for one size into another
             fullscreen.Update(fullscreenPresses, width, height);
+            rescale.Update(width, height, renderer);
         }
 
         engine.ApplicationPause(true); // closing saves like a pause

@@ -82,6 +82,7 @@ public sealed partial class AutoPlayer : InputDriver
             Answer(dialog);
             return;
         }
+        if (AnswerTutorial()) return;
         if (scene == Const.HOME_SCENE) ClickNamed("FreePlayButton");
         else if (scene == Const.OFFLINE_SCENE || scene == Const.ONLINE_SCENE) Play(engine);
         else if (scene == Const.TANK_SCENE) PlayTank(engine);
@@ -187,6 +188,20 @@ public sealed partial class AutoPlayer : InputDriver
         bool any = hits.Count > 0;
         hits.Clear();
         return any;
+    }
+
+    /// <summary>A tutorial step that waits for its control (lifted above its darkness) or for its OK gets it; hints need nothing.</summary>
+    bool AnswerTutorial()
+    {
+        var step = Rewards.TutorialHelper.instance?.current;
+        if (step == null || step.isClosing) return false;
+        var raised = step.Transform.Find("Raised");
+        // the fire step waits for a press on the water, which its middle is
+        var answer = step.Transform.FindDeep("OkButton") ?? (raised != null && raised.ChildCount > 0 ? raised.GetChild(0)
+            : step.id == Rewards.TutorialHelper.TUT_FIRE ? step.Transform.Find("Centre") : null);
+        if (answer == null || !answer.GameObject.ActiveInHierarchy) return false;
+        Click(answer);
+        return true;
     }
 
     void ClickNamed(string name)

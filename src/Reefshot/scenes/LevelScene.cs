@@ -46,17 +46,18 @@ public static class LevelScene
         cannon.purse = LevelPurse.instance;
         cannon.canFireByTouch = controller.CanFireByTouch;
 
-        Hud(canvas.Transform, controller);
+        var (budget, power) = Hud(canvas.Transform, controller);
         SceneAssets.AddCatchPayout(canvas, controller.propeller.Transform, CountUpLabel.Of(controller.coinText));
         Middle(canvas.Transform, controller);
-        Boosters(canvas.Transform);
+        var boosters = Boosters(canvas.Transform);
+        TutorialSteps.Level(canvas, controller, controller.targetTransform.GameObject.GetComponent<UIRect>(), budget, cannon, boosters, power);
     }
 
     static float HalfW => CommonConst.TARGET_WIDTH * 0.5f;
     static float HalfH => CommonConst.TARGET_HEIGHT * 0.5f;
 
     /// <summary>The screen's edges: level and clock, targets, buttons, budget, power meter.</summary>
-    static void Hud(Transform canvas, GameController controller)
+    static (UIRect budget, UIRect power) Hud(Transform canvas, GameController controller)
     {
         var (level, clock) = LevelHud.LevelCard(canvas, new Vector2(-HalfW + LevelHud.CARD_W * 0.5f + 24f, HalfH - LevelHud.CARD_H * 0.5f - 16f));
         controller.levelText = level;
@@ -72,16 +73,18 @@ public static class LevelScene
         float x = HalfW - HudParts.CORNER - 8f, y = HalfH - HudParts.CORNER;
         HudParts.CornerButton(canvas, "PauseButton", SpriteIds.ICON_PAUSE, topRight, new Vector2(x, y)).OnClick += controller.PauseGame;
 
-        PowerMeterView.Build(canvas);
+        var power = PowerMeterView.Build(canvas);
+        return (coin.Transform.Parent.GameObject.GetComponent<UIRect>(), power.GetComponent<UIRect>());
     }
 
     /// <summary>The booster column on the left edge; the dragged tokens above every other part of the screen.</summary>
-    static void Boosters(Transform canvas)
+    static BoosterController Boosters(Transform canvas)
     {
         var mainUI = new GameObject("MainUI", canvas);
         mainUI.AddComponent<UIRect>().StretchToParent();
-        BoosterBar.Build(canvas, mainUI.Transform);
+        var boosters = BoosterBar.Build(canvas, mainUI.Transform);
         mainUI.Transform.SetAsLastSibling();
+        return boosters;
     }
 
     /// <summary>The announcement and the banners, in the middle above the cannon.</summary>

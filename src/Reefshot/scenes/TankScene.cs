@@ -79,6 +79,7 @@ public static class TankScene
         tank.sellBtn = SellButton(canvas.Transform, tank, new Vector2(halfW - PLAY_WIDTH - 60f - SELL_WIDTH * 0.5f, -halfH + BAR_Y + 6f));
         ReceivedFishNotice();
         controller.dailyBonus = DailyBonusPanel.Build(coin.Transform).GameObject;
+        TutorialSteps.Tank(canvas, shop.GetComponent<UIRect>(), upgrade.GetComponent<UIRect>(), play.GetComponent<UIRect>());
     }
 
     /// <summary>Decorations are only touched by the pointer: no contact with anything.</summary>

@@ -40,7 +40,17 @@ public sealed partial class Cannon
     {
         if (Const.IsNormalOrOfflineMode()) Preference.SetCannonLevel(level);
         else if (Const.IsOnlineMode() && isUserCannon) Preference.SetOnlineCannonLevel(level);
+        if (Const.IsNormalMode() && TutorialHook.IsOpen(TutorialHook.TUT_CHANGE_CANNON))
+        {
+            TutorialHook.Close();
+            Timer.Schedule(this, GameController.TUTORIAL_DELAY, OpenBoosterTutorial);
+        }
         StartChange();
+    }
+
+    static void OpenBoosterTutorial()
+    {
+        if (GameController.instance?.IsPlaying() == true) TutorialHook.Open(TutorialHook.TUT_BOOSTER);
     }
 
     /// <summary>

@@ -15,13 +15,14 @@ static class PlayKit
     /// the water is emptied unless <paramref name="fishes"/>, so a bullet meets nothing.
     /// </summary>
     public static HeadlessHost Start(int scene, int balance = CurrencyController.DEFAULT_CURRENCY, int bonusesToday = 0,
-        bool fishes = false, ISettingsStore store = null, Action<Services> configure = null)
+        bool fishes = false, ISettingsStore store = null, Action<Services> configure = null, bool tutorials = false)
     {
         store ??= new MemorySettingsStore();
+        if (!tutorials) GameHosts.MarkTutorialsShown(store);
         GameHosts.Bare(store);
         CurrencyController.SetBalance(balance);
         for (int i = 0; i < bonusesToday; i++) Utils.GetABonusToday();
-        var host = GameHosts.Start(scene, store, configure);
+        var host = GameHosts.Start(scene, store, configure, tutorials);
         if (scene == Const.OFFLINE_SCENE && !fishes) GameObject.Find("FishWater").SetActive(false);
         host.Step();
         return host;

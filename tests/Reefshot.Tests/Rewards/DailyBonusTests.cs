@@ -127,10 +127,9 @@ public class DailyBonusTests
     [Fact]
     public void ATutorialOpenAsTheTankStartsKeepsTheGiftOffForThatVisit()
     {
-        bool open = true;
-        var kit = new TankKit(configure: () => TutorialHook.isAnyOpen = () => open);
-        open = false;
-        kit.Host.RunSeconds(1f);
+        var kit = new TankKit(tutorials: true); // a first visit: the hello step opens as the tank starts
+        kit.Host.RunSeconds(5f); // and has closed since
+        Assert.False(TutorialHook.IsOpen(FishTank.TUT_HELLO));
         Assert.False(GiftButton.HasGift);
         Assert.False(GiftButton.GetComponent<Button>().Interactable);
         Assert.Equal(0, Utils.GetGotGiftDay());

@@ -6,10 +6,11 @@ namespace Reefshot.Tests;
 public static class GameHosts
 {
     /// <summary>The game started in <paramref name="scene"/>; pass a shared store to model a restart.</summary>
-    public static HeadlessHost Start(int scene = 0, ISettingsStore settings = null, Action<Services> configure = null)
+    public static HeadlessHost Start(int scene = 0, ISettingsStore settings = null, Action<Services> configure = null, bool tutorials = false)
     {
         var host = new HeadlessHost(s =>
         {
+            if (!tutorials) MarkTutorialsShown(s.Settings);
             configure?.Invoke(s);
             return ReefshotGame.Start(s, scene);
         }, settings: settings);
@@ -36,6 +37,12 @@ public static class GameHosts
         var host = new HeadlessHost(ReefshotGame.CreateEngine, settings: settings);
         host.Engine.Errors.Rethrow = true;
         return host;
+    }
+
+    /// <summary>Every tutorial counts as shown, so a test of something else plays without them.</summary>
+    public static void MarkTutorialsShown(ISettingsStore store)
+    {
+        foreach (var id in Reefshot.Rewards.TutorialHelper.ALL) store.SetInt(id, 1);
     }
 
     /// <summary>A plain component to own coroutines and timed tasks in tests.</summary>

@@ -1,51 +1,39 @@
-using Reefshot.Foundation;
+using Reefshot.Platform;
+using Reefshot.Rewards;
 using Reefshot.Shell;
 using Reefshot.Tank;
 using Xunit;
 
 namespace Reefshot.Tests.Tank;
 
-/// <summary>The first visit's guiding, with the tutorials stood in for by a record of what was opened.</summary>
+/// <summary>The first visit's guiding through the aquarium's own tutorials.</summary>
 public class TankGuidingTests
 {
-    sealed class Tutorials
-    {
-        public readonly HashSet<string> Shown = new();
-        public readonly List<string> Opened = new();
-        public string Open;
-
-        public void Install()
-        {
-            TutorialHook.isShown = Shown.Contains;
-            TutorialHook.isOpen = id => Open == id;
-            TutorialHook.open = id => { Open = id; Shown.Add(id); Opened.Add(id); };
-            TutorialHook.close = () => Open = null;
-        }
-    }
+    static string Open => TutorialHelper.instance.current is { isClosing: false } t ? t.id : null;
 
     [Fact]
     public void AFirstVisitGuidesFromHelloToTheShopToPlayAndLocksMissionsAndUpgradesUntilPlay()
     {
-        var tutorials = new Tutorials();
-        var kit = new TankKit(configure: tutorials.Install);
+        var kit = new TankKit(tutorials: true);
         Assert.True(TankKit.Tank.IsGuiding());
-        Assert.Equal(FishTank.TUT_HELLO, tutorials.Open);
+        Assert.Equal(FishTank.TUT_HELLO, Open);
         kit.Host.RunSeconds(4.1f);
-        Assert.Equal(FishTank.TUT_SHOP, tutorials.Open);
+        Assert.Equal(FishTank.TUT_SHOP, Open);
+        Assert.Equal(1, kit.Store.GetInt(FishTank.TUT_HELLO));
 
         TankController.instance.OpenUpgradeCannon();
         TankController.instance.OpenTask();
         Assert.Null(TankKit.Current); // both wait for the guiding to end
 
         TankController.instance.OpenFishShop();
-        Assert.Null(tutorials.Open);
+        Assert.Null(Open);
         var shop = kit.Shown();
         shop.Close();
         Play.PlayKit.RunUntilNoDialog(kit.Host);
-        Assert.Equal(FishTank.TUT_PLAY, tutorials.Open);
+        Assert.Equal(FishTank.TUT_PLAY, Open);
 
         TankController.instance.PlayGame();
-        Assert.Null(tutorials.Open);
+        Assert.Null(Open);
         Assert.False(TankKit.Tank.IsGuiding());
         TankController.instance.OpenUpgradeCannon(); // open now, over the level's start dialog
         Assert.Equal(DialogType.Equip, TankKit.Current.dialogType);
@@ -54,23 +42,23 @@ public class TankGuidingTests
     [Fact]
     public void AtLevelTwoTheUpgradeHintRunsUntilTheUpgradeButton()
     {
-        var tutorials = new Tutorials();
-        tutorials.Shown.Add(FishTank.TUT_HELLO);
-        var kit = new TankKit(level: 2, configure: tutorials.Install);
-        Assert.Equal(FishTank.TUT_UPGRADE, tutorials.Open);
+        var store = new MemorySettingsStore();
+        store.SetInt(FishTank.TUT_HELLO, 1);
+        var kit = new TankKit(level: 2, store: store, tutorials: true);
+        Assert.Equal(FishTank.TUT_UPGRADE, Open);
         TankController.instance.OpenTask();
         Assert.Null(TankKit.Current);
         TankController.instance.OpenUpgradeCannon();
-        Assert.Null(tutorials.Open);
+        Assert.Null(Open);
         Assert.False(TankKit.Tank.IsGuiding());
         Assert.Equal(DialogType.Equip, TankKit.Current.dialogType);
-        Assert.NotNull(kit);
     }
 
     [Fact]
-    public void WithoutTutorialsNothingIsGuided()
+    public void WithEveryTutorialShownNothingIsGuided()
     {
         new TankKit();
         Assert.False(TankKit.Tank.IsGuiding());
+        Assert.False(TutorialHelper.instance.IsOpenning());
     }
 }

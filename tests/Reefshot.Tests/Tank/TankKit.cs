@@ -15,9 +15,10 @@ sealed class TankKit
 
     /// <param name="fishes">Stored fish list text, or null for none.</param>
     public TankKit(string fishes = null, string decors = null, int balance = CurrencyController.DEFAULT_CURRENCY, int level = 1,
-        ISettingsStore store = null, ManualClock clock = null, int lives = -1, Action configure = null)
+        ISettingsStore store = null, ManualClock clock = null, int lives = -1, Action configure = null, bool tutorials = false)
     {
         Store = store ?? new MemorySettingsStore();
+        if (!tutorials) GameHosts.MarkTutorialsShown(Store);
         var bare = GameHosts.Bare(Store);
         if (clock != null) bare.Clock.Now = clock.Now;
         CurrencyController.SetBalance(balance);

@@ -25,6 +25,8 @@ public class CommandLineCheckTests
     [InlineData("--headless", "--headless --window 1280x1024")]
     [InlineData("--headless", "--headless --profile")]
     [InlineData("--bench", "--profile --frames 60")]
+    [InlineData("--strip", "--strip 8 --frames 60")]
+    [InlineData("--strip", "--strip 0 --screenshot shot.png")]
     [InlineData("unknown option", "--fulscreen")]
     public void AValueOutOfRangeOrUnknownIsRefusedNamingTheOption(string named, string line)
     {

@@ -12,6 +12,9 @@ namespace Reefshot.Desktop.Art.Recipes;
 public static class BackgroundArt
 {
     static readonly Col Top = Col.Hex("#1E7FB8"), Deep = Col.Hex("#0B2E59"), RayCol = Accent.Ray;
+    // parsed once: the painters below run for every pixel of a screen-sized picture
+    static readonly Col FarReef = Col.Hex("#123E6E"), NearReef = Col.Hex("#0A2748");
+    static readonly Col SandLight = Col.Hex("#F2D9A0"), SandDark = Col.Hex("#C9A060");
 
     public static void Register(RecipeBook book)
     {
@@ -54,8 +57,8 @@ public static class BackgroundArt
             // Far reef silhouettes along the bottom, two layers, softer on the calm screen.
             float far = h - (70 + 60 * Noise.Fbm(p.X / 220, 0.5f, 3, 3)) - (calm ? 30 : 0);
             float near = h - (30 + 50 * Noise.Fbm(p.X / 140, 4.5f, 8, 3));
-            if (p.Y > far) col = Col.Lerp(col, Col.Hex("#123E6E"), 0.45f * Sdf.Smooth(far, far + 3, p.Y));
-            if (p.Y > near) col = Col.Lerp(col, Col.Hex("#0A2748"), 0.6f * Sdf.Smooth(near, near + 3, p.Y));
+            if (p.Y > far) col = Col.Lerp(col, FarReef, 0.45f * Sdf.Smooth(far, far + 3, p.Y));
+            if (p.Y > near) col = Col.Lerp(col, NearReef, 0.6f * Sdf.Smooth(near, near + 3, p.Y));
             // A little vignette keeps the eye in the middle.
             var d = (p - new Vector2(w / 2, h / 2)) / new Vector2(w * 0.7f, h * 0.8f);
             col = col.Mul(1 - 0.25f * MathF.Min(1, d.LengthSquared()));
@@ -73,7 +76,7 @@ public static class BackgroundArt
             float fy = FloorY(p.X, h);
             if (p.Y < fy - 1) return Col.Clear;
             float t = (p.Y - fy) / (h - fy + 1);
-            var col = Col.Lerp(Col.Hex("#F2D9A0"), Col.Hex("#C9A060"), MathF.Pow(t, 0.8f));
+            var col = Col.Lerp(SandLight, SandDark, MathF.Pow(t, 0.8f));
             float ripple = MathF.Sin((p.X + 18 * MathF.Sin(p.Y / 23)) / 19 + p.Y / 9);
             col = col.Mul(1 + 0.05f * ripple + 0.1f * (Noise.Value(p.X / 3, p.Y / 3, 21) - 0.5f));
             var (f1, f2) = Noise.Cells(p.X / 60, p.Y / 30, 13);

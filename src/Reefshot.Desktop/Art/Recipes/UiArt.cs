@@ -28,6 +28,10 @@ public static class UiArt
         book.Add(SpriteIds.UI_RIBBON, c => Ribbon(c, "#FF8A5A", "#E0402C", "#C8402A", "#8A2014", "#4A0A04"));
         book.Add(SpriteIds.UI_RIBBON_GOLD, c => Ribbon(c, "#FFE27A", "#E8A420", "#C98A1A", "#8A5A0E", "#4A2A04"));
         book.Add(SpriteIds.UI_SPOTLIGHT, Spotlight);
+        book.Add(SpriteIds.UI_SPOT_FRAME, SpotFrame);
+        book.Add(SpriteIds.UI_SPOT_RING, SpotRing);
+        book.Add(SpriteIds.UI_HAND, Hand);
+        book.Add(SpriteIds.UI_SLIDER_KNOB, c => c.Fill(S.Circle(c.W / 2, c.H / 2, c.W / 2 - 4), Icons.Coloured("#FFF6B0", "#FFB21A", "#6E4A08")));
         book.Add(SpriteIds.UI_TAG_DONE, TagDone);
         book.Add(SpriteIds.UI_RAYS, Rays);
         book.Add(SpriteIds.UI_SHELL_CLOSED, c => Icons.Shell(c, c.W / 2, c.H * 0.5f, c.H * 0.42f, false));
@@ -111,6 +115,37 @@ public static class UiArt
             return Col.Hex("#02101A").WithAlpha(a * 0.75f);
         });
         c.Glow(S.Ring(x, x, r, 2), Col.Hex("#FFE27A").WithAlpha(0.5f), 4);
+    }
+
+    /// <summary>
+    /// Opaque outside a rounded rectangle that fills the sprite, clear inside: sliced over a control, the
+    /// clear hole is the whole rectangle; the tutorial tints it to its darkness, as it does the panels around it.
+    /// </summary>
+    static void SpotFrame(Canvas c)
+    {
+        var hole = S.Rect(0, 0, c.W, c.H, 30);
+        c.Paint(p => Col.White.WithAlpha(Sdf.Smooth(-1.5f, 1.5f, hole.D(p))));
+    }
+
+    /// <summary>A warm glowing outline around the spotlight (drawn a little outside it).</summary>
+    static void SpotRing(Canvas c)
+    {
+        var edge = S.Rect(16, 16, c.W - 16, c.H - 16, 30).Onion(2.5f);
+        c.Glow(edge, Col.Hex("#FFD84A").WithAlpha(0.9f), 10);
+        c.Fill(edge, Paint.Flat(Col.Hex("#FFF3B8")));
+    }
+
+    /// <summary>A cartoon hand pointing up, the fingertip at the sprite's pivot (top left).</summary>
+    static void Hand(Canvas c)
+    {
+        var skin = Paint.Grad("#FFFFFF", "#E6EEF4") with { Outline = 4f, OutlineColour = Col.Hex("#0A2E3E"), Bevel = 8, Shade = 0.5f, Rim = 0 };
+        var finger = S.Capsule(34, 10, 34, 62, 11);
+        var palm = S.Rect(24, 52, 92, 110, 22);
+        var knuckles = S.Circle(55, 60, 11) | S.Circle(72, 64, 10) | S.Circle(86, 70, 9);
+        var thumb = S.Capsule(30, 84, 12, 66, 10);
+        c.Fill((palm | knuckles | thumb).Blend(finger, 4), skin);
+        c.Fill(S.Capsule(50, 60, 50, 70, 1.6f) | S.Capsule(67, 64, 67, 74, 1.6f), Paint.Flat(Col.Hex("#0A2E3E").WithAlpha(0.5f)));
+        c.Fill(S.Rect(30, 104, 96, 126, 6), Paint.Grad("#3FD8C8", "#139A9A") with { Outline = 3.5f, OutlineColour = Col.Hex("#0A2E3E"), Bevel = 5, Rim = 0 });
     }
 
     static void TagDone(Canvas c)

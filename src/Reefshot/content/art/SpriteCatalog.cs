@@ -162,6 +162,10 @@ public static class SpriteCatalog
         Add(UI_RIBBON, 256, 72, 0.5f, 0.5f, 80, 0, 80, 0);
         Add(UI_RIBBON_GOLD, 256, 72, 0.5f, 0.5f, 80, 0, 80, 0);
         Add(UI_SPOTLIGHT, 256, 256);
+        Add(UI_SPOT_FRAME, 96, 96, 0.5f, 0.5f, 32, 32, 32, 32);
+        Add(UI_SPOT_RING, 128, 128, 0.5f, 0.5f, 48, 48, 48, 48);
+        Add(UI_HAND, 112, 128, 0.3f, 0.95f);
+        Add(UI_SLIDER_KNOB, 56, 56);
         Add(UI_TAG_DONE, 96, 48);
         Add(UI_RAYS, 256, 256);
         Add(UI_SHELL_CLOSED, 128, 112);

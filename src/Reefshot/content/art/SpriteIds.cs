@@ -72,6 +72,8 @@ public static class SpriteIds
     public const string UI_BUBBLE = "ui.bubble", UI_TOAST = "ui.toast", UI_INPUT = "ui.input", UI_RIBBON = "ui.ribbon";
     public const string UI_RIBBON_GOLD = "ui.ribbon.gold";
     public const string UI_SPOTLIGHT = "ui.spotlight", UI_TAG_DONE = "ui.tag.done", UI_RAYS = "ui.rays";
+    public const string UI_SPOT_FRAME = "ui.spot.frame", UI_SPOT_RING = "ui.spot.ring", UI_HAND = "ui.hand";
+    public const string UI_SLIDER_KNOB = "ui.slider.knob";
     public const string UI_SHELL_CLOSED = "ui.shell.closed", UI_SHELL_OPEN = "ui.shell.open";
     public const string UI_POWER_FRAME = "ui.power.frame", UI_POWER_SEGMENT = "ui.power.segment";
     public const string UI_POWER_FULL = "ui.power.full";

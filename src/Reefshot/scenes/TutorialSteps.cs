@@ -1,0 +1,72 @@
+using System.Numerics;
+using Reefshot.Battle;
+using Reefshot.Content.Art;
+using Reefshot.Platform;
+using Reefshot.Rewards;
+using Reefshot.Shell;
+using Reefshot.Weapons;
+
+namespace Reefshot.Scenes;
+
+/// <summary>
+/// The tutorial steps of the aquarium and of a level: which control each one frames, where its hand and
+/// card go, and what answers it. The hand points from the side of the control that faces the middle
+/// of the screen, and the card sits beside the hand on the same side, so both stay on screen at every
+/// window shape the control's anchor takes it to.
+/// </summary>
+public static class TutorialSteps
+{
+    const float GAP = 6f;
+
+    /// <summary>The aquarium's first visit (hello, shop, play) and the upgrade hint.</summary>
+    public static TutorialLayer Tank(Canvas canvas, UIRect shop, UIRect upgrade, UIRect play)
+    {
+        var layer = TutorialLayer.Build(canvas);
+        layer.Screen(TutorialHelper.TUT_HELLO, new StepLook("TutHello", default, 0f, new Vector2(0f, 40f), 640f, 200f),
+            waits: true, hand: false, picture: SpriteIds.FishShop(0));
+        layer.Spotlight(TutorialHelper.TUT_SHOP, shop, FromAbove("TutShop", shop, new Vector2(250f, 320f)), waits: true);
+        layer.Spotlight(TutorialHelper.TUT_UPGRADE, upgrade, FromAbove("TutUpgrade", upgrade, new Vector2(200f, 320f)), waits: true);
+        layer.Spotlight(TutorialHelper.TUT_PLAY, play, FromAbove("TutPlay", play, new Vector2(-200f, 200f)), waits: true);
+        layer.BringToFront();
+        return layer;
+    }
+
+    /// <summary>
+    /// A level's steps: the targets (its OK brings the fire step), firing, changing cannon, the boosters,
+    /// the coin budget (opened by <see cref="CoinTutorialCue"/>, closed by its OK) and the laser.
+    /// </summary>
+    public static TutorialLayer Level(Canvas canvas, GameController controller, UIRect targets, UIRect budget,
+        Cannon cannon, BoosterController boosters, UIRect power)
+    {
+        var layer = TutorialLayer.Build(canvas);
+        var target = layer.Spotlight(TutorialHelper.TUT_TARGET, targets,
+            new StepLook("TutTarget", new Vector2(0f, -targets.Size.Y * 0.5f - GAP), 0f, new Vector2(0f, -250f), 520f, 130f), waits: true);
+        TutorialLayer.AddOk(target, controller.ShowFireTutorial);
+
+        layer.Screen(TutorialHelper.TUT_FIRE, new StepLook("TutFire", new Vector2(40f, -20f), 160f, new Vector2(0f, 190f), 520f, 110f),
+            waits: false, hand: true);
+
+        var up = cannon.upBtn.GetComponent<UIRect>();
+        var change = TutorialLayer.Span("ChangeButtons", cannon.downBtn.GetComponent<UIRect>(), up);
+        layer.Spotlight(TutorialHelper.TUT_CHANGE, change,
+            new StepLook("TutChange", new Vector2(up.Transform.LocalPosition.X, change.Size.Y * 0.5f + GAP), 180f, new Vector2(-330f, 170f), 480f, 128f),
+            waits: false);
+
+        var column = TutorialLayer.Span("BoosterColumn", boosters.boom.GetComponent<UIRect>(), boosters.thunder.GetComponent<UIRect>());
+        layer.Spotlight(TutorialHelper.TUT_BOOSTER, column,
+            new StepLook("TutBooster", new Vector2(column.Size.X * 0.5f + GAP, 0f), 90f, new Vector2(column.Size.X * 0.5f + 360f, 0f), 460f, 128f),
+            waits: false);
+
+        var coin = layer.Spotlight(TutorialHelper.TUT_COIN, budget, FromAbove("TutCoin", budget, new Vector2(300f, 200f)), waits: false);
+        TutorialLayer.AddOk(coin, layer.Helper.Close);
+        layer.Root.GameObject.AddComponent<CoinTutorialCue>();
+
+        layer.Spotlight(TutorialHelper.TUT_LASER, power, FromAbove("TutLaser", power, new Vector2(-280f, 200f)), waits: false);
+        layer.BringToFront();
+        return layer;
+    }
+
+    /// <summary>The hand comes down onto the control's top edge; the card is at <paramref name="card"/> from its centre.</summary>
+    static StepLook FromAbove(string phrase, UIRect control, Vector2 card) =>
+        new(phrase, new Vector2(0f, control.Size.Y * 0.5f + GAP), 180f, card);
+}
