@@ -28,6 +28,7 @@ public static class GameStatics
         Music.Reset();
         ScreenFader.Reset();
         DialogController.Reset();
+        FocusScope.Reset();
         Toast.Reset();
         QuitGame.Reset();
         // battle

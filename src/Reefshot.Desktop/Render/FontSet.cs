@@ -10,8 +10,9 @@ namespace Reefshot.Desktop;
 
 /// <summary>
 /// The UI font at the sizes the game uses, with the glyphs of English, Vietnamese and Indonesian, on one
-/// glyph atlas. Found through fontconfig (or the "font" option); without one, Raylib's built-in font is
-/// used and accents are folded to plain letters. Also the engine's text measurer, so layout matches drawing.
+/// glyph atlas. The game ships its own (Nunito, Fonts/ beside the executable); the "font" option picks
+/// another, and a system font found through fontconfig stands in when the shipped one is missing or
+/// damaged. Without any, Raylib's built-in font is used and accents are folded to plain letters. Also the engine's text measurer, so layout matches drawing.
 /// </summary>
 public sealed unsafe class FontSet : ITextMeasurer
 {
@@ -33,7 +34,18 @@ public sealed unsafe class FontSet : ITextMeasurer
     /// </summary>
     internal static Task<PreparedFont> Prepare(string fontOption) => Task.Run(() =>
     {
-        string path = fontOption ?? FindSystemFont();
+        if (fontOption != null) return Rasterise(fontOption);
+        var shipped = Rasterise(ShippedFont);
+        if (shipped.Atlas != null) return shipped;
+        Console.Error.WriteLine($"reefshot: the game's font {ShippedFont} {shipped.Problem}; looking for a system font");
+        return Rasterise(FindSystemFont());
+    });
+
+    /// <summary>The font that ships with the game, beside the executable.</summary>
+    internal static string ShippedFont => Path.Combine(AppContext.BaseDirectory, "Fonts", "Nunito-ExtraBold.ttf");
+
+    static PreparedFont Rasterise(string path)
+    {
         // checked before the native loader sees it: a damaged file would crash it
         byte[] fontFile = null;
         string problem = path == null ? null : FontFileCheck.Load(path, out fontFile);
@@ -44,7 +56,7 @@ public sealed unsafe class FontSet : ITextMeasurer
             if (atlas == null) problem = "could not be read as a font";
         }
         return new PreparedFont(atlas, path, problem);
-    });
+    }
 
     /// <summary>The font set from what <see cref="Prepare"/> made; needs the open window.</summary>
     internal FontSet(Task<PreparedFont> prepared)

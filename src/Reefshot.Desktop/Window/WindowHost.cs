@@ -87,9 +87,14 @@ public sealed class WindowHost
             last = now;
             engine.Step(dt);
             audio.Update();
-            // a player who switches away may not come back: what was played goes to the disk now
-            bool nowFocused = Raylib.IsWindowFocused();
-            if (focused && !nowFocused) services.Settings.Flush();
+            // switching away pauses play and saves (the scenes do both); the sound waits in silence
+            bool nowFocused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+            if (focused != nowFocused)
+            {
+                engine.ApplicationFocus(nowFocused);
+                if (!nowFocused) services.Settings.Flush();
+                Raylib.SetMasterVolume(nowFocused ? 1f : 0f);
+            }
             focused = nowFocused;
             profile.Lap(FrameStage.Update);
 

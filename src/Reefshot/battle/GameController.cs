@@ -149,6 +149,13 @@ public sealed partial class GameController : BaseController
         if (Input.GetBackKeyDown() && !IsDialogShowing()) PauseGame();
     }
 
+    /// <summary>Switching away pauses as the back key would.</summary>
+    protected internal override void OnApplicationFocus(bool focused)
+    {
+        if (!focused && !IsDialogShowing()) PauseGame();
+        base.OnApplicationFocus(focused);
+    }
+
     /// <summary>
     /// Shows the pause dialog, by the back key or the pause button. Not once the level has ended: the end
     /// dialog would replace the pause before its resume, and leave the game frozen behind it.

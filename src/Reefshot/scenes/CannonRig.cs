@@ -100,6 +100,11 @@ public static class CannonRig
         lasers.Prewarm(0, 1, lasers.Transform);
         cannon.laserEffectPrefab = lasers.Lend(0);
 
+        var keys = cannonGo.AddComponent<CannonKeys>();
+        keys.cannon = cannon;
+        cannon.keys = keys;
+        keys.line = AimLine(root.Transform);
+
         if (canvas != null) Controls(canvas, cannon, top, x * SpriteRenderer.PIXELS_PER_UNIT);
         return cannon;
     }
@@ -126,6 +131,24 @@ public static class CannonRig
     {
         var info = SpriteCatalog.Get(spriteId);
         return new Vector2(info.PivotX, 1f - info.PivotY);
+    }
+
+    const int AIM_DOTS = 14;
+    const float AIM_FIRST_DOT = 1.15f, AIM_DOT_GAP = 0.42f, AIM_DOT_SIZE = 0.13f, AIM_ALPHA = 0.7f;
+
+    /// <summary>The faint dotted line the keyboard's aim shows, from the barrel's tip out over the water, fading as it goes.</summary>
+    static Transform AimLine(Transform mount)
+    {
+        var line = new GameObject("AimLine", mount);
+        for (int i = 0; i < AIM_DOTS; i++)
+        {
+            var dot = Sprite("Dot", line.Transform, SpriteIds.UI_DOT_ON, new Vector2(0.5f, 0.5f), 5);
+            dot.Size = new Vector2(AIM_DOT_SIZE, AIM_DOT_SIZE);
+            dot.Transform.LocalPosition = new Vector2(0f, AIM_FIRST_DOT + i * AIM_DOT_GAP);
+            dot.Alpha = AIM_ALPHA * (1f - i / (float)AIM_DOTS);
+        }
+        line.SetActive(false);
+        return line.Transform;
     }
 
     static Animator Flash(Transform cannon)

@@ -36,7 +36,9 @@ public static class HomeScene
         Logo(canvas.Transform);
         float step = CARD_WIDTH + CARD_GAP;
         Card(canvas.Transform, "TankButton", "HomeAquarium", SpriteIds.ICON_TANK, -step, controller.OpenTank);
-        Card(canvas.Transform, "FreePlayButton", "HomeFreePlay", SpriteIds.ICON_FISH, 0f, controller.OnOfflineClick);
+        var freePlay = Card(canvas.Transform, "FreePlayButton", "HomeFreePlay", SpriteIds.ICON_FISH, 0f, controller.OnOfflineClick);
+        // the keyboard walks the home screen's buttons, starting on free play
+        canvas.GameObject.AddComponent<FocusScope>().first = freePlay;
         Card(canvas.Transform, "ArenaButton", "HomeArena", SpriteIds.ICON_TROPHY, step, controller.OnOnlineClick);
 
         float top = CommonConst.TARGET_HEIGHT * 0.5f - HudParts.CORNER, left = -CommonConst.TARGET_WIDTH * 0.5f;
@@ -71,7 +73,7 @@ public static class HomeScene
     }
 
     /// <summary>A big card with an icon over its label; the whole card is the button.</summary>
-    static void Card(Transform canvas, string name, string phrase, string icon, float x, Action click)
+    static Button Card(Transform canvas, string name, string phrase, string icon, float x, Action click)
     {
         var card = new GameObject(name, canvas);
         var skin = card.AddComponent<Image>();
@@ -100,6 +102,7 @@ public static class HomeScene
         bar.Rect.Size = new Vector2(CARD_WIDTH - 40f, 70f);
         bar.Transform.LocalPosition = new Vector2(0f, -CARD_HEIGHT * 0.5f + 56f);
         UiParts.AddLabel(bar.Transform, "Label", 34f, new Vector2(0f, 3f), new Vector2(CARD_WIDTH - 56f, 64f), phrase);
+        return button;
     }
 
     static void Toggle<T>(Transform canvas, string name, string on, string off, Vector2 at) where T : TButton, new()

@@ -36,4 +36,10 @@ public abstract class BaseController : Component
     }
 
     protected internal override void OnApplicationPause(bool paused) => CPlayerPrefs.Flush();
+
+    /// <summary>A player who switches away may not come back: what was played goes to the disk now.</summary>
+    protected internal override void OnApplicationFocus(bool focused)
+    {
+        if (!focused) CPlayerPrefs.Flush();
+    }
 }

@@ -31,7 +31,8 @@ public sealed class AimMarker : Component
         var events = EventSystem.Current;
         bool overWater = pointerMoved && Time.timeScale > 0f
             && (events == null || events.HoveredObject == null && !events.PressTakenByScreenElement)
-            && DialogController.instance?.IsDialogShowing() != true;
+            && DialogController.instance?.IsDialogShowing() != true
+            && Cannon.instance?.keys?.KeysAim != true; // the keys' dotted line shows the aim then
         float step = Time.unscaledDeltaTime / FADE_SECONDS;
         shown = Math.Clamp(shown + (overWater ? step : -step), 0f, 1f);
         if (ring == null) return;

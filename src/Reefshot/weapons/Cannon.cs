@@ -49,6 +49,8 @@ public sealed partial class Cannon : Component
     public Func<bool> canFireByTouch;
     /// <summary>The user's own cannon (always outside the arena; the arena says so per seat).</summary>
     public bool isUserCannon = true;
+    /// <summary>The keyboard's and gamepad's aim, when the rig gave the cannon one.</summary>
+    public CannonKeys keys;
 
     int level;
     /// <summary>The arena gave this cannon its level (a bot's, as it sat down): its first frame keeps it.</summary>

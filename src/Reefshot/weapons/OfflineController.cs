@@ -69,6 +69,13 @@ public sealed class OfflineController : BaseController
         if (Input.GetBackKeyDown() && !IsDialogShowing()) PauseGame();
     }
 
+    /// <summary>Switching away pauses as the back key would; bullets in flight wait with the fishes.</summary>
+    protected internal override void OnApplicationFocus(bool focused)
+    {
+        if (!focused && !IsDialogShowing()) PauseGame();
+        base.OnApplicationFocus(focused);
+    }
+
     /// <summary>True while at least one bullet is in flight.</summary>
     public bool HasBullet() => CUtils.HasActiveChild(bulletTransform);
 

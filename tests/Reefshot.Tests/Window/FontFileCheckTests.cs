@@ -9,6 +9,14 @@ public class FontFileCheckTests
     [Fact]
     public void TheTinyFontPasses() => Assert.Null(FontFileCheck.Problem(new TinyFont().Build()));
 
+    [Fact]
+    public void TheShippedFontSitsBesideTheGameWithItsLicenceAndPasses()
+    {
+        Assert.Null(FontFileCheck.Load(FontSet.ShippedFont, out var bytes));
+        Assert.NotNull(bytes);
+        Assert.Contains("SIL Open Font License", File.ReadAllText(Path.Combine(Path.GetDirectoryName(FontSet.ShippedFont), "OFL.txt")));
+    }
+
     public static TheoryData<string, Func<byte[]>> Damage => new()
     {
         { "is empty", () => Array.Empty<byte>() },

@@ -9,7 +9,7 @@ public sealed class WindowGame : IDisposable
     readonly Task<string> stderr;
     public readonly string Folder, Screenshot;
 
-    public WindowGame(XvfbDisplay display, string arguments, string inputScript = null)
+    public WindowGame(XvfbDisplay display, string arguments, string inputScript = null, IReadOnlyDictionary<string, string> environment = null)
     {
         Folder = Path.Combine(Path.GetTempPath(), "reefshot-window-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
@@ -23,6 +23,7 @@ public sealed class WindowGame : IDisposable
         var psi = new ProcessStartInfo("dotnet", $"\"{dll}\" --data-dir \"{Folder}\" --screenshot \"{Screenshot}\" {arguments}")
         { RedirectStandardError = true, RedirectStandardOutput = true };
         psi.Environment["DISPLAY"] = display.Display;
+        if (environment != null) foreach (var (k, v) in environment) psi.Environment[k] = v;
         process = Process.Start(psi);
         stderr = process.StandardError.ReadToEndAsync();
         _ = process.StandardOutput.ReadToEndAsync();

@@ -20,10 +20,30 @@ public class InputScriptTests
         Assert.Equal(new[] { (0, 0f), (0, 0f), (1, -1.5f), (-1, 0f), (0, 0f) }, seen);
     }
 
+    [Fact]
+    public void HeldKeysTurnAndFireUntilReleasedAndTapsLastOneFrame()
+    {
+        var script = InputScript.Parse("1 hold right\n2 hold left\n2 key space\n3 release right\n3 hold space\n4 release space\n4 key e\n5 key down\n5 key enter\n");
+        var input = new InputState();
+        var seen = new List<(float, bool, int, int, bool)>();
+        for (long frame = 0; frame < 7; frame++)
+        {
+            script.Apply(frame, input);
+            seen.Add((input.AimTurn, input.FireHeld, input.CannonStep, input.VerticalStep, input.EnterPressed));
+            input.EndFrame();
+        }
+        Assert.Equal(new[]
+        {
+            (0f, false, 0, 0, false), (1f, false, 0, 0, false), (0f, true, 0, 0, false), (-1f, true, 0, 0, false),
+            (-1f, false, 1, 0, false), (-1f, false, 0, 1, true), (-1f, false, 0, 0, false),
+        }, seen);
+    }
+
     [Theory]
     [InlineData("5 wheel")]
     [InlineData("5 wheel up")]
-    [InlineData("5 key up")]
+    [InlineData("5 key f12")]
+    [InlineData("5 hold q")]
     public void AMalformedLineIsNamed(string line)
     {
         var e = Assert.Throws<FormatException>(() => InputScript.Parse(line));

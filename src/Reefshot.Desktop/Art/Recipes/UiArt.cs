@@ -25,6 +25,7 @@ public static class UiArt
         book.Add(SpriteIds.UI_BUBBLE, Bubble);
         book.Add(SpriteIds.UI_TOAST, c => c.Fill(S.Rect(3, 3, c.W - 3, c.H - 3, 28), Paint.Grad(Col.Hex("#0B2430").WithAlpha(0.88f), Col.Hex("#061820").WithAlpha(0.88f)) with { Outline = 2, OutlineColour = Accent.Rim.WithAlpha(0.8f), Shade = 0, Rim = 0 }));
         book.Add(SpriteIds.UI_INPUT, c => c.Fill(S.Rect(3, 3, c.W - 3, c.H - 3, 16), Paint.Grad("#E4EEF4", "#FFFFFF") with { Outline = 2.4f, OutlineColour = Col.Hex("#0A2E3E"), Shade = -0.5f, Bevel = 8, Rim = 0 }));
+        book.Add(SpriteIds.UI_FOCUS, Focus);
         book.Add(SpriteIds.UI_RIBBON, c => Ribbon(c, "#FF8A5A", "#E0402C", "#C8402A", "#8A2014", "#4A0A04"));
         book.Add(SpriteIds.UI_RIBBON_GOLD, c => Ribbon(c, "#FFE27A", "#E8A420", "#C98A1A", "#8A5A0E", "#4A2A04"));
         book.Add(SpriteIds.UI_SPOTLIGHT, Spotlight);
@@ -39,6 +40,14 @@ public static class UiArt
         book.Add(SpriteIds.UI_POWER_FRAME, PowerFrame);
         book.Add(SpriteIds.UI_POWER_SEGMENT, c => c.Fill(Segment(c), Paint.Grad("#FFFFFF", "#4FC3F7") with { Outline = 1.6f, OutlineColour = Col.Hex("#134C7A"), Bevel = 4 }));
         book.Add(SpriteIds.UI_POWER_FULL, PowerFull);
+    }
+
+    /// <summary>A warm rounded frame with a soft glow both sides, hollow so the button shows through.</summary>
+    static void Focus(Canvas c)
+    {
+        var frame = S.Rect(10, 10, c.W - 10, c.H - 10, 24);
+        c.Soft(frame.Onion(5), Col.Hex("#FFD23A").WithAlpha(0.45f), 6);
+        c.Fill(frame.Onion(2.2f), Paint.Flat("#FFF3B0"));
     }
 
     static void Glass(Canvas c, float radius, Col fill, float shadow)

@@ -159,6 +159,7 @@ public static class SpriteCatalog
         Add(UI_BUBBLE, 96, 84, 0.5f, 0.5f, 28, 26, 28, 40);
         Add(UI_TOAST, 96, 64, 0.5f, 0.5f, 30, 30, 30, 30);
         Add(UI_INPUT, 96, 64, 0.5f, 0.5f, 26, 26, 26, 26);
+        Add(UI_FOCUS, 96, 96, 0.5f, 0.5f, 34, 34, 34, 34);
         Add(UI_RIBBON, 256, 72, 0.5f, 0.5f, 80, 0, 80, 0);
         Add(UI_RIBBON_GOLD, 256, 72, 0.5f, 0.5f, 80, 0, 80, 0);
         Add(UI_SPOTLIGHT, 256, 256);

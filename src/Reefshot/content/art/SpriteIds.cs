@@ -71,6 +71,8 @@ public static class SpriteIds
     public const string UI_PADLOCK = "ui.padlock", UI_DOT_ON = "ui.dot.on", UI_DOT_OFF = "ui.dot.off";
     public const string UI_BUBBLE = "ui.bubble", UI_TOAST = "ui.toast", UI_INPUT = "ui.input", UI_RIBBON = "ui.ribbon";
     public const string UI_RIBBON_GOLD = "ui.ribbon.gold";
+    /// <summary>The glowing frame around the button the keyboard's focus is on.</summary>
+    public const string UI_FOCUS = "ui.focus";
     public const string UI_SPOTLIGHT = "ui.spotlight", UI_TAG_DONE = "ui.tag.done", UI_RAYS = "ui.rays";
     public const string UI_SPOT_FRAME = "ui.spot.frame", UI_SPOT_RING = "ui.spot.ring", UI_HAND = "ui.hand";
     public const string UI_SLIDER_KNOB = "ui.slider.knob";

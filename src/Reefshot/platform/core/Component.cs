@@ -46,6 +46,7 @@ public abstract class Component
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
     protected internal virtual void OnApplicationPause(bool paused) { }
+    protected internal virtual void OnApplicationFocus(bool focused) { }
     protected internal virtual void OnCollisionEnter2D(Collider2D other) { }
     protected internal virtual void OnTriggerEnter2D(Collider2D other) { }
 

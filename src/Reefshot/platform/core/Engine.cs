@@ -287,6 +287,19 @@ public sealed partial class Engine
         }
     }
 
+    /// <summary>Tells every component that the window gained or lost the player's focus.</summary>
+    public void ApplicationFocus(bool focused)
+    {
+        MakeCurrent();
+        int n = registry.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var c = registry[i];
+            if (c == null || c.destroyed || !c.awoken) continue;
+            try { c.OnApplicationFocus(focused); } catch (Exception e) { Errors.Report(e); }
+        }
+    }
+
     internal GameObject FindByName(string name)
     {
         for (int i = 0; i < roots.Count; i++)

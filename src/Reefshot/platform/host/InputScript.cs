@@ -10,7 +10,9 @@ namespace Reefshot.Platform;
 /// 200 down 683 400       # press and hold
 /// 230 move 800 400       # move (a drag while held)
 /// 260 up                 # release
-/// 300 key escape         # the back key (also: key left, key right)
+/// 300 key escape         # the back key (also: key left, right, up, down, enter, space, q, e)
+/// 301 hold right         # hold a key until its release (left, right, space): turns the aim, fires
+/// 340 release right
 /// 302 key f11            # toggle fullscreen (also "key alt+enter"); the window reads it from the script
 /// 305 wheel -1           # the mouse wheel turned one notch toward the player
 /// 310 type Marina        # typed characters
@@ -19,7 +21,7 @@ namespace Reefshot.Platform;
 /// </summary>
 public sealed class InputScript
 {
-    public enum Kind { Down, Up, Move, Click, Back, Left, Right, Wheel, Type, Fullscreen }
+    public enum Kind { Down, Up, Move, Click, Back, Left, Right, Wheel, Type, Fullscreen, ArrowUp, ArrowDown, Enter, Fire, CannonDown, CannonUp, Hold, Release }
     public readonly record struct Command(long Frame, Kind Kind, Vector2 Position, string Text);
 
     readonly List<Command> commands = new();
@@ -27,6 +29,9 @@ public sealed class InputScript
     Vector2 pointer;
     bool held, lastHeld;
     long releaseAt = -1;
+    // keys held by "hold": the turn (-1, 0, +1) and fire; a tapped fire key holds for one frame
+    int heldTurnLeft, heldTurnRight;
+    bool heldFire, tapFire, drivesKeys;
 
     public IReadOnlyList<Command> Commands => commands;
     /// <summary>Fullscreen toggles the script asked for in the frame last applied.</summary>
@@ -74,6 +79,8 @@ public sealed class InputScript
             "move" => new Command(frame, Kind.Move, Pos(), null),
             "click" => new Command(frame, Kind.Click, Pos(), null),
             "key" when p.Length >= 3 => new Command(frame, Key(p[2]), default, null),
+            "hold" when p.Length >= 3 => new Command(frame, Kind.Hold, default, HeldKey(p[2])),
+            "release" when p.Length >= 3 => new Command(frame, Kind.Release, default, HeldKey(p[2])),
             "wheel" when p.Length >= 3 && float.TryParse(p[2], NumberStyles.Float, CultureInfo.InvariantCulture, out float notches)
                 => new Command(frame, Kind.Wheel, new Vector2(0f, notches), null),
             "type" when p.Length >= 3 => new Command(frame, Kind.Type, default, string.Join(' ', p, 2, p.Length - 2)),
@@ -86,8 +93,20 @@ public sealed class InputScript
         "escape" => Kind.Back,
         "left" => Kind.Left,
         "right" => Kind.Right,
+        "up" => Kind.ArrowUp,
+        "down" => Kind.ArrowDown,
+        "enter" => Kind.Enter,
+        "space" => Kind.Fire,
+        "q" or "-" => Kind.CannonDown,
+        "e" or "+" => Kind.CannonUp,
         "f11" or "alt+enter" => Kind.Fullscreen,
-        _ => throw new FormatException($"unknown key '{name}' (escape, left, right, f11 or alt+enter)"),
+        _ => throw new FormatException($"unknown key '{name}' (escape, left, right, up, down, enter, space, q, e, f11 or alt+enter)"),
+    };
+
+    static string HeldKey(string name) => name.ToLowerInvariant() switch
+    {
+        "left" or "right" or "space" => name.ToLowerInvariant(),
+        _ => throw new FormatException($"'{name}' cannot be held (left, right or space)"),
     };
 
     /// <summary>Writes this frame's scripted input into <paramref name="input"/> over the device's; call before the engine steps.</summary>
@@ -95,6 +114,7 @@ public sealed class InputScript
     {
         if (releaseAt == frame) { held = false; releaseAt = -1; }
         FullscreenToggles = 0;
+        tapFire = false;
         while (next < commands.Count && commands[next].Frame <= frame)
         {
             var c = commands[next++];
@@ -111,11 +131,35 @@ public sealed class InputScript
                 case Kind.Wheel: input.WheelDelta += c.Position.Y; break;
                 case Kind.Type: input.TypedText.Append(c.Text); break;
                 case Kind.Fullscreen: FullscreenToggles++; break;
+                case Kind.ArrowUp: input.VerticalStep = -1; break;
+                case Kind.ArrowDown: input.VerticalStep = 1; break;
+                case Kind.Enter: input.EnterPressed = true; break;
+                case Kind.Fire: tapFire = true; drivesKeys = true; break;
+                case Kind.CannonDown: input.CannonStep = -1; break;
+                case Kind.CannonUp: input.CannonStep = 1; break;
+                case Kind.Hold: Hold(c.Text, 1); break;
+                case Kind.Release: Hold(c.Text, 0); break;
             }
+        }
+        if (drivesKeys)
+        {
+            input.AimTurn = heldTurnRight - heldTurnLeft;
+            input.FireHeld = heldFire || tapFire;
         }
         // pressed and released follow the script's own pointer, not what the device wrote before it
         input.SetPointer(pointer, held, lastHeld);
         lastHeld = held;
+    }
+
+    void Hold(string key, int down)
+    {
+        drivesKeys = true;
+        switch (key)
+        {
+            case "left": heldTurnLeft = down; break;
+            case "right": heldTurnRight = down; break;
+            default: heldFire = down != 0; break;
+        }
     }
 
     /// <summary>True while the script has commands left or a click still to release.</summary>

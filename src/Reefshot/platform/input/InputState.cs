@@ -6,7 +6,8 @@ namespace Reefshot.Platform;
 /// <summary>
 /// The device input of the current frame, written by the host before each step: the primary pointer
 /// (held, pressed this frame, released this frame, screen position in pixels, y down), the back key
-/// (Escape), the left and right arrow keys, the mouse wheel, other keys by name and the characters typed this frame.
+/// (Escape), the left and right arrow keys, the mouse wheel, other keys by name and the characters typed this frame,
+/// and the held aiming keys of a keyboard or gamepad (turn, fire) with their one-frame steps (cannon change, focus).
 /// </summary>
 public sealed class InputState
 {
@@ -20,6 +21,14 @@ public sealed class InputState
     public bool EnterPressed;
     /// <summary>-1 when the left arrow went down this frame, +1 for the right arrow, else 0.</summary>
     public int ArrowStep;
+    /// <summary>-1 when the up arrow went down this frame, +1 for the down arrow, else 0 (moves a dialog's focus).</summary>
+    public int VerticalStep;
+    /// <summary>Held turn of the aim from keys or a stick, -1 (left) to +1 (right); the device writes it every frame.</summary>
+    public float AimTurn;
+    /// <summary>The fire key (or the gamepad's fire button) is held; the device writes it every frame.</summary>
+    public bool FireHeld;
+    /// <summary>-1 when a cannon-down key went down this frame, +1 for cannon-up, else 0.</summary>
+    public int CannonStep;
     /// <summary>Wheel notches turned this frame; positive away from the player.</summary>
     public float WheelDelta;
     /// <summary>Pixel size of the screen the pointer lives on.</summary>
@@ -51,7 +60,7 @@ public sealed class InputState
     {
         PointerPressed = PointerReleased = false;
         BackPressed = BackspacePressed = EnterPressed = false;
-        ArrowStep = 0;
+        ArrowStep = VerticalStep = CannonStep = 0;
         WheelDelta = 0f;
         TypedText.Clear();
     }
@@ -69,6 +78,10 @@ public static class Input
     public static bool GetBackKeyDown() => S.BackPressed;
     /// <summary>-1 for the left arrow pressed this frame, +1 for the right, 0 for neither.</summary>
     public static int GetArrowStep() => S.ArrowStep;
+    /// <summary>-1 for the up arrow pressed this frame, +1 for the down, 0 for neither.</summary>
+    public static int GetVerticalStep() => S.VerticalStep;
+    /// <summary>Enter (or the gamepad's confirm button) went down this frame.</summary>
+    public static bool GetEnterDown() => S.EnterPressed;
     /// <summary>Wheel notches this frame, positive away from the player.</summary>
     public static float mouseScrollDelta => S.WheelDelta;
 }

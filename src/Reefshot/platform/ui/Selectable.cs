@@ -14,6 +14,8 @@ public abstract class Selectable : Component
     public Graphic TargetGraphic;
     /// <summary>Scale the control is drawn at while pressed.</summary>
     public float PressedScale = 0.94f;
+    /// <summary>Scale the control is drawn at while the keyboard's focus is on it (1 when it is not).</summary>
+    public float FocusedScale = 1f;
     public Color NormalColor = Color.White;
     public Color HighlightedColor = new(0.96f, 0.96f, 0.96f);
     public Color PressedColor = new(0.78f, 0.78f, 0.78f);
@@ -47,7 +49,7 @@ public abstract class Selectable : Component
         _ => NormalColor,
     };
 
-    public float VisualScale => State == SelectionState.Pressed ? PressedScale : 1f;
+    public float VisualScale => State == SelectionState.Pressed ? PressedScale : FocusedScale;
 
     /// <summary>A hidden control cannot stay selected (it would keep the pointer's selection busy).</summary>
     protected internal override void OnDisable()

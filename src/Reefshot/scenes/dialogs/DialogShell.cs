@@ -10,6 +10,7 @@ public static class DialogShell
     {
         var dialogs = new GameObject("Dialogs", shell).AddComponent<DialogController>();
         dialogs.baseDialogs = DialogTemplates.All();
+        dialogs.GameObject.AddComponent<KeyboardFocus>();
         ToastTemplate.Build(shell);
     }
 }
