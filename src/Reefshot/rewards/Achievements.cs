@@ -8,12 +8,13 @@ namespace Reefshot.Rewards;
 /// A store of missions read from a mission file, with the player's progress kept per mission in the
 /// preference store ("achievement_" + id). Events come in through <see cref="Check"/>; subclasses say how
 /// an event's type text is built and which missions it advances, and what claiming a reward pays.
-/// Progress reaches the store at most every <see cref="SAVE_PERIOD"/> seconds (and at once through
-/// <see cref="SavePending"/>), so a run of kills builds no text per kill; a claim is written at once.
+/// Steps on the way reach the store every <see cref="SAVE_PERIOD"/> seconds of play, when a scene starts
+/// and when the game is paused or closed (<see cref="SavePending"/>), so a run of kills builds no text per
+/// kill; a completion and a claim are written at once.
 /// </summary>
 public class Achievements
 {
-    public const float SAVE_PERIOD = 0.5f;
+    public const float SAVE_PERIOD = 10f;
     const string ID = "id", DESCRIPTION = "description", ICON = "icon", IS_UNLOCKED = "isUnlocked", TYPE = "type";
     const string CURRENT_STEP = "currentStep", TOTAL_STEP = "totalStep", REWARD_TYPE = "reward_type";
     const string REWARD_NUMBER = "reward_number", IS_REWARD_RECEIVED = "isRewardReceived";
@@ -23,6 +24,8 @@ public class Achievements
     public int maxShown = int.MaxValue;
     /// <summary>Raised each time a mission becomes complete.</summary>
     public Action onAchievementComplete;
+    /// <summary>The mission that completed last (what <see cref="onAchievementComplete"/> is about).</summary>
+    public Achievement LastCompleted { get; private set; }
     /// <summary>Raised each time a reward is claimed.</summary>
     public Action onRewardReceived;
 
@@ -40,7 +43,10 @@ public class Achievements
         if (achievement.currentStep == top && !achievement.isUnlocked)
         {
             achievement.isUnlocked = true;
+            LastCompleted = achievement;
+            SaveAchievement(achievement);
             onAchievementComplete?.Invoke();
+            return;
         }
         if (!pending.Contains(achievement)) pending.Add(achievement);
     }

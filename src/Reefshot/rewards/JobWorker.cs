@@ -11,7 +11,7 @@ namespace Reefshot.Rewards;
 /// The missions' worker on the long-lived shell object: loads the missions of the current language
 /// half a second after the game starts (and again when the language changes, keeping the progress),
 /// brings the game's events to them (kills and their coins in the campaign and free play, each booster
-/// used, each laser fired), writes their progress now and then, and adds every credited coin to the
+/// used, each laser fired), tells the player when one is complete, writes their progress now and then, and adds every credited coin to the
 /// leaderboard score.
 /// </summary>
 public sealed class JobWorker : Component
@@ -36,6 +36,8 @@ public sealed class JobWorker : Component
         FishHooks.onGoldHunter += OnGoldHunter;
         Booster.onBoosterUsed += OnBoosterUsed;
         Cannon.onPowerShot += OnLaser;
+        Tasks.onAchievementComplete += OnMissionComplete;
+        BaseController.onEnterScene += OnEnterScene;
         subscribed = true;
         Timer.Schedule(this, LOAD_DELAY, LoadTasks);
     }
@@ -51,7 +53,11 @@ public sealed class JobWorker : Component
         FishHooks.onGoldHunter -= OnGoldHunter;
         Booster.onBoosterUsed -= OnBoosterUsed;
         Cannon.onPowerShot -= OnLaser;
+        Tasks.onAchievementComplete -= OnMissionComplete;
+        BaseController.onEnterScene -= OnEnterScene;
     }
+
+    static void OnEnterScene(string scene) => Tasks.SavePending();
 
     /// <summary>The missions of the current language, with the stored progress on them.</summary>
     public void LoadTasks()
@@ -81,6 +87,15 @@ public sealed class JobWorker : Component
         if (!Tasks.HasPending) return;
         Tasks.SavePending();
         CPlayerPrefs.Flush();
+    }
+
+    /// <summary>Said where it happens, in play: the badge in the tank waits for the claim.</summary>
+    static void OnMissionComplete()
+    {
+        var mission = Tasks.LastCompleted;
+        if (mission == null) return;
+        Sound.instance?.PlayButton(Sound.Button.Gratz);
+        Toast.instance?.ShowMessage(Localization.Get("MissionComplete", mission.description), MyAchievements.TOAST_SECONDS);
     }
 
     static void OnFishHunter(Fishes.FishType fish) => Tasks.Check((int)TaskType.fishHunter, 1, (int)fish);

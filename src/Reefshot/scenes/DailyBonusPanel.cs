@@ -55,13 +55,7 @@ public static class DailyBonusPanel
         dim.Rect.StretchToParent();
         dim.Rect.Size *= 3f;
 
-        var ribbon = new GameObject("Ribbon", root.Transform).AddComponent<Image>();
-        ribbon.SpriteId = SpriteIds.UI_RIBBON_GOLD;
-        ribbon.Type = ImageType.Sliced;
-        ribbon.SliceBorder = 80f;
-        ribbon.RaycastTarget = false;
-        ribbon.Rect.Size = new Vector2(620f, 96f);
-        ribbon.Transform.LocalPosition = new Vector2(0f, 262f);
+        var ribbon = UiParts.AddSliced(root.Transform, "Ribbon", SpriteIds.UI_RIBBON_GOLD, 80f, new Vector2(620f, 96f), new Vector2(0f, 262f));
         var title = UiParts.AddLabel(ribbon.Transform, "Title", 46f, new Vector2(0f, 6f), new Vector2(440f, 70f), "DailyGiftTitle");
         title.Color = Color.White;
         var hint = UiParts.AddLabel(root.Transform, "Hint", 32f, new Vector2(0f, 178f), new Vector2(1000f, 50f), "DailyGiftPick");

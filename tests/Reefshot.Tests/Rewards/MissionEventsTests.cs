@@ -50,9 +50,9 @@ public class MissionEventsTests
     }
 
     [Fact]
-    public void ProgressReachesTheStoreWithinHalfASecondAndAtAPause()
+    public void StepsReachTheStoreNowAndThenAndAtAPauseAndACompletionAtOnce()
     {
-        var host = Water(Const.OFFLINE_SCENE, File(Mission("gold", "goldHunter", "1000")));
+        var host = Water(Const.OFFLINE_SCENE, File(Mission("gold", "goldHunter", "1000"), Mission("sharks", "fishHunter_Shark", "1")));
         string key = PrefKeys.Achievement("gold");
         StillFish(Turtle, System.Numerics.Vector2.Zero).SubHealth(10_000f, 0);
         Assert.False(CPlayerPrefs.HasKey(key));
@@ -62,5 +62,9 @@ public class MissionEventsTests
         StillFish(Turtle, System.Numerics.Vector2.Zero).SubHealth(10_000f, 0);
         host.Engine.ApplicationPause(true);
         Assert.Contains("\"currentStep\":\"56\"", CPlayerPrefs.GetString(key));
+
+        StillFish(Shark, System.Numerics.Vector2.Zero).SubHealth(10_000f, 0);
+        host.RunSeconds(3f);
+        Assert.Contains("\"isUnlocked\":\"true\"", CPlayerPrefs.GetString(PrefKeys.Achievement("sharks")));
     }
 }

@@ -135,6 +135,7 @@ public class TaskDialogTests
         Complete("g1");
         Assert.True(alert.anim.GetBool(NotificationAlert.SHOW)); // the completion itself calls
         kit.Host.Step();
+        Assert.Equal(Localization.Get("MissionComplete", "Do g1"), ToastText());
         Assert.True(alert.notificationObj.ActiveSelf);
         Assert.Equal("1", alert.countText.Text);
         kit.Host.RunSeconds(alert.showAnimationTime + 0.1f);
@@ -146,13 +147,14 @@ public class TaskDialogTests
     }
 
     [Fact]
-    public void TheRewardTostsSayWhatWasReceived()
+    public void TheRewardToastsSayWhatWasReceived()
     {
         var kit = Tank(File(Mission("coins", "useBomb", "1", "coin", 300), Mission("food", "useFood", "1", "food", 2)));
         int food = Reefshot.Weapons.Booster.GetBoosterCount("food");
         int balance = CurrencyController.GetBalance();
         Complete("coins");
         Complete("food");
+        kit.Host.RunSeconds(MyAchievements.TOAST_SECONDS + Toast.HIDE_TIME + 0.2f); // the completions' own toasts
         Tasks.ReceiveReward("coins");
         kit.Host.Step();
         Assert.Equal(balance + 300, CurrencyController.GetBalance());

@@ -46,12 +46,7 @@ public static class TaskDialogTemplate
 
     static GameObject BuildCard(Transform parent)
     {
-        var card = new GameObject("TaskItem", parent).AddComponent<Image>();
-        card.SpriteId = SpriteIds.UI_CARD;
-        card.Type = ImageType.Sliced;
-        card.SliceBorder = 30f;
-        card.RaycastTarget = false;
-        card.Rect.Size = new Vector2(CARD_W, CARD_H);
+        var card = UiParts.AddSliced(parent, "TaskItem", SpriteIds.UI_CARD, 30f, new Vector2(CARD_W, CARD_H), Vector2.Zero);
         card.Rect.SetAnchor(new Vector2(0f, 0.5f)); // placed from the row's left edge, which stays put as the row grows
         card.GameObject.AddComponent<CanvasGroup>();
         var t = card.Transform;
@@ -69,32 +64,15 @@ public static class TaskDialogTemplate
         var bar = new GameObject("Bar", progress.Transform);
         bar.AddComponent<UIRect>().Size = new Vector2(TaskItem.BAR_WIDTH, TaskItem.BAR_HEIGHT);
         bar.Transform.LocalScale = new Vector2(BAR_SCALE, BAR_SCALE);
-        var back = new GameObject("Back", bar.Transform).AddComponent<Image>();
-        back.SpriteId = SpriteIds.UI_BAR_BACK;
-        back.Type = ImageType.Sliced;
-        back.SliceBorder = 13f;
-        back.RaycastTarget = false;
-        back.Rect.Size = new Vector2(TaskItem.BAR_WIDTH, TaskItem.BAR_HEIGHT);
-        var fill = new GameObject("Fill", bar.Transform).AddComponent<Image>();
-        fill.SpriteId = SpriteIds.UI_BAR_FILL;
-        fill.Type = ImageType.Sliced;
-        fill.SliceBorder = 13f;
-        fill.RaycastTarget = false;
+        UiParts.AddSliced(bar.Transform, "Back", SpriteIds.UI_BAR_BACK, 13f, new Vector2(TaskItem.BAR_WIDTH, TaskItem.BAR_HEIGHT), Vector2.Zero);
+        var fill = UiParts.AddSliced(bar.Transform, "Fill", SpriteIds.UI_BAR_FILL, 13f, new Vector2(0f, TaskItem.BAR_HEIGHT), new Vector2(-TaskItem.BAR_WIDTH * 0.5f, 0f));
         fill.Rect.Pivot = new Vector2(0f, 0.5f);
-        fill.Rect.Size = new Vector2(0f, TaskItem.BAR_HEIGHT);
-        fill.Transform.LocalPosition = new Vector2(-TaskItem.BAR_WIDTH * 0.5f, 0f);
         item.progressBar = fill;
         item.count = UiParts.AddLabel(progress.Transform, "Count", 26f, new Vector2(0f, 1f), new Vector2(TaskItem.BAR_WIDTH * BAR_SCALE, 40f));
         item.progressObj = progress;
 
         // the reward: its picture and amount, on a darker strip
-        var strip = new GameObject("Reward", t).AddComponent<Image>();
-        strip.SpriteId = SpriteIds.UI_TOAST;
-        strip.Type = ImageType.Sliced;
-        strip.SliceBorder = 24f;
-        strip.RaycastTarget = false;
-        strip.Rect.Size = new Vector2(CARD_W - 46f, 58f);
-        strip.Transform.LocalPosition = new Vector2(0f, -104f);
+        var strip = UiParts.AddSliced(t, "Reward", SpriteIds.UI_TOAST, 24f, new Vector2(CARD_W - 46f, 58f), new Vector2(0f, -104f));
         item.rewardIcon = UiParts.AddPicture(strip.Transform, "RewardIcon", SpriteIds.REWARD_COIN, new Vector2(-48f, 0f), 50f);
         item.rewardAmount = UiParts.AddLabel(strip.Transform, "RewardAmount", 32f, new Vector2(22f, 1f), new Vector2(100f, 50f));
         item.rewardAmount.Color = GOLD;

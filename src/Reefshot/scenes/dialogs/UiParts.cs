@@ -75,6 +75,19 @@ public static class UiParts
         return image;
     }
 
+    /// <summary>A nine-sliced skin of <paramref name="size"/> centred at <paramref name="at"/> that lets the pointer through (strips, bars, ribbons).</summary>
+    public static Image AddSliced(Transform parent, string name, string sprite, float border, Vector2 size, Vector2 at)
+    {
+        var image = new GameObject(name, parent).AddComponent<Image>();
+        image.SpriteId = sprite;
+        image.Type = ImageType.Sliced;
+        image.SliceBorder = border;
+        image.RaycastTarget = false;
+        image.Rect.Size = size;
+        image.Transform.LocalPosition = at;
+        return image;
+    }
+
     /// <summary>A round button carrying an icon (close, arrows…).</summary>
     public static Button AddIconButton(Transform parent, string name, string iconSprite, Vector2 position, float size)
     {
