@@ -41,6 +41,7 @@ public static class GameStatics
         Weapons.OfflineController.Reset();
         Power.Reset();
         Booster.Reset();
+        LevelRewardPour.Reset();
         BoosterController.Reset();
         // online
         Online.OnlineController.Reset();

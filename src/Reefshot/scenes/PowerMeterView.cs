@@ -8,12 +8,15 @@ namespace Reefshot.Scenes;
 
 /// <summary>
 /// The power meter as the level and free-play scenes place it in the bottom-right corner: the frame with
-/// its bolt, twelve arc segments around it clockwise from the top, the full ring, the score above it and,
-/// while full, the caption that tells the player to touch it.
+/// its bolt, twelve arc segments around it clockwise from the top, the full ring, the score and the 1200
+/// it fills toward above it and, while full, the caption that tells the player to touch it.
 /// </summary>
 public static class PowerMeterView
 {
     public const float SIZE = 118f;
+    /// <summary>Where the score ends and its goal begins, right of the meter's centre (3-4 digit scores are wider).</summary>
+    const float GOAL_GAP = 8f;
+    static readonly string GOAL_TEXT = "/" + Power.MAX_LEVEL * Power.LEVEL_SCORE;
 
     static readonly AnimationClip off = new("off", 0f);
     // the full meter beats like a heart until it is touched
@@ -53,7 +56,14 @@ public static class PowerMeterView
         ring.Rect.Size = new Vector2(SIZE * 1.12f, SIZE * 1.12f);
         ring.Alpha = 0f;
 
-        power.scoreText = UiParts.AddLabel(root.Transform, "Score", 24f, new Vector2(0f, SIZE * 0.5f + 14f), new Vector2(SIZE + 40f, 30f));
+        // the score with the mark it fills toward, so the number reads as the laser's charge
+        float scoreY = SIZE * 0.5f + 14f, half = (SIZE + 40f) * 0.5f;
+        power.scoreText = UiParts.AddLabel(root.Transform, "Score", 24f, new Vector2(GOAL_GAP - half * 0.5f, scoreY), new Vector2(half, 30f));
+        power.scoreText.Alignment = Alignment.MiddleRight;
+        var goal = UiParts.AddLabel(root.Transform, "ScoreGoal", 18f, new Vector2(GOAL_GAP + half * 0.5f, scoreY - 1f), new Vector2(half, 30f));
+        goal.Text = GOAL_TEXT;
+        goal.Alignment = Alignment.MiddleLeft;
+        goal.Color = new Color(0.75f, 0.88f, 1f, 0.85f);
         var caption = UiParts.AddLabel(root.Transform, "LaserReady", 26f, new Vector2(SIZE * 0.5f - 200f, SIZE * 0.5f + 48f), new Vector2(400f, 34f), "LaserReady");
         caption.Alignment = Alignment.MiddleRight;
         caption.Color = new Color(0.7f, 0.95f, 1f);

@@ -79,6 +79,8 @@ public static class TankScene
         tank.sellBtn = SellButton(canvas.Transform, tank, new Vector2(halfW - PLAY_WIDTH - 60f - SELL_WIDTH * 0.5f, -halfH + BAR_Y + 6f));
         ReceivedFishNotice();
         controller.dailyBonus = DailyBonusPanel.Build(coin.Transform).GameObject;
+        var payout = SceneAssets.AddCatchPayout(canvas, coin.Transform, CountUpLabel.Of(coin.Transform.Parent.Find("Amount").GameObject.GetComponent<Label>()));
+        payout.GameObject.AddComponent<Weapons.LevelRewardPour>().payout = payout;
         TutorialSteps.Tank(canvas, shop.GetComponent<UIRect>(), upgrade.GetComponent<UIRect>(), play.GetComponent<UIRect>());
     }
 

@@ -34,13 +34,18 @@ public class BoosterShopTests
     static string Asked(HeadlessHost host) => ((YesNoDialog)Shown(host)).message.GetComponent<Label>().Text;
 
     [Fact]
-    public void TouchingAnEmptyButtonOpensTheShopAndAFullOneDoesNot()
+    public void TouchingAnEmptyButtonOpensTheShopAndAFullOneSaysToDragIt()
     {
         var host = WithBoosters(1000, bombs: 0);
         Assert.Equal("+", BoosterController.instance.boom.countTxt.Text);
         Press(host, "FoodButton");
+        Press(host, "FoodButton"); // a second touch while the notice shows adds none to wait after it
         host.Run(30);
         Assert.Null(Current);
+        Assert.True(Toast.instance.isShowing);
+        Assert.Empty(Toast.instance.queue);
+        Assert.Equal(Localization.Get("BoosterDragHint"), Toast.instance.messageTransform.GetComponent<Label>().Text);
+        Assert.Equal(2, Booster.GetBoosterCount(Booster.FOOD));
         Press(host, "BombButton");
         Assert.IsType<BoosterDialog>(Shown(host));
     }

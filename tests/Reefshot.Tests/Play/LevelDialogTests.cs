@@ -61,6 +61,32 @@ public class LevelDialogTests
     }
 
     [Fact]
+    public void TheCoinsOfAWinPourIntoTheAquariumsCounterWhichCountsUpToTheCreditedBalance()
+    {
+        var host = Start(level: 3);
+        int balance = CurrencyController.GetBalance();
+        WinLevel(host);
+        Press(host, "OkButton");
+        for (int i = 0; i < 120 && host.Engine.Scenes.ActiveIndex != Const.TANK_SCENE; i++) host.Step();
+        host.Step();
+        var amount = GameObject.Find("Canvas").Transform.FindDeep("Balance").Find("Amount").GameObject.GetComponent<Label>();
+        Assert.Equal(balance + 100, CurrencyController.GetBalance()); // paid on OK, whatever the picture does
+        Assert.Equal(0, LevelRewardPour.Pending);
+        int first = int.Parse(amount.Text);
+        Assert.InRange(first, balance, balance + 99);
+        host.RunSeconds(0.6f);
+        int middle = int.Parse(amount.Text);
+        host.RunSeconds(1.5f);
+        Assert.Equal(balance + 100, int.Parse(amount.Text));
+        Assert.InRange(middle, first, balance + 100);
+
+        // the next visit pours nothing
+        CUtils.LoadScene(Const.TANK_SCENE);
+        host.RunSeconds(0.5f);
+        Assert.Equal((balance + 100).ToString(), GameObject.Find("Canvas").Transform.FindDeep("Balance").Find("Amount").GameObject.GetComponent<Label>().Text);
+    }
+
+    [Fact]
     public void TwoBonusesOfOneTypeShowTheFirstAndPayBothAndATypeWithoutASlotIsStillPaid()
     {
         var host = Start("""

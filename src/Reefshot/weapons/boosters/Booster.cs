@@ -17,6 +17,7 @@ public class Booster : GameBehaviour, IBeginDragHandler, IDragHandler, IEndDragH
     public const string BOMB = "bomb";
     public const string FOOD = "food";
     public const string ELECTRIC = "electric";
+    const float DRAG_HINT_SECONDS = 2f;
 
     /// <summary>A booster was used (its name): for the missions and the play ledger.</summary>
     public static Action<string> onBoosterUsed;
@@ -120,12 +121,24 @@ public class Booster : GameBehaviour, IBeginDragHandler, IDragHandler, IEndDragH
         DoWork();
     }
 
-    /// <summary>The button's touch: with none left it offers the shop.</summary>
+    /// <summary>The button's touch: with none left it offers the shop; with some, it says how one is used.</summary>
     public void OnClick()
     {
-        if (boosterNumber > 0) return;
+        if (boosterNumber > 0)
+        {
+            ShowDragHint();
+            return;
+        }
         Sound.instance?.PlayButton(Sound.Button.Default);
         DialogController.instance?.ShowDialog(DialogType.BoosterShop, DialogShow.REPLACE_CURRENT);
+    }
+
+    /// <summary>A booster is dragged, never tapped: a tap tells the player so, one notice at a time.</summary>
+    static void ShowDragHint()
+    {
+        var toast = Toast.instance;
+        if (toast == null || toast.isShowing || toast.queue.Count > 0) return;
+        toast.ShowMessage(Localization.Get("BoosterDragHint"), DRAG_HINT_SECONDS);
     }
 
     /// <summary>The kind's effect, run when a dragged token is let go.</summary>

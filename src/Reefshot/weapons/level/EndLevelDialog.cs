@@ -93,7 +93,11 @@ public sealed class EndLevelDialog : Dialog, ILevelEndDialog
             BonusType.Electric => Booster.ELECTRIC,
             _ => null,
         };
-        if (booster == null) CurrencyController.CreditBalance(bonus.amount);
+        if (booster == null)
+        {
+            CurrencyController.CreditBalance(bonus.amount);
+            LevelRewardPour.Add(bonus.amount);
+        }
         else
         {
             Booster.SetBoosterCount(booster, Booster.GetBoosterCount(booster) + bonus.amount);

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Reefshot.Platform;
+
+namespace Reefshot.Weapons;
+
+/// <summary>
+/// The coins of a completed level, poured into the aquarium's counter as the player arrives there: the
+/// reward is seen landing, not only found added. The coins are credited by the end dialog's OK; this is
+/// only their picture, so a pour cut short or never seen loses nothing.
+/// </summary>
+public sealed class LevelRewardPour : Component
+{
+    static int pending;
+
+    /// <summary>The aquarium's coin flights, landing in its balance.</summary>
+    public CatchPayout payout;
+
+    /// <summary>Coins already credited that the next aquarium pours in.</summary>
+    public static int Pending => pending;
+
+    public static void Add(int coins) => pending += Math.Max(0, coins);
+
+    internal static void Reset() => pending = 0;
+
+    protected internal override void Start()
+    {
+        int coins = pending;
+        pending = 0;
+        // from the middle of the screen, where the end dialog showed the reward
+        if (coins > 0) payout?.Pour(coins, Vector2.Zero);
+    }
+}
