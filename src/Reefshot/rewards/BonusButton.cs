@@ -17,8 +17,8 @@ public sealed class BonusButton : Component
 
     public Animator anim;
     public Button button;
-    /// <summary>Shown while a gift waits (a light behind the button).</summary>
-    public GameObject attention;
+    /// <summary>Shown while a gift waits (a light behind the button, a badge on it).</summary>
+    public GameObject[] attention = Array.Empty<GameObject>();
     bool hasGift, decided;
 
     public bool HasGift => hasGift;
@@ -35,7 +35,12 @@ public sealed class BonusButton : Component
         hasGift = Utils.GetGotGiftDay() != Utils.GetToday() && !TutorialHook.IsAnyOpen();
         if (hasGift) anim?.SetTrigger(SHOW);
         if (button != null) button.Interactable = hasGift;
-        attention?.SetActive(hasGift);
+        ShowAttention(hasGift);
+    }
+
+    void ShowAttention(bool on)
+    {
+        foreach (var part in attention) part?.SetActive(on);
     }
 
     public void OnButtonClick()
@@ -45,7 +50,7 @@ public sealed class BonusButton : Component
         anim?.SetTrigger(HIDE);
         hasGift = false;
         if (button != null) button.Interactable = false;
-        attention?.SetActive(false);
+        ShowAttention(false);
         TankController.instance?.dailyBonus?.GetComponent<DailyBonus>()?.ShowBonus();
     }
 }

@@ -109,6 +109,9 @@ public static class DailyBonusPanel
         item.icon = UiParts.AddPicture(prize.Transform, "Icon", SpriteIds.REWARD_COIN, new Vector2(0f, 40f), 96f);
         var pill = HudParts.Pill(prize.Transform, "AmountPill", new Vector2(130f, 52f), new Vector2(0.5f, 0.5f), new Vector2(0f, -SHELL_H * 0.5f - 34f));
         pill.RaycastTarget = false;
+        // a second layer of the glass: the amount stays clear of whatever lies under the faded shells
+        var backing = UiParts.AddSliced(pill.Transform, "Glass", SpriteIds.UI_TOAST, 30f, pill.Rect.Size, Vector2.Zero);
+        backing.Color = new Color(0.05f, 0.12f, 0.16f, 1f);
         item.amountText = UiParts.AddLabel(pill.Transform, "Amount", 34f, new Vector2(0f, 1f), new Vector2(120f, 48f));
         item.amountText.Color = GOLD;
         item.prize = prize;
@@ -119,7 +122,7 @@ public static class DailyBonusPanel
 
     /// <summary>
     /// The gift button's parts: its animator ("show" pops it and keeps it pulsing, "hide" lets it rest) and
-    /// a turning light behind it while a gift waits.
+    /// a turning light behind it and a badge on it while a gift waits.
     /// </summary>
     public static void DressButton(BonusButton bonus, Button button)
     {
@@ -133,7 +136,10 @@ public static class DailyBonusPanel
         light.GameObject.AddComponent<Turning>().speed = 30f;
         light.Transform.SetSiblingIndex(button.Transform.GetSiblingIndex());
         light.GameObject.SetActive(false);
-        bonus.attention = light.GameObject;
+        var badge = TankScene.BadgeDot(button.Transform);
+        badge.Text = "!";
+        badge.Transform.Parent.GameObject.SetActive(false);
+        bonus.attention = new[] { light.GameObject, badge.Transform.Parent.GameObject };
     }
 
     static Animator ButtonAnimator(GameObject button)

@@ -102,7 +102,7 @@ public static class TankScene
     }
 
     /// <summary>A red dot on the upper right of a button; gives its number label.</summary>
-    static Label BadgeDot(Transform button)
+    public static Label BadgeDot(Transform button)
     {
         var badge = new GameObject("Badge", button).AddComponent<Image>();
         badge.SpriteId = SpriteIds.UI_BADGE;

@@ -2,7 +2,10 @@ using Reefshot.Platform;
 
 namespace Reefshot.Tank;
 
-/// <summary>A friendly word in an empty tank, pointing to the shop; it goes once anything lives there.</summary>
+/// <summary>
+/// A friendly word in an empty tank, pointing to the shop; it goes once anything lives there, and steps
+/// aside while the daily gift is open over the tank.
+/// </summary>
 public sealed class EmptyTankHint : Component
 {
     /// <summary>What is shown while the tank is empty (a child, so this keeps watching).</summary>
@@ -11,7 +14,8 @@ public sealed class EmptyTankHint : Component
     protected internal override void Update()
     {
         var tank = FishTank.instance;
-        bool empty = tank != null && tank.listFishInfos.Count == 0 && tank.listDecorationInfos.Count == 0;
+        bool empty = tank != null && tank.listFishInfos.Count == 0 && tank.listDecorationInfos.Count == 0
+            && TankController.instance?.dailyBonus?.ActiveSelf != true;
         if (hint != null && hint.ActiveSelf != empty) hint.SetActive(empty);
     }
 }
