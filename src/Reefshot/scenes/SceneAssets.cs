@@ -54,8 +54,8 @@ public static class SceneAssets
     }
 
     /// <summary>
-    /// A ribbon of <paramref name="phrase"/> in gold letters, <paramref name="y"/> design pixels above the
-    /// middle, that flashes up for <paramref name="seconds"/> each time it is shown.
+    /// A ribbon of <paramref name="phrase"/>, <paramref name="y"/> design pixels above the middle, that flashes
+    /// up for <paramref name="seconds"/> each time it is shown: gold letters on the red ribbon, white on the gold one.
     /// </summary>
     public static Shell.RibbonFlash Ribbon(Transform parent, string name, string phrase, string sprite, float y, float seconds)
     {
@@ -65,7 +65,7 @@ public static class SceneAssets
         ribbon.Rect.Size = new Vector2(560f, 100f);
         ribbon.Transform.LocalPosition = new Vector2(0f, y);
         var text = UiParts.AddLabel(ribbon.Transform, "Text", 40f, new Vector2(0f, 6f), new Vector2(470f, 76f), phrase);
-        text.Color = PlusScoreTemplate.GOLD;
+        text.Color = sprite == SpriteIds.UI_RIBBON_GOLD ? UiParts.TEXT : PlusScoreTemplate.GOLD;
         var flash = ribbon.GameObject.AddComponent<Shell.RibbonFlash>();
         flash.seconds = seconds;
         return flash;

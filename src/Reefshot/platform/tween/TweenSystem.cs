@@ -7,8 +7,9 @@ namespace Reefshot.Platform;
 /// </summary>
 public sealed class TweenSystem : IFrameSystem
 {
-    readonly List<TweenRecord> active = new(64);
-    readonly Stack<TweenRecord> pool = new(64);
+    // room for a full sea's paths, catches and dialogs at once, so a busy moment never grows the lists
+    readonly List<TweenRecord> active = new(512);
+    readonly Stack<TweenRecord> pool = new(512);
     Engine engine;
 
     public FramePhase Phase => FramePhase.Animation;
