@@ -21,7 +21,7 @@ public class NotificationAlert : Component
 
     public virtual bool IsNotificationAlertVisible() => false;
 
-    public void UpdateNotif()
+    public virtual void UpdateNotif()
     {
         anim ??= GetComponent<Animator>();
         notificationObj?.SetActive(IsNotificationAlertVisible());

@@ -96,9 +96,10 @@ public static class TankScene
         var count = BadgeDot(button);
         var alert = button.GameObject.AddComponent<ShopNotificationAlert>();
         alert.tab = tab;
-        alert.badge = count.Transform.Parent.GameObject;
+        alert.notificationObj = count.Transform.Parent.GameObject;
+        alert.alertType = NotificationAlert.Type.newShopItem;
         alert.countText = count;
-        return alert.badge;
+        return alert.notificationObj;
     }
 
     /// <summary>A red dot on the upper right of a button; gives its number label.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Reefshot.Battle;
 using Reefshot.Platform;
+using Reefshot.Rewards;
 
 namespace Reefshot.Tank;
 
@@ -10,15 +11,13 @@ namespace Reefshot.Tank;
 /// tab whose count has changed since has new items. A badge shows for one tab, or with <see cref="tab"/>
 /// -1 (the shop button) for any, with the number of items unlocked since, and pulses now and then.
 /// </summary>
-public sealed class ShopNotificationAlert : Component
+public sealed class ShopNotificationAlert : NotificationAlert
 {
     public const int FISH_TAB = 0, CORAL_TAB = 1, DECOR_TAB = 2;
-    public float showAnimationTime = 5f;
     const float PULSE_SECONDS = 0.6f, PULSE_GROWTH = 0.25f;
 
     /// <summary>The tab watched, or -1 for all three.</summary>
     public int tab = -1;
-    public GameObject badge;
     public Label countText;
 
     int shownCount = -1;
@@ -74,7 +73,7 @@ public sealed class ShopNotificationAlert : Component
         Settings.SetInt(Key(index), Unlocked(tabIndex));
     }
 
-    public bool IsNotificationAlertVisible() => tab < 0 ? HasNewFishItem() || HasNewCoralItem() || HasNewDecorItem() : HasNew(tab);
+    public override bool IsNotificationAlertVisible() => tab < 0 ? HasNewFishItem() || HasNewCoralItem() || HasNewDecorItem() : HasNew(tab);
 
     /// <summary>Items unlocked since last looked at: all three tabs for the shop button.</summary>
     public int NewItemsCount()
@@ -87,8 +86,9 @@ public sealed class ShopNotificationAlert : Component
 
     protected internal override void Update() => UpdateNotif();
 
-    public void UpdateNotif()
+    public override void UpdateNotif()
     {
+        var badge = notificationObj;
         if (badge == null) return;
         bool visible = IsNotificationAlertVisible();
         if (badge.ActiveSelf != visible) badge.SetActive(visible);
