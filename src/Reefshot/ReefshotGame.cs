@@ -14,6 +14,7 @@ public static class ReefshotGame
         var engine = new Engine(services);
         PlatformSystems.Install(engine);
         StoredValueCheck.Run();
+        if (CPlayerPrefs.GetBool(PrefKeys.FULLSCREEN, false)) services.Window.Fullscreen = true;
         var lang = services.Option("lang");
         if (lang != null && services.Localization.HasLanguage(lang)) services.Localization.Language = lang;
         SceneRegistry.RegisterAll(engine);

@@ -8,7 +8,7 @@ namespace Reefshot.Desktop;
 /// a few frames to settle (the window manager answers when it will), so a press that arrives meanwhile
 /// is kept and applied once it has: the window always ends in the mode the last press asked for.
 /// </summary>
-public sealed class FullscreenSwitch
+public sealed class FullscreenSwitch : Platform.IWindowMode
 {
     // how long a switch may take before the next one goes ahead anyway
     const int GIVE_UP_FRAMES = 60;
@@ -20,6 +20,13 @@ public sealed class FullscreenSwitch
     bool sizeChanged;
 
     public bool Wanted => wanted;
+
+    /// <summary>The game's own switch (the settings): applied at the next update, as a key press would be.</summary>
+    public bool Fullscreen
+    {
+        get => wanted;
+        set => wanted = value;
+    }
     public bool Switching => framesSinceSwitch >= 0;
 
     /// <summary>Counts this frame's presses; call once a frame with the framebuffer's size.</summary>

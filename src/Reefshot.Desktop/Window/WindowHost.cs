@@ -52,6 +52,7 @@ public sealed class WindowHost
         renderer = new SceneRenderer(new FontSet(font), sprites, profile);
         var audio = new RaylibAudioDevice();
         var services = DesktopServices.Create(options, renderer.Fonts, audio);
+        services.Window = fullscreen;
         engine = ReefshotGame.Start(services, options.Scene);
         if (options.Autoplay) player = new Autoplay.AutoPlayer(options.Seed);
 

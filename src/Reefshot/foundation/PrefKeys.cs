@@ -61,6 +61,9 @@ public static class PrefKeys
     public const string SELECTED_LANGUAGE = "selected_language";
     public const string MUSIC_ENABLED = "music_enabled";
     public const string SOUND_ENABLED = "sound_enabled";
+    /// <summary>The settings' levels, 0 to 1 (default 1), and switches (default off).</summary>
+    public const string MUSIC_VOLUME = "music_volume", SOUND_VOLUME = "sound_volume";
+    public const string FULLSCREEN = "fullscreen", REDUCED_FLASHES = "reduced_flashes";
 
     // first start: done flag and the advertising unit ids the advert component reads
     public const string INIT_GAME = "init_game";

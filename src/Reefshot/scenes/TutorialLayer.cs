@@ -22,7 +22,7 @@ public sealed class TutorialLayer
     /// <summary>The darkness: deep sea blue.</summary>
     public static readonly Color SHADE = new(0.01f, 0.06f, 0.1f, 0f);
     /// <summary>The darkness of a step that waits for the player, and of a hint over running play.</summary>
-    public const float WAIT_ALPHA = 0.72f, HINT_ALPHA = 0.45f;
+    public const float WAIT_ALPHA = 0.72f, HINT_ALPHA = 0.5f;
     const float RING_MARGIN = 16f, HAND_W = 84f, HAND_H = 96f, MARK = 100f;
 
     static readonly AnimationClip bob = new("bob", 0.9f) { Move = new Vector2(0f, -16f), MoveCurve = new AnimationCurve(0f, 0f, 0.5f, 1f, 1f, 0f), Next = "bob" };
@@ -42,6 +42,7 @@ public sealed class TutorialLayer
 
     public static TutorialLayer Build(Canvas canvas)
     {
+        _ = canvas.Rect; // made now, in a scene still being built: the layer stretches over it
         var root = new GameObject("Tutorials", canvas.Transform);
         root.AddComponent<UIRect>().StretchToParent();
         var helper = root.AddComponent<TutorialHelper>();

@@ -49,7 +49,7 @@ public static class TutorialSteps
         var up = cannon.upBtn.GetComponent<UIRect>();
         var change = TutorialLayer.Span("ChangeButtons", cannon.downBtn.GetComponent<UIRect>(), up);
         layer.Spotlight(TutorialHelper.TUT_CHANGE, change,
-            new StepLook("TutChange", new Vector2(up.Transform.LocalPosition.X, change.Size.Y * 0.5f + GAP), 180f, new Vector2(-330f, 170f), 480f, 128f),
+            new StepLook("TutChange", new Vector2(up.Transform.LocalPosition.X, change.Size.Y * 0.5f + GAP), 180f, new Vector2(0f, 250f), 480f, 128f),
             waits: false);
 
         var column = TutorialLayer.Span("BoosterColumn", boosters.boom.GetComponent<UIRect>(), boosters.thunder.GetComponent<UIRect>());

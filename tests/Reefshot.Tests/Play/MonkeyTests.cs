@@ -116,7 +116,13 @@ public class MonkeyTests
     [MemberData(nameof(Faults))]
     public void TheWatchCountsEachKindOfFaultAndSaysTheFirstWithItsFrame(string kind, int scene, Action fault, string said)
     {
-        var host = new HeadlessHost(s => ReefshotGame.Start(s, scene));
+        var host = new HeadlessHost(s =>
+        {
+            // a known player with the tutorials behind them: nothing on screen but the fault's own doing
+            GameHosts.KnownPlayer(s.Settings);
+            GameHosts.MarkTutorialsShown(s.Settings);
+            return ReefshotGame.Start(s, scene);
+        });
         host.Step();
         var log = new StringWriter();
         var watch = new InvariantWatch(log);

@@ -15,14 +15,15 @@ static class PlayKit
     /// the water is emptied unless <paramref name="fishes"/>, so a bullet meets nothing.
     /// </summary>
     public static HeadlessHost Start(int scene, int balance = CurrencyController.DEFAULT_CURRENCY, int bonusesToday = 0,
-        bool fishes = false, ISettingsStore store = null, Action<Services> configure = null, bool tutorials = false)
+        bool fishes = false, ISettingsStore store = null, Action<Services> configure = null, bool tutorials = false,
+        bool firstStart = false)
     {
         store ??= new MemorySettingsStore();
         if (!tutorials) GameHosts.MarkTutorialsShown(store);
         GameHosts.Bare(store);
         CurrencyController.SetBalance(balance);
         for (int i = 0; i < bonusesToday; i++) Utils.GetABonusToday();
-        var host = GameHosts.Start(scene, store, configure, tutorials);
+        var host = GameHosts.Start(scene, store, configure, tutorials, firstStart);
         if (scene == Const.OFFLINE_SCENE && !fishes) GameObject.Find("FishWater").SetActive(false);
         host.Step();
         return host;

@@ -6,11 +6,13 @@ namespace Reefshot.Tests;
 public static class GameHosts
 {
     /// <summary>The game started in <paramref name="scene"/>; pass a shared store to model a restart.</summary>
-    public static HeadlessHost Start(int scene = 0, ISettingsStore settings = null, Action<Services> configure = null, bool tutorials = false)
+    public static HeadlessHost Start(int scene = 0, ISettingsStore settings = null, Action<Services> configure = null, bool tutorials = false,
+        bool firstStart = false)
     {
         var host = new HeadlessHost(s =>
         {
             if (!tutorials) MarkTutorialsShown(s.Settings);
+            if (!firstStart) KnownPlayer(s.Settings);
             configure?.Invoke(s);
             return ReefshotGame.Start(s, scene);
         }, settings: settings);
@@ -43,6 +45,13 @@ public static class GameHosts
     public static void MarkTutorialsShown(ISettingsStore store)
     {
         foreach (var id in Reefshot.Rewards.TutorialHelper.ALL) store.SetInt(id, 1);
+    }
+
+    /// <summary>A player who has chosen a language and a name (unless the store says otherwise), so the home screen asks nothing.</summary>
+    public static void KnownPlayer(ISettingsStore store)
+    {
+        if (!store.HasKey(Foundation.PrefKeys.SELECTED_LANGUAGE)) store.SetInt(Foundation.PrefKeys.SELECTED_LANGUAGE, 1);
+        if (!store.HasKey(Foundation.PrefKeys.USERNAME)) store.SetString(Foundation.PrefKeys.USERNAME, "Tester");
     }
 
     /// <summary>A plain component to own coroutines and timed tasks in tests.</summary>

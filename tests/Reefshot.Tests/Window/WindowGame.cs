@@ -9,10 +9,17 @@ public sealed class WindowGame : IDisposable
     readonly Task<string> stderr;
     public readonly string Folder, Screenshot;
 
-    public WindowGame(XvfbDisplay display, string arguments, string inputScript = null, IReadOnlyDictionary<string, string> environment = null)
+    /// <param name="knownPlayer">The folder starts with a language and a name chosen and every tutorial shown, so the game asks nothing first.</param>
+    public WindowGame(XvfbDisplay display, string arguments, string inputScript = null, IReadOnlyDictionary<string, string> environment = null,
+        bool knownPlayer = true)
     {
         Folder = Path.Combine(Path.GetTempPath(), "reefshot-window-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
+        if (knownPlayer)
+        {
+            var ints = string.Join(",", Reefshot.Rewards.TutorialHelper.ALL.Select(id => $"\"{id}\":1").Append("\"selected_language\":1"));
+            File.WriteAllText(Path.Combine(Folder, "settings.json"), "{\"int\":{" + ints + "},\"float\":{},\"string\":{\"username\":\"Tester\"}}");
+        }
         Screenshot = Path.Combine(Folder, "shot.png");
         if (inputScript != null)
         {

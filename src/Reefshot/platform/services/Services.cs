@@ -17,6 +17,8 @@ public sealed class Services
     public IWebClient Web = new HttpWebClient();
     public IAdvertService Adverts = new StandInAdverts();
     public IAnalytics Analytics = new NoAnalytics();
+    /// <summary>The window's mode; the headless stand-in only remembers what it was asked.</summary>
+    public IWindowMode Window = new StandInWindow();
     /// <summary>Values set from the command line or the environment (probe address, font, …).</summary>
     public readonly Dictionary<string, string> Options = new();
 
@@ -166,4 +168,15 @@ public sealed class NoAnalytics : IAnalytics
 {
     public readonly List<string> Events = new();
     public void LogEvent(string name, string parameter, int value) => Events.Add($"{name}:{parameter}={value}");
+}
+
+/// <summary>Fullscreen or windowed. A switch may take a few frames to show; the value is what was last asked.</summary>
+public interface IWindowMode
+{
+    bool Fullscreen { get; set; }
+}
+
+public sealed class StandInWindow : IWindowMode
+{
+    public bool Fullscreen { get; set; }
 }

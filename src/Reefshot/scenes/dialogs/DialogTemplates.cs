@@ -26,6 +26,9 @@ public static class DialogTemplates
         templates[(int)DialogType.Retry] = RetryDialogTemplate.Prefab;
         templates[(int)DialogType.QuitOnlineDialog] = QuitOnlineDialogTemplate.Prefab;
         templates[(int)DialogType.FindOpponent] = FindOpponentDialogTemplate.Prefab;
+        templates[(int)DialogType.Settings] = SettingsDialogTemplate.Prefab;
+        templates[(int)DialogType.EditName] = NameAndLanguageDialogTemplates.EditName;
+        templates[(int)DialogType.SelectLanguage] = NameAndLanguageDialogTemplates.SelectLanguage;
         return templates;
     }
 }

@@ -24,6 +24,8 @@ public sealed class Music : Component
 
     public static bool IsEnabled => CPlayerPrefs.GetBool(PrefKeys.MUSIC_ENABLED, true);
     public static bool IsMuted => !IsEnabled;
+    /// <summary>The player's music level, 0 to 1: a track plays at this volume once faded in.</summary>
+    public static float Volume => Math.Clamp(CPlayerPrefs.GetFloat(PrefKeys.MUSIC_VOLUME, 1f), 0f, 1f);
 
     internal static void Reset() => instance = null;
 
@@ -38,6 +40,12 @@ public sealed class Music : Component
     {
         CPlayerPrefs.SetBool(PrefKeys.MUSIC_ENABLED, enabled);
         if (updateMusic) UpdateSetting();
+    }
+
+    public void SetVolume(float volume)
+    {
+        CPlayerPrefs.SetFloat(PrefKeys.MUSIC_VOLUME, Math.Clamp(volume, 0f, 1f));
+        if (audioSource != null) audioSource.Volume = Volume;
     }
 
     public void UpdateSetting()
@@ -68,6 +76,6 @@ public sealed class Music : Component
         int i = (int)type;
         audioSource.Clip = musicClips != null && i < musicClips.Length ? musicClips[i] : null;
         if (IsEnabled) audioSource.Play();
-        audioSource.Volume = 1f;
+        audioSource.Volume = Volume;
     }
 }

@@ -22,6 +22,8 @@ public sealed class Sound : Component
 
     public static bool IsEnabled => CPlayerPrefs.GetBool(PrefKeys.SOUND_ENABLED, true);
     public static bool IsMuted => !IsEnabled;
+    /// <summary>The player's effects level, 0 to 1: every effect plays at its own volume times this.</summary>
+    public static float Volume => Math.Clamp(CPlayerPrefs.GetFloat(PrefKeys.SOUND_VOLUME, 1f), 0f, 1f);
 
     internal static void Reset() => instance = null;
 
@@ -45,9 +47,18 @@ public sealed class Sound : Component
         UpdateSetting();
     }
 
+    public void SetVolume(float volume)
+    {
+        CPlayerPrefs.SetFloat(PrefKeys.SOUND_VOLUME, Math.Clamp(volume, 0f, 1f));
+        UpdateSetting();
+    }
+
     public void UpdateSetting()
     {
         bool muted = IsMuted;
+        float level = Volume;
+        if (audioSource != null) audioSource.Volume = level;
+        if (loopAudioSource != null) loopAudioSource.Volume = level;
         if (audioSource != null) audioSource.Mute = muted;
         if (loopAudioSource != null) loopAudioSource.Mute = muted;
     }
@@ -58,7 +69,7 @@ public sealed class Sound : Component
     public void Play(Others type, float volume = 1f)
     {
         if (audioSource == null) return;
-        audioSource.Volume = volume;
+        audioSource.Volume = volume * Volume;
         audioSource.PlayOneShot(ClipOf(otherClips, (int)type));
     }
 
@@ -68,13 +79,15 @@ public sealed class Sound : Component
     /// <summary>Starts another object's channel, only while sound is on.</summary>
     public void Play(AudioSource channel)
     {
-        if (channel != null && IsEnabled) channel.Play();
+        if (channel == null || !IsEnabled) return;
+        channel.Volume = Volume;
+        channel.Play();
     }
 
     public void PlayLooping(Others type, float volume = 1f)
     {
         if (loopAudioSource == null) return;
-        loopAudioSource.Volume = volume;
+        loopAudioSource.Volume = volume * Volume;
         loopAudioSource.PlayOneShot(ClipOf(otherClips, (int)type));
     }
 
