@@ -38,6 +38,8 @@ public static class OnlineScene
         SceneAssets.Add();
         SceneAssets.AddScorePopups(canvas);
         controller.players = OnlineSeats.Build(canvas, bullets.Transform);
+        // every seat's catches fly to that seat's coin; the seats keep their own numbers
+        SceneAssets.AddCatchPayout(canvas, null, null);
         ChatPanel.Build(canvas.Transform);
 
         float y = CommonConst.TARGET_HEIGHT * 0.5f - HudParts.CORNER;

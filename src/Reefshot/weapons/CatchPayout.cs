@@ -71,7 +71,8 @@ public sealed class CatchPayout : Component
         bool mine = FishHooks.isMine?.Invoke(playerIndex) ?? playerIndex == 0;
         var to = FishHooks.propellerOf != null ? FishHooks.propellerOf(playerIndex) : collector?.Position ?? from;
         Burst(from, to, fish.cost, CoinsFor(fish.cost), mine ? counter : null);
-        if (fish.cost >= BIG_CATCH) flourish?.Play(from, fish.cost);
+        // another seat's big catch is its own affair: no ribbon or shake for the player
+        if (fish.cost >= BIG_CATCH && mine) flourish?.Play(from, fish.cost);
     }
 
     /// <summary>Pours <paramref name="coins"/> (already credited) from <paramref name="from"/> into the player's counter.</summary>
