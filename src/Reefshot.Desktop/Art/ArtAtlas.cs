@@ -85,14 +85,16 @@ public sealed class ArtAtlas
     /// <summary>Copies the sprite and repeats its edge pixels into the padding round it.</summary>
     static void Extrude(RgbaImage page, RgbaImage img, int x, int y)
     {
-        int p = ShelfPacker.Pad;
+        int p = ShelfPacker.Pad, rowBytes = img.Width * 4;
         for (int row = -p; row < img.Height + p; row++)
         {
             int sy = Math.Clamp(row, 0, img.Height - 1);
-            for (int col = -p; col < img.Width + p; col++)
+            int src = sy * rowBytes, dst = ((y + row) * page.Width + x) * 4;
+            Buffer.BlockCopy(img.Pixels, src, page.Pixels, dst, rowBytes);
+            for (int k = 1; k <= p; k++)
             {
-                int sx = Math.Clamp(col, 0, img.Width - 1);
-                Buffer.BlockCopy(img.Pixels, (sy * img.Width + sx) * 4, page.Pixels, ((y + row) * page.Width + x + col) * 4, 4);
+                Buffer.BlockCopy(img.Pixels, src, page.Pixels, dst - k * 4, 4);
+                Buffer.BlockCopy(img.Pixels, src + rowBytes - 4, page.Pixels, dst + rowBytes + (k - 1) * 4, 4);
             }
         }
     }
