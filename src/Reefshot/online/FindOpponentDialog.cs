@@ -11,6 +11,8 @@ public sealed class FindOpponentDialog : Dialog
     static readonly string[] dots = { "", ".", "..", "..." };
 
     public Action onCancel;
+    /// <summary>Told when the dialog goes for any reason (its cancel, another dialog in its place, a scene change).</summary>
+    public Action<FindOpponentDialog> onGone;
     public Label messageTxt;
     public double lastTime;
     public int count;
@@ -39,6 +41,12 @@ public sealed class FindOpponentDialog : Dialog
 
     /// <summary>Back is a cancel: the search must not go on behind a dialog that has gone.</summary>
     protected override void OnBackKey() => OnCancelClick();
+
+    protected internal override void OnDestroy()
+    {
+        base.OnDestroy();
+        onGone?.Invoke(this);
+    }
 
     public void OnCancelClick()
     {

@@ -21,7 +21,10 @@ public sealed class MultiplayerController : Component
 
     static MultiplayerController _instance;
     Coroutine search;
+    /// <summary>The dialog of the running search: a search never outlives it.</summary>
+    FindOpponentDialog searchDialog;
     Action cancel, findAgain, homeFromArena;
+    Action<FindOpponentDialog> dialogGone;
 
     /// <summary>The stakes the arena offers, and their chance of finding a table.</summary>
     public static Vector2[] DefaultChances() => new[]
@@ -49,6 +52,7 @@ public sealed class MultiplayerController : Component
         cancel = CancelSearch;
         findAgain = FindOpponent;
         homeFromArena = HomeFromArena;
+        dialogGone = OnDialogGone;
     }
 
     protected internal override void OnDestroy()
@@ -71,15 +75,19 @@ public sealed class MultiplayerController : Component
     public void FindOpponent()
     {
         var dialogs = DialogController.instance;
+        StopFindOpponent();
+        FindOpponentDialog shown = null;
         if (dialogs?.GetDialog(DialogType.FindOpponent) is FindOpponentDialog dialog)
         {
             dialog.onCancel = cancel;
             dialogs.ShowDialog(dialog, DialogShow.REPLACE_CURRENT);
+            if (!dialog.IsDestroyed) shown = dialog;
         }
         bool success = CheckFindOpponentBaseBetMoney();
         float delay = success ? Rand.Range(timeDelayFindOpponent.X, timeDelayFindOpponent.Y) : timeDelayFindOpponent.Y;
-        StopFindOpponent();
         search = StartCoroutine(WaitToFindOpponent(delay, success));
+        searchDialog = shown;
+        if (shown != null) shown.onGone = dialogGone;
     }
 
     /// <summary>Whether this search finds a table; a stake above every limit always does.</summary>
@@ -95,6 +103,9 @@ public sealed class MultiplayerController : Component
     {
         yield return new WaitForSeconds(delay);
         search = null;
+        var dialog = searchDialog;
+        searchDialog = null;
+        if (dialog != null) dialog.onGone = null;
         DialogController.instance?.CloseCurrentDialog();
         if (playAfterDelay)
         {
@@ -115,6 +126,15 @@ public sealed class MultiplayerController : Component
     {
         search?.Cancel();
         search = null;
+        if (searchDialog != null) searchDialog.onGone = null;
+        searchDialog = null;
+    }
+
+    // the searching dialog went before the search ended (replaced by the retry dialog, the scene left):
+    // the search goes with it, so no table opens, and no stake is taken, behind the player's back
+    void OnDialogGone(FindOpponentDialog dialog)
+    {
+        if (dialog == searchDialog) StopFindOpponent();
     }
 
     void CancelSearch()

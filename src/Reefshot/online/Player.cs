@@ -24,6 +24,8 @@ public sealed partial class Player : Component, IShotPurse
     public Label playerName;
     public UIRect propeller;
     public ChatPopup chatPopup;
+    /// <summary>Swells the seat's coin as a catch pays it, so everyone sees who caught what.</summary>
+    public CounterBump coinBump;
     /// <summary>What shows only while the seat is taken: the cannon's rig, its controls, the name and coin card.</summary>
     public GameObject[] seatParts = Array.Empty<GameObject>();
 
@@ -107,7 +109,11 @@ public sealed partial class Player : Component, IShotPurse
     }
 
     /// <summary>A catch or a bonus lands on the seat (the balance is credited by whoever pays the player).</summary>
-    public void AddCoins(int nCoins) => Coins = coins + nCoins;
+    public void AddCoins(int nCoins)
+    {
+        Coins = coins + nCoins;
+        coinBump?.Bump();
+    }
 
     /// <summary>After <paramref name="delay"/> seconds of game time the bubble shows the content; leaving does not cancel it.</summary>
     public void DoChat(ChatContent content, float delay)

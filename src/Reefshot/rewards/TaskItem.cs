@@ -19,6 +19,8 @@ public sealed class TaskItem : Component
     public Label description, count, rewardAmount;
     public Image icon, progressBar, rewardIcon;
     public GameObject progressObj, tagDone, claimBtn;
+    /// <summary>A warm light that marks a complete card.</summary>
+    public GameObject doneShine;
     /// <summary>Reward pictures: coin, bomb, food, electric.</summary>
     public string[] typeIcon = new string[4];
     /// <summary>The picture of a mission's icon name (the mission pictures of the scene).</summary>
@@ -40,6 +42,7 @@ public sealed class TaskItem : Component
         claimBtn?.SetActive(complete || single);
         progressObj?.SetActive(!complete && !single);
         tagDone?.SetActive(complete);
+        doneShine?.SetActive(complete);
         if (!complete && !single)
         {
             if (count != null)

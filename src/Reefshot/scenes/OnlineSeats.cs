@@ -100,6 +100,7 @@ public static class OnlineSeats
 
         var coin = UiParts.AddIcon(card.Transform, "Coin", SpriteIds.ICON_COIN, new Vector2(-CARD_W * 0.5f + 24f, -18f), new Vector2(34f, 34f));
         player.propeller = coin.Rect;
+        player.coinBump = CounterBump.Of(coin.Transform);
         var coins = UiParts.AddLabel(card.Transform, "Coins", 26f, new Vector2(14f, -18f), new Vector2(CARD_W - 54f, 34f));
         coins.Alignment = Alignment.MiddleLeft;
         coins.Color = new Color(1f, 0.9f, 0.45f);

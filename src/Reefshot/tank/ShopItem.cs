@@ -1,8 +1,10 @@
 using System.Numerics;
 using Reefshot.Battle;
+using Reefshot.Content;
 using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Shell;
+using Reefshot.Weapons;
 
 namespace Reefshot.Tank;
 
@@ -97,9 +99,18 @@ public abstract class ShopItem : Component
         {
             if (!CurrencyController.DebitBalance(price)) return; // spent elsewhere meanwhile: nothing is given for nothing
             var tank = FishTank.instance;
-            if (tank != null) Deliver(tank);
+            if (tank == null) return;
+            Deliver(tank);
+            Celebrate();
         };
         dialogs.ShowDialog(dialog, DialogShow.OVER_CURRENT);
+    }
+
+    /// <summary>A purchase is heard and seen: the fanfare, and the card of what was bought swells.</summary>
+    void Celebrate()
+    {
+        Sound.instance?.Play(ClipIds.FANFARE);
+        if (!IsDestroyed) CounterBump.Of(Transform).Bump();
     }
 }
 

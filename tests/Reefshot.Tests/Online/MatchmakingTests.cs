@@ -86,6 +86,20 @@ public class MatchmakingTests
     }
 
     [Fact]
+    public void ASearchWhoseDialogIsReplacedStopsAndTakesNothing()
+    {
+        var host = Home();
+        Random.Script(0f, 0f);
+        Search.FindGameWithBetMoney(500);
+        Play.PlayKit.Shown(host);
+        DialogController.instance.ShowOkDialog(null, "something else", null, DialogShow.REPLACE_CURRENT);
+        host.RunSeconds(9f);
+        Assert.False(Search.IsSearching);
+        Assert.Equal(Const.HOME_SCENE, host.Engine.Scenes.ActiveIndex);
+        Assert.Equal(5000, CurrencyController.GetBalance());
+    }
+
+    [Fact]
     public void CancellingAtHomeStaysHomeAndInTheArenaGoesHome()
     {
         var host = Home();

@@ -50,6 +50,33 @@ public class BoosterShopTests
         Assert.IsType<BoosterDialog>(Shown(host));
     }
 
+    [Fact]
+    public void TheShopStopsTheLevelsClockWhileOpenAndGivesItBackHoweverItCloses()
+    {
+        var host = LevelKit.Start(setup: () => Booster.SetBoosterCount(Booster.BOMB, 0));
+        LevelKit.PastAnnouncement(host);
+        foreach (var close in new Action<BoosterDialog>[] { d => Press(host, "CloseButton"), d => host.Back() })
+        {
+            Press(host, "BombButton");
+            var shop = Assert.IsType<BoosterDialog>(Shown(host));
+            float left = LevelKit.Level.RemainingTime;
+            host.RunSeconds(2f);
+            Assert.Equal(left, LevelKit.Level.RemainingTime);
+            close(shop);
+            RunUntilNoDialog(host);
+            Assert.Equal(1f, Time.timeScale);
+            host.RunSeconds(1f);
+            Assert.True(LevelKit.Level.RemainingTime < left - 0.9f);
+        }
+
+        // pushed aside by another dialog, it still gives the time back
+        Press(host, "BombButton");
+        Assert.IsType<BoosterDialog>(Shown(host));
+        DialogController.instance.ShowDialog(DialogType.Ok, DialogShow.REPLACE_CURRENT);
+        host.Step();
+        Assert.Equal(1f, Time.timeScale);
+    }
+
     [Theory]
     [InlineData("bomb", 600, "Buy 3 bombs for 600 coins?")]
     [InlineData("food", 300, "Buy 3 fish food for 300 coins?")]

@@ -1,3 +1,4 @@
+using Reefshot.Content;
 using System.Numerics;
 using Reefshot.Battle;
 using Reefshot.Foundation;
@@ -12,9 +13,9 @@ namespace Reefshot.Tests.Play;
 public class EquipDialogTests
 {
     /// <summary>Free play with the upgrade dialog open, after <paramref name="prepare"/> has set up the store.</summary>
-    static (HeadlessHost host, EquipDialog dialog) Open(int balance = 1000, Action prepare = null)
+    static (HeadlessHost host, EquipDialog dialog) Open(int balance = 1000, Action prepare = null, RecordingAudio audio = null)
     {
-        var host = Start(Const.OFFLINE_SCENE, balance);
+        var host = Start(Const.OFFLINE_SCENE, balance, configure: audio == null ? null : s => s.Audio = audio);
         prepare?.Invoke();
         Press(host, "UpgradeButton");
         var dialog = Assert.IsType<EquipDialog>(Shown(host));
@@ -86,14 +87,21 @@ public class EquipDialogTests
     [Fact]
     public void UnlockingCannon4AtLevel2SpendsTheLast600CoinsAndSelectsIt()
     {
-        var (host, dialog) = Open(600, () => LevelController.SetCurrentLevel(2));
+        var audio = new RecordingAudio();
+        var (host, dialog) = Open(600, () => LevelController.SetCurrentLevel(2), audio);
         ShowCannon(host, dialog, 3);
         Assert.Equal(("Unlock now", true), (dialog.unlockText.Text, dialog.unlockBtn.IsActive));
         dialog.unlockBtn.button.Click();
         var question = Question(host);
         Assert.Equal("Unlock Cannon 4?", QuestionText(question));
+        Assert.DoesNotContain(audio.Voices, v => v.Clip == ClipIds.FANFARE);
         question.OnYesClick();
-        host.Run(60);
+        host.Run(5);
+        // the unlock is celebrated: the fanfare, and the cannon's name swells
+        Assert.Contains(audio.Voices, v => v.Clip == ClipIds.FANFARE);
+        Assert.True(dialog.cannonName.Transform.LocalScale.X > 1.05f);
+        host.Run(55);
+        Assert.Equal(1f, dialog.cannonName.Transform.LocalScale.X, 3);
         Assert.Equal((0, 4), (CurrencyController.GetBalance(), CannonController.MaxCannonLevel()));
         Assert.Equal(("1/8", "1/10"), (dialog.speedProgressText.Text, dialog.damageProgressText.Text));
         Assert.Equal((false, true), (dialog.unlockRegion.ActiveSelf, dialog.detailRegion.ActiveSelf));
@@ -187,6 +195,12 @@ public class EquipDialogTests
         host.Input.ArrowStep = -1;
         host.Step();
         Assert.Equal(0, pager.index); // held at the first page
+        Assert.Equal((false, true), (pager.previousArrow.ActiveSelf, pager.nextArrow.ActiveSelf)); // no arrow that leads nowhere
+        pager.SetPage(CannonController.NUM_OF_CANNONS - 1);
+        Assert.Equal((true, false), (pager.previousArrow.ActiveSelf, pager.nextArrow.ActiveSelf));
+        pager.MoveToPage(4);
+        Assert.Equal((true, true), (pager.previousArrow.ActiveSelf, pager.nextArrow.ActiveSelf));
+        pager.SetPage(0);
         host.RunSeconds(1f);
         Assert.False(pager.IsSnapping);
 

@@ -114,6 +114,38 @@ public class TutorialTests
         Assert.True(Helper.IsOpenning(TutorialHelper.TUT_BOOSTER));
     }
 
+    [Fact]
+    public void OnceTheFirstRunHasShownTheStepsARestartOnTheSameStoreShowsNoneOfThem()
+    {
+        var store = new MemorySettingsStore();
+        var first = new TankKit(store: store, tutorials: true);
+        first.Host.RunSeconds(4.1f);
+        TankController.instance.OpenFishShop();
+        first.Shown().Close();
+        Play.PlayKit.RunUntilNoDialog(first.Host);
+        Assert.Equal(FishTank.TUT_PLAY, Helper.current.id);
+        Helper.Close();
+
+        var level = GameHosts.Start(Const.MAIN_SCENE, store, tutorials: true);
+        level.RunSeconds(GameController.ANNOUNCE_SECONDS + 0.2f);
+        GameController.instance.ShowFireTutorial();
+        GameController.instance.CloseTutorialAndPlay();
+        level.RunSeconds(GameController.TUTORIAL_DELAY + 0.1f);
+        Reefshot.Weapons.Cannon.instance.OnButtonClick(Reefshot.Weapons.Cannon.INCREASE_LEVEL);
+        level.RunSeconds(GameController.TUTORIAL_DELAY + 0.1f);
+        Helper.Close(); // the booster step, as a drag would
+        foreach (var id in new[] { TutorialHelper.TUT_HELLO, TutorialHelper.TUT_SHOP, TutorialHelper.TUT_PLAY, TutorialHelper.TUT_TARGET,
+                     TutorialHelper.TUT_FIRE, TutorialHelper.TUT_CHANGE, TutorialHelper.TUT_BOOSTER })
+            Assert.Equal(1, store.GetInt(id));
+
+        new TankKit(store: store, tutorials: true);
+        Assert.False(Helper.IsOpenning());
+        var again = GameHosts.Start(Const.MAIN_SCENE, store, tutorials: true);
+        again.RunSeconds(GameController.ANNOUNCE_SECONDS + GameController.TUTORIAL_DELAY + 1f);
+        Assert.False(Helper.IsOpenning());
+        Assert.True(GameController.instance.IsPlaying());
+    }
+
     public static IEnumerable<object[]> Shapes => new[]
     {
         new object[] { 1024, 768 }, new object[] { 1366, 768 }, new object[] { 1792, 768 },

@@ -40,6 +40,23 @@ public class TankGuidingTests
     }
 
     [Fact]
+    public void TheEmptyTanksBubbleWaitsWhileATutorialSpeaks()
+    {
+        static bool Bubble() => GameObject.Find("Canvas").Transform.FindDeep("EmptyTank").Find("Bubble").GameObject.ActiveSelf;
+        var kit = new TankKit(tutorials: true);
+        kit.Host.Step();
+        Assert.Equal(FishTank.TUT_HELLO, Open);
+        Assert.False(Bubble());
+        kit.Host.RunSeconds(4.1f);
+        Assert.Equal(FishTank.TUT_SHOP, Open);
+        Assert.False(Bubble());
+
+        var plain = new TankKit(); // every tutorial shown
+        plain.Host.Step();
+        Assert.True(Bubble());
+    }
+
+    [Fact]
     public void AtLevelTwoTheUpgradeHintRunsUntilTheUpgradeButton()
     {
         var store = new MemorySettingsStore();

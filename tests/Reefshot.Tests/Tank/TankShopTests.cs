@@ -59,9 +59,13 @@ public class TankShopTests
         Assert.Equal("-200", question.priceTxt.Text);
         Assert.Equal(Localization.Get("Buy1") + " \"Bush\" ?", question.messageTxt.Text);
         Assert.Same(shop, DialogController.instance.dialogs[0]); // the shop stays open beneath
+        var card = Card<DecorationItem>(shop, 1, 0).Transform;
         kit.Press("ConfirmButton");
         kit.Host.Run(2);
         Assert.Equal(0, CurrencyController.GetBalance());
+        Assert.True(card.LocalScale.X > 1.05f); // the bought item's card swells
+        kit.Host.RunSeconds(0.5f);
+        Assert.Equal(1f, card.LocalScale.X, 3);
         var bush = Assert.Single(TankKit.Tank.listDecorationInfos);
         Assert.Equal(Coral1, bush.type);
         Assert.InRange(bush.position.X, -4f, 4f);

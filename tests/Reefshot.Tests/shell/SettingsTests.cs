@@ -113,6 +113,7 @@ public class SettingsTests
         Assert.True(Engine.Current.Services.Window.Fullscreen);
         Assert.True(FlashSettings.Reduced);
         Assert.Equal(0.25f, FlashSettings.Strength);
-        Assert.True(CPlayerPrefs.GetBool(PrefKeys.FULLSCREEN, false));
+        host.Step();
+        Assert.True(CPlayerPrefs.GetBool(PrefKeys.FULLSCREEN, false)); // remembered for the next start
     }
 }

@@ -115,6 +115,7 @@ public sealed class DialogLook
     public void Resize(float width, float height)
     {
         Panel.Size = new Vector2(width, height);
+        Panel.Transform.Find("Glass")?.GameObject.GetComponent<UIRect>()?.StretchToParent(); // the second layer follows
         Title.Transform.LocalPosition = new Vector2(0f, Top - PADDING - Title.Rect.Height * 0.5f + 8f);
         if (CloseButton != null)
             CloseButton.Transform.LocalPosition = new Vector2(width * 0.5f - CLOSE_SIZE * 0.3f, Top - CLOSE_SIZE * 0.3f);

@@ -34,6 +34,8 @@ public static class EquipDialogTemplate
         left.OnClick += pager.PreviousPage;
         var right = UiParts.AddIconButton(panel, "NextButton", SpriteIds.ICON_ARROW_RIGHT, new Vector2(LEFT_X + PAGE_W * 0.5f + 10f, PAGER_Y), 70f);
         right.OnClick += pager.NextPage;
+        pager.previousArrow = left.GameObject;
+        pager.nextArrow = right.GameObject;
 
         var card = new GameObject("InfoCard", panel).AddComponent<Image>();
         card.SpriteId = SpriteIds.UI_CARD;

@@ -24,11 +24,7 @@ public static class SettingsDialogTemplate
         var window = Engine.Current.Services.Window;
         rows.Slider("SettingsMusic", () => Music.Volume, v => Music.instance?.SetVolume(v));
         rows.Slider("SettingsEffects", () => Sound.Volume, v => Sound.instance?.SetVolume(v));
-        rows.Switch("SettingsFullscreen", () => window.Fullscreen, on =>
-        {
-            window.Fullscreen = on;
-            CPlayerPrefs.SetBool(PrefKeys.FULLSCREEN, on);
-        });
+        rows.Switch("SettingsFullscreen", () => window.Fullscreen, on => window.Fullscreen = on); // kept by WindowModeMemory
         rows.Switch("SettingsReducedFlashes", () => FlashSettings.Reduced, on => FlashSettings.Reduced = on);
     }
 

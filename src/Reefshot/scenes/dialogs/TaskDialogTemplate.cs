@@ -54,6 +54,10 @@ public static class TaskDialogTemplate
 
         var glow = UiParts.AddPicture(t, "Glow", SpriteIds.FX_GLOW, new Vector2(0f, 130f), 170f);
         glow.Color = new Color(0.6f, 0.95f, 1f, 0.35f);
+        var shine = UiParts.AddPicture(t, "DoneShine", SpriteIds.UI_RAYS, new Vector2(0f, 130f), 205f);
+        shine.Color = new Color(1f, 0.85f, 0.4f, 0.85f);
+        shine.GameObject.AddComponent<Turning>().speed = 25f;
+        item.doneShine = shine.GameObject;
         item.icon = UiParts.AddPicture(t, "Icon", SpriteIds.Mission(0), new Vector2(0f, 130f), 110f);
         item.taskIcon = TaskIcons.SpriteOf;
         item.description = UiParts.AddLabel(t, "Description", 25f, new Vector2(0f, 30f), new Vector2(CARD_W - 26f, 90f), wrap: true);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Reefshot.Battle;
+using Reefshot.Content;
 using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Shell;
@@ -190,6 +191,7 @@ public sealed class EquipDialog : Dialog
         CannonController.SaveCannonInfo(index, info);
         if (index == cannonIndex) UpdateSpeedStatus();
         Cannon.instance?.UpdateSpeed();
+        Celebrate(index, speedProgressText);
     }
 
     void BuyDamage(int index, int cost)
@@ -199,6 +201,7 @@ public sealed class EquipDialog : Dialog
         info.damageLevel++;
         CannonController.SaveCannonInfo(index, info);
         if (index == cannonIndex) UpdateDamageStatus();
+        Celebrate(index, damageProgressText);
     }
 
     void BuyUnlock(int index, int cost)
@@ -215,11 +218,19 @@ public sealed class EquipDialog : Dialog
             UpdateSpeedStatus();
         }
         UpdateItemsState();
+        Celebrate(index, cannonName);
         // the new cannon is the one the player wants to try
         if (index < CannonController.MaxCannonLevel())
         {
             if (Cannon.instance != null && Const.IsNormalOrOfflineMode()) Cannon.instance.SelectCannon(index);
             else Preference.SetCannonLevel(index);
         }
+    }
+
+    /// <summary>A paid step is heard and seen: the fanfare, and the number or name that grew swells.</summary>
+    void Celebrate(int index, Label grown)
+    {
+        Sound.instance?.Play(ClipIds.FANFARE);
+        if (index == cannonIndex && grown != null) CounterBump.Of(grown.Transform).Bump();
     }
 }

@@ -33,6 +33,8 @@ public sealed class SnapScrollRect : Component, IBeginDragHandler, IDragHandler,
     public string tabNamePrefix = "";
     public ScaleItem scaleItem = new();
     public Action<int> onPageChanged;
+    /// <summary>The arrow buttons, if any: each shows only while there is a page its way.</summary>
+    public GameObject previousArrow, nextArrow;
     /// <summary>Whether the arrow keys and the wheel turn pages (only while the pager is on top of the screen).</summary>
     public Func<bool> acceptsKeys;
 
@@ -162,6 +164,8 @@ public sealed class SnapScrollRect : Component, IBeginDragHandler, IDragHandler,
         for (int i = 0; i < indicators.Length; i++)
             if (indicators[i] != null) indicators[i].SpriteId = i == index ? selectedIindicator : unselectedIndicator;
         if (tabName != null) tabName.Text = tabNamePrefix + (index + 1);
+        previousArrow?.SetActive(index > 0);
+        nextArrow?.SetActive(index < screens - 1);
     }
 
     public void ScaleEffect(int current, bool immediate)
