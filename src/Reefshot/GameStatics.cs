@@ -16,6 +16,7 @@ public static class GameStatics
         GameSettings.Reset();
         CPlayerPrefs.Reset();
         CurrencyController.Reset();
+        LifetimeStats.Reset();
         Timer.Reset();
         ConfigController.Reset();
         TutorialHook.Reset();

@@ -64,6 +64,7 @@ public sealed class WindowHost
         double last = clock.Elapsed.TotalSeconds;
         int exitCode = 0;
         bool focused = true;
+        bool scripted = options.Frames > 0 || options.Bench > 0;
 
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
         {
@@ -88,13 +89,17 @@ public sealed class WindowHost
             last = now;
             engine.Step(dt);
             audio.Update();
-            // switching away pauses play and saves (the scenes do both); the sound waits in silence
+            // switching away saves, pauses play (the scenes do both) and silences the sound; a scripted or
+            // measured run shows the same frames whichever window has the focus, so it only saves
             bool nowFocused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
             if (focused != nowFocused)
             {
-                engine.ApplicationFocus(nowFocused);
                 if (!nowFocused) services.Settings.Flush();
-                Raylib.SetMasterVolume(nowFocused ? 1f : 0f);
+                if (!scripted)
+                {
+                    engine.ApplicationFocus(nowFocused);
+                    Raylib.SetMasterVolume(nowFocused ? 1f : 0f);
+                }
             }
             focused = nowFocused;
             profile.Lap(FrameStage.Update);

@@ -34,11 +34,25 @@ public static class CPlayerPrefs
 
     public static bool HasKey(string key) => Store.HasKey(key);
     public static void DeleteKey(string key) => Store.DeleteKey(key);
-    public static void DeleteAll() => Store.DeleteAll();
+    public static void DeleteAll()
+    {
+        LifetimeStats.Reset();
+        Store.DeleteAll();
+    }
+
     /// <summary>Asks the platform store to write its changes; a store on disk coalesces the writes off the frame.</summary>
-    public static void Save() => Store.Save();
+    public static void Save()
+    {
+        LifetimeStats.Store();
+        Store.Save();
+    }
+
     /// <summary>Writes the changes to disk now and waits for them (pause, focus loss, scene change, quit).</summary>
-    public static void Flush() => Store.Flush();
+    public static void Flush()
+    {
+        LifetimeStats.Store();
+        Store.Flush();
+    }
 
     // ---- string ----
 

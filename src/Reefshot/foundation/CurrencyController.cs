@@ -34,6 +34,7 @@ public static class CurrencyController
     {
         int balance = GetBalance();
         if (balance < value) return false;
+        LifetimeStats.CountSpent(value);
         SetBalance(Clamp((long)balance - value));
         onBalanceChanged?.Invoke();
         return true;
@@ -41,6 +42,7 @@ public static class CurrencyController
 
     public static void CreditBalance(int value)
     {
+        LifetimeStats.CountEarned(value);
         SetBalance(Clamp((long)GetBalance() + value));
         onBalanceChanged?.Invoke();
         onBallanceIncreased?.Invoke(value);

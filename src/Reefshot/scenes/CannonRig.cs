@@ -134,7 +134,7 @@ public static class CannonRig
     }
 
     const int AIM_DOTS = 14;
-    const float AIM_FIRST_DOT = 1.15f, AIM_DOT_GAP = 0.42f, AIM_DOT_SIZE = 0.13f, AIM_ALPHA = 0.7f;
+    const float AIM_FIRST_DOT = 1.15f, AIM_DOT_GAP = 0.4f, AIM_DOT_SIZE = 0.19f, AIM_ALPHA = 0.85f;
 
     /// <summary>The faint dotted line the keyboard's aim shows, from the barrel's tip out over the water, fading as it goes.</summary>
     static Transform AimLine(Transform mount)

@@ -17,6 +17,7 @@ public static class HomeScene
     public const float BUBBLE_PERIOD = 4.5f;
     static readonly Vector2 TOP_RIGHT = new(1f, 1f);
     const float CARD_WIDTH = 300f, CARD_HEIGHT = 270f, CARD_GAP = 44f, CARD_Y = -120f, ICON = 140f;
+    const float GUIDE_Y = -318f, GUIDE_WIDTH = 300f;
 
     public static void Build()
     {
@@ -39,6 +40,9 @@ public static class HomeScene
         var freePlay = Card(canvas.Transform, "FreePlayButton", "HomeFreePlay", SpriteIds.ICON_FISH, 0f, controller.OnOfflineClick);
         // the keyboard walks the home screen's buttons, starting on free play
         canvas.GameObject.AddComponent<FocusScope>().first = freePlay;
+        var guide = UiParts.AddButton(canvas.Transform, "FishGuideButton", "ButtonFishGuide", ButtonStyle.Secondary, new Vector2(0f, GUIDE_Y), GUIDE_WIDTH);
+        guide.GetComponent<UIRect>().SetAnchor(new Vector2(0.5f, 0f));
+        guide.OnClick += controller.OnFishGuideClick;
         Card(canvas.Transform, "ArenaButton", "HomeArena", SpriteIds.ICON_TROPHY, step, controller.OnOnlineClick);
 
         float top = CommonConst.TARGET_HEIGHT * 0.5f - HudParts.CORNER, left = -CommonConst.TARGET_WIDTH * 0.5f;

@@ -61,7 +61,9 @@ public static class TutorialSteps
         TutorialLayer.AddOk(coin, layer.Helper.Close);
         layer.Root.GameObject.AddComponent<CoinTutorialCue>();
 
-        layer.Spotlight(TutorialHelper.TUT_LASER, power, FromAbove("TutLaser", power, new Vector2(-280f, 200f)), waits: false);
+        // from the left: above the meter stand its count and its own "ready" line
+        layer.Spotlight(TutorialHelper.TUT_LASER, power,
+            new StepLook("TutLaser", new Vector2(-power.Size.X * 0.5f - GAP, 0f), -90f, new Vector2(-400f, 140f)), waits: false);
         layer.BringToFront();
         return layer;
     }

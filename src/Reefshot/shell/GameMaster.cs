@@ -1,3 +1,4 @@
+using Reefshot.Foundation;
 using Reefshot.Platform;
 
 namespace Reefshot.Shell;
@@ -28,4 +29,7 @@ public sealed class GameMaster : Component
     {
         if (instance == this) instance = null;
     }
+
+    /// <summary>The lifetime figure of time played, on the clock that pauses never stop.</summary>
+    protected internal override void Update() => LifetimeStats.CountTime(Time.unscaledDeltaTime);
 }

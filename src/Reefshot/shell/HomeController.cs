@@ -83,6 +83,8 @@ public sealed class HomeController : BaseController
 
     public void OnSettingsClick() => ShowIfBuilt(DialogType.Settings);
 
+    public void OnFishGuideClick() => ShowIfBuilt(DialogType.FishGuide);
+
     public void OnOnlineClick()
     {
         if (checking) return;

@@ -68,6 +68,7 @@ public sealed class KeyboardFocus : Component
 
     void Collect(GameObject scope)
     {
+        buttons.Clear();
         scope.GetComponentsInChildren(false, buttons);
         for (int i = buttons.Count - 1; i >= 0; i--)
             if (!buttons[i].IsInteractable()) buttons.RemoveAt(i);

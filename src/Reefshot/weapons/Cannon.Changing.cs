@@ -119,6 +119,7 @@ public sealed partial class Cannon
     IEnumerator FirePowShoot(float angle)
     {
         isPowerShooting = true;
+        if (isUserCannon) LifetimeStats.CountShot();
         onPowerShot?.Invoke();
         Transform.Rotation = angle;
         shooter.direction = fireDirection;

@@ -138,6 +138,7 @@ public sealed partial class Cannon : Component
     public void Shoot(Vector2 direction, float angle)
     {
         fireDirection = Vector2.Normalize(direction);
+        if (isUserCannon) LifetimeStats.CountShot();
         Transform.Rotation = angle;
         shooter.direction = fireDirection;
         shooter.Shoot();

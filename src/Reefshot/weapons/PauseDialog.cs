@@ -36,6 +36,23 @@ public sealed class PauseDialog : Dialog
     /// <summary>Back over the pause is the way back to the game, never a close that leaves the time stopped.</summary>
     protected override void OnBackKey() => ResumeGame();
 
+    /// <summary>
+    /// The guide opens over the pause, which keeps the time stopped and comes back when the guide closes:
+    /// the back key that closes the guide is not also the pause's resume.
+    /// </summary>
+    public void OnFishGuideClick()
+    {
+        Sound.instance?.PlayButton(Sound.Button.Default);
+        enableEscape = false;
+        DialogController.instance?.ShowDialog(DialogType.FishGuide, DialogShow.STACK);
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        enableEscape = true;
+    }
+
     public void OnQuitLevelClick()
     {
         Sound.instance?.PlayButton(Sound.Button.Default);

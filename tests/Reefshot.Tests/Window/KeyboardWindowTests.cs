@@ -5,7 +5,7 @@ namespace Reefshot.Tests;
 /// <summary>The real window played with key events alone, and the game's own font on a machine without fontconfig.</summary>
 public sealed class KeyboardWindowTests
 {
-    /// <summary>Home → free play (turn, fire, change cannon, pause, resume, pause, quit) → home, then the focus shown on free play.</summary>
+    /// <summary>Home → free play (turn, fire, change cannon, pause, resume, pause, past the fish guide to quit) → home, then the focus shown on free play.</summary>
     const string KeyboardPath = """
         40 key down
         50 key enter
@@ -20,7 +20,8 @@ public sealed class KeyboardWindowTests
         380 key escape
         395 key down
         405 key down
-        415 key enter
+        410 key down
+        420 key enter
         540 key down
         """;
 

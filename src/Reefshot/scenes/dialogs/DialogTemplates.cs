@@ -12,6 +12,7 @@ public static class DialogTemplates
         templates[(int)DialogType.Ok] = OkDialogTemplate.Prefab;
         templates[(int)DialogType.YesNo] = YesNoDialogTemplate.Prefab;
         templates[(int)DialogType.Pause] = PauseDialogTemplate.Prefab;
+        templates[(int)DialogType.FishGuide] = FishGuideDialogTemplate.Prefab;
         templates[(int)DialogType.QuitGame] = QuitGameDialogTemplate.Prefab;
         templates[(int)DialogType.FishShop] = FishShopDialogTemplate.Prefab;
         templates[(int)DialogType.BuyItem] = ItemQuestionDialogTemplate.Buy;

@@ -6,12 +6,12 @@ using Reefshot.Weapons;
 namespace Reefshot.Scenes;
 
 /// <summary>
-/// The pause dialog: a title with the pause sign and two wide buttons, resume over quit. The back key
+/// The pause dialog: a title with the pause sign and three wide buttons, resume, the fish guide and quit. The back key
 /// resumes as the resume button does; a press outside does nothing.
 /// </summary>
 public static class PauseDialogTemplate
 {
-    public const float WIDTH = 520f, HEIGHT = 420f, BUTTON_WIDTH = 330f, ICON = 64f;
+    public const float WIDTH = 520f, HEIGHT = 520f, BUTTON_WIDTH = 330f, ICON = 64f;
     public static readonly Prefab Prefab = new("PauseDialog", Build);
 
     static GameObject Build(Transform parent)
@@ -27,9 +27,11 @@ public static class PauseDialogTemplate
         sign.Rect.Size = new Vector2(ICON, ICON);
         sign.Transform.LocalPosition = new Vector2(0f, look.Top - DialogLook.PADDING - 70f - ICON * 0.5f);
 
-        float resumeY = -20f, quitY = resumeY - UiParts.BUTTON_HEIGHT - 24f;
+        float resumeY = 30f, guideY = resumeY - UiParts.BUTTON_HEIGHT - 24f, quitY = guideY - UiParts.BUTTON_HEIGHT - 24f;
         var resume = UiParts.AddButton(look.Panel.Transform, "ResumeButton", "ButtonResume", ButtonStyle.Primary, new Vector2(0f, resumeY), BUTTON_WIDTH);
         resume.OnClick += dialog.ResumeGame;
+        var guide = UiParts.AddButton(look.Panel.Transform, "FishGuideButton", "ButtonFishGuide", ButtonStyle.Secondary, new Vector2(0f, guideY), BUTTON_WIDTH);
+        guide.OnClick += dialog.OnFishGuideClick;
         var quit = UiParts.AddButton(look.Panel.Transform, "QuitButton", "ButtonQuit", ButtonStyle.Secondary, new Vector2(0f, quitY), BUTTON_WIDTH);
         quit.OnClick += dialog.OnQuitLevelClick;
         return look.Root;

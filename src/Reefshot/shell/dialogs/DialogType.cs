@@ -26,4 +26,5 @@ public enum DialogType
     FreeLife = 20,
     Retry = 21,
     SelectLanguage = 22,
+    FishGuide = 23,
 }
