@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using Reefshot.Content.Art;
 
@@ -47,10 +48,11 @@ public sealed class ArtAtlas
         var book = RecipeBook.Standard();
         var infos = SpriteCatalog.All;
         var images = new RgbaImage[infos.Count];
-        // Largest first, so the big backgrounds do not finish last on one core.
+        // Largest first, so the big backgrounds do not finish last on one core; handed out one at a time
+        // (an array's default ranges would give one core the whole front, every background, in a row)
         var order = Enumerable.Range(0, infos.Count).OrderByDescending(i => infos[i].Width * infos[i].Height).ToArray();
         int done = 0;
-        Parallel.ForEach(order, i =>
+        Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering), i =>
         {
             images[i] = book.Render(infos[i], pixelScale);
             progress?.Invoke(Interlocked.Increment(ref done) / (float)infos.Count);
