@@ -40,13 +40,15 @@ public class WindowShapeTests
     [WindowFact(OwnScreen = true)]
     public void TallAndVeryWideWindowsShowTheSceneBetweenBandsAndADamagedFontFallsBack()
     {
-        using var display = new XvfbDisplay();
+        // a display each: a second window on the same screen takes the focus, and the first then pauses
+        using var tallDisplay = new XvfbDisplay();
+        using var wideDisplay = new XvfbDisplay();
         string font = Path.Combine(Path.GetTempPath(), "reefshot-font-" + Guid.NewGuid().ToString("N") + ".ttf");
         File.WriteAllBytes(font, new TinyFont { CompositePart = 2 }.Build()); // a glyph made of itself
         try
         {
-            using var tall = new WindowGame(display, $"--scene 4 --frames 60 --window 1280x1024 --font \"{font}\"");
-            using var wide = new WindowGame(display, "--scene 4 --frames 60 --window 1600x450");
+            using var tall = new WindowGame(tallDisplay, $"--scene 4 --frames 60 --window 1280x1024 --font \"{font}\"");
+            using var wide = new WindowGame(wideDisplay, "--scene 4 --frames 60 --window 1600x450");
 
             var t = tall.Finish(out var errors);
             Assert.Contains("is damaged", errors);
