@@ -14,6 +14,8 @@ public sealed class FindOpponentDialog : Dialog
     /// <summary>Told when the dialog goes for any reason (its cancel, another dialog in its place, a scene change).</summary>
     public Action<FindOpponentDialog> onGone;
     public Label messageTxt;
+    /// <summary>Shows the stake of the search, when there is one.</summary>
+    public Label stakeTxt;
     public double lastTime;
     public int count;
 
@@ -26,6 +28,12 @@ public sealed class FindOpponentDialog : Dialog
         if (messageTxt != null) messageTxt.Text = phrase;
         count = 0;
         lastTime = CUtils.GetCurrentTime();
+    }
+
+    /// <summary>The stake this search plays for.</summary>
+    public void SetStake(int stake)
+    {
+        if (stakeTxt != null) stakeTxt.Text = Localization.Get("StakeOf", stake);
     }
 
     protected internal override void FixedUpdate()

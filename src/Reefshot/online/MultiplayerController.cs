@@ -80,6 +80,7 @@ public sealed class MultiplayerController : Component
         if (dialogs?.GetDialog(DialogType.FindOpponent) is FindOpponentDialog dialog)
         {
             dialog.onCancel = cancel;
+            dialog.SetStake(currentBetMoney);
             dialogs.ShowDialog(dialog, DialogShow.REPLACE_CURRENT);
             if (!dialog.IsDestroyed) shown = dialog;
         }

@@ -21,6 +21,11 @@ public static class OnlineScene
     public const float STAKE_W = 150f, STAKE_GAP = 14f;
     const float SPOT = 256f, DARK = 4000f;
     static readonly Color dark = new(0.008f, 0.063f, 0.102f, 0.75f);
+    // the pointer dips toward the cannon and back, over and over
+    static readonly AnimationClip bob = new("bob", 0.8f)
+    {
+        Move = new System.Numerics.Vector2(0f, -14f), MoveCurve = new AnimationCurve(0f, 0f, 0.5f, 1f, 1f, 0f), Next = "bob",
+    };
 
     public static void Build()
     {
@@ -119,6 +124,7 @@ public static class OnlineScene
         var arrow = UiParts.AddIcon(go.Transform, "Arrow", SpriteIds.ICON_ARROW_RIGHT, new Vector2(0f, -10f), new Vector2(84f, 84f));
         arrow.Transform.LocalRotation = -90f;
         arrow.Color = new Color(1f, 0.88f, 0.3f);
+        arrow.GameObject.AddComponent<Animator>().AddState(bob);
         UiParts.AddLabel(go.Transform, "Text", 34f, new Vector2(0f, 52f), new Vector2(200f, 44f), "ArenaYou");
         go.SetActive(false);
         return go;

@@ -72,12 +72,13 @@ public class MatchmakingTests
     }
 
     [Fact]
-    public void TheDotsComeAndGoEveryFewTenthsOfASecond()
+    public void TheStakeShowsAndTheDotsComeAndGoEveryFewTenthsOfASecond()
     {
         var host = Home();
         Random.Script(0f, 1f);
         Search.FindGameWithBetMoney(500);
         var dialog = Assert.IsType<FindOpponentDialog>(Play.PlayKit.Shown(host));
+        Assert.Equal(Localization.Get("StakeOf", 500), dialog.stakeTxt.Text);
         var seen = new HashSet<string>();
         for (int i = 0; i < 120; i++) { host.Step(); seen.Add(dialog.messageTxt.Text); }
         string phrase = Localization.Get("FindOpponent");

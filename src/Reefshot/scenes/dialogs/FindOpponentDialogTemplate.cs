@@ -5,10 +5,10 @@ using Reefshot.Platform;
 
 namespace Reefshot.Scenes;
 
-/// <summary>The search: a spinning coin, "Looking for an opponent" with its dots, and "Cancel". A press outside leaves it be.</summary>
+/// <summary>The search: a spinning coin, "Looking for an opponent" with its dots, the stake, and "Cancel". A press outside leaves it be.</summary>
 public static class FindOpponentDialogTemplate
 {
-    public const float WIDTH = 640f, HEIGHT = 360f;
+    public const float WIDTH = 640f, HEIGHT = 400f;
     static readonly AnimationClip spin = new("spin", CoinTemplate.SPIN_SECONDS) { Frames = CoinFrames(), Next = "spin" };
     public static readonly Prefab Prefab = new("FindOpponentDialog", Build);
 
@@ -21,9 +21,13 @@ public static class FindOpponentDialogTemplate
         coin.GameObject.AddComponent<SpriteFrames>();
         var animator = coin.GameObject.AddComponent<Animator>();
         animator.AddState(spin);
-        var message = UiParts.AddLabel(look.Panel.Transform, "Message", DialogLook.BODY_TEXT + 2f, new Vector2(0f, 10f),
+        var message = UiParts.AddLabel(look.Panel.Transform, "Message", DialogLook.BODY_TEXT + 2f, new Vector2(0f, 28f),
             new Vector2(WIDTH - 2f * DialogLook.PADDING, 60f));
         dialog.messageTxt = message;
+        var stake = UiParts.AddLabel(look.Panel.Transform, "Stake", DialogLook.BODY_TEXT - 6f, new Vector2(0f, -34f),
+            new Vector2(WIDTH - 2f * DialogLook.PADDING, 40f));
+        stake.Color = new Color(1f, 0.9f, 0.45f);
+        dialog.stakeTxt = stake;
         var cancel = UiParts.AddButton(look.Panel.Transform, "CancelButton", "ButtonCancel", ButtonStyle.Secondary,
             new Vector2(0f, look.Bottom + DialogLook.PADDING + UiParts.BUTTON_HEIGHT * 0.5f));
         cancel.OnClick += dialog.OnCancelClick;
