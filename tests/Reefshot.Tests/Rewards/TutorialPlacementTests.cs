@@ -38,23 +38,29 @@ public class TutorialPlacementTests
         }
     }
 
-    [Fact]
-    public void TheTargetStepHidesUnderThePauseAndQuitDialogsAndComesBackAfter()
+    [Theory]
+    [InlineData(0.05f)] // a dialog over the step's fade-in
+    [InlineData(1f)]
+    public void TheTargetStepHidesUnderThePauseAndQuitDialogsAndComesBackAfter(float shownFor)
     {
         var host = GameHosts.Start(Const.MAIN_SCENE, tutorials: true);
-        host.RunSeconds(GameController.ANNOUNCE_SECONDS + 0.5f);
+        host.RunSeconds(GameController.ANNOUNCE_SECONDS + shownFor);
         var step = Helper.current;
         Assert.Equal(TutorialHelper.TUT_TARGET, step.id);
+        // the spotlight, the hand and card, and the strip lifted above the darkness: all under one veil
+        var veil = step.Transform.Parent.GameObject.GetComponent<CanvasGroup>();
         var pieces = new[] { step.Transform.Find("Spotlight"), step.Transform.Find("Pointer"), step.Transform.Find("Raised") };
-        Assert.All(pieces, p => Assert.True(p.GameObject.ActiveInHierarchy));
+        Assert.All(pieces, p => Assert.True(p.IsChildOf(veil.Transform)));
+        host.Step();
+        Assert.Equal(1f, veil.Alpha);
 
         GameController.instance.PauseGame();
         host.Run(2);
-        Assert.All(pieces, p => Assert.False(p.GameObject.ActiveInHierarchy));
+        Assert.True(veil.Alpha == 0f && !veil.BlocksRaycasts);
         DialogController.instance.current.GetComponent<PauseDialog>().OnQuitLevelClick();
         host.Run(2);
         Assert.True(DialogController.instance.IsDialogShowing());
-        Assert.All(pieces, p => Assert.False(p.GameObject.ActiveInHierarchy));
+        Assert.True(veil.Alpha == 0f && !veil.BlocksRaycasts);
 
         // "keep playing": the dialogs close, the step stands again over its strip and still waits
         while (DialogController.instance.IsDialogShowing())
@@ -63,7 +69,10 @@ public class TutorialPlacementTests
             host.RunSeconds(0.6f);
         }
         Assert.Equal(TutorialHelper.TUT_TARGET, Helper.current.id);
-        Assert.All(pieces, p => Assert.True(p.GameObject.ActiveInHierarchy));
+        Assert.True(veil.Alpha == 1f && veil.BlocksRaycasts);
+        // the darkness too, on the panels around the spotlight
+        var fit = step.Transform.Find("Spotlight").GameObject.GetComponent<FitOverlayToScreen>();
+        Assert.Equal(Reefshot.Scenes.TutorialLayer.WAIT_ALPHA, fit.top.GetComponent<Image>().DrawColor.A, 0.01f);
     }
 
     static (Vector2 Min, Vector2 Max) CanvasBox(UIRect rect)

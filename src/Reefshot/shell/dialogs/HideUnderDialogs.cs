@@ -3,22 +3,21 @@ using Reefshot.Platform;
 namespace Reefshot.Shell;
 
 /// <summary>
-/// Puts its pieces away while any dialog is showing and brings them back when the last one closes, for
-/// things drawn above the dialogs (a tutorial's darkness, hand and card) that must not point through them.
+/// Makes its object see-through and let presses pass while any dialog is showing, and brings it back when
+/// the last one closes: for things drawn above the dialogs (a tutorial's darkness, hand and card) that
+/// must not point through them. Nothing below is switched off, so their fades and states carry on.
 /// </summary>
 public sealed class HideUnderDialogs : Component
 {
-    readonly List<GameObject> pieces = new(32);
-    bool hidden;
+    CanvasGroup group;
 
-    public void Add(GameObject piece) => pieces.Add(piece);
+    protected internal override void Awake() => group = GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
 
     protected internal override void LateUpdate()
     {
-        bool hide = DialogController.instance?.IsDialogShowing() == true;
-        if (hide == hidden) return;
-        hidden = hide;
-        for (int i = 0; i < pieces.Count; i++)
-            if (pieces[i] != null && !pieces[i].IsDestroyed) pieces[i].SetActive(!hide);
+        bool show = DialogController.instance?.IsDialogShowing() != true;
+        group.Alpha = show ? 1f : 0f;
+        group.BlocksRaycasts = show;
+        group.Interactable = show;
     }
 }
