@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using Reefshot.Content.Art;
 
@@ -47,10 +48,11 @@ public sealed class ArtAtlas
         var book = RecipeBook.Standard();
         var infos = SpriteCatalog.All;
         var images = new RgbaImage[infos.Count];
-        // Largest first, so the big backgrounds do not finish last on one core.
+        // Largest first, so the big backgrounds do not finish last on one core; handed out one at a time
+        // (an array's default ranges would give one core the whole front, every background, in a row)
         var order = Enumerable.Range(0, infos.Count).OrderByDescending(i => infos[i].Width * infos[i].Height).ToArray();
         int done = 0;
-        Parallel.ForEach(order, i =>
+        Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering), i =>
         {
             images[i] = book.Render(infos[i], pixelScale);
             progress?.Invoke(Interlocked.Increment(ref done) / (float)infos.Count);
@@ -85,14 +87,16 @@ public sealed class ArtAtlas
     /// <summary>Copies the sprite and repeats its edge pixels into the padding round it.</summary>
     static void Extrude(RgbaImage page, RgbaImage img, int x, int y)
     {
-        int p = ShelfPacker.Pad;
+        int p = ShelfPacker.Pad, rowBytes = img.Width * 4;
         for (int row = -p; row < img.Height + p; row++)
         {
             int sy = Math.Clamp(row, 0, img.Height - 1);
-            for (int col = -p; col < img.Width + p; col++)
+            int src = sy * rowBytes, dst = ((y + row) * page.Width + x) * 4;
+            Buffer.BlockCopy(img.Pixels, src, page.Pixels, dst, rowBytes);
+            for (int k = 1; k <= p; k++)
             {
-                int sx = Math.Clamp(col, 0, img.Width - 1);
-                Buffer.BlockCopy(img.Pixels, (sy * img.Width + sx) * 4, page.Pixels, ((y + row) * page.Width + x + col) * 4, 4);
+                Buffer.BlockCopy(img.Pixels, src, page.Pixels, dst - k * 4, 4);
+                Buffer.BlockCopy(img.Pixels, src + rowBytes - 4, page.Pixels, dst + rowBytes + (k - 1) * 4, 4);
             }
         }
     }

@@ -36,8 +36,20 @@ public static class ArtCache
         var cached = TryLoad(file, pixelScale);
         if (cached != null) return cached;
         var atlas = ArtAtlas.Build(pixelScale, progress);
-        TrySave(atlas, file);
+        // the game starts without waiting for the disk; the pages are not changed after the build
+        lock (saves) saving = saving.ContinueWith(_ => TrySave(atlas, file), TaskScheduler.Default);
         return atlas;
+    }
+
+    static readonly object saves = new();
+    static Task saving = Task.CompletedTask;
+
+    /// <summary>Waits (a little) for the atlas files still being written, so quitting right after a first start keeps them.</summary>
+    public static void FinishSaving(TimeSpan limit)
+    {
+        Task last;
+        lock (saves) last = saving;
+        last.Wait(limit);
     }
 
     /// <summary>A fingerprint of the catalogue, so a changed id or size never reads an old file.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Reefshot.Desktop.Art;
@@ -6,6 +7,8 @@ namespace Reefshot.Desktop.Art;
 /// A sprite being drawn: premultiplied float RGBA pixels, a view that maps local units (design pixels of
 /// the sprite, y down) to pixels, and shape fills shaded the game's way. Outline, rim and feather widths
 /// are in the sprite's design pixels whatever the view, so shrunken drawings (icons) keep crisp lines.
+/// The per-pixel loops (here, in the shapes, distances and noise) are compiled optimised from their first
+/// call: on a first start the whole art is drawn within seconds, before the runtime's tiering would get to them.
 /// </summary>
 public sealed partial class Canvas
 {
@@ -56,6 +59,7 @@ public sealed partial class Canvas
     }
 
     /// <summary>Fills a shape with gradient, light, rim and outline.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Fill(Shape s, Paint p)
     {
         var (x0, y0, x1, y1) = PixelBox(s.Bounds, 2);
@@ -103,6 +107,7 @@ public sealed partial class Canvas
     }
 
     /// <summary>A flat colour with a feathered edge (highlights, shadows, glows inside shapes).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Soft(Shape s, Col c, float feather = 1.5f)
     {
         float fp = MathF.Max(feather * BaseScale, 0.5f);
@@ -118,6 +123,7 @@ public sealed partial class Canvas
     }
 
     /// <summary>A glow that fades out over radius design pixels outside the shape (full inside).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Glow(Shape s, Col c, float radius)
     {
         float r = radius * BaseScale;
@@ -134,6 +140,7 @@ public sealed partial class Canvas
     }
 
     /// <summary>Fills each pixel with a colour chosen by a function of the local point (backgrounds, patterns).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Paint(Func<Vector2, Col> colour)
     {
         for (int y = 0; y < Height; y++)
@@ -144,6 +151,7 @@ public sealed partial class Canvas
             }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Blend(int x, int y, Col c, float a)
     {
         if (a <= 0) return;
@@ -156,6 +164,7 @@ public sealed partial class Canvas
         px[i + 3] = a + px[i + 3] * k;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public RgbaImage ToImage()
     {
         var img = new RgbaImage(Width, Height);

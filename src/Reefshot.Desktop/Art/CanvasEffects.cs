@@ -1,9 +1,11 @@
+using System.Runtime.CompilerServices;
 namespace Reefshot.Desktop.Art;
 
 /// <summary>Effects that work on what is already drawn: outer outline and glow, drop shadow.</summary>
 public sealed partial class Canvas
 {
     /// <summary>Distance in pixels from each pixel to the drawn silhouette (alpha at least half); 0 inside.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     float[] OutsideDistance()
     {
         int w = Width, h = Height;
@@ -49,6 +51,7 @@ public sealed partial class Canvas
     /// Puts a solid outline of lineWidth and a soft glow of glowRadius (design pixels) behind everything
     /// drawn so far, following its silhouette: the "selected" look.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void OutlineGlow(Col line, float lineWidth, Col glow, float glowRadius)
     {
         var dist = OutsideDistance();
@@ -69,6 +72,7 @@ public sealed partial class Canvas
     }
 
     /// <summary>A soft shadow of the drawn silhouette, offset by (dx, dy) design pixels, behind it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void DropShadow(float dx, float dy, float blur, Col colour)
     {
         var dist = OutsideDistance();
@@ -98,6 +102,7 @@ public sealed partial class Canvas
     }
 
     /// <summary>Multiplies the alpha of everything drawn (fades a whole sprite).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void FadeAll(float f)
     {
         for (int i = 0; i < px.Length; i++) px[i] *= f;

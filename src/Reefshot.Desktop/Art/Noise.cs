@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Reefshot.Desktop.Art;
@@ -5,6 +6,7 @@ namespace Reefshot.Desktop.Art;
 /// <summary>Deterministic hash noise: value noise, fractal sums and cellular (Worley) distances, optionally tiling.</summary>
 public static class Noise
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Hash(int x, int y, int seed)
     {
         uint h = (uint)(x * 374761393 + y * 668265263 + seed * 982451653);
@@ -13,6 +15,7 @@ public static class Noise
     }
 
     /// <summary>Smooth value noise in 0..1; period &gt; 0 makes it tile every period cells.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Value(float x, float y, int seed, int period = 0)
     {
         int x0 = (int)MathF.Floor(x), y0 = (int)MathF.Floor(y);
@@ -24,6 +27,7 @@ public static class Noise
         return a + (b - a) * u + (c - a) * v + (a - b - c + d) * u * v;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Fbm(float x, float y, int seed, int octaves = 4, int period = 0)
     {
         float sum = 0, amp = 0.5f, norm = 0;
@@ -40,6 +44,7 @@ public static class Noise
     }
 
     /// <summary>Distances to the nearest and second-nearest cell point; tiles every period cells when period &gt; 0.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static (float F1, float F2) Cells(float x, float y, int seed, int period = 0)
     {
         int cx = (int)MathF.Floor(x), cy = (int)MathF.Floor(y);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Reefshot.Desktop.Art;
@@ -5,9 +6,11 @@ namespace Reefshot.Desktop.Art;
 /// <summary>Signed distance functions (negative inside), after the well-known closed forms.</summary>
 public static class Sdf
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Circle(Vector2 p, Vector2 c, float r) => Vector2.Distance(p, c) - r;
 
     /// <summary>Ellipse distance, accurate near the edge (where outlines and anti-aliasing look).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Ellipse(Vector2 p, Vector2 c, Vector2 r)
     {
         var q = p - c;
@@ -17,12 +20,14 @@ public static class Sdf
         return k0 * (k0 - 1f) / k1;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Box(Vector2 p, Vector2 c, Vector2 half, float radius)
     {
         var q = Vector2.Abs(p - c) - half + new Vector2(radius);
         return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - radius;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Segment(Vector2 p, Vector2 a, Vector2 b)
     {
         var pa = p - a;
@@ -32,6 +37,7 @@ public static class Sdf
     }
 
     /// <summary>A capsule whose radius goes from ra at a to rb at b (a round cone).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Cone(Vector2 p, Vector2 a, Vector2 b, float ra, float rb)
     {
         var axis = b - a;
@@ -49,6 +55,7 @@ public static class Sdf
         return Vector2.Dot(l, new Vector2(aa, bb)) - ra;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Polygon(Vector2 p, Vector2[] v)
     {
         float d = Vector2.DistanceSquared(p, v[0]);
@@ -66,6 +73,7 @@ public static class Sdf
     }
 
     /// <summary>Polynomial smooth minimum: joins two shapes with a fillet of size k.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float SMin(float a, float b, float k)
     {
         if (k <= 0) return MathF.Min(a, b);
@@ -73,6 +81,7 @@ public static class Sdf
         return MathF.Min(a, b) - h * h * k * 0.25f;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Smooth(float e0, float e1, float x)
     {
         float t = Math.Clamp((x - e0) / (e1 - e0), 0f, 1f);

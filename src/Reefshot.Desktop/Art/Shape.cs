@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Reefshot.Desktop.Art;
@@ -39,14 +40,14 @@ public sealed class Shape
     public static Shape Circle(float x, float y, float r)
     {
         var c = V(x, y);
-        return new(p => Sdf.Circle(p, c, r), Box2.Around(c, V(r, r)));
+        return new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) => Sdf.Circle(p, c, r), Box2.Around(c, V(r, r)));
     }
 
     public static Shape Ellipse(float x, float y, float rx, float ry)
     {
         var c = V(x, y);
         var r = V(rx, ry);
-        return new(p => Sdf.Ellipse(p, c, r), Box2.Around(c, r));
+        return new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) => Sdf.Ellipse(p, c, r), Box2.Around(c, r));
     }
 
     /// <summary>Rounded box from its centre and half size.</summary>
@@ -55,7 +56,7 @@ public sealed class Shape
         var c = V(x, y);
         var h = V(hw, hh);
         radius = MathF.Min(radius, MathF.Min(hw, hh));
-        return new(p => Sdf.Box(p, c, h, radius), Box2.Around(c, h));
+        return new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) => Sdf.Box(p, c, h, radius), Box2.Around(c, h));
     }
 
     /// <summary>Rounded box from its corners.</summary>
@@ -70,7 +71,7 @@ public sealed class Shape
         var b = V(bx, by);
         float m = MathF.Max(ra, rb);
         var box = new Box2(MathF.Min(ax, bx) - m, MathF.Min(ay, by) - m, MathF.Max(ax, bx) + m, MathF.Max(ay, by) + m);
-        return new(p => Sdf.Cone(p, a, b, ra, rb), box);
+        return new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) => Sdf.Cone(p, a, b, ra, rb), box);
     }
 
     /// <summary>Polygon from x, y pairs (either winding).</summary>
@@ -85,7 +86,7 @@ public sealed class Shape
     {
         var box = new Box2(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
         foreach (var p in v) box = box.Union(new Box2(p.X, p.Y, p.X, p.Y));
-        return new(p => Sdf.Polygon(p, v), box);
+        return new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) => Sdf.Polygon(p, v), box);
     }
 
     /// <summary>A tapered stroke through points, radius from r0 at the first point to r1 at the last.</summary>
@@ -136,39 +137,39 @@ public sealed class Shape
     public static Shape operator |(Shape a, Shape b)
     {
         var (da, db) = (a.D, b.D);
-        return new(p => MathF.Min(da(p), db(p)), a.Bounds.Union(b.Bounds));
+        return new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) => MathF.Min(da(p), db(p)), a.Bounds.Union(b.Bounds));
     }
 
     public static Shape operator -(Shape a, Shape b)
     {
         var (da, db) = (a.D, b.D);
-        return new(p => MathF.Max(da(p), -db(p)), a.Bounds);
+        return new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) => MathF.Max(da(p), -db(p)), a.Bounds);
     }
 
     public static Shape operator &(Shape a, Shape b)
     {
         var (da, db) = (a.D, b.D);
-        return new(p => MathF.Max(da(p), db(p)), a.Bounds.Intersect(b.Bounds));
+        return new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) => MathF.Max(da(p), db(p)), a.Bounds.Intersect(b.Bounds));
     }
 
     public Shape Blend(Shape b, float k)
     {
         var (da, db) = (D, b.D);
-        return new(p => Sdf.SMin(da(p), db(p), k), Bounds.Union(b.Bounds).Grow(k * 0.25f));
+        return new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) => Sdf.SMin(da(p), db(p), k), Bounds.Union(b.Bounds).Grow(k * 0.25f));
     }
 
     /// <summary>Grows (r &gt; 0) or shrinks the shape.</summary>
     public Shape Offset(float r)
     {
         var d = D;
-        return new(p => d(p) - r, Bounds.Grow(MathF.Max(r, 0)));
+        return new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) => d(p) - r, Bounds.Grow(MathF.Max(r, 0)));
     }
 
     /// <summary>A band of half-width t around the outline.</summary>
     public Shape Onion(float t)
     {
         var d = D;
-        return new(p => MathF.Abs(d(p)) - t, Bounds.Grow(t));
+        return new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) => MathF.Abs(d(p)) - t, Bounds.Grow(t));
     }
 
     /// <summary>Moves the shape by a matrix (local to local).</summary>
@@ -177,7 +178,7 @@ public sealed class Shape
         Matrix3x2.Invert(m, out var inv);
         float s = MathF.Sqrt(MathF.Abs(m.GetDeterminant()));
         var d = D;
-        return new(p => d(Vector2.Transform(p, inv)) * s, Bounds.Transform(m));
+        return new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) => d(Vector2.Transform(p, inv)) * s, Bounds.Transform(m));
     }
 
     public Shape Rotate(float deg, float px, float py) =>

@@ -24,27 +24,32 @@ public sealed class ShelfPacker
         pages.Clear();
         pages.Add((0, 0));
         shelfX = shelfY = shelfH = 0;
-        for (int i = 0; i < sizes.Count; i++)
+        for (int i = 0; i < sizes.Count; i++) at[i] = Place(sizes[i].W, sizes[i].H);
+        return at;
+    }
+
+    /// <summary>Places one more item after those already placed, on a new page when the last one is full.</summary>
+    public (int Page, int X, int Y) Place(int width, int height)
+    {
+        int w = width + 2 * Pad, h = height + 2 * Pad;
+        if (w > pageSize || h > pageSize) throw new ArgumentException($"a {width} x {height} sprite does not fit a {pageSize} page");
+        if (pages.Count == 0) pages.Add((0, 0));
+        if (shelfX + w > pageSize)
         {
-            int w = sizes[i].W + 2 * Pad, h = sizes[i].H + 2 * Pad;
-            if (w > pageSize || h > pageSize) throw new ArgumentException($"a {sizes[i].W} x {sizes[i].H} sprite does not fit a {pageSize} page");
-            if (shelfX + w > pageSize)
-            {
-                shelfY += shelfH;
-                shelfX = shelfH = 0;
-            }
-            if (shelfY + h > pageSize)
-            {
-                pages.Add((0, 0));
-                shelfX = shelfY = shelfH = 0;
-            }
-            int page = pages.Count - 1;
-            at[i] = (page, shelfX + Pad, shelfY + Pad);
-            shelfX += w;
-            shelfH = Math.Max(shelfH, h);
-            var (pw, ph) = pages[page];
-            pages[page] = (Math.Max(pw, Align(shelfX)), Math.Max(ph, Align(shelfY + h)));
+            shelfY += shelfH;
+            shelfX = shelfH = 0;
         }
+        if (shelfY + h > pageSize)
+        {
+            pages.Add((0, 0));
+            shelfX = shelfY = shelfH = 0;
+        }
+        int page = pages.Count - 1;
+        var at = (page, shelfX + Pad, shelfY + Pad);
+        shelfX += w;
+        shelfH = Math.Max(shelfH, h);
+        var (pw, ph) = pages[page];
+        pages[page] = (Math.Max(pw, Align(shelfX)), Math.Max(ph, Align(shelfY + h)));
         return at;
     }
 

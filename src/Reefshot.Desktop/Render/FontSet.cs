@@ -21,12 +21,12 @@ public sealed unsafe class FontSet : ITextMeasurer
     readonly GlyphAtlas atlas;
     /// <summary>The face drawn for each entry of <see cref="Sizes"/> (all the same one for the built-in font).</summary>
     readonly GlyphAtlas.Face[] faceOfSize = new GlyphAtlas.Face[Sizes.Length];
-    readonly Dictionary<string, GlyphRun>[] runs;
+    readonly LargeGlyphs large;
     readonly bool builtIn;
     readonly Dictionary<string, string> folded = new();
 
     /// <summary>A font rasterised off the main thread, or why there is none (null problem: no font found).</summary>
-    internal readonly record struct PreparedFont(GlyphAtlas Atlas, string Path, string Problem);
+    internal readonly record struct PreparedFont(GlyphAtlas Atlas, byte[] File, string Path, string Problem);
 
     /// <summary>
     /// Finds and rasterises the font off the main thread (it needs no window), so it overlaps opening the
@@ -55,13 +55,13 @@ public sealed unsafe class FontSet : ITextMeasurer
             atlas = LoadFile(fontFile);
             if (atlas == null) problem = "could not be read as a font";
         }
-        return new PreparedFont(atlas, path, problem);
+        return new PreparedFont(atlas, atlas == null ? null : fontFile, path, problem);
     }
 
     /// <summary>The font set from what <see cref="Prepare"/> made; needs the open window.</summary>
     internal FontSet(Task<PreparedFont> prepared)
     {
-        var (loaded, path, problem) = prepared.GetAwaiter().GetResult();
+        var (loaded, file, path, problem) = prepared.GetAwaiter().GetResult();
         atlas = loaded;
         builtIn = atlas == null;
         if (builtIn)
@@ -74,10 +74,12 @@ public sealed unsafe class FontSet : ITextMeasurer
             atlas = GlyphAtlas.Build(new[] { d.BaseSize }, new[] { d.Glyphs }, new[] { d.GlyphCount }, smooth: false);
             for (int i = 0; i < Sizes.Length; i++) faceOfSize[i] = atlas.Faces[0];
         }
-        else for (int i = 0; i < Sizes.Length; i++) faceOfSize[i] = atlas.Faces[i];
+        else
+        {
+            for (int i = 0; i < Sizes.Length; i++) faceOfSize[i] = atlas.Faces[i];
+            large = new LargeGlyphs(file, faceOfSize[^1]);
+        }
         atlas.Upload();
-        runs = new Dictionary<string, GlyphRun>[atlas.Faces.Length];
-        for (int i = 0; i < runs.Length; i++) runs[i] = new Dictionary<string, GlyphRun>();
     }
 
     static GlyphAtlas LoadFile(byte[] file)
@@ -156,21 +158,34 @@ public sealed unsafe class FontSet : ITextMeasurer
     }
 
     /// <summary>The line laid out in the face drawn at <paramref name="pixelSize"/>, made once per text.</summary>
-    internal GlyphRun Layout(string text, float pixelSize)
+    internal GlyphRun Layout(string text, float pixelSize) => large?.Run(text, pixelSize) ?? Loaded(text, pixelSize);
+
+    /// <summary>The line in the loaded faces: what layout measures by, whatever big faces have been made so far.</summary>
+    GlyphRun Loaded(string text, float pixelSize)
     {
-        var face = Pick(pixelSize);
-        var cache = runs[Array.IndexOf(atlas.Faces, face)];
+        var cache = Pick(pixelSize).Runs;
         if (cache.TryGetValue(text, out var run)) return run;
         if (cache.Count > MAX_RUNS) cache.Clear();
-        return cache[text] = new GlyphRun(face, Drawable(text));
+        return cache[text] = new GlyphRun(Pick(pixelSize), Drawable(text));
     }
 
     public float Measure(string text, float fontSize)
     {
         if (string.IsNullOrEmpty(text)) return 0f;
-        var run = Layout(text, fontSize);
+        var run = Loaded(text, fontSize);
         return run.Width * fontSize / run.Face.BaseSize;
     }
+
+    /// <summary>How wide the line draws at this size (the face it draws from may be a big one made for it).</summary>
+    internal float DrawnWidth(string text, float pixelSize)
+    {
+        if (string.IsNullOrEmpty(text)) return 0f;
+        var run = Layout(text, pixelSize);
+        return run.Width * pixelSize / run.Face.BaseSize;
+    }
+
+    /// <summary>Takes the big letters made off the main thread onto their pages; once a frame, before drawing.</summary>
+    internal void Poll() => large?.Poll();
 
     /// <summary>Draws a laid-out line with its top-left at <paramref name="topLeft"/>: the letters, or their outline.</summary>
     internal void Draw(GlyphRun run, Vector2 topLeft, float pixelSize, bool outline, Color tint)
@@ -178,7 +193,7 @@ public sealed unsafe class FontSet : ITextMeasurer
         var face = run.Face;
         float scale = pixelSize / face.BaseSize;
         int pad = outline ? face.OutlinePad : GlyphAtlas.FILL_PAD;
-        var pages = atlas.Pages;
+        var pages = face.Pages;
         for (int k = 0; k < run.Glyphs.Length; k++)
         {
             ref readonly var g = ref face.Glyphs[run.Glyphs[k]];
@@ -188,8 +203,17 @@ public sealed unsafe class FontSet : ITextMeasurer
         }
     }
 
-    /// <summary>The texture most text is drawn from, for batching.</summary>
-    internal uint TextureKey => atlas.Pages[0].Id;
+    /// <summary>The texture a line is drawn from, for batching (a line's letters share one page).</summary>
+    internal static uint TextureOf(GlyphRun run)
+    {
+        var face = run.Face;
+        if (face.Pages.Length == 0) return 0;
+        return face.Pages[run.Glyphs.Length > 0 ? face.Glyphs[run.Glyphs[0]].FillPage : 0].Id;
+    }
 
-    public void Unload() => atlas.Unload();
+    public void Unload()
+    {
+        atlas.Unload();
+        large?.Unload();
+    }
 }

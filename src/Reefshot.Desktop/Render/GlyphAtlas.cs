@@ -32,6 +32,10 @@ internal sealed unsafe class GlyphAtlas
         public Glyph[] Glyphs;
         public readonly Dictionary<int, int> Index = new();
         public int Fallback;
+        /// <summary>The textures the glyphs' page numbers name.</summary>
+        public Texture2D[] Pages;
+        /// <summary>Lines laid out in this face, by text.</summary>
+        public readonly Dictionary<string, GlyphRun> Runs = new();
 
         public int Find(int codepoint) => Index.TryGetValue(codepoint, out int i) ? i : Fallback;
     }
@@ -61,20 +65,14 @@ internal sealed unsafe class GlyphAtlas
         for (int f = 0; f < faces.Length; f++)
         {
             var face = faces[f] = new Face { BaseSize = baseSizes[f], Glyphs = new Glyph[counts[f]] };
-            float shift = MathF.Max(1f, baseSizes[f] / 14f);
-            face.OutlinePad = (int)MathF.Ceiling(shift) + FILL_PAD;
+            float shift = OutlineShift(baseSizes[f]);
+            face.OutlinePad = OutlinePadFor(baseSizes[f]);
             for (int i = 0; i < counts[f]; i++)
             {
                 var info = glyphs[f][i];
                 var (alpha, w, h) = AlphaOf(info.Image);
                 face.Index.TryAdd(info.Value, i);
-                face.Glyphs[i] = new Glyph
-                {
-                    OffsetX = info.OffsetX, OffsetY = info.OffsetY,
-                    DrawAdvance = info.AdvanceX == 0 ? w : info.AdvanceX,
-                    MeasureAdvance = info.AdvanceX > 0 ? info.AdvanceX : w + info.OffsetX,
-                    Blank = info.Value == ' ' || info.Value == '\t' || w == 0 || h == 0,
-                };
+                face.Glyphs[i] = Metrics(info, w, h);
                 if (face.Glyphs[i].Blank) continue;
                 bitmaps.Add((Padded(alpha, w, h, FILL_PAD), w + 2 * FILL_PAD, h + 2 * FILL_PAD));
                 owners.Add((f, i, false));
@@ -134,6 +132,21 @@ internal sealed unsafe class GlyphAtlas
         return atlas;
     }
 
+    /// <summary>How far the outline reaches beyond a letter of this size, in its pixels.</summary>
+    internal static float OutlineShift(int size) => MathF.Max(1f, size / 14f);
+
+    /// <summary>The outline's margin around a letter of this size.</summary>
+    internal static int OutlinePadFor(int size) => (int)MathF.Ceiling(OutlineShift(size)) + FILL_PAD;
+
+    /// <summary>Where a glyph sits and how far it moves the pen, from what the font loader made.</summary>
+    internal static Glyph Metrics(in GlyphInfo info, int w, int h) => new()
+    {
+        OffsetX = info.OffsetX, OffsetY = info.OffsetY,
+        DrawAdvance = info.AdvanceX == 0 ? w : info.AdvanceX,
+        MeasureAdvance = info.AdvanceX > 0 ? info.AdvanceX : w + info.OffsetX,
+        Blank = info.Value == ' ' || info.Value == '\t' || w == 0 || h == 0,
+    };
+
     /// <summary>The pages as textures (once the window is open); the CPU copy is let go.</summary>
     public void Upload()
     {
@@ -148,6 +161,7 @@ internal sealed unsafe class GlyphAtlas
                 Raylib.SetTextureFilter(pages[p], smooth ? TextureFilter.Bilinear : TextureFilter.Point);
             }
         Pages = pages;
+        foreach (var face in Faces) face.Pages = pages;
         pixels = null;
     }
 
@@ -159,7 +173,7 @@ internal sealed unsafe class GlyphAtlas
     }
 
     /// <summary>A glyph image's coverage, one byte a pixel, from the loader's grey or grey-and-alpha images.</summary>
-    static (byte[], int, int) AlphaOf(Image image)
+    internal static (byte[], int, int) AlphaOf(Image image)
     {
         int w = image.Width, h = image.Height;
         if (image.Data == null || w <= 0 || h <= 0) return (Array.Empty<byte>(), 0, 0);
@@ -170,7 +184,7 @@ internal sealed unsafe class GlyphAtlas
         return (alpha, w, h);
     }
 
-    static byte[] Padded(byte[] alpha, int w, int h, int pad)
+    internal static byte[] Padded(byte[] alpha, int w, int h, int pad)
     {
         int pw = w + 2 * pad;
         var result = new byte[pw * (h + 2 * pad)];

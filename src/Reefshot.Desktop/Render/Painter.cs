@@ -152,7 +152,7 @@ public sealed class Painter
         var run = fonts.Layout(text, size);
         float scale = size / run.Face.BaseSize;
         float margin = 2f + (outline ? run.Face.OutlinePad * scale : 0f);
-        Add(DrawCommand.Label(fonts.TextureKey, run, outline, topLeft, size, run.Width * scale, margin, colour));
+        Add(DrawCommand.Label(FontSet.TextureOf(run), run, outline, topLeft, size, run.Width * scale, margin, colour));
     }
 
     public void RoundedRect(Rectangle rect, float roundness, Color fill) =>

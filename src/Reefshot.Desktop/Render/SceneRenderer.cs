@@ -35,6 +35,7 @@ public sealed class SceneRenderer
     {
         var cam = Camera.main;
         var view = CameraView.Current;
+        Fonts.Poll();
         painter.BeginFrame(view.ScreenSize, origin);
         world.Draw(engine, view, Painter.ToRay(cam?.BackgroundColor ?? DEEP_WATER));
         painter.Flush();

@@ -186,7 +186,7 @@ public sealed class UiPass
         {
             string line = lines[i];
             if (line.Length == 0) continue;
-            float w = fonts.Measure(line, size);
+            float w = fonts.DrawnWidth(line, size);
             float x = rect.X + (rect.Width - w) * label.Alignment.Horizontal();
             var pos = new Vector2(MathF.Round(x), MathF.Round(top + i * lineHeight));
             if (label.Outline) painter.Text(line, pos, size, outline, true);

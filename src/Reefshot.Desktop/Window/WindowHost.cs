@@ -148,6 +148,7 @@ public sealed class WindowHost
             Console.WriteLine(JsonSerializer.Serialize(line));
         }
         renderer.Unload();
+        Art.ArtCache.FinishSaving(TimeSpan.FromSeconds(5));
         audio.Dispose();
         DesktopServices.Shutdown(services);
         Raylib.CloseWindow();

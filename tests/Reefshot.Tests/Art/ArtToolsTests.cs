@@ -32,6 +32,8 @@ public class ArtToolsTests
         Assert.Equal(1, at[1].Page);
         Assert.Equal((1, ShelfPacker.Pad, 40 + 3 * ShelfPacker.Pad), at[2]);
         Assert.Throws<ArgumentException>(() => new ShelfPacker(64).Pack(new[] { (70, 10) }));
+        // placed one at a time after a pack, the shelf goes on where it was
+        Assert.Equal((1, 20 + 3 * ShelfPacker.Pad, 40 + 3 * ShelfPacker.Pad), packer.Place(10, 10));
     }
 
     [Fact]

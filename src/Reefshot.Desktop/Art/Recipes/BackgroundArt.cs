@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Reefshot.Content.Art;
 using S = Reefshot.Desktop.Art.Shape;
@@ -23,7 +24,7 @@ public static class BackgroundArt
         book.Add(SpriteIds.BG_TANK, c => { TankArt.Draw(c); Specks(c, 40, 6); });
         book.Add(SpriteIds.BG_HOME, c => { Water(c, 0.9f, 4, calm: true); Specks(c, 35, 4); });
         book.Add(SpriteIds.FX_CAUSTIC, Caustic);
-        book.Add(SpriteIds.FX_RAY, c => c.Paint(p =>
+        book.Add(SpriteIds.FX_RAY, c => c.Paint([MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) =>
         {
             float dx = (p.X - c.W / 2) / (c.W * 0.28f), v = p.Y / c.H;
             return RayCol.WithAlpha(MathF.Exp(-dx * dx) * (1 - v) * (1 - v) * 0.6f);
@@ -49,7 +50,7 @@ public static class BackgroundArt
     {
         float w = c.W, h = c.H;
         var top = calm ? Col.Hex("#2A96CC") : Top;
-        c.Paint(p =>
+        c.Paint([MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) =>
         {
             float t = p.Y / h;
             var col = Col.Lerp(top, Deep, MathF.Pow(t, 0.85f));
@@ -71,7 +72,7 @@ public static class BackgroundArt
     internal static void Sand(Canvas c)
     {
         float h = c.H;
-        c.Paint(p =>
+        c.Paint([MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) =>
         {
             float fy = FloorY(p.X, h);
             if (p.Y < fy - 1) return Col.Clear;
@@ -110,7 +111,7 @@ public static class BackgroundArt
         // Bright cell edges of a tiling cellular noise, warped a little so they wobble like light on sand.
         const int cells = 5;
         float s = cells / c.W;
-        c.Paint(p =>
+        c.Paint([MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) =>
         {
             float wx = Noise.Fbm(p.X * s * 2, p.Y * s * 2, 41, 2, cells * 2) - 0.5f, wy = Noise.Fbm(p.X * s * 2, p.Y * s * 2, 43, 2, cells * 2) - 0.5f;
             var (f1, f2) = Noise.Cells(p.X * s + wx * 0.35f, p.Y * s + wy * 0.35f, 19, cells);
