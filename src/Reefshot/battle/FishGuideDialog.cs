@@ -61,7 +61,7 @@ public sealed class FishGuideDialog : Dialog
         {
             int caught = Fishes.GetNumOfKilledFish(card.type);
             card.picture.Color = caught > 0 ? Color.White : SILHOUETTE;
-            card.name.Text = Localization.Get("Fish" + card.type);
+            card.name.Text = Fishes.GetShownName(card.type);
             card.name.FitFontSize(NAME_SIZE, NAME_SIZE * 0.7f);
             card.coin.Text = Fishes.GetCost(card.type).ToString();
             card.level.Text = Localization.Get("GuideLevel", Fishes.GetUnlockAtLevel(card.type));

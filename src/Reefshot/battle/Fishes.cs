@@ -68,6 +68,8 @@ public static class Fishes
     public static int GetPrice(FishType fType) => Known(fType) ? PRICES[(int)fType] : 0;
     public static int GetUnlockAtLevel(FishType fType) => Known(fType) ? UNLOCK_LEVELS[(int)fType] : 0;
     public static string GetFishName(FishType fType) => Known(fType) ? NAMES[(int)fType] : "";
+    /// <summary>The name shown to the player, in the current language (the catalogue's name is its phrase).</summary>
+    public static string GetShownName(FishType fType) => Localization.Get(GetFishName(fType));
     public static string GetIcon(FishType fType) => Known(fType) ? ICONS[(int)fType] : "";
 
     public static bool IsLongFish(FishType fType) =>

@@ -32,12 +32,15 @@ public sealed class TutorialLayer
     public Transform Root => Helper.Transform;
     readonly Transform steps;
     readonly Canvas canvas;
+    /// <summary>The layer is drawn over everything, dialogs too: while one shows, the steps' pieces go away.</summary>
+    readonly HideUnderDialogs underDialogs;
 
-    TutorialLayer(TutorialHelper helper, Transform steps, Canvas canvas)
+    TutorialLayer(TutorialHelper helper, Transform steps, Canvas canvas, HideUnderDialogs underDialogs)
     {
         Helper = helper;
         this.steps = steps;
         this.canvas = canvas;
+        this.underDialogs = underDialogs;
     }
 
     public static TutorialLayer Build(Canvas canvas)
@@ -48,7 +51,7 @@ public sealed class TutorialLayer
         var helper = root.AddComponent<TutorialHelper>();
         var steps = new GameObject("Steps", root.Transform);
         steps.AddComponent<UIRect>().StretchToParent();
-        return new TutorialLayer(helper, steps.Transform, canvas);
+        return new TutorialLayer(helper, steps.Transform, canvas, root.AddComponent<HideUnderDialogs>());
     }
 
     /// <summary>Keeps the layer over everything else on the canvas; call once the scene is built.</summary>
@@ -100,8 +103,10 @@ public sealed class TutorialLayer
         ring.GameObject.AddComponent<Animator>().AddState(pulse);
         var ringGroup = ring.GameObject.AddComponent<CanvasGroup>();
 
-        if (waits) Lift(tutorial, control.Transform);
+        underDialogs.Add(spot);
+        if (waits) underDialogs.Add(Lift(tutorial, control.Transform));
         var pointer = Pointer(tutorial, control.Transform, look);
+        underDialogs.Add(pointer.GameObject);
         tutorial.needFadingGroups = new[] { ringGroup, pointer };
         go.SetActive(false);
         return tutorial;
@@ -121,6 +126,8 @@ public sealed class TutorialLayer
         var centre = new GameObject("Centre", go.Transform);
         centre.AddComponent<UIRect>();
         var pointer = Pointer(tutorial, centre.Transform, look, hand, picture);
+        underDialogs.Add(shade.GameObject);
+        underDialogs.Add(pointer.GameObject);
         tutorial.needFadingGroups = new[] { pointer };
         go.SetActive(false);
         return tutorial;
@@ -171,7 +178,7 @@ public sealed class TutorialLayer
     }
 
     /// <summary>The control comes up above the darkness while the step shows, and goes back to its place when it closes.</summary>
-    static void Lift(Tutorial tutorial, Transform control)
+    static GameObject Lift(Tutorial tutorial, Transform control)
     {
         var raised = new GameObject("Raised", tutorial.Transform);
         raised.AddComponent<UIRect>().StretchToParent();
@@ -183,6 +190,7 @@ public sealed class TutorialLayer
         {
             if (control.Parent == raised.Transform) change.ChangeBack();
         };
+        return raised;
     }
 
     /// <summary>The hand and the card, placed at the control each frame the step shows.</summary>

@@ -17,6 +17,8 @@ namespace Reefshot.Scenes;
 public static class TutorialSteps
 {
     const float GAP = 6f;
+    /// <summary>Where a card beside a downward hand begins: just past the hand's right edge, just above the control.</summary>
+    const float CARD_LEFT = 40f, CARD_LIFT = 14f;
 
     /// <summary>The aquarium's first visit (hello, shop, play) and the upgrade hint.</summary>
     public static TutorialLayer Tank(Canvas canvas, UIRect shop, UIRect upgrade, UIRect play)
@@ -24,8 +26,8 @@ public static class TutorialSteps
         var layer = TutorialLayer.Build(canvas);
         layer.Screen(TutorialHelper.TUT_HELLO, new StepLook("TutHello", default, 0f, new Vector2(0f, 40f), 640f, 200f),
             waits: true, hand: false, picture: SpriteIds.FishShop(0));
-        layer.Spotlight(TutorialHelper.TUT_SHOP, shop, FromAbove("TutShop", shop, new Vector2(250f, 320f)), waits: true);
-        layer.Spotlight(TutorialHelper.TUT_UPGRADE, upgrade, FromAbove("TutUpgrade", upgrade, new Vector2(200f, 320f)), waits: true);
+        layer.Spotlight(TutorialHelper.TUT_SHOP, shop, BesideHand("TutShop", shop), waits: true);
+        layer.Spotlight(TutorialHelper.TUT_UPGRADE, upgrade, BesideHand("TutUpgrade", upgrade), waits: true);
         layer.Spotlight(TutorialHelper.TUT_PLAY, play, FromAbove("TutPlay", play, new Vector2(-200f, 200f)), waits: true);
         layer.BringToFront();
         return layer;
@@ -67,6 +69,14 @@ public static class TutorialSteps
         layer.BringToFront();
         return layer;
     }
+
+    /// <summary>
+    /// The hand comes down onto the control's top edge and the card stands just right of the hand, its
+    /// bottom a little above the control, so the bubble's tail (its bottom-left corner) points at the control.
+    /// </summary>
+    static StepLook BesideHand(string phrase, UIRect control, float width = 440f, float height = 128f) =>
+        new(phrase, new Vector2(0f, control.Size.Y * 0.5f + GAP), 180f,
+            new Vector2(CARD_LEFT + width * 0.5f, control.Size.Y * 0.5f + CARD_LIFT + height * 0.5f), width, height);
 
     /// <summary>The hand comes down onto the control's top edge; the card is at <paramref name="card"/> from its centre.</summary>
     static StepLook FromAbove(string phrase, UIRect control, Vector2 card) =>

@@ -66,7 +66,7 @@ public sealed partial class FishTank
         sellBtn?.SetActive(true);
         if (fish == null || fishNameText == null) return;
         fishNameText.GetComponent<FollowAnObject>()?.SetMovingObject(fish.Transform);
-        fishNameText.Text = Fishes.GetFishName(fish.fishType);
+        fishNameText.Text = Fishes.GetShownName(fish.fishType);
     }
 
     public void UnselectObject()

@@ -147,7 +147,7 @@ public sealed partial class FishTank
             var info = fish != null ? GetFishInfo(fish) : null;
             if (info == null) return;
             price = Fishes.GetPrice(info.type) / 2;
-            name = Fishes.GetFishName(info.type);
+            name = Fishes.GetShownName(info.type);
             confirm = () => Sell(selected, -1, listFishInfos.IndexOf(info), price);
         }
         var dialogs = DialogController.instance;

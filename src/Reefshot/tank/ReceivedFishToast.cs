@@ -43,7 +43,7 @@ public sealed class ReceivedFishToast : Component
         if (message != null)
         {
             string opening = type is Fishes.FishType.Octopus or Fishes.FishType.Angler ? "FishReceivedAn" : "FishReceivedA";
-            message.Text = Localization.Get(opening, Fishes.GetFishName(type));
+            message.Text = Localization.Get(opening, Fishes.GetShownName(type));
         }
         if (hiding != null) StopCoroutine(hiding);
         hiding = Timer.Schedule(this, SHOW_SECONDS, CompleteHiding);

@@ -127,7 +127,7 @@ public sealed class FishItem : ShopItem
 
     protected override int Price => Fishes.GetPrice(type);
     protected override int UnlockLevel => Fishes.GetUnlockAtLevel(type);
-    protected override string DisplayName => Fishes.GetFishName(type);
+    protected override string DisplayName => Fishes.GetShownName(type);
     protected override float IconScale(Vector2 size) => size.X > 0f ? MathF.Max(0.15f, 100f / size.X) : 1f;
 
     protected override void Deliver(FishTank tank)

@@ -9,6 +9,8 @@ namespace Reefshot.Weapons;
 public sealed class CannonInfo
 {
     public string name;
+    /// <summary>The name shown to the player, in the current language (the catalogue's name is its phrase).</summary>
+    public string ShownName => Localization.Get(name);
     /// <summary>1 to 8 once bought; 0 while never bought.</summary>
     public int speedLevel;
     /// <summary>1 to 10 once bought; 0 or less marks a cannon not yet bought.</summary>

@@ -74,7 +74,7 @@ public sealed class EquipDialog : Dialog
         if (index == cannonIndex || index < 0 || index >= CannonController.NUM_OF_CANNONS) return;
         cannonIndex = index;
         currentCannonInfo = CannonController.GetCannonInfo(cannonIndex);
-        if (cannonName != null) cannonName.Text = currentCannonInfo.name;
+        if (cannonName != null) cannonName.Text = currentCannonInfo.ShownName;
         UpdateInfoRegion();
         UpdateSpeedStatus();
         UpdateDamageStatus();
@@ -153,7 +153,7 @@ public sealed class EquipDialog : Dialog
     {
         if (unlockBtn != null && !unlockBtn.IsActive) return;
         if (!currentCannonInfo.IsLocked()) return;
-        Offer(CannonController.GetUnlockCost(cannonIndex), Localization.Get("Unlock2") + " " + currentCannonInfo.name + "?", BuyUnlock);
+        Offer(CannonController.GetUnlockCost(cannonIndex), Localization.Get("Unlock2") + " " + currentCannonInfo.ShownName + "?", BuyUnlock);
     }
 
     /// <summary>The purchase flow shared by the three buttons; <paramref name="buy"/> runs on yes with what it is to pay.</summary>
