@@ -87,7 +87,11 @@ public sealed partial class OnlineController : BaseController
     {
         mineIndex = Rand.Range(0, 20) % 2;
         for (int i = 0; i < players.Length; i++)
-            if (players[i].cannon != null) players[i].cannon.isUserCannon = i == mineIndex;
+        {
+            if (players[i].cannon == null) continue;
+            players[i].cannon.isUserCannon = i == mineIndex;
+            players[i].cannon.shooter.WarmPools(); // the empty seats too: a bot sitting down later builds nothing
+        }
 
         var mine = GetMine();
         mine.cannon.purse = mine;

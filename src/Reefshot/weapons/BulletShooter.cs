@@ -37,7 +37,13 @@ public sealed class BulletShooter : Shooter
         if (Const.IsNormalOrOfflineMode()) level = Preference.GetCannonLevel();
     }
 
-    protected internal override void Start()
+    protected internal override void Start() => WarmPools();
+
+    /// <summary>
+    /// Fills both pools for every cannon this seat can come to; a pool already full is left as it is. The
+    /// arena calls it for its empty seats too, so a bot that sits down later builds nothing.
+    /// </summary>
+    public void WarmPools()
     {
         // in the arena every seat may come to any of the nine cannons, but fires slower than the player's hold
         bool arena = Const.IsOnlineMode();
