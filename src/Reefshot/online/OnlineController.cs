@@ -187,21 +187,8 @@ public sealed partial class OnlineController : BaseController
             return;
         }
         if (IsDialogShowing()) return;
-        if (Utils.GetNumOfBonusToday() < Const.BONUS_PER_DAY) ShowAnswer(Localization.Get("FreeCoinOnlineBonus", Const.BONUS_COIN), takeBonus);
-        else ShowAnswer(Localization.Get("NoFreeCoinOnline"), goHome);
-    }
-
-    /// <summary>The OK dialog without title; it waits for its button, as closing it another way would only bring it back.</summary>
-    static void ShowAnswer(string text, Action onOk)
-    {
-        var dialogs = DialogController.instance;
-        if (dialogs?.GetDialog(DialogType.Ok) is not OkDialog dialog) return;
-        dialog.enableEscape = false;
-        dialog.closeIfClickOutside = false;
-        DialogText.Set(dialog.title, null);
-        DialogText.Set(dialog.message, text);
-        dialog.onOkClick = onOk;
-        dialogs.ShowDialog(dialog, DialogShow.REPLACE_CURRENT);
+        if (Utils.GetNumOfBonusToday() < Const.BONUS_PER_DAY) OkDialog.ShowAnswer(Localization.Get("FreeCoinOnlineBonus", Const.BONUS_COIN), takeBonus);
+        else OkDialog.ShowAnswer(Localization.Get("NoFreeCoinOnline"), goHome);
     }
 
     void TakeBonus()

@@ -93,8 +93,8 @@ public sealed class OfflineController : BaseController
         announcing = false;
         if (CurrencyController.GetBalance() > 0 || IsDialogShowing()) yield break;
         if (Utils.GetNumOfBonusToday() < Const.BONUS_PER_DAY)
-            ShowAnswer(Localization.Get("FreeCoinOnlineBonus", Const.BONUS_COIN), takeTopUp);
-        else ShowAnswer(Localization.Get("NoFreeCoinOnline"), goHome);
+            OkDialog.ShowAnswer(Localization.Get("FreeCoinOnlineBonus", Const.BONUS_COIN), takeTopUp);
+        else OkDialog.ShowAnswer(Localization.Get("NoFreeCoinOnline"), goHome);
     }
 
     /// <summary>A copy of <paramref name="prefab"/> under the notice region at its own size.</summary>
@@ -104,22 +104,6 @@ public sealed class OfflineController : BaseController
         var go = GameObject.Instantiate(prefab, textRegion);
         go.Transform.LocalScale = Vector2.One;
         return go;
-    }
-
-    /// <summary>
-    /// The OK dialog without title. It waits for its button: closed by the back key or a press outside it
-    /// would leave the balance dry and only open again.
-    /// </summary>
-    static void ShowAnswer(string text, Action onOk)
-    {
-        var dialogs = DialogController.instance;
-        if (dialogs?.GetDialog(DialogType.Ok) is not OkDialog dialog) return;
-        dialog.enableEscape = false;
-        dialog.closeIfClickOutside = false;
-        DialogText.Set(dialog.title, null);
-        DialogText.Set(dialog.message, text);
-        dialog.onOkClick = onOk;
-        dialogs.ShowDialog(dialog, DialogShow.REPLACE_CURRENT);
     }
 
     void TakeTopUp()

@@ -17,4 +17,20 @@ public class OkDialog : Dialog
         onOkClick?.Invoke();
         Close();
     }
+
+    /// <summary>
+    /// Shows a message without title that waits for its OK: the back key and a press outside do not close
+    /// it, for answers (a top-up, the way home) that closing another way would only bring back.
+    /// </summary>
+    public static void ShowAnswer(string text, Action onOk)
+    {
+        var dialogs = DialogController.instance;
+        if (dialogs?.GetDialog(DialogType.Ok) is not OkDialog dialog) return;
+        dialog.enableEscape = false;
+        dialog.closeIfClickOutside = false;
+        DialogText.Set(dialog.title, null);
+        DialogText.Set(dialog.message, text);
+        dialog.onOkClick = onOk;
+        dialogs.ShowDialog(dialog, DialogShow.REPLACE_CURRENT);
+    }
 }
