@@ -33,11 +33,15 @@ public sealed class KeyboardWindowTests
         var shot = game.Finish(out _);
         string settings = File.ReadAllText(Path.Combine(game.Folder, "settings.json"));
         Assert.Contains("\"cannon_level\":1", settings); // the second cannon, chosen with E
-        int coins = int.Parse(System.Text.RegularExpressions.Regex.Match(settings, "\"coins\":(\\d+)").Groups[1].Value);
-        Assert.InRange(coins, 900, 999); // the shots were paid
+        // the shots were fired and paid; a lucky catch may pay back more than they cost, so the balance alone says nothing
+        Assert.InRange(Stored(settings, "stats_shots"), 2, 100); // a second of held Space
+        Assert.True(Stored(settings, "stats_coins_spent") >= Stored(settings, "stats_shots"), "the shots were not paid");
         // back home, the focus frame glows around the free-play card
         Assert.True(WarmFramePixels(shot, 500, 340, 866, 670) > 200, "no focus frame on the home screen");
     }
+
+    static int Stored(string settings, string key) =>
+        int.Parse(System.Text.RegularExpressions.Regex.Match(settings, $"\"{key}\":(\\d+)").Groups[1].Value);
 
     [WindowFact]
     public void AllThreeLanguagesDrawWithTheShippedFontWithoutFontconfig()
