@@ -14,8 +14,18 @@ public static class QuitGameDialogTemplate
     {
         var look = DialogLook.Build(parent, "QuitGameDialog", "QuitTitle", WIDTH, HEIGHT, withClose: true);
         var dialog = look.Attach<QuitGameDialog>();
-        dialog.message = UiParts.AddLabel(look.Panel.Transform, "Message", DialogLook.BODY_TEXT, new Vector2(0f, 10f),
-            new Vector2(WIDTH - 2f * DialogLook.PADDING, 90f), QuitGameDialog.SAVED, wrap: true).GetComponent<LocalizedText>();
+        dialog.message = AddStayOrQuit(look, dialog, QuitGameDialog.SAVED, dialog.QuitClick).GetComponent<LocalizedText>();
+        return look.Root;
+    }
+
+    /// <summary>
+    /// The body every quit question shares: its message, "Stay" closing the dialog and "Quit" answering
+    /// <paramref name="onQuit"/>. Returns the message label.
+    /// </summary>
+    public static Label AddStayOrQuit(DialogLook look, Dialog dialog, string messagePhrase, Action onQuit)
+    {
+        var message = UiParts.AddLabel(look.Panel.Transform, "Message", DialogLook.BODY_TEXT, new Vector2(0f, 10f),
+            new Vector2(WIDTH - 2f * DialogLook.PADDING, 90f), messagePhrase, wrap: true);
 
         float x = (UiParts.BUTTON_WIDTH + BUTTON_GAP) * 0.5f, y = look.Bottom + DialogLook.PADDING + UiParts.BUTTON_HEIGHT * 0.5f;
         var stay = UiParts.AddButton(look.Panel.Transform, "StayButton", "ButtonStay", ButtonStyle.Primary, new Vector2(-x, y));
@@ -25,7 +35,7 @@ public static class QuitGameDialogTemplate
             dialog.Close();
         };
         var quit = UiParts.AddButton(look.Panel.Transform, "QuitButton", "ButtonQuit", ButtonStyle.Secondary, new Vector2(x, y));
-        quit.OnClick += dialog.QuitClick;
-        return look.Root;
+        quit.OnClick += onQuit;
+        return message;
     }
 }

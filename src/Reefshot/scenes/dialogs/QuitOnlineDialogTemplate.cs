@@ -1,32 +1,20 @@
-using System.Numerics;
 using Reefshot.Online;
 using Reefshot.Platform;
 using Reefshot.Shell;
 
 namespace Reefshot.Scenes;
 
-/// <summary>Leaving the table: title, a line of text, "Stay" (the safe answer, primary) beside "Quit".</summary>
+/// <summary>Leaving the table: the quit question's look with the table's own title and message.</summary>
 public static class QuitOnlineDialogTemplate
 {
-    public const float WIDTH = 680f, HEIGHT = 360f, BUTTON_GAP = 40f;
     public static readonly Prefab Prefab = new("QuitOnlineDialog", Build);
 
     static GameObject Build(Transform parent)
     {
-        var look = DialogLook.Build(parent, "QuitOnlineDialog", "QuitOnlineTitle", WIDTH, HEIGHT, withClose: true);
+        var look = DialogLook.Build(parent, "QuitOnlineDialog", "QuitOnlineTitle",
+            QuitGameDialogTemplate.WIDTH, QuitGameDialogTemplate.HEIGHT, withClose: true);
         var dialog = look.Attach<QuitOnlineDialog>();
-        UiParts.AddLabel(look.Panel.Transform, "Message", DialogLook.BODY_TEXT, new Vector2(0f, 10f),
-            new Vector2(WIDTH - 2f * DialogLook.PADDING, 90f), "QuitOnlineMessage", wrap: true);
-
-        float x = (UiParts.BUTTON_WIDTH + BUTTON_GAP) * 0.5f, y = look.Bottom + DialogLook.PADDING + UiParts.BUTTON_HEIGHT * 0.5f;
-        var stay = UiParts.AddButton(look.Panel.Transform, "StayButton", "ButtonStay", ButtonStyle.Primary, new Vector2(-x, y));
-        stay.OnClick += () =>
-        {
-            Sound.instance?.PlayButton(Sound.Button.Default);
-            dialog.Close();
-        };
-        var quit = UiParts.AddButton(look.Panel.Transform, "QuitButton", "ButtonQuit", ButtonStyle.Secondary, new Vector2(x, y));
-        quit.OnClick += dialog.QuitClick;
+        QuitGameDialogTemplate.AddStayOrQuit(look, dialog, "QuitOnlineMessage", dialog.QuitClick);
         return look.Root;
     }
 }
