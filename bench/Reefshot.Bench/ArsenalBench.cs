@@ -24,6 +24,8 @@ public static class ArsenalBench
     {
         var settings = new MemorySettingsStore();
         settings.SetInt(PrefKeys.CURRENT_LEVEL_NEW, LEVEL);
+        // a returning player: no tutorial holds the level back from starting
+        foreach (var id in Reefshot.Rewards.TutorialHelper.ALL) settings.SetInt(id, 1);
         var host = new HeadlessHost(s => ReefshotGame.Start(s, Const.MAIN_SCENE), o.Seed, settings);
         host.Step();
         new GameObject("ArsenalSchedule").AddComponent<Schedule>();
