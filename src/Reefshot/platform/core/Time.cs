@@ -26,6 +26,7 @@ public static class Time
     public static float time => (float)S.GameTime;
     public static double timeAsDouble => S.GameTime;
     public static float realtimeSinceStartup => (float)S.RealTime;
+    public static double realtimeSinceStartupAsDouble => S.RealTime;
     public static long frameCount => Engine.Current.FrameCount;
     public static int targetFrameRate { get => S.TargetFrameRate; set => S.TargetFrameRate = value; }
 }

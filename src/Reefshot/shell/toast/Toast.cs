@@ -1,4 +1,3 @@
-using System.Collections;
 using Reefshot.Platform;
 
 namespace Reefshot.Shell;
@@ -25,11 +24,16 @@ public sealed class Toast : Component
     public UIRect messageTransform;
     public static Toast instance;
     public bool isShowing;
-    public readonly Queue<AToast> queue = new();
+    public readonly Queue<AToast> queue = new(4);
     public Animator anim;
 
+    // The hold, the slide-out and the banner's fit are timers, not coroutines, so a toast allocates nothing.
+    // The hold and the slide-out end on the real clock (-1: none running); the fit waits for the next frame.
+    double hideAt = -1, hiddenAt = -1;
+    long fitOnFrame = -1;
+
     /// <summary>One request: the text, how long it stays fully shown, and the game-clock second it was asked.</summary>
-    public sealed class AToast
+    public struct AToast
     {
         public string msg;
         public float duration;
@@ -80,7 +84,7 @@ public sealed class Toast : Component
         PlaceAt(GameObject.FindObjectOfType<ToastPlace>()?.top ?? homeTop);
         SetMessage(aToast.msg);
         anim?.SetBool(SHOW, true);
-        StartCoroutine(HideAfter(aToast.duration));
+        hideAt = Time.realtimeSinceStartupAsDouble + aToast.duration;
         isShowing = true;
     }
 
@@ -89,13 +93,33 @@ public sealed class Toast : Component
     {
         var label = Label;
         if (label != null) label.Text = msg ?? "";
-        Timer.Schedule(this, 0f, FitBackground);
+        fitOnFrame = Time.frameCount + 1;
     }
 
     public void Hide()
     {
         anim?.SetBool(SHOW, false);
-        StartCoroutine(CompleteAfter(HIDE_TIME));
+        hiddenAt = Time.realtimeSinceStartupAsDouble + HIDE_TIME;
+    }
+
+    protected internal override void Update()
+    {
+        if (fitOnFrame >= 0 && Time.frameCount >= fitOnFrame)
+        {
+            fitOnFrame = -1;
+            FitBackground();
+        }
+        double now = Time.realtimeSinceStartupAsDouble;
+        if (hideAt >= 0 && now >= hideAt - 1e-9)
+        {
+            hideAt = -1;
+            Hide();
+        }
+        if (hiddenAt >= 0 && now >= hiddenAt - 1e-9)
+        {
+            hiddenAt = -1;
+            CompleteHiding();
+        }
     }
 
     public void CompleteHiding()
@@ -122,18 +146,6 @@ public sealed class Toast : Component
         backgroundTransform.Width = label.PreferredWidth + BACKGROUND_PADDING;
         // a message of several lines grows the banner downwards from its top edge
         backgroundTransform.Height = MathF.Max(minHeight, label.PreferredHeight + VERTICAL_PADDING);
-    }
-
-    IEnumerator HideAfter(float duration)
-    {
-        yield return new WaitForSecondsRealtime(duration);
-        Hide();
-    }
-
-    IEnumerator CompleteAfter(float seconds)
-    {
-        yield return new WaitForSecondsRealtime(seconds);
-        CompleteHiding();
     }
 
     void SetChildrenActive(bool active)

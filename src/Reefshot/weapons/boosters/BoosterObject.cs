@@ -12,19 +12,33 @@ public sealed class BoosterObject : Component
     public Prefab boosterRing;
     public Vector2 delta;
     GameObject ring;
+    bool started;
 
     public GameObject Ring => ring;
 
-    protected internal override void Start()
+    // the ring is built with the token, which the scene's pool builds at its start, so a first use builds
+    // nothing; it shows from the token's first frame in play, beside it and beneath it
+    protected internal override void Awake()
     {
         if (boosterRing == null) return;
         ring = GameObject.Instantiate(boosterRing, Transform.Position + delta, Transform.Rotation, Transform.Parent);
+        ring.SetActive(false);
+    }
+
+    protected internal override void Start()
+    {
+        started = true;
+        if (ring == null) return;
+        ring.Transform.SetParent(Transform.Parent, false);
+        ring.Transform.Position = Transform.Position + delta;
+        ring.Transform.Rotation = Transform.Rotation;
         ring.Transform.SetSiblingIndex(Math.Max(0, Transform.GetSiblingIndex()));
+        ring.SetActive(true);
     }
 
     protected internal override void OnEnable()
     {
-        if (ring != null) ring.SetActive(true);
+        if (ring != null && started) ring.SetActive(true);
     }
 
     protected internal override void OnDisable()
