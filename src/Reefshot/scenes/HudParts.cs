@@ -9,6 +9,11 @@ namespace Reefshot.Scenes;
 public static class HudParts
 {
     public const float ROUND = 76f, CORNER = 52f, SPACING = 94f;
+    /// <summary>Below the top row of a playing scene (a level's card and targets, the table's buttons and top seats).</summary>
+    public const float TOAST_TOP = 130f;
+
+    /// <summary>The scene's toasts stand under its top row, so the clock and the counters stay readable.</summary>
+    public static void LowerToasts(Canvas canvas) => canvas.GameObject.AddComponent<ToastPlace>().top = TOAST_TOP;
 
     /// <summary>A dark pill for a counter (coins, lives) anchored at <paramref name="anchor"/> of its parent.</summary>
     public static Image Pill(Transform parent, string name, Vector2 size, Vector2 anchor, Vector2 at)

@@ -47,6 +47,7 @@ public static class LevelScene
         cannon.canFireByTouch = controller.CanFireByTouch;
 
         var (budget, power) = Hud(canvas.Transform, controller);
+        HudParts.LowerToasts(canvas);
         SceneAssets.AddCatchPayout(canvas, controller.propeller.Transform, CountUpLabel.Of(controller.coinText));
         Middle(canvas.Transform, controller);
         var boosters = Boosters(canvas.Transform);

@@ -46,6 +46,7 @@ public static class OnlineScene
         // every seat's catches fly to that seat's coin; the seats keep their own numbers
         SceneAssets.AddCatchPayout(canvas, null, null);
         ChatPanel.Build(canvas.Transform);
+        HudParts.LowerToasts(canvas);
 
         float y = CommonConst.TARGET_HEIGHT * 0.5f - HudParts.CORNER;
         var topCentre = new Vector2(0.5f, 1f);

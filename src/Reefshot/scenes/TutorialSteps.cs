@@ -45,7 +45,8 @@ public static class TutorialSteps
             new StepLook("TutTarget", new Vector2(0f, -targets.Size.Y * 0.5f - GAP), 0f, new Vector2(0f, -250f), 520f, 130f), waits: true);
         TutorialLayer.AddOk(target, controller.ShowFireTutorial);
 
-        layer.Screen(TutorialHelper.TUT_FIRE, new StepLook("TutFire", new Vector2(40f, -20f), 160f, new Vector2(0f, 190f), 520f, 110f),
+        // the card stands between the hand and the place of the level's toasts (HudParts.TOAST_TOP)
+        layer.Screen(TutorialHelper.TUT_FIRE, new StepLook("TutFire", new Vector2(40f, -40f), 160f, new Vector2(0f, 122f), 520f, 110f),
             waits: false, hand: true);
 
         var up = cannon.upBtn.GetComponent<UIRect>();

@@ -1,3 +1,5 @@
+using Reefshot.Platform;
+
 namespace Reefshot.Tank;
 
 /// <summary>
@@ -77,6 +79,8 @@ public static class Decorations
     public static int GetUnlockAtLevel(DecorationType type) => Known(type) ? UNLOCK_LEVELS[(int)type] : UNKNOWN_UNLOCK;
     public static int GetPrice(DecorationType type) => Known(type) ? PRICES[(int)type] : UNKNOWN_PRICE;
     public static string GetName(DecorationType type) => Known(type) ? NAMES[(int)type] : UNKNOWN_NAME;
+    /// <summary>The name shown to the player, in the current language (the catalogue's name is its phrase).</summary>
+    public static string GetShownName(DecorationType type) => Localization.Get(GetName(type));
 
     public static List<DecorationType> GetListCoralSorted() => new(CORAL_ORDER);
     public static List<DecorationType> GetListDecorSorted() => new(DECOR_ORDER);

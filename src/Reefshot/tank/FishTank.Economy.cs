@@ -138,7 +138,7 @@ public sealed partial class FishTank
         {
             var info = decoration.decorInfo;
             price = Decorations.GetPrice(info.type) / 2;
-            name = Decorations.GetName(info.type);
+            name = Decorations.GetShownName(info.type);
             confirm = () => Sell(selected, listDecorationInfos.IndexOf(info), -1, price);
         }
         else

@@ -150,7 +150,7 @@ public sealed class DecorationItem : ShopItem
 
     protected override int Price => Decorations.GetPrice(type);
     protected override int UnlockLevel => Decorations.GetUnlockAtLevel(type);
-    protected override string DisplayName => Decorations.GetName(type);
+    protected override string DisplayName => Decorations.GetShownName(type);
     protected override float IconScale(Vector2 size) => size.X > 0f && size.Y > 0f ? MathF.Max(90f / size.X, 105f / size.Y) : 1f;
 
     protected override void Deliver(FishTank tank) => tank.AddNewDecor(type);

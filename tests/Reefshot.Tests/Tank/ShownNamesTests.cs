@@ -7,14 +7,15 @@ using Xunit;
 
 namespace Reefshot.Tests.Tank;
 
-/// <summary>Fish and cannon names reach the player in the chosen language, wherever they are shown.</summary>
+/// <summary>Fish, cannon and decoration names reach the player in the chosen language, wherever they are shown.</summary>
 public class ShownNamesTests
 {
     [Theory]
-    [InlineData("English", "Red Fish", "Hammerhead Shark", "Cannon")]
-    [InlineData("Vietnamese", "Cá đỏ", "Cá mập búa", "Súng")]
-    [InlineData("Indonesian", "Ikan Merah", "Hiu Martil", "Meriam")]
-    public void TheShopTheUpgradeDialogAndTheFishNoticeSpeakTheLanguage(string language, string red, string hammer, string cannon)
+    [InlineData("English", "Red Fish", "Hammerhead Shark", "Cannon", "Brain Coral", "Silver Anchor")]
+    [InlineData("Vietnamese", "Cá đỏ", "Cá mập búa", "Súng", "San hô não", "Mỏ neo bạc")]
+    [InlineData("Indonesian", "Ikan Merah", "Hiu Martil", "Meriam", "Karang Otak", "Jangkar Perak")]
+    public void TheShopTheUpgradeDialogAndTheFishNoticeSpeakTheLanguage(string language, string red, string hammer, string cannon,
+        string coral, string ornament)
     {
         var kit = new TankKit();
         Localization.Language = language;
@@ -24,6 +25,8 @@ public class ShownNamesTests
         var shop = Texts(dialog);
         Assert.Contains(red, shop);
         Assert.Contains(hammer, shop);
+        Assert.Contains(coral, shop); // the corals' tab
+        Assert.Contains(ornament, shop); // the decorations' tab
         dialog.Close();
         Play.PlayKit.RunUntilNoDialog(kit.Host);
 
@@ -33,6 +36,7 @@ public class ShownNamesTests
         Assert.True(texts.Exists(t => System.Text.RegularExpressions.Regex.IsMatch(t, $"^{cannon} [1-9]$")), string.Join("|", texts));
 
         Assert.Equal(red, Fishes.GetShownName(Fishes.FishType.Red)); // the name the fish-received notice and the sale use
+        Assert.Equal(coral, Decorations.GetShownName(Decorations.DecorationType.Coral9));
     }
 
     static List<string> Texts(Dialog dialog)

@@ -7,8 +7,8 @@ using Reefshot.Shell;
 namespace Reefshot.Scenes;
 
 /// <summary>
-/// The toast: a canvas over everything with a pill-shaped banner near the top edge that widens to its
-/// text. The banner's animator slides it down from above the screen while the boolean "show" is true
+/// The toast: a canvas over everything with a pill-shaped banner near the top edge (or lower, where the
+/// scene gives it a <see cref="ToastPlace"/>) that widens to its text. The banner's animator slides it down from above the screen while the boolean "show" is true
 /// and back up when it turns false, in real time and within the toast's hiding time.
 /// </summary>
 public static class ToastTemplate
@@ -63,6 +63,7 @@ public static class ToastTemplate
 
         toast.backgroundTransform = rect;
         toast.minHeight = HEIGHT;
+        toast.homeTop = toast.top = TOP_MARGIN;
         toast.messageTransform = message.Rect;
         toast.anim = anim;
         banner.SetActive(false);

@@ -8,12 +8,15 @@ namespace Reefshot.Shell;
 /// that has waited more than <see cref="MAX_WAIT"/> s on the game clock is dropped rather than shown late.
 /// The hold and the slide-out run in real time, so a toast shown while the game is paused still goes.
 /// Idle → showing (held for its duration) → hiding (<see cref="HIDE_TIME"/> s) → idle, and on to the next.
+/// The banner stands near the top edge unless the scene holds a <see cref="ToastPlace"/>.
 /// </summary>
 public sealed class Toast : Component
 {
     public const float MAX_WAIT = 2f, HIDE_TIME = 0.75f, BACKGROUND_PADDING = 80f, VERTICAL_PADDING = 30f;
     /// <summary>The banner's height for one line (set with the scene).</summary>
     public float minHeight;
+    /// <summary>Where the banner's top edge stands below the screen's top edge: without a scene's place, and now.</summary>
+    public float homeTop, top;
     public const string SHOW = "show";
 
     /// <summary>The banner background; its width follows the text.</summary>
@@ -74,6 +77,7 @@ public sealed class Toast : Component
     public void Show(AToast aToast)
     {
         SetChildrenActive(true);
+        PlaceAt(GameObject.FindObjectOfType<ToastPlace>()?.top ?? homeTop);
         SetMessage(aToast.msg);
         anim?.SetBool(SHOW, true);
         StartCoroutine(HideAfter(aToast.duration));
@@ -99,6 +103,14 @@ public sealed class Toast : Component
         SetChildrenActive(false);
         isShowing = false;
         ShowOldestToast();
+    }
+
+    /// <summary>Moves the banner by the change only: its anchor and its slide keep their own offsets.</summary>
+    void PlaceAt(float newTop)
+    {
+        if (backgroundTransform == null || newTop == top) return;
+        backgroundTransform.Transform.LocalPosition += new System.Numerics.Vector2(0f, top - newTop);
+        top = newTop;
     }
 
     Label Label => messageTransform?.GetComponent<Label>();
