@@ -15,6 +15,10 @@ public sealed class Achievement
     public int totalStep;
     public int currentStep;
     public Reward reward = new();
+
+    // how the store keeps it, made when the missions load (see Achievements.SaveAchievement)
+    internal string storeKey;
+    internal Reefshot.Platform.JsonNode record;
 }
 
 /// <summary>What a mission pays: coins ("coin") or a booster by its stock name, and whether it has been claimed.</summary>

@@ -95,6 +95,8 @@ public class Achievements
             if (achievement == null || string.IsNullOrEmpty(achievement.id) || GetAchievement(achievement.id) != null) continue;
             achievement.currentStep = Math.Clamp(achievement.currentStep, 0, achievement.totalStep);
             achievements.Add(achievement);
+            StoreKey(achievement);
+            Record(achievement);
         }
     }
 
@@ -116,20 +118,46 @@ public class Achievements
     public void SaveAchievement(Achievement achievement)
     {
         if (achievement == null) return;
-        var node = JsonNode.NewObject();
-        node.Add(ID, achievement.id);
-        node.Add(DESCRIPTION, achievement.description ?? "");
-        node.Add(ICON, achievement.icon ?? "");
-        node.Add(IS_UNLOCKED, achievement.isUnlocked);
-        node.Add(TYPE, achievement.type ?? "");
-        node.Add(CURRENT_STEP, achievement.currentStep);
-        node.Add(TOTAL_STEP, achievement.totalStep);
-        node.Add(REWARD_TYPE, achievement.reward.type ?? "");
-        node.Add(REWARD_NUMBER, achievement.reward.number);
-        node.Add(IS_REWARD_RECEIVED, achievement.reward.received);
-        CPlayerPrefs.SetString(PrefKeys.Achievement(achievement.id), node.ToJson(JsonStyle.Stored));
+        CPlayerPrefs.SetString(StoreKey(achievement), Record(achievement).ToJson(JsonStyle.Stored));
         pending.Remove(achievement);
         CPlayerPrefs.Save();
+    }
+
+    static string StoreKey(Achievement achievement) => achievement.storeKey ??= PrefKeys.Achievement(achievement.id);
+
+    /// <summary>
+    /// The mission's stored record, kept with it: only the values that changed since the last save are
+    /// replaced (in place, so the members keep their order), and a save of progress builds little beyond its text.
+    /// </summary>
+    static JsonNode Record(Achievement achievement)
+    {
+        var record = achievement.record ??= JsonNode.NewObject();
+        Put(record, ID, achievement.id);
+        Put(record, DESCRIPTION, achievement.description ?? "");
+        Put(record, ICON, achievement.icon ?? "");
+        Put(record, IS_UNLOCKED, achievement.isUnlocked);
+        Put(record, TYPE, achievement.type ?? "");
+        Put(record, CURRENT_STEP, achievement.currentStep);
+        Put(record, TOTAL_STEP, achievement.totalStep);
+        Put(record, REWARD_TYPE, achievement.reward.type ?? "");
+        Put(record, REWARD_NUMBER, achievement.reward.number);
+        Put(record, IS_REWARD_RECEIVED, achievement.reward.received);
+        return record;
+    }
+
+    static void Put(JsonNode record, string key, string value)
+    {
+        if (!record.ContainsKey(key) || record[key].AsString(null) != value) record[key] = value;
+    }
+
+    static void Put(JsonNode record, string key, int value)
+    {
+        if (!record.ContainsKey(key) || record[key].AsInt() != value) record[key] = value;
+    }
+
+    static void Put(JsonNode record, string key, bool value)
+    {
+        if (!record.ContainsKey(key) || record[key].AsBool() != value) record[key] = value;
     }
 
     public void SaveAchievement(string id) => SaveAchievement(GetAchievement(id));

@@ -40,8 +40,9 @@ public sealed class BulletShooter : Shooter
     protected internal override void Start() => WarmPools();
 
     /// <summary>
-    /// Fills both pools for every cannon this seat can come to; a pool already full is left as it is. The
-    /// arena calls it for its empty seats too, so a bot that sits down later builds nothing.
+    /// Fills both pools for every cannon this seat can come to, and the laser's bullet where the power meter
+    /// is (level and free play); a pool already full is left as it is. The arena calls it for its empty
+    /// seats too, so a bot that sits down later builds nothing.
     /// </summary>
     public void WarmPools()
     {
@@ -55,6 +56,7 @@ public sealed class BulletShooter : Shooter
             multiPooler?.Prewarm(i, bullets, parentRegion ?? multiPooler.Transform); // where they fly and rest
             netPooler?.Prewarm(i, nets, netPooler.Transform);
         }
+        if (!arena) multiPooler?.Prewarm(Bullet.POWER_LEVEL - 1, 1, parentRegion ?? multiPooler.Transform);
     }
 
     public void UpdateBullet(int cannonLevel) => level = cannonLevel;

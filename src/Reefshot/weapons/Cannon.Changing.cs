@@ -1,4 +1,3 @@
-using System.Collections;
 using Reefshot.Battle;
 using Reefshot.Foundation;
 using Reefshot.Platform;
@@ -14,13 +13,12 @@ public sealed partial class Cannon
     const float POWER_SHOT_TIME = 5f;
     /// <summary>The change's halves: none running, the old cannon going, the new one coming.</summary>
     const int NOT_CHANGING = 0, CHANGE_OUT = 1, CHANGE_IN = 2;
-    /// <summary>The wait holds only its length: one serves every cannon.</summary>
-    static readonly WaitForSeconds powerShot = new(POWER_SHOT_TIME);
-
-    // A change is a timer, not a coroutine, so a change in play allocates nothing. It is checked after the
-    // frame's updates and coroutines, on game time, as a coroutine's waits would be.
+    // A change and the beam are timers, not coroutines, so neither allocates in play. They are checked after
+    // the frame's updates and coroutines, on game time, as a coroutine's waits would be.
     int changeHalf;
     double changeHalfEnds;
+    /// <summary>When the beam of the power shot in progress ends; 0 while there is none.</summary>
+    double powerShotEnds;
     GameObject laserEffect;
     Bullet powerBullet;
 
@@ -104,6 +102,12 @@ public sealed partial class Cannon
 
     protected internal override void LateUpdate()
     {
+        if (powerShotEnds > 0 && Time.timeAsDouble >= powerShotEnds - 1e-9)
+        {
+            EndPowerShot();
+            level = Preference.GetCannonLevel();
+            StartChange();
+        }
         if (changeHalf == NOT_CHANGING || Time.timeAsDouble < changeHalfEnds - 1e-9) return;
         if (changeHalf == CHANGE_OUT)
         {
@@ -116,7 +120,8 @@ public sealed partial class Cannon
         isChanging = false;
     }
 
-    IEnumerator FirePowShoot(float angle)
+    /// <summary>The laser: the power bullet held at the muzzle with the beam on it for <see cref="POWER_SHOT_TIME"/> s.</summary>
+    void FirePowShoot(float angle)
     {
         isPowerShooting = true;
         if (isUserCannon) LifetimeStats.CountShot();
@@ -128,20 +133,18 @@ public sealed partial class Cannon
         animator?.SetTrigger("shoot");
         if (laserEffectPrefab != null)
             laserEffect = GameObject.Instantiate(laserEffectPrefab, powerBullet.Transform.Position, powerBullet.Transform.Rotation);
-        yield return powerShot;
-        EndPowerShot();
-        level = Preference.GetCannonLevel();
-        StartChange();
+        powerShotEnds = Time.timeAsDouble + POWER_SHOT_TIME;
     }
 
     void EndPowerShot()
     {
+        powerShotEnds = 0;
         powerActive = false;
         PoolMember.Release(laserEffect);
         laserEffect = null;
         shooter.autoMoveProjectile = true;
-        // the power bullet is not pooled again: each power shot gets a fresh one
-        if (powerBullet != null) GameObject.Destroy(powerBullet.GameObject);
+        // back to its pool like any bullet, for the next laser
+        if (powerBullet != null && !powerBullet.GameObject.IsDestroyed) powerBullet.DoDestroy();
         powerBullet = null;
     }
 

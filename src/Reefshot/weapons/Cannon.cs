@@ -112,7 +112,7 @@ public sealed partial class Cannon : Component
             if (isPowerShooting) return;
             // a touch right on the pivot has no direction: the beam goes straight up, as its angle of 0 says
             fireDirection = v == Vector2.Zero ? Vector2.UnitY : Vector2.Normalize(v);
-            StartCoroutine(FirePowShoot(angle));
+            FirePowShoot(angle);
             return;
         }
         if (v.Length() <= MIN_SHOT_DISTANCE || now - lastShootTime <= delayShootTime) return;

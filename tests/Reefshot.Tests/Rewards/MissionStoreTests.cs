@@ -122,6 +122,10 @@ public class MissionStoreTests
         Assert.Equal("{\"id\":\"gold\", \"description\":\"Do gold\", \"icon\":\"goldHunter\", \"isUnlocked\":\"false\", \"type\":\"goldHunter\", " +
             "\"currentStep\":\"120\", \"totalStep\":\"500\", \"reward_type\":\"bomb\", \"reward_number\":\"2\", \"isRewardReceived\":\"false\"}",
             CPlayerPrefs.GetString(PrefKeys.Achievement("gold")));
+        Tasks.Check((int)TaskType.goldHunter, 380); // completes: written at once, every member in its place
+        Assert.Equal("{\"id\":\"gold\", \"description\":\"Do gold\", \"icon\":\"goldHunter\", \"isUnlocked\":\"true\", \"type\":\"goldHunter\", " +
+            "\"currentStep\":\"500\", \"totalStep\":\"500\", \"reward_type\":\"bomb\", \"reward_number\":\"2\", \"isRewardReceived\":\"false\"}",
+            CPlayerPrefs.GetString(PrefKeys.Achievement("gold")));
 
         // only the three progress members count, bare or quoted; a step beyond the count is held at it
         CPlayerPrefs.SetString(PrefKeys.Achievement("gold"), "{\"currentStep\":9000, \"isUnlocked\":\"TRUE\", \"totalStep\":\"1\"}");

@@ -203,11 +203,12 @@ public class BulletTests
         var nets = GameObject.Find("NetPool").GetComponent<MultiPooler>();
         int selectable = CannonController.MaxCannonLevel();
         Assert.Equal(3, selectable);
-        for (int i = 0; i < BulletTemplates.COUNT; i++)
+        for (int i = 0; i < BulletTemplates.COUNT - 1; i++)
         {
             Assert.Equal(i < selectable ? BulletShooter.WARM_BULLETS : 0, Pool.PooledCount(i));
-            if (i < BulletTemplates.COUNT - 1) Assert.Equal(i < selectable ? BulletShooter.WARM_NETS : 0, nets.PooledCount(i));
+            Assert.Equal(i < selectable ? BulletShooter.WARM_NETS : 0, nets.PooledCount(i));
         }
+        Assert.Equal(1, Pool.PooledCount(BulletTemplates.COUNT - 1)); // the laser's bullet
 
         // a volley at a fish, each hit opening its net as a fish does: everything comes from the pools
         var target = new Vector2(0f, 1f);

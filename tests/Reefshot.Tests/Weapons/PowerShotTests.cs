@@ -75,8 +75,8 @@ public class PowerShotTests
         host.RunSeconds(0.2f);
         Assert.False(Player.powerActive);
         Assert.Null(GameObject.Find("Laser"));
-        Assert.True(beam.GameObject.IsDestroyed);
-        Assert.Equal(0, PowerPool); // not pooled again
+        Assert.False(beam.GameObject.ActiveSelf);
+        Assert.Equal(1, PowerPool); // back in its pool for the next laser
         Assert.True(Player.shooter.autoMoveProjectile);
         Assert.True(Player.isChanging);
 
@@ -87,7 +87,7 @@ public class PowerShotTests
     }
 
     [Fact]
-    public void ASecondPowerShotGetsAFreshBullet()
+    public void ASecondPowerShotFiresThePooledBulletAgain()
     {
         var host = Armed();
         host.RunSeconds(0.7f);
@@ -98,9 +98,12 @@ public class PowerShotTests
         host.RunSeconds(0.7f);
         Player.FireShoot(Water);
         var second = GameObject.Find("Bullets").GetComponentInChildren<Bullet>();
-        Assert.NotSame(first, second);
-        Assert.True(first.GameObject.IsDestroyed);
-        Assert.False(second.GameObject.IsDestroyed);
+        Assert.Same(first, second);
+        Assert.True(second.GameObject.ActiveSelf);
+        Assert.False(second.isDestroyed);
+        Assert.Equal((Projectile.STAND, Player.shooter.Transform.Position), (second.state, second.Transform.Position));
+        host.RunSeconds(1f);
+        Assert.True(Player.powerActive); // the beam holds for its whole time again
     }
 
     [Fact]
