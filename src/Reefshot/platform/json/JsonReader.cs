@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
@@ -48,6 +47,8 @@ public sealed class JsonReader
     readonly int[] starts = new int[MaxDepth + 1];
     readonly string[] names = new string[MaxDepth + 1];
     char[] chars = new char[256];
+    byte[] bytes = new byte[4096];
+    const int KeptBytes = 1 << 20;
 
     JsonReader() { }
 
@@ -56,9 +57,9 @@ public sealed class JsonReader
         if (text == null) throw new JsonFormatException("no text", 1, 1);
         int start = text.Length > 0 && text[0] == '\uFEFF' ? 1 : 0;
         var source = text.AsSpan(start);
-        byte[] utf8 = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(source.Length));
-        try { return ParseUtf8(utf8.AsSpan(0, Encoding.UTF8.GetBytes(source, utf8))); }
-        finally { ArrayPool<byte>.Shared.Return(utf8); }
+        var reader = Interlocked.Exchange(ref spare, null) ?? new JsonReader();
+        try { return reader.Parse(reader.Utf8Of(source)); }
+        finally { Volatile.Write(ref spare, reader); }
     }
 
     /// <summary>Reads JSON from its UTF-8 bytes, as a file holds them, without making a text of them first.</summary>
@@ -68,6 +69,15 @@ public sealed class JsonReader
         var reader = Interlocked.Exchange(ref spare, null) ?? new JsonReader();
         try { return reader.Parse(utf8); }
         finally { Volatile.Write(ref spare, reader); }
+    }
+
+    // a text's UTF-8 bytes in a buffer kept for the next text; one far bigger than the game's files is not kept
+    ReadOnlySpan<byte> Utf8Of(ReadOnlySpan<char> text)
+    {
+        int most = Encoding.UTF8.GetMaxByteCount(text.Length);
+        byte[] buffer = most <= bytes.Length ? bytes : new byte[most];
+        if (most <= KeptBytes) bytes = buffer;
+        return buffer.AsSpan(0, Encoding.UTF8.GetBytes(text, buffer));
     }
 
     JsonNode Parse(ReadOnlySpan<byte> utf8)
