@@ -5,11 +5,12 @@ namespace Reefshot.Desktop;
 /// <summary>The real devices and services of a desktop run.</summary>
 public static class DesktopServices
 {
-    public static Services Create(CommandLine o, ITextMeasurer measurer = null, IAudioDevice audio = null)
+    /// <param name="settings">The settings already opened, or null to open them now.</param>
+    public static Services Create(CommandLine o, ITextMeasurer measurer = null, IAudioDevice audio = null, ISettingsStore settings = null)
     {
         var s = new Services
         {
-            Settings = OpenSettings(o.DataDir),
+            Settings = settings ?? OpenSettings(o.DataDir),
             Random = new GameRandom(o.Seed),
             CosmeticRandom = new GameRandom(o.Seed ^ 0x5EED),
             Web = new HttpWebClient(),

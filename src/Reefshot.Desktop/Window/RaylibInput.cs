@@ -8,7 +8,7 @@ namespace Reefshot.Desktop;
 /// Feeds the mouse (left button = touch, the wheel), Escape (the back key), the arrow keys, the aiming keys
 /// (arrows or A/D turn, Space fires, Q/E or -/+ change the cannon), the first gamepad (left stick or
 /// triggers turn, A fires and confirms, the shoulders change the cannon, Start and B are back, the pad moves
-/// focus) and typed characters into the engine.
+/// focus), a text field's editing keys (Backspace, Delete, Home, End) and typed characters into the engine.
 /// </summary>
 public static class RaylibInput
 {
@@ -19,6 +19,9 @@ public static class RaylibInput
         input.SetPointer(scene.ToScene(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
         if (Raylib.IsKeyPressed(KeyboardKey.Escape)) input.BackPressed = true;
         if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) input.BackspacePressed = true;
+        if (Raylib.IsKeyPressed(KeyboardKey.Delete) || Raylib.IsKeyPressedRepeat(KeyboardKey.Delete)) input.DeletePressed = true;
+        if (Raylib.IsKeyPressed(KeyboardKey.Home)) input.HomePressed = true;
+        if (Raylib.IsKeyPressed(KeyboardKey.End)) input.EndPressed = true;
         if ((Raylib.IsKeyPressed(KeyboardKey.Enter) && !AltDown()) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)) input.EnterPressed = true;
         if (Raylib.IsKeyPressed(KeyboardKey.Left) || Raylib.IsKeyPressedRepeat(KeyboardKey.Left)) input.ArrowStep = -1;
         if (Raylib.IsKeyPressed(KeyboardKey.Right) || Raylib.IsKeyPressedRepeat(KeyboardKey.Right)) input.ArrowStep = 1;

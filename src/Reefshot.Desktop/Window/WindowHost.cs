@@ -35,7 +35,8 @@ public sealed class WindowHost
             }
         }
 
-        // the art and the font need no window: they load while it opens
+        // the art, the font and the settings file need no window: they load while it opens
+        var settings = Task.Run(() => DesktopServices.OpenSettings(options.DataDir));
         // drawn for the window's own size; a resize or fullscreen that moves the scale a step redraws it
         float artScale = Art.ArtScale.For(options.WindowWidth, options.WindowHeight);
         var art = ArtLoading.Begin(artScale);
@@ -51,7 +52,7 @@ public sealed class WindowHost
         var sprites = ArtLoading.Finish(art);
         renderer = new SceneRenderer(new FontSet(font), sprites, profile);
         var audio = new RaylibAudioDevice();
-        var services = DesktopServices.Create(options, renderer.Fonts, audio);
+        var services = DesktopServices.Create(options, renderer.Fonts, audio, settings.GetAwaiter().GetResult());
         services.Window = fullscreen;
         engine = ReefshotGame.Start(services, options.Scene);
         if (options.Autoplay) player = new Autoplay.AutoPlayer(options.Seed);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Reefshot.Foundation;
 using Reefshot.Platform;
 
@@ -33,19 +34,19 @@ public static partial class LevelController
     /// <summary>The parsed level file of <paramref name="level"/>, or of the replay file that stands in for it.</summary>
     public static JsonNode LoadLevelJson(int level) => ReadLevelFile(level, out _);
 
-    /// <summary>Reads a level's text by resource path; tests put damaged files in its place.</summary>
-    internal static Func<string, string> readText = Resources.LoadText;
+    /// <summary>Reads a level file's bytes by resource path; tests put damaged files in its place.</summary>
+    internal static Func<string, byte[]> readFile = Resources.LoadBytes;
 
-    internal static void Reset() => readText = Resources.LoadText;
+    internal static void Reset() => readFile = Resources.LoadBytes;
 
     static JsonNode ReadLevelFile(int level, out string path)
     {
         path = LevelPath(level);
-        string text = readText(path);
-        if (text == null) text = readText(path = LevelPath(ReplayFile(level)));
-        if (text == null) text = readText(path = LevelPath(FIRST_REPLAY_FILE));
-        if (text == null) throw new LevelFileException(level, path, "is missing");
-        return ParseJson(level, path, text);
+        byte[] file = readFile(path);
+        if (file == null) file = readFile(path = LevelPath(ReplayFile(level)));
+        if (file == null) file = readFile(path = LevelPath(FIRST_REPLAY_FILE));
+        if (file == null) throw new LevelFileException(level, path, "is missing");
+        return ParseJson(level, path, file);
     }
 
     static string LevelPath(int level) => LEVEL_PATH + level.ToString(CultureInfo.InvariantCulture);
@@ -53,11 +54,11 @@ public static partial class LevelController
     /// <summary>Level 51 plays file 41, level 60 file 40; the last digit picks one of the ten replay files.</summary>
     static int ReplayFile(int level) => FIRST_REPLAY_FILE + ((level % 10) + 10) % 10;
 
-    static JsonNode ParseJson(int level, string path, string text)
+    static JsonNode ParseJson(int level, string path, ReadOnlySpan<byte> file)
     {
         try
         {
-            return JsonNode.Parse(text);
+            return JsonNode.ParseUtf8(file);
         }
         catch (JsonFormatException e)
         {
@@ -69,7 +70,7 @@ public static partial class LevelController
     internal static LevelInfo ParseLevel(int level, string text)
     {
         string path = LevelPath(level);
-        return BuildLevelInfo(level, path, ParseJson(level, path, text));
+        return BuildLevelInfo(level, path, ParseJson(level, path, Encoding.UTF8.GetBytes(text)));
     }
 
     static LevelInfo BuildLevelInfo(int level, string path, JsonNode root)

@@ -8,7 +8,8 @@ namespace Reefshot.Shell;
 /// The keyboard's way through the dialog on top, or through a screen that offers its buttons to the keys
 /// (a <see cref="FocusScope"/>, the home screen) when no dialog is open: an arrow key shows a glowing
 /// frame on a button (the first that is not a close control) and then moves it to the nearest button that
-/// way, Enter presses it. Escape stays the back key. The frame rides on the focused button, so it scales with it.
+/// way, Enter presses it; the left and right arrows stay with a control that uses them (a text field
+/// being typed in, a selected slider, a pager). Escape stays the back key. The frame rides on the focused button, so it scales with it.
 /// </summary>
 public sealed class KeyboardFocus : Component
 {
@@ -16,6 +17,7 @@ public sealed class KeyboardFocus : Component
     const float RING_MARGIN = 12f, FOCUSED_SCALE = 1.06f;
 
     readonly List<Button> buttons = new(24);
+    readonly List<ISideKeyOwner> owners = new(4);
     Button focused;
     GameObject focusedIn;
     Image ring;
@@ -37,6 +39,7 @@ public sealed class KeyboardFocus : Component
 
         var input = GameObject.engine.Input;
         int dx = input.ArrowStep, dy = input.VerticalStep;
+        if (dx != 0 && SideKeysTaken(top)) dx = 0;
         // Enter belongs to a text field being typed in
         bool enter = input.EnterPressed && EventSystem.Current?.CurrentSelectedGameObject?.GetComponent<InputField>() == null;
         if (dx == 0 && dy == 0 && !enter) return;
@@ -51,6 +54,16 @@ public sealed class KeyboardFocus : Component
         Collect(top);
         var next = Nearest(focused.Transform.Position, dx, dy);
         if (next != null) Focus(next);
+    }
+
+    /// <summary>A control on the scope uses the left and right arrows itself (a text field, a slider, a pager).</summary>
+    bool SideKeysTaken(GameObject scope)
+    {
+        owners.Clear();
+        scope.GetComponentsInChildren(false, owners);
+        for (int i = 0; i < owners.Count; i++)
+            if (owners[i].OwnsSideKeys) return true;
+        return false;
     }
 
     /// <summary>The dialog on top while one is open (none while it closes), else the screen's scope, if any.</summary>

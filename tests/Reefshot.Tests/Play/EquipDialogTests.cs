@@ -195,6 +195,18 @@ public class EquipDialogTests
         host.Input.ArrowStep = -1;
         host.Step();
         Assert.Equal(0, pager.index); // held at the first page
+        var keys = GameObject.Find("Dialogs").GetComponent<KeyboardFocus>();
+        Assert.Null(keys.Focused); // the pager's keys: no focus ring lights up on the dialog's buttons
+        host.Input.VerticalStep = 1;
+        host.Step();
+        Assert.NotNull(keys.Focused); // up and down still walk them
+        host.Input.ArrowStep = 1;
+        host.Step();
+        Assert.Equal(1, pager.index);
+        var focused = keys.Focused;
+        host.Input.ArrowStep = -1;
+        host.Step();
+        Assert.Same(focused, keys.Focused);
         Assert.Equal((false, true), (pager.previousArrow.ActiveSelf, pager.nextArrow.ActiveSelf)); // no arrow that leads nowhere
         pager.SetPage(CannonController.NUM_OF_CANNONS - 1);
         Assert.Equal((true, false), (pager.previousArrow.ActiveSelf, pager.nextArrow.ActiveSelf));

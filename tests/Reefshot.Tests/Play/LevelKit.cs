@@ -1,3 +1,4 @@
+using System.Text;
 using System.Numerics;
 using Reefshot.Battle;
 using Reefshot.Foundation;
@@ -35,8 +36,8 @@ static class LevelKit
         if (lives < LiveManager.MAX_LIVES) CUtils.SetActionTime(LiveManager.REFILL_ACTION); // the clock runs from now
         var host = GameHosts.Start(Const.MAIN_SCENE, store);
         // the level is read when the scene first updates
-        if (files != null) LevelController.readText = files;
-        else if (levelText != null) LevelController.readText = path => path.StartsWith("Levels/") ? levelText : Resources.LoadText(path);
+        if (files != null) LevelController.readFile = path => files(path) is { } text ? Encoding.UTF8.GetBytes(text) : null;
+        else if (levelText != null) LevelController.readFile = path => path.StartsWith("Levels/") ? Encoding.UTF8.GetBytes(levelText) : Resources.LoadBytes(path);
         host.Step();
         if (!fishes) GameObject.Find("FishWater").SetActive(false);
         return host;

@@ -190,4 +190,68 @@ public class ElementTests
         field.Text = "Captain Haddock";
         Assert.Equal("Captai", field.Text);
     }
+    [Fact]
+    public void InputFieldEditsAtItsCaretAndShowsItBlinkingWhileFocused()
+    {
+        var host = UiKit.Host();
+        var canvas = UiKit.Canvas();
+        var box = UiKit.Image("box", canvas.Transform, 0, 0, 300, 60);
+        var field = box.GameObject.AddComponent<InputField>();
+        var shown = UiKit.Image("text", box.Transform, 0, 0, 280, 50).GameObject.AddComponent<Label>();
+        var hint = UiKit.Image("hint", box.Transform, 0, 0, 280, 50).GameObject.AddComponent<Label>();
+        hint.Text = "Your name";
+        field.TextComponent = shown;
+        field.Placeholder = hint;
+        field.Caret = UiKit.Image("caret", box.Transform, 0, 0, 3, 40);
+        field.CharacterLimit = 8;
+        float glyph = shown.FontSize * 0.52f; // the headless measurer's width of a letter
+        float CaretX() => field.Caret.Transform.LocalPosition.X;
+        void Press(Action<InputState> key) { key(host.Input); host.Step(); }
+
+        host.Step();
+        Assert.False(field.CaretShown); // no focus, no caret
+        host.Click(UiKit.Screen(0, 0));
+        Assert.True(field.CaretShown);
+        Assert.True(CaretX() < -hint.PreferredWidth / 2); // just before the placeholder's first letter
+
+        host.Type("Nemo");
+        Assert.Equal(2 * glyph, CaretX(), 2); // after the centred text's last letter
+        Press(i => i.ArrowStep = -1);
+        Press(i => i.ArrowStep = -1);
+        Assert.Equal(2, field.CaretPosition);
+        Assert.Equal(0f, CaretX(), 2);
+        host.Type("X");
+        Press(i => i.DeletePressed = true);
+        Assert.Equal("NeXo", field.Text);
+        Press(i => i.HomePressed = true);
+        host.Type("A");
+        Press(i => i.ArrowStep = 1);
+        Press(i => i.BackspacePressed = true);
+        Assert.Equal("AeXo", field.Text);
+        Assert.Equal(1, field.CaretPosition);
+        Press(i => i.EndPressed = true);
+        Press(i => i.ArrowStep = 1); // already at the end
+        Assert.Equal(4, field.CaretPosition);
+        host.Type("Dory-Marlin");
+        Assert.Equal("AeXoDory", field.Text); // the limit: the rest is not taken
+        Assert.Equal(8, field.CaretPosition);
+
+        // it blinks on the engine's clock, and every key shows it again at once
+        host.RunSeconds(InputField.BLINK_SECONDS + 0.05f);
+        Assert.False(field.CaretShown);
+        host.RunSeconds(InputField.BLINK_SECONDS);
+        Assert.True(field.CaretShown);
+        host.RunSeconds(InputField.BLINK_SECONDS);
+        Assert.False(field.CaretShown);
+        Press(i => i.ArrowStep = -1);
+        Assert.True(field.CaretShown);
+
+        // a press on the text puts the caret at the nearest letter boundary: just after the second letter
+        host.Click(UiKit.Screen(-4 * glyph + 2 * glyph + 0.3f * glyph, 0));
+        Assert.Equal(2, field.CaretPosition);
+
+        Press(i => i.EnterPressed = true);
+        Assert.False(field.IsFocused);
+        Assert.False(field.CaretShown);
+    }
 }

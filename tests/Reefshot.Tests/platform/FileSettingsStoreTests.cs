@@ -1,3 +1,4 @@
+using System.Text;
 using Reefshot.Platform;
 using Xunit;
 
@@ -63,6 +64,21 @@ public sealed class FileSettingsStoreTests : IDisposable
         Assert.Equal(0.5f, s.GetFloat("volume"));
         Assert.Equal(4, s.GetInt("current_level_new", 1));
         Assert.Equal("7", s.GetString("n"));
+        Assert.Empty(DamagedCopies());
+    }
+
+    [Fact]
+    public void BytesThatAreNotUtf8InsideAValueReadAsReplacementLettersAndKeepTheRest()
+    {
+        Directory.CreateDirectory(dir);
+        var file = new List<byte>(Encoding.UTF8.GetBytes("\uFEFF{\"int\":{\"coins\":321},\"string\":{\"username\":\"An"));
+        file.AddRange(new byte[] { 0xFF, 0xC3 });
+        file.AddRange(Encoding.UTF8.GetBytes("h\"}}"));
+        File.WriteAllBytes(MainFile, file.ToArray());
+        var s = Open();
+        Assert.Null(s.LoadNote);
+        Assert.Equal(321, s.GetInt("coins"));
+        Assert.Equal("An\uFFFD\uFFFDh", s.GetString("username"));
         Assert.Empty(DamagedCopies());
     }
 

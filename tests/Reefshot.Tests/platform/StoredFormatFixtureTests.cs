@@ -6,30 +6,33 @@ namespace Reefshot.Tests;
 /// <summary>Files saved by earlier builds read the same, and are written back to the very same bytes.</summary>
 public class StoredFormatFixtureTests
 {
-    static string Fixture(string name)
+    static byte[] FixtureBytes(string name)
     {
         using var s = typeof(StoredFormatFixtureTests).Assembly.GetManifestResourceStream("fixtures/" + name);
-        using var r = new StreamReader(s);
-        return r.ReadToEnd();
+        var bytes = new byte[s.Length];
+        s.ReadExactly(bytes);
+        return bytes;
     }
+
+    static string Fixture(string name) => System.Text.Encoding.UTF8.GetString(FixtureBytes(name));
 
     [Theory]
     [InlineData("settings-rich.json")]
     [InlineData("settings-freeplay.json")]
     public void ASavedSettingsFileReadsAndWritesBackUnchanged(string name)
     {
-        string text = Fixture(name);
+        byte[] file = FixtureBytes(name);
         var values = new Dictionary<string, SettingValue>();
-        Assert.True(SettingsFileFormat.TryRead(text, values, out string problem), problem);
+        Assert.True(SettingsFileFormat.TryRead(file, values, out string problem), problem);
         Assert.Null(problem);
-        Assert.Equal(text, SettingsFileFormat.ToText(values));
+        Assert.Equal(Fixture(name), SettingsFileFormat.ToText(values));
     }
 
     [Fact]
     public void TheRichFileKeepsEveryKindOfValue()
     {
         var values = new Dictionary<string, SettingValue>();
-        SettingsFileFormat.TryRead(Fixture("settings-rich.json"), values, out _);
+        SettingsFileFormat.TryRead(FixtureBytes("settings-rich.json"), values, out _);
         Assert.Equal(12345, values["coins"].Int);
         Assert.Equal(0.35f, values["music_volume"].Float);
         Assert.Equal(1e-7f, values["odd_float"].Float);

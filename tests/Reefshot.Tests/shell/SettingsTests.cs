@@ -58,6 +58,30 @@ public class SettingsTests
         Assert.Equal(kept, dialog.IsClosing);
     }
 
+    [Fact]
+    public void TheNameFieldShowsItsCaretAfterTheStoredNameAndKeepsTheSideArrowsForIt()
+    {
+        var host = Home(name: "Marina");
+        DialogController.instance.ShowDialog(DialogType.EditName, DialogShow.REPLACE_CURRENT);
+        var dialog = Assert.IsType<EditNameDialog>(PlayKit.Shown(host));
+        var field = dialog.inputUsername;
+        host.Step();
+        Assert.True(field.IsFocused);
+        Assert.True(field.CaretShown);
+        Assert.Equal(6, field.CaretPosition);
+
+        var keys = GameObject.Find("Dialogs").GetComponent<KeyboardFocus>();
+        host.Input.ArrowStep = -1;
+        host.Step();
+        Assert.Equal(5, field.CaretPosition);
+        Assert.Null(keys.Focused); // no focus ring on Save or the close control while typing
+        host.Type("x");
+        host.Input.EnterPressed = true;
+        host.Step();
+        Assert.Equal("Marinxa", Utils.GetUsername()); // Enter saves the name, it presses no button
+        Assert.True(dialog.IsClosing);
+    }
+
     [Theory]
     [InlineData("English", 1)]
     [InlineData("Vietnamese", 0)]

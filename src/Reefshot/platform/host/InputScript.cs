@@ -10,7 +10,8 @@ namespace Reefshot.Platform;
 /// 200 down 683 400       # press and hold
 /// 230 move 800 400       # move (a drag while held)
 /// 260 up                 # release
-/// 300 key escape         # the back key (also: key left, right, up, down, enter, space, q, e)
+/// 300 key escape         # the back key (also: key left, right, up, down, enter, space, q, e,
+///                        # and a text field's backspace, delete, home, end)
 /// 301 hold right         # hold a key until its release (left, right, space): turns the aim, fires
 /// 340 release right
 /// 302 key f11            # toggle fullscreen (also "key alt+enter"); the window reads it from the script
@@ -21,7 +22,7 @@ namespace Reefshot.Platform;
 /// </summary>
 public sealed class InputScript
 {
-    public enum Kind { Down, Up, Move, Click, Back, Left, Right, Wheel, Type, Fullscreen, ArrowUp, ArrowDown, Enter, Fire, CannonDown, CannonUp, Hold, Release }
+    public enum Kind { Down, Up, Move, Click, Back, Left, Right, Wheel, Type, Fullscreen, ArrowUp, ArrowDown, Enter, Fire, CannonDown, CannonUp, Hold, Release, Backspace, Delete, Home, End }
     public readonly record struct Command(long Frame, Kind Kind, Vector2 Position, string Text);
 
     readonly List<Command> commands = new();
@@ -96,6 +97,10 @@ public sealed class InputScript
         "up" => Kind.ArrowUp,
         "down" => Kind.ArrowDown,
         "enter" => Kind.Enter,
+        "backspace" => Kind.Backspace,
+        "delete" => Kind.Delete,
+        "home" => Kind.Home,
+        "end" => Kind.End,
         "space" => Kind.Fire,
         "q" or "-" => Kind.CannonDown,
         "e" or "+" => Kind.CannonUp,
@@ -134,6 +139,10 @@ public sealed class InputScript
                 case Kind.ArrowUp: input.VerticalStep = -1; break;
                 case Kind.ArrowDown: input.VerticalStep = 1; break;
                 case Kind.Enter: input.EnterPressed = true; break;
+                case Kind.Backspace: input.BackspacePressed = true; break;
+                case Kind.Delete: input.DeletePressed = true; break;
+                case Kind.Home: input.HomePressed = true; break;
+                case Kind.End: input.EndPressed = true; break;
                 case Kind.Fire: tapFire = true; drivesKeys = true; break;
                 case Kind.CannonDown: input.CannonStep = -1; break;
                 case Kind.CannonUp: input.CannonStep = 1; break;

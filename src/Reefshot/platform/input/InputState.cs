@@ -18,6 +18,8 @@ public sealed class InputState
     public bool BackPressed;
     public readonly StringBuilder TypedText = new();
     public bool BackspacePressed;
+    /// <summary>Delete, Home and End went down this frame (a text field's editing keys).</summary>
+    public bool DeletePressed, HomePressed, EndPressed;
     public bool EnterPressed;
     /// <summary>-1 when the left arrow went down this frame, +1 for the right arrow, else 0.</summary>
     public int ArrowStep;
@@ -60,6 +62,7 @@ public sealed class InputState
     {
         PointerPressed = PointerReleased = false;
         BackPressed = BackspacePressed = EnterPressed = false;
+        DeletePressed = HomePressed = EndPressed = false;
         ArrowStep = VerticalStep = CannonStep = 0;
         WheelDelta = 0f;
         TypedText.Clear();

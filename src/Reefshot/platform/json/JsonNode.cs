@@ -20,20 +20,52 @@ public sealed partial class JsonNode : IEnumerable<JsonNode>
 
     public JsonKind Kind { get; }
     readonly string text;
-    readonly List<JsonNode> items;
-    readonly List<string> keys;
+    // an object's members or an array's elements (with no names); null for a scalar
+    Member[] items;
+    int count;
     Dictionary<string, int> index;
 
-    JsonNode(JsonKind kind, string text)
+    internal struct Member
+    {
+        public string Key;
+        public JsonNode Value;
+    }
+
+    JsonNode(JsonKind kind, string text, Member[] items = null, int count = 0)
     {
         Kind = kind;
         this.text = text;
-        if (kind == JsonKind.Array || kind == JsonKind.Object) items = new List<JsonNode>();
-        if (kind == JsonKind.Object) keys = new List<string>();
+        if (kind == JsonKind.Array || kind == JsonKind.Object) this.items = items ?? Array.Empty<Member>();
+        this.count = count;
     }
+
+    // what the reader gives for every true, false and null: scalars cannot change, so one of each serves
+    internal static readonly JsonNode True = new(JsonKind.Bool, "true"), False = new(JsonKind.Bool, "false"), Null = new(JsonKind.Null, null);
 
     public static JsonNode NewObject() => new(JsonKind.Object, null);
     public static JsonNode NewArray() => new(JsonKind.Array, null);
+
+    /// <summary>An array of these elements (their names are not looked at).</summary>
+    internal static JsonNode ArrayOf(ReadOnlySpan<Member> elements) => new(JsonKind.Array, null, elements.ToArray(), elements.Length);
+
+    /// <summary>An object of these members, in order; a name given twice keeps its first place and its last value.</summary>
+    internal static JsonNode ObjectOf(ReadOnlySpan<Member> members)
+    {
+        var node = new JsonNode(JsonKind.Object, null, members.ToArray(), members.Length);
+        if (node.count > IndexFrom ? node.TryBuildIndex() : !HasRepeats(members)) return node;
+        node = NewObject();
+        foreach (var m in members) node.Add(m.Key, m.Value);
+        return node;
+    }
+
+    static bool HasRepeats(ReadOnlySpan<Member> members)
+    {
+        for (int i = 1; i < members.Length; i++)
+            for (int j = 0; j < i; j++)
+                if (members[i].Key == members[j].Key) return true;
+        return false;
+    }
+
     public static JsonNode NewNull() => new(JsonKind.Null, null);
     public static JsonNode NewString(string value) => value == null ? NewNull() : new(JsonKind.String, value);
     public static JsonNode NewBool(bool value) => new(JsonKind.Bool, value ? "true" : "false");
@@ -46,7 +78,7 @@ public sealed partial class JsonNode : IEnumerable<JsonNode>
     public bool IsArray => Kind == JsonKind.Array;
 
     /// <summary>Members of an object or elements of an array; 0 for a scalar.</summary>
-    public int Count => items?.Count ?? 0;
+    public int Count => count;
 
     /// <summary>The member's value, or <see cref="Missing"/>. Setting adds the member or replaces its value in place.</summary>
     public JsonNode this[string key]
@@ -54,7 +86,7 @@ public sealed partial class JsonNode : IEnumerable<JsonNode>
         get
         {
             int i = IndexOf(key);
-            return i >= 0 ? items[i] : Missing;
+            return i >= 0 ? items[i].Value : Missing;
         }
         set => Add(key, value);
     }
@@ -62,18 +94,24 @@ public sealed partial class JsonNode : IEnumerable<JsonNode>
     /// <summary>An element of an array or the value of an object's i-th member, or <see cref="Missing"/>.</summary>
     public JsonNode this[int i]
     {
-        get => items != null && i >= 0 && i < items.Count ? items[i] : Missing;
+        get => (uint)i < (uint)count ? items[i].Value : Missing;
         set
         {
-            if (items == null || i < 0 || i >= items.Count) throw new ArgumentOutOfRangeException(nameof(i));
-            items[i] = value ?? NewNull();
+            if ((uint)i >= (uint)count) throw new ArgumentOutOfRangeException(nameof(i));
+            items[i].Value = value ?? NewNull();
         }
     }
 
     /// <summary>The name of an object's i-th member.</summary>
-    public string KeyAt(int i) => keys != null && i >= 0 && i < keys.Count ? keys[i] : null;
+    public string KeyAt(int i) => IsObject && (uint)i < (uint)count ? items[i].Key : null;
 
-    public IEnumerable<string> Keys => keys ?? (IEnumerable<string>)Array.Empty<string>();
+    public IEnumerable<string> Keys
+    {
+        get
+        {
+            for (int i = 0; i < count && IsObject; i++) yield return items[i].Key;
+        }
+    }
 
     public bool ContainsKey(string key) => IndexOf(key) >= 0;
 
@@ -81,7 +119,7 @@ public sealed partial class JsonNode : IEnumerable<JsonNode>
     public void Add(JsonNode value)
     {
         if (Kind != JsonKind.Array) throw new InvalidOperationException($"cannot append to a JSON {Kind}");
-        items.Add(value ?? NewNull());
+        Append(null, value ?? NewNull());
     }
 
     /// <summary>Adds a member to an object; a member of the same name keeps its place and takes the new value.</summary>
@@ -91,11 +129,16 @@ public sealed partial class JsonNode : IEnumerable<JsonNode>
         ArgumentNullException.ThrowIfNull(key);
         value ??= NewNull();
         int i = IndexOf(key);
-        if (i >= 0) { items[i] = value; return; }
-        keys.Add(key);
-        items.Add(value);
-        if (index != null) index[key] = keys.Count - 1;
-        else if (keys.Count > IndexFrom) BuildIndex();
+        if (i >= 0) { items[i].Value = value; return; }
+        Append(key, value);
+        if (index != null) index[key] = count - 1;
+        else if (count > IndexFrom) TryBuildIndex();
+    }
+
+    void Append(string key, JsonNode value)
+    {
+        if (count == items.Length) Array.Resize(ref items, Math.Max(4, count * 2));
+        items[count++] = new Member { Key = key, Value = value };
     }
 
     public bool Remove(string key)
@@ -108,36 +151,58 @@ public sealed partial class JsonNode : IEnumerable<JsonNode>
 
     public void RemoveAt(int i)
     {
-        if (items == null || i < 0 || i >= items.Count) return;
-        items.RemoveAt(i);
-        if (keys == null) return;
-        keys.RemoveAt(i);
+        if (items == null || (uint)i >= (uint)count) return;
+        count--;
+        Array.Copy(items, i + 1, items, i, count - i);
+        items[count] = default;
+        if (!IsObject) return;
         index = null;
-        if (keys.Count > IndexFrom) BuildIndex();
+        if (count > IndexFrom) TryBuildIndex();
     }
 
     int IndexOf(string key)
     {
-        if (keys == null || key == null) return -1;
+        if (!IsObject || key == null) return -1;
         if (index != null) return index.TryGetValue(key, out int at) ? at : -1;
-        for (int i = 0; i < keys.Count; i++) if (keys[i] == key) return i;
+        for (int i = 0; i < count; i++) if (items[i].Key == key) return i;
         return -1;
     }
 
-    void BuildIndex()
+    // false when a name is there twice
+    bool TryBuildIndex()
     {
-        index = new Dictionary<string, int>(keys.Count * 2, StringComparer.Ordinal);
-        for (int i = 0; i < keys.Count; i++) index[keys[i]] = i;
+        index = new Dictionary<string, int>(count * 2, StringComparer.Ordinal);
+        for (int i = 0; i < count; i++)
+            if (!index.TryAdd(items[i].Key, i)) return false;
+        return true;
     }
 
-    /// <summary>The values of an array or object, in order; nothing for a scalar.</summary>
-    public IEnumerator<JsonNode> GetEnumerator() =>
-        (items ?? (IEnumerable<JsonNode>)Array.Empty<JsonNode>()).GetEnumerator();
+    /// <summary>The values of an array or object, in order, without allocating; nothing for a scalar.</summary>
+    public Enumerator GetEnumerator() => new(this);
+
+    IEnumerator<JsonNode> IEnumerable<JsonNode>.GetEnumerator() => GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
+    public struct Enumerator : IEnumerator<JsonNode>
+    {
+        readonly JsonNode node;
+        int at;
+
+        internal Enumerator(JsonNode node) { this.node = node; at = -1; }
+
+        public JsonNode Current => node.items[at].Value;
+        object IEnumerator.Current => Current;
+        public bool MoveNext() => ++at < node.count;
+        public void Reset() => at = -1;
+        public void Dispose() { }
+    }
+
     /// <summary>Reads JSON text; throws <see cref="JsonFormatException"/> on anything that is not JSON.</summary>
     public static JsonNode Parse(string json) => JsonReader.Parse(json);
+
+    /// <summary>Reads JSON from the UTF-8 bytes of a file; throws <see cref="JsonFormatException"/> on anything that is not JSON.</summary>
+    public static JsonNode ParseUtf8(ReadOnlySpan<byte> utf8) => JsonReader.ParseUtf8(utf8);
 
     /// <summary>Reads JSON text, or gives null and false for text that is not JSON.</summary>
     public static bool TryParse(string json, out JsonNode node)

@@ -15,14 +15,25 @@ public static class Resources
     /// <summary>The text of the resource at <paramref name="path"/> (with or without extension), or null when there is none.</summary>
     public static string LoadText(string path)
     {
+        byte[] bytes = LoadBytes(path);
+        if (bytes == null) return null;
+        var utf8 = bytes.AsSpan();
+        if (utf8.StartsWith("\uFEFF"u8)) utf8 = utf8[3..];
+        return Encoding.UTF8.GetString(utf8);
+    }
+
+    /// <summary>The bytes of the resource at <paramref name="path"/> (with or without extension), or null when there is none.</summary>
+    public static byte[] LoadBytes(string path)
+    {
         if (string.IsNullOrWhiteSpace(path)) return null;
         string name = "content/" + path.Replace('\\', '/').TrimStart('/');
         foreach (string ext in Extensions)
         {
             using var stream = Content.GetManifestResourceStream(name + ext);
             if (stream == null) continue;
-            using var reader = new StreamReader(stream, Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
-            return reader.ReadToEnd();
+            var bytes = new byte[stream.Length];
+            stream.ReadExactly(bytes);
+            return bytes;
         }
         return null;
     }

@@ -124,15 +124,15 @@ public sealed class FileSettingsStore : BackgroundSavingStore
     static Candidate Read(string path)
     {
         if (!File.Exists(path) && !Directory.Exists(path)) return new Candidate(FileState.Missing, null, null);
-        string text;
-        try { text = SafeFile.ReadText(path, MaxFileBytes); }
+        byte[] file;
+        try { file = SafeFile.ReadBytes(path, MaxFileBytes); }
         catch (Exception e) when (e is IOException || e is UnauthorizedAccessException)
         {
             if (new FileInfo(path) is { Exists: true, Length: 0 }) return new Candidate(FileState.Unusable, null, "the file is empty");
             return new Candidate(FileState.Unusable, null, "it could not be read: " + e.Message);
         }
         var loaded = new Dictionary<string, SettingValue>();
-        if (!SettingsFileFormat.TryRead(text, loaded, out string problem)) return new Candidate(FileState.Unusable, null, problem);
+        if (!SettingsFileFormat.TryRead(file, loaded, out string problem)) return new Candidate(FileState.Unusable, null, problem);
         return new Candidate(problem == null ? FileState.Good : FileState.Partial, loaded, problem);
     }
 

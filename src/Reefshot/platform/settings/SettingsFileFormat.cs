@@ -34,15 +34,15 @@ internal static class SettingsFileFormat
     }
 
     /// <summary>
-    /// Reads a settings text into <paramref name="into"/>. False when the text is unusable as a whole;
+    /// Reads a settings file's bytes into <paramref name="into"/>. False when the text is unusable as a whole;
     /// true with a <paramref name="problem"/> when entries of the wrong kind were left out.
     /// </summary>
-    public static bool TryRead(string text, Dictionary<string, SettingValue> into, out string problem)
+    public static bool TryRead(ReadOnlySpan<byte> file, Dictionary<string, SettingValue> into, out string problem)
     {
         problem = null;
-        if (string.IsNullOrWhiteSpace(text)) { problem = "the file is empty"; return false; }
+        if (file.Trim(" \t\r\n"u8).IsEmpty) { problem = "the file is empty"; return false; }
         JsonNode root;
-        try { root = JsonNode.Parse(text); }
+        try { root = JsonNode.ParseUtf8(file); }
         catch (JsonFormatException e) { problem = e.Message; return false; }
         if (!root.IsObject) { problem = "the file does not hold a settings object"; return false; }
 

@@ -6,7 +6,7 @@ namespace Reefshot.Platform;
 /// A horizontal slider from 0 to 1: a press or a drag on it puts the value under the pointer; the arrow
 /// keys step it while it is selected. The fill image's amount and the knob follow the value.
 /// </summary>
-public sealed class Slider : Selectable, IPointerDownHandler, IDragHandler
+public sealed class Slider : Selectable, IPointerDownHandler, IDragHandler, ISideKeyOwner
 {
     public const float KEY_STEP = 0.1f;
     public Image Fill;
@@ -23,6 +23,8 @@ public sealed class Slider : Selectable, IPointerDownHandler, IDragHandler
 
     public void SetValueWithoutNotify(float v) => Set(v, false);
 
+    public bool OwnsSideKeys => IsSelected && IsInteractable();
+
     public void OnPointerDown(PointerEventData e) => Follow(e.Position);
     public void OnDrag(PointerEventData e) => Follow(e.Position);
 
@@ -30,7 +32,7 @@ public sealed class Slider : Selectable, IPointerDownHandler, IDragHandler
 
     protected internal override void Update()
     {
-        if (!IsSelected || !IsInteractable()) return;
+        if (!OwnsSideKeys) return;
         int step = GameObject.engine.Input.ArrowStep;
         if (step != 0) Value = value + step * KEY_STEP;
     }

@@ -9,7 +9,7 @@ namespace Reefshot.Scenes;
 /// <summary>The name dialog (a text field, the rule under it, Save) and the first start's language dialog (three flags with their names).</summary>
 public static class NameAndLanguageDialogTemplates
 {
-    public const float NAME_W = 640f, NAME_H = 400f, FIELD_W = 440f, FIELD_H = 76f;
+    public const float NAME_W = 640f, NAME_H = 400f, FIELD_W = 440f, FIELD_H = 76f, CARET_W = 3f, CARET_H = 40f;
     public const float LANG_W = 820f, LANG_H = 380f, LANG_STEP = 240f;
     /// <summary>Room to type past the rule, so a name too long is refused and said rather than cut.</summary>
     public const int FIELD_LIMIT = 24;
@@ -41,6 +41,12 @@ public static class NameAndLanguageDialogTemplates
         field.TextComponent = text;
         field.Placeholder = hint;
         field.CharacterLimit = FIELD_LIMIT;
+        field.MinFontSize = 22f; // the longest name still fits the field
+        var caret = new GameObject("Caret", fieldGo.Transform).AddComponent<Image>();
+        caret.Rect.Size = new Vector2(CARET_W, CARET_H);
+        caret.Color = TutorialLayer.CARD_TEXT;
+        caret.RaycastTarget = false;
+        field.Caret = caret;
         dialog.inputUsername = field;
         UiParts.AddLabel(look.Panel.Transform, "Rule", 26f, new Vector2(0f, -24f), new Vector2(NAME_W - 80f, 40f), "NameRequire");
 

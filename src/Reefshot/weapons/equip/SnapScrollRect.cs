@@ -19,7 +19,7 @@ public sealed class ScaleItem
 /// direction of the throw; the arrow keys and the mouse wheel turn pages too. Runs in real time, as
 /// dialogs do.
 /// </summary>
-public sealed class SnapScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class SnapScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, ISideKeyOwner
 {
     /// <summary>A drag longer than this settles on the nearest page instead of flicking.</summary>
     public const float FLICK_TIME = 0.5f;
@@ -80,9 +80,12 @@ public sealed class SnapScrollRect : Component, IBeginDragHandler, IDragHandler,
         }
     }
 
+    /// <summary>The arrows turn the pages while there is more than one and the keys are its to take.</summary>
+    public bool OwnsSideKeys => screens > 1 && IsActiveAndEnabled && (acceptsKeys == null || acceptsKeys());
+
     protected internal override void Update()
     {
-        if (screens > 1 && (acceptsKeys == null || acceptsKeys()))
+        if (OwnsSideKeys)
         {
             int arrow = Input.GetArrowStep();
             float wheel = Input.mouseScrollDelta;
