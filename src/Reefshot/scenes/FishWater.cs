@@ -15,6 +15,8 @@ public static class FishWater
 {
     /// <summary>Thin strips that still overlap at the corners, so no ray slips out between two of them.</summary>
     const float BOUND_THICKNESS = 0.5f;
+    /// <summary>Caught fishes flying to the collector at once, more than a bomb in a crowded sea makes.</summary>
+    const int DYING_ROOM = 128;
 
     /// <summary>Adds the water with a spawner of type T to the scene being built and returns the spawner.</summary>
     public static T Add<T>(Transform parent = null) where T : FishSpawner, new()
@@ -25,6 +27,7 @@ public static class FishWater
         // dying fishes are drawn over the live ones
         var region = new GameObject("FishRegion", water.Transform);
         var regionDead = new GameObject("FishRegionDead", water.Transform);
+        regionDead.Transform.ReserveChildren(DYING_ROOM);
         var pool = new GameObject("FishPool", water.Transform).AddComponent<MultiPooler>();
         pool.objectPrefabs = FishTemplates.All;
         var spawner = new GameObject("FishSpawner", water.Transform).AddComponent<T>();

@@ -17,7 +17,7 @@ internal sealed class UniformGrid
     /// <summary>Entries of cell c are items[start[c] .. start[c + 1]).</summary>
     readonly int[] start = new int[CellCount + 1];
     readonly int[] fill = new int[CellCount];
-    int[] items = new int[256];
+    int[] items = new int[1024]; // a busy scene's shapes in the cells they cover
 
     public int CellStart(int cell) => start[cell];
     public int CellEnd(int cell) => start[cell + 1];
