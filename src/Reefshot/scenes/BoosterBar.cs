@@ -24,6 +24,8 @@ public static class BoosterBar
         try
         {
             var pool = BoosterTemplates.MakePool(world);
+            // the tokens out of the pool sit there: room for them from the start
+            mainUI.ReserveChildren(mainUI.ChildCount + BoosterTemplates.TOKEN_KINDS * Booster.WARM_TOKENS);
             var controller = new GameObject("BoosterController", canvas).AddComponent<BoosterController>();
             var boom = Button<BoomBooster>(canvas, "BombButton", SpriteIds.BOOSTER_BOMB, 0, pool, BoosterTemplates.BOMB_TOKEN, mainUI);
             boom.explodePrefab = pool.Lend(BoosterTemplates.BLAST);

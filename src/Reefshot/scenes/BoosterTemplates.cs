@@ -15,7 +15,7 @@ namespace Reefshot.Scenes;
 /// </summary>
 public static class BoosterTemplates
 {
-    public const int BOMB_TOKEN = 0, FOOD_TOKEN = 1, SHOCK_TOKEN = 2, BLAST = 3, SHOCK = 4, SHOCK_BURST = 5, COUNT = 6;
+    public const int BOMB_TOKEN = 0, FOOD_TOKEN = 1, SHOCK_TOKEN = 2, BLAST = 3, SHOCK = 4, SHOCK_BURST = 5, COUNT = 6, TOKEN_KINDS = 3;
     public const float TOKEN = 80f, RING = 124f;
     /// <summary>Seconds the blast and the shock burst play before going back to the pool.</summary>
     public const float BLAST_TIME = 0.9f, BURST_TIME = 0.6f;
@@ -36,12 +36,12 @@ public static class BoosterTemplates
     {
         var pool = new GameObject("BoosterPool", parent).AddComponent<MultiPooler>();
         var templates = new Prefab[COUNT];
-        for (int i = 0; i < 3; i++) templates[i] = Token(pool, i);
+        for (int i = 0; i < TOKEN_KINDS; i++) templates[i] = Token(pool, i);
         templates[BLAST] = Blast(pool);
         templates[SHOCK] = Shock(pool);
         templates[SHOCK_BURST] = ShockBurst(pool);
         pool.objectPrefabs = templates;
-        for (int i = 0; i < 3; i++) pool.Prewarm(i, 3, pool.Transform);
+        for (int i = 0; i < TOKEN_KINDS; i++) pool.Prewarm(i, Booster.WARM_TOKENS, pool.Transform);
         pool.Prewarm(BLAST, 3, pool.Transform);
         pool.Prewarm(SHOCK, 40, pool.Transform);
         pool.Prewarm(SHOCK_BURST, 2, pool.Transform);

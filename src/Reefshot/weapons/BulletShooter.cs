@@ -16,6 +16,8 @@ public sealed class BulletShooter : Shooter
     public const int WARM_BULLETS = 8, WARM_NETS = 8;
     /// <summary>Bullets and nets per cannon for an arena seat.</summary>
     public const int ARENA_WARM = 5;
+    /// <summary>The laser's sparks, one per fish in the beam: as many as a beam through a crowded sea lights at once.</summary>
+    public const int WARM_BEAM_HITS = 24;
 
     public MultiPooler multiPooler;
     /// <summary>The nets the bullets open where they strike, indexed like the bullets.</summary>
@@ -40,9 +42,9 @@ public sealed class BulletShooter : Shooter
     protected internal override void Start() => WarmPools();
 
     /// <summary>
-    /// Fills both pools for every cannon this seat can come to, and the laser's bullet where the power meter
-    /// is (level and free play); a pool already full is left as it is. The arena calls it for its empty
-    /// seats too, so a bot that sits down later builds nothing.
+    /// Fills both pools for every cannon this seat can come to, and the laser's bullet and sparks where the
+    /// power meter is (level and free play); a pool already full is left as it is. The arena calls it for
+    /// its empty seats too, so a bot that sits down later builds nothing.
     /// </summary>
     public void WarmPools()
     {
@@ -56,7 +58,9 @@ public sealed class BulletShooter : Shooter
             multiPooler?.Prewarm(i, bullets, parentRegion ?? multiPooler.Transform); // where they fly and rest
             netPooler?.Prewarm(i, nets, netPooler.Transform);
         }
-        if (!arena) multiPooler?.Prewarm(Bullet.POWER_LEVEL - 1, 1, parentRegion ?? multiPooler.Transform);
+        if (arena) return;
+        multiPooler?.Prewarm(Bullet.POWER_LEVEL - 1, 1, parentRegion ?? multiPooler.Transform);
+        netPooler?.Prewarm(Bullet.POWER_LEVEL - 1, WARM_BEAM_HITS, netPooler.Transform);
     }
 
     public void UpdateBullet(int cannonLevel) => level = cannonLevel;

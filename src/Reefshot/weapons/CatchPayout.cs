@@ -43,6 +43,7 @@ public sealed class CatchPayout : Component
     Flight[] flights = new Flight[WARM];
     int live;
     float sinceLandSound = LAND_SOUND_GAP;
+    CounterBump collectorBump;
     readonly Action<Fish, int> onCatch;
 
     public CatchPayout() => onCatch = Caught;
@@ -56,6 +57,7 @@ public sealed class CatchPayout : Component
     protected internal override void Start()
     {
         for (int i = 0; i < flights.Length; i++) flights[i].Coin = MakeCoin();
+        if (collector != null) collectorBump = CounterBump.Of(collector); // made now, not as the first coin lands
         FishHooks.onCatch += onCatch;
     }
 
@@ -175,7 +177,7 @@ public sealed class CatchPayout : Component
         live--;
         f.Coin.GameObject.SetActive(false);
         if (f.Counted) counter?.Release(f.Share);
-        if (collector != null && Vector2.DistanceSquared(f.To, collector.Position) < 0.01f) CounterBump.Of(collector).Bump();
+        if (collectorBump != null && Vector2.DistanceSquared(f.To, collector.Position) < 0.01f) collectorBump.Bump();
         if (sinceLandSound >= LAND_SOUND_GAP)
         {
             sinceLandSound = 0f;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Reefshot.Battle;
+using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Rewards;
 using Reefshot.Shell;
@@ -14,7 +15,8 @@ namespace Reefshot.Tests.Play;
 /// The frames where something happens in a level, not only the steady ones, make no garbage once the
 /// scene is warm: a laser shot and its beam through the fishes, each booster dropped and its effect, a
 /// toast, the kills and the missions they advance. Each round runs the same events on the fixed frame
-/// step; the first rounds warm every path, the next one is measured.
+/// step; the first rounds warm every path, the next one is measured. A level opened after another
+/// builds what these need with the scene, so its first round is measured as well.
 /// </summary>
 public class EventFrameTests
 {
@@ -27,34 +29,52 @@ public class EventFrameTests
     [Fact]
     public void ALaserBoostersAToastAndTheMissionsTheyAdvanceAllocateNothingOnceWarm()
     {
-        var (host, boosters, drop) = Playing();
-        for (int round = 0; round < 3; round++) Round(host, boosters, drop);
+        var (host, drop) = Playing();
+        for (int round = 0; round < 3; round++) Round(host, drop);
         var gold = Tasks.GetAchievement("gold");
         int kills = gold.currentStep;
         Tasks.SavePending(); // the missions' periodic save writes its text: this round stays inside one period
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Round(host, boosters, drop);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, Measured(host, drop));
         Assert.True(gold.currentStep > kills); // fishes were caught in the measured round
         Assert.True(Tasks.HasPending);
         Assert.Equal(4, Tasks.GetAchievement("laser").currentStep);
     }
 
+    [Fact]
+    public void TheFirstLaserBoostersAndToastOfTheNextLevelAllocateNothing()
+    {
+        var (host, drop) = Playing();
+        for (int round = 0; round < 3; round++) Round(host, drop); // the code has run: what is left is the new scene's own
+        var first = BoosterController.instance;
+        CUtils.LoadScene(Const.MAIN_SCENE);
+        host.Step();
+        Assert.NotSame(first, BoosterController.instance);
+        PastAnnouncement(host);
+        Tasks.SavePending();
+
+        Assert.Equal(0, Measured(host, drop));
+        Assert.Equal(4, Tasks.GetAchievement("laser").currentStep); // the missions go on across the levels
+    }
+
     /// <summary>A shipped level with its fishes swimming; no mission completes, so none says so in a toast.</summary>
-    static (HeadlessHost, Booster[], PointerEventData) Playing()
+    static (HeadlessHost, PointerEventData) Playing()
     {
         var host = Start(levelText: null, level: 28, fishes: true);
         PastAnnouncement(host);
         Use(host, Missions);
-        var bar = BoosterController.instance;
-        return (host, new Booster[] { bar.cookie, bar.thunder, bar.boom }, new PointerEventData());
+        return (host, new PointerEventData());
+    }
+
+    static long Measured(HeadlessHost host, PointerEventData drop)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Round(host, drop);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     /// <summary>About eight seconds of play: the laser armed and fired into the water, the three boosters dropped, a toast.</summary>
-    static void Round(HeadlessHost host, Booster[] boosters, PointerEventData drop)
+    static void Round(HeadlessHost host, PointerEventData drop)
     {
         KeepPlaying();
         Power.instance.PowerScore = Power.MAX_LEVEL * Power.LEVEL_SCORE;
@@ -65,16 +85,21 @@ public class EventFrameTests
         Assert.True(cannon.isPowerShooting);
         host.RunSeconds(5.5f);
 
-        foreach (var booster in boosters)
-        {
-            booster.BoosterNumber = 9;
-            drop.Position = CameraView.Current.WorldToScreen(new Vector2(0f, 1f));
-            booster.OnBeginDrag(drop);
-            booster.OnEndDrag(drop);
-            host.RunSeconds(0.5f);
-        }
+        var bar = BoosterController.instance;
+        Drop(host, bar.cookie, drop);
+        Drop(host, bar.thunder, drop);
+        Drop(host, bar.boom, drop);
         Toast.instance.ShowMessage(NOTICE, 0.2f);
         host.RunSeconds(1.2f);
+    }
+
+    static void Drop(HeadlessHost host, Booster booster, PointerEventData drop)
+    {
+        booster.BoosterNumber = 9;
+        drop.Position = CameraView.Current.WorldToScreen(new Vector2(0f, 1f));
+        booster.OnBeginDrag(drop);
+        booster.OnEndDrag(drop);
+        host.RunSeconds(0.5f);
     }
 
     /// <summary>The level neither runs out of time or coins nor ends with its targets met.</summary>

@@ -95,6 +95,16 @@ public class ElementTests
         Assert.Equal("Chơi", label.Text);
         go.SetActive(true); // a label shown again catches up
         Assert.Equal("Play", label.Text);
+
+        // a caption hidden and shown in play makes no garbage
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 3; i++)
+        {
+            go.SetActive(false);
+            go.SetActive(true);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("Play", label.Text);
     }
 
     [Fact]

@@ -34,12 +34,14 @@ public static class JsonWriter
     // one buffer and writer per thread, reused, so a save makes no garbage beyond its text
     [ThreadStatic] static ArrayBufferWriter<byte> buffer;
     [ThreadStatic] static Utf8JsonWriter writer;
+    [ThreadStatic] static StringBuilder stored;
 
     public static string Write(JsonNode node, JsonStyle style)
     {
         if (style == JsonStyle.Stored)
         {
-            var sb = new StringBuilder(64);
+            var sb = stored ??= new StringBuilder(1024);
+            sb.Clear();
             WriteStored(node, sb, 0);
             return sb.ToString();
         }

@@ -8,4 +8,10 @@ public readonly record struct SettingValue(SettingKind Kind, int Int, float Floa
     public static SettingValue Of(int v) => new(SettingKind.Int, v, 0f, null);
     public static SettingValue Of(float v) => new(SettingKind.Float, 0, v, null);
     public static SettingValue Of(string v) => new(SettingKind.String, 0, 0f, v ?? "");
+
+    // compared field by field: the generated equality fetches a comparer per field type, made on first use
+    public bool Equals(SettingValue other) =>
+        Kind == other.Kind && Int == other.Int && Float.Equals(other.Float) && string.Equals(String, other.String);
+
+    public override int GetHashCode() => HashCode.Combine(Kind, Int, Float, String);
 }

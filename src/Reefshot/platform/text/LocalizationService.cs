@@ -77,10 +77,16 @@ public sealed class LocalizationService
     PhraseTable Table(string name)
     {
         if (tables.TryGetValue(name, out var table)) return table;
-        string tsv = loadTable(name);
-        table = tsv == null ? null : PhraseTable.Parse(tsv, problem => SayOnce($"phrases of {name}: {problem}"));
+        table = Load(name);
         tables[name] = table;
         return table;
+    }
+
+    // apart from Table, whose every lookup would otherwise build the closure of this lambda
+    PhraseTable Load(string name)
+    {
+        string tsv = loadTable(name);
+        return tsv == null ? null : PhraseTable.Parse(tsv, problem => SayOnce($"phrases of {name}: {problem}"));
     }
 
     /// <summary>{n} becomes args[n]; a token without an argument, and any other brace, stays as written.</summary>

@@ -18,6 +18,8 @@ public class Booster : GameBehaviour, IBeginDragHandler, IDragHandler, IEndDragH
     public const string FOOD = "food";
     public const string ELECTRIC = "electric";
     const float DRAG_HINT_SECONDS = 2f;
+    /// <summary>Tokens of each kind a scene builds ahead, and what rests with them: more than a player has out at once.</summary>
+    public const int WARM_TOKENS = 3;
 
     /// <summary>A booster was used (its name): for the missions and the play ledger.</summary>
     public static Action<string> onBoosterUsed;

@@ -31,6 +31,13 @@ public sealed class CookieBooster : Booster
 
     public CookieBooster() : base(FOOD) { }
 
+    protected internal override void Awake()
+    {
+        base.Awake();
+        // each lure keeps a long list of the fishes it met: built with the scene, not at the first drop
+        for (int i = 0; i < WARM_TOKENS; i++) spare.Push(new Attraction());
+    }
+
     /// <summary>Foods luring now.</summary>
     public int Running => running.Count;
 
