@@ -15,7 +15,7 @@ namespace Reefshot.Scenes;
 /// </summary>
 public static class BoosterTemplates
 {
-    public const int BOMB_TOKEN = 0, FOOD_TOKEN = 1, SHOCK_TOKEN = 2, BLAST = 3, SHOCK = 4, SHOCK_BURST = 5, COUNT = 6, TOKEN_KINDS = 3;
+    public const int BOMB_TOKEN = 0, FOOD_TOKEN = 1, SHOCK_TOKEN = 2, BLAST = 3, SHOCK = 4, SHOCK_BURST = 5, COUNT = 6, TOKEN_KINDS = SHOCK_TOKEN + 1;
     public const float TOKEN = 80f, RING = 124f;
     /// <summary>Seconds the blast and the shock burst play before going back to the pool.</summary>
     public const float BLAST_TIME = 0.9f, BURST_TIME = 0.6f;

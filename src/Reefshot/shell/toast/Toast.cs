@@ -110,16 +110,16 @@ public sealed class Toast : Component
             FitBackground();
         }
         double now = Time.realtimeSinceStartupAsDouble;
-        if (hideAt >= 0 && now >= hideAt - 1e-9)
-        {
-            hideAt = -1;
-            Hide();
-        }
-        if (hiddenAt >= 0 && now >= hiddenAt - 1e-9)
-        {
-            hiddenAt = -1;
-            CompleteHiding();
-        }
+        if (Due(ref hideAt, now)) Hide();
+        if (Due(ref hiddenAt, now)) CompleteHiding();
+    }
+
+    // true once, when a running deadline has come; the deadline is then cleared
+    static bool Due(ref double at, double now)
+    {
+        if (at < 0 || now < at - 1e-9) return false;
+        at = -1;
+        return true;
     }
 
     public void CompleteHiding()
