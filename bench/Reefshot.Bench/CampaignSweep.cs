@@ -5,6 +5,7 @@ using Reefshot.Battle;
 using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Weapons;
+using Reefshot.Flow;
 
 namespace Reefshot.Bench;
 

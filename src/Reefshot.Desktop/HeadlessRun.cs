@@ -2,6 +2,7 @@ using System.Text.Json;
 using Reefshot.Autoplay;
 using Reefshot.Foundation;
 using Reefshot.Platform;
+using Reefshot.Flow;
 
 namespace Reefshot.Desktop;
 
@@ -71,7 +72,7 @@ public static class HeadlessRun
             report["targets_hunted"] = campaign.TargetsHunted;
             report["targets_total"] = campaign.TargetsTotal;
             report["level_coin"] = campaign.LevelCoin;
-            report["lives"] = Weapons.LiveManager.GetLives();
+            report["lives"] = Flow.LiveManager.GetLives();
             report["live_objects_early"] = early;
             report["live_objects_peak"] = peak;
         }

@@ -1,6 +1,7 @@
 using Reefshot.Foundation;
 using Reefshot.Shell;
 using Reefshot.Weapons;
+using Reefshot.Flow;
 
 namespace Reefshot;
 
@@ -27,7 +28,6 @@ public static class GameStatics
         BaseController.Reset();
         Sound.Reset();
         Music.Reset();
-        ScreenFader.Reset();
         DialogController.Reset();
         FocusScope.Reset();
         Toast.Reset();
@@ -39,7 +39,7 @@ public static class GameStatics
         // weapons
         CannonController.Reset();
         Cannon.Reset();
-        Weapons.OfflineController.Reset();
+        Flow.OfflineController.Reset();
         Power.Reset();
         Booster.Reset();
         LevelRewardPour.Reset();

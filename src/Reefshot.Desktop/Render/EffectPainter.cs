@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Reefshot.Platform;
+using Reefshot.Flow;
 using Color = Raylib_cs.Color;
 
 namespace Reefshot.Desktop;

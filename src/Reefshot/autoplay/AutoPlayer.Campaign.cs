@@ -2,6 +2,7 @@ using Reefshot.Battle;
 using Reefshot.Platform;
 using Reefshot.Shell;
 using Reefshot.Weapons;
+using Reefshot.Flow;
 
 namespace Reefshot.Autoplay;
 

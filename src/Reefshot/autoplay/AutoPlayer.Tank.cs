@@ -1,5 +1,6 @@
 using Reefshot.Platform;
 using Reefshot.Tank;
+using Reefshot.Flow;
 
 namespace Reefshot.Autoplay;
 
@@ -12,7 +13,7 @@ public sealed partial class AutoPlayer
         if (region != null)
             for (int i = 0; i < region.ChildCount; i++)
             {
-                var coin = region.GetChild(i).GameObject.GetComponent<Weapons.Coin>();
+                var coin = region.GetChild(i).GameObject.GetComponent<Flow.Coin>();
                 if (coin == null || coin.IsCollecting() || !coin.GameObject.ActiveInHierarchy) continue;
                 if (!OnTop(engine, coin.GameObject)) continue; // under a button: the play button collects it
                 Click(coin.Transform);

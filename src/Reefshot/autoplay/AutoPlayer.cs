@@ -4,6 +4,7 @@ using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Shell;
 using Reefshot.Weapons;
+using Reefshot.Flow;
 
 namespace Reefshot.Autoplay;
 

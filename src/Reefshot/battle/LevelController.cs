@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Reefshot.Foundation;
 using Reefshot.Platform;
+using Reefshot.Flow;
 
 namespace Reefshot.Battle;
 

@@ -1,3 +1,4 @@
+using Reefshot.Flow;
 namespace Reefshot.Battle;
 
 public static partial class LevelController

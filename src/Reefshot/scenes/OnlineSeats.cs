@@ -4,6 +4,7 @@ using Reefshot.Foundation;
 using Reefshot.Online;
 using Reefshot.Platform;
 using Reefshot.Weapons;
+using Reefshot.Flow;
 
 namespace Reefshot.Scenes;
 

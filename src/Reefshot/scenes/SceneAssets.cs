@@ -2,6 +2,7 @@ using Reefshot.Content.Art;
 using Reefshot.Foundation;
 using System.Numerics;
 using Reefshot.Platform;
+using Reefshot.Flow;
 
 namespace Reefshot.Scenes;
 
@@ -19,12 +20,12 @@ public static class SceneAssets
     }
 
     /// <summary>The kills' "+ value" popups, under everything else on <paramref name="canvas"/>.</summary>
-    public static Weapons.ScorePopups AddScorePopups(Canvas canvas)
+    public static Flow.ScorePopups AddScorePopups(Canvas canvas)
     {
         var region = new GameObject("ScorePopups", canvas.Transform);
         region.AddComponent<UIRect>();
         region.Transform.SetAsFirstSibling();
-        return region.AddComponent<Weapons.ScorePopups>();
+        return region.AddComponent<Flow.ScorePopups>();
     }
 
     /// <summary>The rich fishes' health bars, under everything else on <paramref name="canvas"/>.</summary>
@@ -40,15 +41,15 @@ public static class SceneAssets
     /// The catches' coin flights and big-catch flourish over everything on <paramref name="canvas"/> built so
     /// far, landing in <paramref name="collector"/> whose number is <paramref name="counter"/>.
     /// </summary>
-    public static Weapons.CatchPayout AddCatchPayout(Canvas canvas, Transform collector, CountUpLabel counter)
+    public static Flow.CatchPayout AddCatchPayout(Canvas canvas, Transform collector, CountUpLabel counter)
     {
         var region = new GameObject("CatchPayout", canvas.Transform);
         region.AddComponent<UIRect>();
         region.Transform.SetAsLastSibling();
-        var payout = region.AddComponent<Weapons.CatchPayout>();
+        var payout = region.AddComponent<Flow.CatchPayout>();
         payout.collector = collector;
         payout.counter = counter;
-        payout.flourish = region.AddComponent<Weapons.BigCatchFlourish>();
+        payout.flourish = region.AddComponent<Flow.BigCatchFlourish>();
         payout.flourish.ribbon = Ribbon(region.Transform, "BigCatch", "BigCatch", SpriteIds.UI_RIBBON, 170f, 1.3f);
         return payout;
     }

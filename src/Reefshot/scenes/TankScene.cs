@@ -5,6 +5,7 @@ using Reefshot.Platform;
 using Reefshot.Rewards;
 using Reefshot.Shell;
 using Reefshot.Tank;
+using Reefshot.Flow;
 
 namespace Reefshot.Scenes;
 
@@ -80,7 +81,7 @@ public static class TankScene
         ReceivedFishNotice();
         controller.dailyBonus = DailyBonusPanel.Build(coin.Transform).GameObject;
         var payout = SceneAssets.AddCatchPayout(canvas, coin.Transform, CountUpLabel.Of(coin.Transform.Parent.Find("Amount").GameObject.GetComponent<Label>()));
-        payout.GameObject.AddComponent<Weapons.LevelRewardPour>().payout = payout;
+        payout.GameObject.AddComponent<Flow.LevelRewardPour>().payout = payout;
         TutorialSteps.Tank(canvas, shop.GetComponent<UIRect>(), upgrade.GetComponent<UIRect>(), play.GetComponent<UIRect>());
     }
 

@@ -1,7 +1,7 @@
 using Reefshot.Platform;
-using Reefshot.Shell;
+using Reefshot.Foundation;
 
-namespace Reefshot.Foundation;
+namespace Reefshot.Shell;
 
 /// <summary>
 /// The lost-connection check of <see cref="CUtils.CheckDisconnection"/> as an object made once and stepped by

@@ -8,29 +8,27 @@ namespace Reefshot.Shell;
 /// full-screen image in over <see cref="DURATION"/> and then loads; after any load, a fader that had
 /// faded out fades back in and hides its image once the fade is over.
 /// </summary>
-public sealed class ScreenFader : Component
+public sealed class ScreenFader : Component, ISceneFade
 {
     public const float DURATION = 0.37f;
     public const string FADE_OUT = "fade_out", FADE_IN = "fade_in";
     public const string OUT_STATE = "ScreenFader_Out";
 
-    public static ScreenFader instance;
+    public static ScreenFader instance => Engine.Current?.Slots.Get<ISceneFade>() as ScreenFader;
     public Animator animator;
     /// <summary>The full-screen image, shown while a fade runs.</summary>
     public Image image;
 
-    internal static void Reset() => instance = null;
-
     protected internal override void Awake()
     {
-        instance = this;
+        Engine.Current.Slots.Set<ISceneFade>(this);
         Engine.Current.Scenes.SceneLoaded += OnSceneLoaded;
     }
 
     protected internal override void OnDestroy()
     {
         Engine.Current.Scenes.SceneLoaded -= OnSceneLoaded;
-        if (instance == this) instance = null;
+        Engine.Current.Slots.Clear<ISceneFade>(this);
     }
 
     public void GotoScene(int sceneIndex)

@@ -2,6 +2,7 @@ using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Shell;
 using Reefshot.Weapons;
+using Reefshot.Flow;
 
 namespace Reefshot.Tank;
 

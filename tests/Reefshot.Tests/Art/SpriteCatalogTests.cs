@@ -1,5 +1,6 @@
 using Reefshot.Content.Art;
 using Xunit;
+using Reefshot.Flow;
 
 namespace Reefshot.Tests.Art;
 

@@ -5,6 +5,7 @@ using Reefshot.Online;
 using Reefshot.Weapons;
 using Xunit;
 using static Reefshot.Tests.Online.ArenaKit;
+using Reefshot.Flow;
 
 namespace Reefshot.Tests.Online;
 

@@ -7,6 +7,7 @@ using Reefshot.Weapons;
 using Xunit;
 using static Reefshot.Tests.Play.LevelKit;
 using static Reefshot.Tests.Play.PlayKit;
+using Reefshot.Flow;
 
 namespace Reefshot.Tests.Play;
 

@@ -6,6 +6,7 @@ using Reefshot.Weapons;
 using Xunit;
 using static Reefshot.Tests.Play.LevelKit;
 using static Reefshot.Tests.Play.PlayKit;
+using Reefshot.Flow;
 using FishType = Reefshot.Battle.Fishes.FishType;
 
 namespace Reefshot.Tests.Play;

@@ -4,6 +4,7 @@ using Reefshot.Platform;
 using Reefshot.Weapons;
 using Xunit;
 using static Reefshot.Tests.Play.PlayKit;
+using Reefshot.Flow;
 
 namespace Reefshot.Tests.Play;
 

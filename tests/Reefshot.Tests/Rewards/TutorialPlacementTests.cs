@@ -6,6 +6,7 @@ using Reefshot.Rewards;
 using Reefshot.Shell;
 using Reefshot.Weapons;
 using Xunit;
+using Reefshot.Flow;
 
 namespace Reefshot.Tests.Rewards;
 

@@ -5,6 +5,7 @@ using Reefshot.Shell;
 using Reefshot.Tank;
 using Reefshot.Weapons;
 using Xunit;
+using Reefshot.Flow;
 
 namespace Reefshot.Tests.Tank;
 

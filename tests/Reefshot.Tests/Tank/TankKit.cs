@@ -4,6 +4,7 @@ using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Shell;
 using Reefshot.Tank;
+using Reefshot.Flow;
 
 namespace Reefshot.Tests.Tank;
 
@@ -28,7 +29,7 @@ sealed class TankKit
         if (lives >= 0)
         {
             CPlayerPrefs.SetInt(PrefKeys.REMAIN_LIVES, lives);
-            CUtils.SetActionTime(Reefshot.Weapons.LiveManager.REFILL_ACTION); // the clock has only just started
+            CUtils.SetActionTime(Reefshot.Flow.LiveManager.REFILL_ACTION); // the clock has only just started
         }
         Host = new HeadlessHost(s =>
         {
@@ -75,9 +76,9 @@ sealed class TankKit
 
     public Dialog Shown() => Play.PlayKit.Shown(Host);
 
-    public List<Reefshot.Weapons.Coin> Coins()
+    public List<Reefshot.Flow.Coin> Coins()
     {
-        var all = new List<Reefshot.Weapons.Coin>();
+        var all = new List<Reefshot.Flow.Coin>();
         Host.Engine.FindComponents(all);
         return all.FindAll(c => !c.IsDestroyed && !c.IsCollecting());
     }

@@ -6,6 +6,7 @@ using Reefshot.Shell;
 using Reefshot.Weapons;
 using Xunit;
 using static Reefshot.Tests.Weapons.CannonKit;
+using Reefshot.Flow;
 
 namespace Reefshot.Tests.Weapons;
 

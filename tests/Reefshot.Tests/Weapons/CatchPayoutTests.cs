@@ -5,6 +5,7 @@ using Reefshot.Platform;
 using Reefshot.Shell;
 using Reefshot.Weapons;
 using Xunit;
+using Reefshot.Flow;
 
 namespace Reefshot.Tests.Weapons;
 

@@ -6,6 +6,7 @@ using Reefshot.Platform;
 using Reefshot.Scenes;
 using Reefshot.Weapons;
 using Xunit;
+using Reefshot.Flow;
 
 namespace Reefshot.Tests.Weapons;
 

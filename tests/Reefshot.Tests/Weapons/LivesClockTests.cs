@@ -2,6 +2,7 @@ using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Weapons;
 using Xunit;
+using Reefshot.Flow;
 
 namespace Reefshot.Tests.Weapons;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Reefshot.Content.Art;
+using Reefshot.Flow;
 using S = Reefshot.Desktop.Art.Shape;
 
 namespace Reefshot.Desktop.Art.Recipes;

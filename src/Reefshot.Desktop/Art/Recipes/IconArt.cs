@@ -1,5 +1,6 @@
 using Reefshot.Content.Art;
 using static Reefshot.Desktop.Art.Recipes.Icons;
+using Reefshot.Flow;
 using S = Reefshot.Desktop.Art.Shape;
 
 namespace Reefshot.Desktop.Art.Recipes;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Reefshot.Flow;
 using S = Reefshot.Desktop.Art.Shape;
 
 namespace Reefshot.Desktop.Art.Recipes;

@@ -1,4 +1,5 @@
 using Reefshot.Content;
+using Reefshot.Flow;
 
 namespace Reefshot.Desktop.Audio.Synth;
 

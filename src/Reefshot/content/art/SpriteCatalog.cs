@@ -1,4 +1,5 @@
 using static Reefshot.Content.Art.SpriteIds;
+using Reefshot.Flow;
 
 namespace Reefshot.Content.Art;
 

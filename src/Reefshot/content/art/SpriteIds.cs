@@ -1,3 +1,4 @@
+using Reefshot.Flow;
 namespace Reefshot.Content.Art;
 
 /// <summary>

@@ -31,12 +31,17 @@ public sealed partial class Engine
     public TimeState Clock => time;
     public EngineErrors Errors { get; } = new();
     public InputState Input { get; } = new();
+    /// <summary>The single instances and lasting values of the game running on this engine.</summary>
+    public EngineSlots Slots { get; } = new();
+    /// <summary>Lines for the developer and the player's terminal, through the services' sink.</summary>
+    public EngineLog Log { get; }
     /// <summary>Set by <see cref="Quit"/>; the host ends its loop when it sees it.</summary>
     public bool QuitRequested { get; private set; }
 
     public Engine(Services services)
     {
         Services = services;
+        Log = new EngineLog(services.LogSink);
         Scenes = new SceneManager(this);
         MakeCurrent();
     }

@@ -1,3 +1,4 @@
+using Reefshot.Flow;
 namespace Reefshot.Platform;
 
 public enum ParticleKind { Bubbles, Explosion, Sparks, ElectricArc, CoinSparkle, Splash }

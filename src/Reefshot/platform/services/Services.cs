@@ -19,6 +19,8 @@ public sealed class Services
     public IAnalytics Analytics = new NoAnalytics();
     /// <summary>The window's mode; the headless stand-in only remembers what it was asked.</summary>
     public IWindowMode Window = new StandInWindow();
+    /// <summary>Where the engine's log lines go (standard error unless a test collects them).</summary>
+    public ILogSink LogSink = new ConsoleLogSink();
     /// <summary>Values set from the command line or the environment (probe address, font, …).</summary>
     public readonly Dictionary<string, string> Options = new();
 

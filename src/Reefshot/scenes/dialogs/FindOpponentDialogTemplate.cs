@@ -2,6 +2,7 @@ using System.Numerics;
 using Reefshot.Content.Art;
 using Reefshot.Online;
 using Reefshot.Platform;
+using Reefshot.Flow;
 
 namespace Reefshot.Scenes;
 

@@ -4,6 +4,7 @@ using Reefshot.Content.Art;
 using Reefshot.Platform;
 using Reefshot.Shell;
 using Reefshot.Tank;
+using Reefshot.Flow;
 
 namespace Reefshot.Scenes;
 

@@ -3,6 +3,7 @@ using Reefshot.Content.Art;
 using Reefshot.Platform;
 using Reefshot.Shell;
 using Reefshot.Weapons;
+using Reefshot.Flow;
 
 namespace Reefshot.Scenes;
 

@@ -4,6 +4,7 @@ using Reefshot.Content;
 using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Shell;
+using Reefshot.Flow;
 
 namespace Reefshot.Weapons;
 

@@ -3,8 +3,9 @@ using System.Numerics;
 using Reefshot.Battle;
 using Reefshot.Foundation;
 using Reefshot.Platform;
+using Reefshot.Weapons;
 
-namespace Reefshot.Weapons;
+namespace Reefshot.Flow;
 
 /// <summary>
 /// The "+ value" of every kill, where the fish died: a popup from the scene's template, larger for a

@@ -4,8 +4,9 @@ using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Shell;
 using static Reefshot.Battle.LevelController;
+using Reefshot.Weapons;
 
-namespace Reefshot.Weapons;
+namespace Reefshot.Flow;
 
 /// <summary>
 /// The end of a level. Completed: the rewards, one slot per reward type, and the next level recorded at

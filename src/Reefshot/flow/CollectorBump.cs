@@ -1,7 +1,8 @@
 using Reefshot.Battle;
 using Reefshot.Platform;
+using Reefshot.Weapons;
 
-namespace Reefshot.Weapons;
+namespace Reefshot.Flow;
 
 /// <summary>Swells the collector it sits on each time a caught fish lands in it, so every catch is seen to arrive.</summary>
 public sealed class CollectorBump : Component

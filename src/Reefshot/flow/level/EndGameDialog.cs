@@ -1,8 +1,9 @@
 using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Shell;
+using Reefshot.Weapons;
 
-namespace Reefshot.Weapons;
+namespace Reefshot.Flow;
 
 /// <summary>
 /// "Leave this level?", opened from the pause: quitting costs a life and returns to the aquarium;

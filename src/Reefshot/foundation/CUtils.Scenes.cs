@@ -1,6 +1,5 @@
 using System.Collections;
 using Reefshot.Platform;
-using Reefshot.Shell;
 
 namespace Reefshot.Foundation;
 
@@ -20,8 +19,10 @@ public static partial class CUtils
     /// <summary>Loads the scene at the end of this frame, or through the screen fader when asked.</summary>
     public static void LoadScene(int sceneIndex, bool useScreenFader = false)
     {
-        if (useScreenFader && ScreenFader.instance != null) ScreenFader.instance.GotoScene(sceneIndex);
-        else Engine.Current.Scenes.Load(sceneIndex);
+        var engine = Engine.Current;
+        var fade = useScreenFader ? engine.Slots.Get<ISceneFade>() : null;
+        if (fade != null) fade.GotoScene(sceneIndex);
+        else engine.Scenes.Load(sceneIndex);
     }
 
     public static void LoadLevel(int levelIndex) => LoadScene(levelIndex, false);

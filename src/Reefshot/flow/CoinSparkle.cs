@@ -1,8 +1,9 @@
 using System.Numerics;
 using Reefshot.Content.Art;
 using Reefshot.Platform;
+using Reefshot.Weapons;
 
-namespace Reefshot.Weapons;
+namespace Reefshot.Flow;
 
 /// <summary>A ring of little sparks bursting out of a point on a canvas and fading, then gone.</summary>
 public sealed class CoinSparkle : Component

@@ -1,7 +1,8 @@
 using Reefshot.Foundation;
 using Reefshot.Platform;
+using Reefshot.Weapons;
 
-namespace Reefshot.Weapons;
+namespace Reefshot.Flow;
 
 /// <summary>
 /// The player's lives: five at most, one back every twenty minutes of calendar time (the wall clock, so

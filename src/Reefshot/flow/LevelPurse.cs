@@ -1,6 +1,7 @@
 using Reefshot.Battle;
+using Reefshot.Weapons;
 
-namespace Reefshot.Weapons;
+namespace Reefshot.Flow;
 
 /// <summary>The running level's coin budget as the cannon's purse: shots are paid from it, never from the balance.</summary>
 public sealed class LevelPurse : IShotPurse

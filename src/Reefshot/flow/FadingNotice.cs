@@ -1,6 +1,7 @@
 using Reefshot.Platform;
+using Reefshot.Weapons;
 
-namespace Reefshot.Weapons;
+namespace Reefshot.Flow;
 
 /// <summary>An on-screen notice that pops in, stays a moment, fades out and removes itself.</summary>
 public sealed class FadingNotice : Component

@@ -5,8 +5,9 @@ using Reefshot.Battle;
 using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Shell;
+using Reefshot.Weapons;
 
-namespace Reefshot.Weapons;
+namespace Reefshot.Flow;
 
 /// <summary>
 /// Free play's controller: endless shooting paid from the coin balance. Two states: shooting, and waiting

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Reefshot.Platform;
+using Reefshot.Weapons;
 
-namespace Reefshot.Weapons;
+namespace Reefshot.Flow;
 
 /// <summary>
 /// A quick swell of a counter when coins land in it. It keeps the counter's own scale, so bumps that

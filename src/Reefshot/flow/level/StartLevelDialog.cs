@@ -4,8 +4,9 @@ using Reefshot.Battle;
 using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Shell;
+using Reefshot.Weapons;
 
-namespace Reefshot.Weapons;
+namespace Reefshot.Flow;
 
 /// <summary>Before a level: its number, its targets, its time and budget; the play button loads the level once the dialog has closed.</summary>
 public sealed class StartLevelDialog : Dialog

@@ -2,8 +2,9 @@ using Reefshot.Content.Art;
 using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Shell;
+using Reefshot.Weapons;
 
-namespace Reefshot.Weapons;
+namespace Reefshot.Flow;
 
 /// <summary>
 /// A button that trades a rewarded video for a life (or, with <see cref="rewardType"/> 0, for coins).

@@ -3,8 +3,9 @@ using Reefshot.Content;
 using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Shell;
+using Reefshot.Weapons;
 
-namespace Reefshot.Weapons;
+namespace Reefshot.Flow;
 
 /// <summary>
 /// A coin lying in the aquarium. Touched (or collected by the tank), it flies in a soft arc to the coin

@@ -1,7 +1,8 @@
 using Reefshot.Battle;
 using Reefshot.Shell;
+using Reefshot.Weapons;
 
-namespace Reefshot.Weapons;
+namespace Reefshot.Flow;
 
 /// <summary>
 /// The way into the next campaign level, as the aquarium's play button takes it: with a life left the

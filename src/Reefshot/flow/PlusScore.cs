@@ -1,7 +1,8 @@
 using System.Numerics;
 using Reefshot.Platform;
+using Reefshot.Weapons;
 
-namespace Reefshot.Weapons;
+namespace Reefshot.Flow;
 
 /// <summary>
 /// The floating "+ value" where coins are earned: it pops up a little larger than its size, settles,

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Reefshot.Platform;
+using Reefshot.Weapons;
 
-namespace Reefshot.Weapons;
+namespace Reefshot.Flow;
 
 /// <summary>
 /// The coins of a completed level, poured into the aquarium's counter as the player arrives there: the

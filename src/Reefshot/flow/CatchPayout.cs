@@ -5,8 +5,9 @@ using Reefshot.Content.Art;
 using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Shell;
+using Reefshot.Weapons;
 
-namespace Reefshot.Weapons;
+namespace Reefshot.Flow;
 
 /// <summary>
 /// The picture of a catch's pay: coins burst out of the fish, more for a richer one, and fly on a curve
