@@ -1,3 +1,5 @@
+using Reefshot.Platform;
+
 namespace Reefshot.Desktop;
 
 /// <summary>Reads the command line and starts either the window or the headless run.</summary>
@@ -9,8 +11,7 @@ public static class Launcher
         try { options = CommandLine.Parse(args); }
         catch (ArgumentException e)
         {
-            Console.Error.WriteLine($"reefshot: {e.Message} (--help lists the options)");
-            return 2;
+            return Refusal.Say($"{e.Message} (--help lists the options)");
         }
         if (options.Help) { Console.WriteLine(CommandLine.Usage); return 0; }
         // Raylib's notes are for its own developers; only its errors reach the player
@@ -20,7 +21,7 @@ public static class Launcher
         if (options.ArtSheet != null) return Art.ArtSheet.Write(options.ArtSheet, options.ArtFilter, options.ArtScale);
         if (!options.Headless && DisplayCheck.Problem() is { } problem)
         {
-            Console.Error.WriteLine(DisplayCheck.Message(problem));
+            Log.Error(DisplayCheck.Message(problem));
             return 1;
         }
         // a measured run saves as play does, on the real file store, but never into the player's own progress
@@ -34,9 +35,9 @@ public static class Launcher
             if (options.Headless) return HeadlessRun.Run(options);
             return new WindowHost(options).Run();
         }
-        catch (Reefshot.Platform.DataFolderInUseException e)
+        catch (DataFolderInUseException e)
         {
-            Console.Error.WriteLine($"reefshot: {e.Message}");
+            Log.Error(e.Message);
             return 3;
         }
         finally

@@ -10,8 +10,7 @@ public static class ArtBench
     {
         if (scale < ArtAtlas.MIN_SCALE || scale > ArtAtlas.MAX_SCALE)
         {
-            Console.Error.WriteLine($"reefshot: the atlas is built at a pixel scale from {ArtAtlas.MIN_SCALE} to {ArtAtlas.MAX_SCALE}");
-            return 2;
+            return Refusal.Say($"the atlas is built at a pixel scale from {ArtAtlas.MIN_SCALE} to {ArtAtlas.MAX_SCALE}");
         }
         var atlas = ArtAtlas.Build(scale);
         string folder = Path.Combine(Path.GetTempPath(), "reefshot-art-bench-" + Environment.ProcessId);

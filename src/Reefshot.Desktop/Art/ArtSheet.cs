@@ -1,4 +1,5 @@
 using Reefshot.Content.Art;
+using Reefshot.Platform;
 
 namespace Reefshot.Desktop.Art;
 
@@ -13,8 +14,7 @@ public static class ArtSheet
             if (string.IsNullOrEmpty(filter) || info.Id.StartsWith(filter, StringComparison.Ordinal)) infos.Add(info);
         if (infos.Count == 0)
         {
-            Console.Error.WriteLine($"reefshot: no sprite id starts with '{filter}'");
-            return 2;
+            return Refusal.Say($"no sprite id starts with '{filter}'");
         }
         var images = new RgbaImage[infos.Count];
         var sw = System.Diagnostics.Stopwatch.StartNew();
@@ -54,7 +54,7 @@ public static class ArtSheet
             sheet.Over(images[i], at[i].X, at[i].Y);
             PixelFont.Draw(sheet, infos[i].Id, at[i].X, at[i].Y + images[i].Height + 3, 2, 220, 235, 255);
         }
-        if (!PngFile.Write(sheet, path)) { Console.Error.WriteLine($"reefshot: could not write {path}"); return 1; }
+        if (!PngFile.Write(sheet, path)) { Log.Error($"could not write {path}"); return 1; }
         Console.WriteLine($"wrote {path} ({sheet.Width} x {sheet.Height})");
         return 0;
     }

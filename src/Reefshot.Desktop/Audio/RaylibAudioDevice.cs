@@ -53,7 +53,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         QuietNativeOutput.Run(Raylib.InitAudioDevice);
         if (!Raylib.IsAudioDeviceReady())
         {
-            Console.Error.WriteLine("reefshot: no sound device found; playing without sound");
+            Log.Warning("no sound device found; playing without sound");
             return;
         }
         IsReady = true;
@@ -95,7 +95,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         if (!IsReady || disposed || clipId == null) return 0;
         if (!clips.TryGetValue(clipId, out var clip) || clip.Pcm.Length == 0)
         {
-            if (unknownReported.Add(clipId)) Console.Error.WriteLine($"reefshot: no sound named '{clipId}'");
+            if (unknownReported.Add(clipId)) Log.Warning($"no sound named '{clipId}'");
             return 0;
         }
         volume = float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 0f;

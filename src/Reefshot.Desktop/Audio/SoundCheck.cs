@@ -1,4 +1,5 @@
 using Reefshot.Content;
+using Reefshot.Platform;
 
 namespace Reefshot.Desktop.Audio;
 
@@ -11,7 +12,7 @@ public static class SoundCheck
         try { Directory.CreateDirectory(dir); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            Console.Error.WriteLine($"reefshot: cannot write sounds to '{dir}': {e.Message}");
+            Log.Error($"cannot write sounds to '{dir}': {e.Message}");
             return 1;
         }
         output.WriteLine($"generated in {bank.GenerationTime.TotalMilliseconds:F0} ms on {Environment.ProcessorCount} cores");

@@ -37,7 +37,7 @@ public sealed unsafe class FontSet : ITextMeasurer
         if (fontOption != null) return Rasterise(fontOption);
         var shipped = Rasterise(ShippedFont);
         if (shipped.Atlas != null) return shipped;
-        Console.Error.WriteLine($"reefshot: the game's font {ShippedFont} {shipped.Problem}; looking for a system font");
+        Log.Warning($"the game's font {ShippedFont} {shipped.Problem}; looking for a system font");
         return Rasterise(FindSystemFont());
     });
 
@@ -66,9 +66,9 @@ public sealed unsafe class FontSet : ITextMeasurer
         builtIn = atlas == null;
         if (builtIn)
         {
-            Console.Error.WriteLine(problem != null
-                ? $"reefshot: the font file {path} {problem}; using the built-in font without accents"
-                : "reefshot: no TTF font with Vietnamese glyphs was found (install fonts-dejavu or pass --font FILE); using the built-in font without accents");
+            Log.Warning(problem != null
+                ? $"the font file {path} {problem}; using the built-in font without accents"
+                : "no TTF font with Vietnamese glyphs was found (install fonts-dejavu or pass --font FILE); using the built-in font without accents");
             var d = Raylib.GetFontDefault();
             // the built-in pixel font keeps its hard pixels
             atlas = GlyphAtlas.Build(new[] { d.BaseSize }, new[] { d.Glyphs }, new[] { d.GlyphCount }, smooth: false);

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Raylib_cs;
 using Reefshot.Desktop.Art;
+using Log = Reefshot.Platform.Log;
 
 namespace Reefshot.Desktop;
 
@@ -84,7 +85,7 @@ internal sealed unsafe class LargeGlyphs
     void Ask(int size, int[] codepoints) => Task.Run(() =>
     {
         try { made.Enqueue(new Made(size, Rasterise(size, codepoints))); }
-        catch (Exception e) { Console.Error.WriteLine($"reefshot: big letters at {size} px could not be made ({e.Message}); drawing them scaled up"); }
+        catch (Exception e) { Log.Warning($"big letters at {size} px could not be made ({e.Message}); drawing them scaled up"); }
     });
 
     Letter[] Rasterise(int size, int[] codepoints)
@@ -127,7 +128,7 @@ internal sealed unsafe class LargeGlyphs
                 {
                     // out of room: what is not on a page yet keeps drawing scaled up
                     full = true;
-                    Console.Error.WriteLine("reefshot: the pages for big letters are full; further big text is drawn scaled up");
+                    Log.Warning("the pages for big letters are full; further big text is drawn scaled up");
                     break;
                 }
                 var glyphs = face.Glyphs;

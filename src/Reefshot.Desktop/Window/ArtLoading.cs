@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Reefshot.Desktop.Art;
+using Log = Reefshot.Platform.Log;
 
 namespace Reefshot.Desktop;
 
@@ -37,7 +38,7 @@ public static class ArtLoading
         try { return AtlasTextures.Upload(job.GetAwaiter().GetResult()); }
         catch (Exception e)
         {
-            Console.Error.WriteLine($"reefshot: the art could not be built ({e.Message}); drawing plain shapes");
+            Log.Error($"the art could not be built ({e.Message}); drawing plain shapes");
             return new NoSprites();
         }
     }

@@ -1,4 +1,5 @@
 using Reefshot.Desktop.Art;
+using Reefshot.Platform;
 
 namespace Reefshot.Desktop;
 
@@ -32,7 +33,7 @@ public sealed class ArtRescale
             var done = job;
             job = null;
             if (done.IsCompletedSuccessfully) Swap(done.Result, renderer);
-            else Console.Error.WriteLine($"reefshot: the art for the new window size could not be built ({done.Exception?.GetBaseException().Message}); keeping the old");
+            else Log.Warning($"the art for the new window size could not be built ({done.Exception?.GetBaseException().Message}); keeping the old");
             current = jobScale; // a failure is not tried again at the same scale
         }
         if (width != lastWidth || height != lastHeight) { lastWidth = width; lastHeight = height; steady = 0; return; }
@@ -49,7 +50,7 @@ public sealed class ArtRescale
         try { textures = AtlasTextures.Upload(atlas); }
         catch (Exception e)
         {
-            Console.Error.WriteLine($"reefshot: the art for the new window size could not be uploaded ({e.Message}); keeping the old");
+            Log.Warning($"the art for the new window size could not be uploaded ({e.Message}); keeping the old");
             return;
         }
         renderer.UseSprites(textures).Unload();

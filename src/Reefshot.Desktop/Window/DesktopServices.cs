@@ -44,7 +44,7 @@ public static class DesktopServices
         try { folder = DataFolder.Resolve(dataDir); }
         catch (ArgumentException e)
         {
-            Console.Error.WriteLine($"reefshot: cannot use the data folder ({e.Message}); progress will not be saved this run");
+            Log.Error($"cannot use the data folder ({e.Message}); progress will not be saved this run");
             return new MemorySettingsStore();
         }
         LockDataFolder(dataDir);

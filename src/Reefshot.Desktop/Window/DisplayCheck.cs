@@ -33,5 +33,5 @@ public static unsafe class DisplayCheck
 
     /// <summary>The one line said when there is no display.</summary>
     public static string Message(string problem) =>
-        $"reefshot: {problem}; to run without a window, use --headless (for example --headless --autoplay --frames 600)";
+        $"{problem}; to run without a window, use --headless (for example --headless --autoplay --frames 600)";
 }

@@ -30,8 +30,7 @@ public sealed class WindowHost
             try { script = InputScript.Load(options.InputScript); }
             catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException)
             {
-                Console.Error.WriteLine($"reefshot: {e.Message}");
-                return 2;
+                return Refusal.Say(e.Message);
             }
         }
 
@@ -178,7 +177,7 @@ public sealed class WindowHost
         var image = new Raylib_cs.Image { Data = Rlgl.ReadScreenPixels(w, h), Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         try
         {
-            if (!Raylib.ExportImage(image, path)) { Console.Error.WriteLine($"reefshot: could not write {path}"); return 1; }
+            if (!Raylib.ExportImage(image, path)) { Log.Error($"could not write {path}"); return 1; }
             Console.WriteLine(path);
             return 0;
         }

@@ -157,7 +157,7 @@ public static class CPlayerPrefs
     static T Unreadable<T>(string key, T fallback)
     {
         if (reported.Add(key))
-            Console.Error.WriteLine($"[reefshot] preference '{key}' holds a value that cannot be read; using the default");
+            Log.Warning($"preference '{key}' holds a value that cannot be read; using the default");
         return fallback;
     }
 }

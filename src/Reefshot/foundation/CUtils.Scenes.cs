@@ -64,7 +64,7 @@ public static partial class CUtils
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
-                Console.Error.WriteLine($"[reefshot] connectivity probe: {e.Message}");
+                Log.Warning($"connectivity probe: {e.Message}");
                 code = CONNECTION_ERROR;
             }
             // Polled per frame in real time, so a frozen time scale cannot stall it.

@@ -96,7 +96,7 @@ public static class GameSettings
     static T Fallback<T>(string name, string text, T value)
     {
         if (reported.Add(name))
-            Console.Error.WriteLine($"[reefshot] setting {name}: '{text}' is not usable; using the default");
+            Log.Warning($"setting {name}: '{text}' is not usable; using the default");
         return value;
     }
 }

@@ -92,7 +92,7 @@ public sealed class DisconnectionCheck
         try { web.Get(url, timeout, answer); }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            Console.Error.WriteLine($"[reefshot] connectivity probe: {e.Message}");
+            Log.Warning($"connectivity probe: {e.Message}");
             code = CUtils.CONNECTION_ERROR;
         }
     }

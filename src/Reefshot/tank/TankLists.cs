@@ -161,11 +161,11 @@ public static class TankLists
         public void Tell()
         {
             if (!garbled && skippedCount == 0 && repaired == 0) return;
-            var line = new StringBuilder("Aquarium: the saved list of ").Append(list);
+            var line = new StringBuilder("aquarium: the saved list of ").Append(list);
             line.Append(garbled ? " was damaged; the entries that could still be read are kept" : " was read");
             if (skippedCount > 0) line.Append($"; {skippedCount} unreadable entr{(skippedCount == 1 ? "y was" : "ies were")} left out ({skipped}{(skippedCount > 3 ? ", …" : "")})");
             if (repaired > 0) line.Append($"; {repaired} value{(repaired == 1 ? "" : "s")} that {(repaired == 1 ? "was" : "were")} not a number read as 0");
-            Console.Error.WriteLine(line.Append('.').ToString());
+            Log.Warning(line.ToString());
         }
     }
 }

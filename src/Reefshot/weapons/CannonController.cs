@@ -133,7 +133,7 @@ public static class CannonController
             if (!reportedBroken[cannonIndex])
             {
                 reportedBroken[cannonIndex] = true;
-                Console.Error.WriteLine($"Cannon record {keys[cannonIndex]} is not JSON; the cannon keeps its defaults.");
+                Log.Warning($"cannon record {keys[cannonIndex]} is not JSON; the cannon keeps its defaults");
             }
             speedLevel = damageLevel = DEFAULT_DAMAGE_LEVELS[cannonIndex];
             return;

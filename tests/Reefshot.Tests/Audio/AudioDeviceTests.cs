@@ -1,10 +1,11 @@
 using Reefshot.Content;
 using Reefshot.Desktop.Audio;
+using Reefshot.Platform;
 using Xunit;
 
 namespace Reefshot.Tests.Audio;
 
-/// <summary>Tests that swap the console's error writer run alone, so no other test's output lands in it.</summary>
+/// <summary>Tests that open the native audio device run alone: while it opens, the process's own output goes to /dev/null.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class ConsoleOutputCollection
 {
@@ -67,13 +68,8 @@ public class AudioDeviceTests
     [Fact]
     public void Without_a_sound_device_the_device_is_silent_and_says_so_once()
     {
-        var saved = Console.Error;
-        var errors = new StringWriter();
-        Console.SetError(errors);
-        RaylibAudioDevice device;
-        try { device = new RaylibAudioDevice(SoundBankTests.Shared.Value); }
-        finally { Console.SetError(saved); }
-        using (device)
+        var log = CollectingLog.OnThisThread();
+        using (var device = new RaylibAudioDevice(SoundBankTests.Shared.Value))
         {
             if (device.IsReady)
             {
@@ -84,7 +80,7 @@ public class AudioDeviceTests
                 Assert.Equal(0, device.Play("no.such.clip", 1f, false));
                 return;
             }
-            Assert.True(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length <= 1);
+            Assert.Contains("no sound device", Assert.Single(log.Lines));
             Assert.Equal(0, device.Play(ClipIds.MUSIC_MENU, 1f, true));
             Assert.Equal(0, device.Play(null, float.NaN, false));
             device.Stop(12345);
@@ -120,9 +116,10 @@ public class AudioDeviceTests
     public void The_sound_check_reports_a_folder_it_cannot_write()
     {
         string file = Path.GetTempFileName();
-        var saved = Console.Error;
-        Console.SetError(new StringWriter());
+        var log = CollectingLog.OnThisThread();
         try { Assert.Equal(1, SoundCheck.Run(Path.Combine(file, "sub"), new StringWriter(), SoundBankTests.Shared.Value)); }
-        finally { Console.SetError(saved); File.Delete(file); }
+        finally { File.Delete(file); }
+        Assert.Contains("cannot write sounds", Assert.Single(log.Lines));
+        Assert.Equal(LogLevel.Error, Assert.Single(log.Levels));
     }
 }

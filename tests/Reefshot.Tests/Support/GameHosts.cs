@@ -33,10 +33,14 @@ public static class GameHosts
         return host;
     }
 
-    /// <summary>The game's engine with no scene loaded, for the store and clock alone.</summary>
-    public static HeadlessHost Bare(ISettingsStore settings = null)
+    /// <summary>The game's engine with no scene loaded, for the store and clock alone; its log goes to <paramref name="log"/> when given.</summary>
+    public static HeadlessHost Bare(ISettingsStore settings = null, ILogSink log = null)
     {
-        var host = new HeadlessHost(ReefshotGame.CreateEngine, settings: settings);
+        var host = new HeadlessHost(s =>
+        {
+            if (log != null) s.LogSink = log;
+            return ReefshotGame.CreateEngine(s);
+        }, settings: settings);
         host.Engine.Errors.Rethrow = true;
         return host;
     }

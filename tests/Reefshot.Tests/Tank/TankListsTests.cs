@@ -1,5 +1,6 @@
 using System.Numerics;
 using Reefshot.Battle;
+using Reefshot.Platform;
 using Reefshot.Tank;
 using Xunit;
 
@@ -55,33 +56,22 @@ public class TankListsTests
     [MemberData(nameof(FishTexts))]
     public void AFishListLosesOnlyItsBadEntriesAndSaysSoOnce(string text, string types, string times, bool told)
     {
-        var error = new StringWriter();
-        var was = Console.Error;
-        Console.SetError(error);
-        List<FishSaveInfo> read;
-        try { read = TankLists.ReadFishes(text); }
-        finally { Console.SetError(was); }
+        var log = CollectingLog.OnThisThread();
+        var read = TankLists.ReadFishes(text);
         Assert.Equal(types, string.Join(",", read.Select(f => f.type)));
         Assert.Equal(times, string.Join(",", read.Select(f => f.time)));
-        var lines = error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal(told ? 1 : 0, lines.Length);
+        Assert.Equal(told ? 1 : 0, log.Lines.Count);
+        Assert.All(log.Levels, l => Assert.Equal(LogLevel.Warning, l));
     }
 
     [Fact]
     public void ADecorationWhosePositionIsNoNumberStandsInTheMiddleAndAnUnknownOneIsLeftOut()
     {
-        var error = new StringWriter();
-        var was = Console.Error;
-        Console.SetError(error);
-        try
-        {
-            var read = TankLists.ReadDecorations("{\"decors\":[ {\"type\":\"Rock\", \"x\":\"left\", \"y\":\"2\"}, {\"type\":\"Castle\", \"x\":\"1\", \"y\":\"1\"}, {\"type\":\"Jar\"} ]}");
-            Assert.Equal(new[] { Decorations.DecorationType.Rock, Decorations.DecorationType.Jar }, read.Select(d => d.type));
-            Assert.Equal(new Vector2(0f, 2f), read[0].position);
-            Assert.Equal(Vector2.Zero, read[1].position);
-        }
-        finally { Console.SetError(was); }
-        Assert.Contains("Castle", error.ToString());
-        Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        var log = CollectingLog.OnThisThread();
+        var read = TankLists.ReadDecorations("{\"decors\":[ {\"type\":\"Rock\", \"x\":\"left\", \"y\":\"2\"}, {\"type\":\"Castle\", \"x\":\"1\", \"y\":\"1\"}, {\"type\":\"Jar\"} ]}");
+        Assert.Equal(new[] { Decorations.DecorationType.Rock, Decorations.DecorationType.Jar }, read.Select(d => d.type));
+        Assert.Equal(new Vector2(0f, 2f), read[0].position);
+        Assert.Equal(Vector2.Zero, read[1].position);
+        Assert.Contains("Castle", Assert.Single(log.Lines));
     }
 }

@@ -84,25 +84,19 @@ public class CannonCatalogueTests
     [Fact]
     public void ARecordThatIsNotJsonReadsAsTheDefaultsAndIsReportedOnce()
     {
-        Fresh(out _);
+        var log = new CollectingLog();
+        GameHosts.Bare(new MemorySettingsStore(), log);
         CPlayerPrefs.SetString("cannon_info_ref_2", "{\"speedLevel\":\"3\", \"dam");
         CPlayerPrefs.SetString("cannon_info_ref_4", "not json");
-        var saved = Console.Error;
-        var err = new StringWriter();
-        Console.SetError(err);
-        try
+        for (int i = 0; i < 3; i++)
         {
-            for (int i = 0; i < 3; i++)
-            {
-                var two = CannonController.GetCannonInfo(2);
-                Assert.Equal((1, 1), (two.speedLevel, two.damageLevel));
-                Assert.Equal((0, 0), (CannonController.SpeedLevel(4), CannonController.DamageLevel(4)));
-            }
-            Assert.Equal(3, CannonController.MaxCannonLevel());
+            var two = CannonController.GetCannonInfo(2);
+            Assert.Equal((1, 1), (two.speedLevel, two.damageLevel));
+            Assert.Equal((0, 0), (CannonController.SpeedLevel(4), CannonController.DamageLevel(4)));
         }
-        finally { Console.SetError(saved); }
-        var lines = err.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal(2, lines.Length);
+        Assert.Equal(3, CannonController.MaxCannonLevel());
+        var lines = log.Lines;
+        Assert.Equal(2, lines.Count);
         Assert.Contains("cannon_info_ref_2", lines[0]);
         Assert.Contains("cannon_info_ref_4", lines[1]);
     }

@@ -31,7 +31,7 @@ public sealed class MatchOverlay : Component
     {
         if (overlayTr == null || pivotTr == null || relativeTr == null) return;
         preferedDistance = Vector2.Distance(OverlayUtil.ToOverlaySpace(overlayTr, pivotTr.Position), OverlayUtil.ToOverlaySpace(overlayTr, relativeTr.Position));
-        Console.Error.WriteLine("Prefered Distance: " + preferedDistance);
+        Log.Info("Prefered Distance: " + preferedDistance);
     }
 }
 
