@@ -1,4 +1,5 @@
 using Reefshot.Platform;
+using Reefshot.Shell;
 
 namespace Reefshot.Rewards;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Reefshot.Battle;
 using Reefshot.Platform;
-using Reefshot.Rewards;
+using Reefshot.Shell;
 
 namespace Reefshot.Tank;
 

@@ -1,6 +1,6 @@
 using Reefshot.Platform;
 
-namespace Reefshot.Rewards;
+namespace Reefshot.Shell;
 
 /// <summary>
 /// A badge on a button: shown while its subclass says there is something to look at, with an attention
