@@ -71,6 +71,7 @@ public class CampaignAutoPlayerTests
     }
 
     [Fact]
+    [Trait(Tier.NAME, Tier.WINDOW)]
     public void TheHeadlessLineOfACampaignRunCarriesTheLevelsFigures()
     {
         // two and a half minutes of play from the first level: it is won long before

@@ -166,6 +166,7 @@ public class MonkeyTests
     }
 
     [Fact]
+    [Trait(Tier.NAME, Tier.WINDOW)]
     public void TheCommandLineRunPrintsWhatItCountedAndNeedsHeadless()
     {
         var line = GameProcess.RunHeadless("--monkey --frames 1500 --seed 3");

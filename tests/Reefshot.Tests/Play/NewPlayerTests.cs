@@ -59,6 +59,7 @@ public sealed class NewPlayerTests : IDisposable
     }
 
     [Fact]
+    [Trait(Tier.NAME, Tier.WINDOW)]
     public void TheHeadlessAutoplayReportsItsBookAndItAddsUp()
     {
         var book = GameProcess.RunHeadless($"--autoplay --frames 3000 --seed 5 --data-dir \"{dir}\"");

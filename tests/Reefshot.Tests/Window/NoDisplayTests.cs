@@ -3,6 +3,7 @@ using Xunit;
 
 namespace Reefshot.Tests;
 
+[Trait(Tier.NAME, Tier.WINDOW)]
 public class NoDisplayTests
 {
     [Theory]

@@ -1,9 +1,15 @@
 using Xunit;
+using Xunit.Abstractions;
+using Xunit.Sdk;
 
 namespace Reefshot.Tests;
 
-/// <summary>A test that needs a display: runs under Xvfb when it is installed, else is skipped with how to enable it.</summary>
-public sealed class WindowFactAttribute : FactAttribute
+/// <summary>
+/// A test that needs a display: runs under Xvfb when it is installed, else is skipped with how to enable
+/// it. It belongs to the window tier (<see cref="Tier"/>).
+/// </summary>
+[TraitDiscoverer("Reefshot.Tests.WindowTierDiscoverer", "Reefshot.Tests")]
+public sealed class WindowFactAttribute : FactAttribute, ITraitAttribute
 {
     public WindowFactAttribute()
     {
@@ -30,5 +36,14 @@ public sealed class WindowFactAttribute : FactAttribute
             if (value && (XvfbDisplay.XvfbPath == null || XvfbDisplay.OpenboxPath == null))
                 Skip = "no Xvfb or no openbox: install them (apt-get install -y xvfb openbox) to run this window test";
         }
+    }
+}
+
+/// <summary>Gives every <see cref="WindowFactAttribute"/> test the window tier's trait.</summary>
+public sealed class WindowTierDiscoverer : ITraitDiscoverer
+{
+    public IEnumerable<KeyValuePair<string, string>> GetTraits(IAttributeInfo traitAttribute)
+    {
+        yield return new KeyValuePair<string, string>(Tier.NAME, Tier.WINDOW);
     }
 }

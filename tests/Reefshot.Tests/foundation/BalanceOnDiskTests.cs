@@ -31,6 +31,7 @@ public sealed class BalanceOnDiskTests : IDisposable
     }
 
     [Fact]
+    [Trait(Tier.NAME, Tier.WINDOW)]
     public void TheExecutableReadsAFreshInstallationAsAThousandAndThenTheStoredBalance()
     {
         Assert.Equal(1000, RunExecutable(dir).GetProperty("coins").GetInt32());

@@ -178,6 +178,7 @@ public sealed class SavingFaultsTests : IDisposable
     }
 
     [Fact]
+    [Trait(Tier.NAME, Tier.WINDOW)]
     public void ASecondCopyOfTheGameOnTheSameFolderSaysSoAndExits()
     {
         using var held = DataFolderLock.Acquire(dir);

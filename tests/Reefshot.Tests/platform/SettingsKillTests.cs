@@ -14,6 +14,7 @@ public sealed class SettingsKillTests : IDisposable
     }
 
     [Fact]
+    [Trait(Tier.NAME, Tier.WINDOW)]
     public void AProcessKilledWhileSavingLeavesTheOldOrTheNewValues()
     {
         int lastSeen = 0;

@@ -95,6 +95,7 @@ public sealed class SaveTroubleTests : IDisposable
     }
 
     [Fact]
+    [Trait(Tier.NAME, Tier.WINDOW)]
     public void TheHeadlessReportCountsTheFailedSaves()
     {
         var report = GameProcess.RunHeadless($"--frames 30 --data-dir \"{path}\"");
