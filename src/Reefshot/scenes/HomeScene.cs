@@ -98,13 +98,7 @@ public static class HomeScene
         picture.Rect.Size = new Vector2(ICON, ICON);
         picture.Transform.LocalPosition = new Vector2(0f, 34f);
 
-        var bar = new GameObject("LabelBar", card.Transform).AddComponent<Image>();
-        bar.SpriteId = SpriteIds.UI_BUTTON_PRIMARY;
-        bar.Type = ImageType.Sliced;
-        bar.SliceBorder = 34f;
-        bar.RaycastTarget = false;
-        bar.Rect.Size = new Vector2(CARD_WIDTH - 40f, 70f);
-        bar.Transform.LocalPosition = new Vector2(0f, -CARD_HEIGHT * 0.5f + 56f);
+        var bar = UiParts.AddSliced(card.Transform, "LabelBar", SpriteIds.UI_BUTTON_PRIMARY, 34f, new Vector2(CARD_WIDTH - 40f, 70f), new Vector2(0f, -CARD_HEIGHT * 0.5f + 56f));
         UiParts.AddLabel(bar.Transform, "Label", 34f, new Vector2(0f, 3f), new Vector2(CARD_WIDTH - 56f, 64f), phrase);
         return button;
     }

@@ -32,7 +32,7 @@ public static class LevelHud
     /// <summary>The card with the level number over the clock; returns (level label, clock label).</summary>
     public static (Label level, Label clock) LevelCard(Transform canvas, Vector2 position)
     {
-        var card = Panel(canvas, "LevelCard", SpriteIds.UI_TOAST, new Vector2(CARD_W, CARD_H));
+        var card = UiParts.AddSliced(canvas, "LevelCard", SpriteIds.UI_TOAST, 30f, new Vector2(CARD_W, CARD_H), Vector2.Zero);
         card.RaycastTarget = true; // a press on the card is not a shot
         card.Rect.SetAnchor(new Vector2(0f, 1f));
         card.Transform.LocalPosition = position;
@@ -46,7 +46,7 @@ public static class LevelHud
     /// <summary>The strip the target entries line up in, centred at the top.</summary>
     public static Transform TargetStrip(Transform canvas, Vector2 position)
     {
-        var strip = Panel(canvas, "TargetStrip", SpriteIds.UI_TOAST, new Vector2(ITEM_W, ITEM_H + 16f));
+        var strip = UiParts.AddSliced(canvas, "TargetStrip", SpriteIds.UI_TOAST, 30f, new Vector2(ITEM_W, ITEM_H + 16f), Vector2.Zero);
         strip.RaycastTarget = true; // a press on the targets is not a shot
         strip.Rect.SetAnchor(new Vector2(0.5f, 1f));
         strip.Transform.LocalPosition = position;
@@ -89,8 +89,7 @@ public static class LevelHud
         animator.DefaultState = "idle";
         animator.AddState(hidden).AddState(announce);
 
-        var panel = Panel(root.Transform, "Panel", SpriteIds.UI_PANEL, new Vector2(ANNOUNCE_W, ANNOUNCE_H));
-        panel.SliceBorder = 44f;
+        var panel = UiParts.AddSliced(root.Transform, "Panel", SpriteIds.UI_PANEL, 44f, new Vector2(ANNOUNCE_W, ANNOUNCE_H), Vector2.Zero);
         var title = UiParts.AddLabel(panel.Transform, "Title", 46f, new Vector2(0f, ANNOUNCE_H * 0.5f - 52f), new Vector2(ANNOUNCE_W - 80f, 60f), "TargetsTitle");
         title.Color = GOLD;
         var line = UiParts.AddLabel(panel.Transform, "CatchText", 28f, new Vector2(0f, ANNOUNCE_H * 0.5f - 108f), new Vector2(ANNOUNCE_W - 60f, 40f));
@@ -113,15 +112,4 @@ public static class LevelHud
         text.Color = GOLD;
         return item;
     });
-
-    static Image Panel(Transform parent, string name, string sprite, Vector2 size)
-    {
-        var image = new GameObject(name, parent).AddComponent<Image>();
-        image.SpriteId = sprite;
-        image.Type = ImageType.Sliced;
-        image.SliceBorder = 30f;
-        image.RaycastTarget = false;
-        image.Rect.Size = size;
-        return image;
-    }
 }

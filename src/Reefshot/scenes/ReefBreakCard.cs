@@ -123,7 +123,7 @@ public static class ReefBreakCard
 
     static void AddTip(Transform root, Fishes.FishType type)
     {
-        var card = Picture(root, "TipCard", SpriteIds.UI_PANEL, new Vector2(CARD_WIDTH, CARD_HEIGHT), new Vector2(0f, -5f), 44f);
+        var card = UiParts.AddSliced(root, "TipCard", SpriteIds.UI_PANEL, 44f, new Vector2(CARD_WIDTH, CARD_HEIGHT), new Vector2(0f, -5f));
         var glow = Picture(card.Transform, "Glow", SpriteIds.FX_GLOW, new Vector2(250f), new Vector2(-CARD_WIDTH * 0.5f + 150f, 0f));
         glow.Color = new Color(0.55f, 0.85f, 1f, 0.35f);
         var picture = FishPicture(card.Transform, "Picture", type, 200f);
@@ -144,7 +144,7 @@ public static class ReefBreakCard
         var count = UiParts.AddLabel(badge.Transform, "Countdown", 56f, new Vector2(0f, 3f), new Vector2(BADGE, BADGE));
         reefBreak.countdownText = count;
 
-        var back = Picture(root, "Bar", SpriteIds.UI_BAR_BACK, new Vector2(BAR_WIDTH, BAR_HEIGHT), new Vector2(0f, -298f), 12f);
+        var back = UiParts.AddSliced(root, "Bar", SpriteIds.UI_BAR_BACK, 12f, new Vector2(BAR_WIDTH, BAR_HEIGHT), new Vector2(0f, -298f));
         var fill = Picture(back.Transform, "Fill", SpriteIds.UI_BAR_FILL, new Vector2(BAR_WIDTH - 8f, BAR_HEIGHT - 8f), Vector2.Zero);
         fill.Type = ImageType.Filled;
         fill.FillDirection = FillDirection.LeftToRight;
@@ -153,17 +153,12 @@ public static class ReefBreakCard
         UiParts.AddLabel(root, "Caption", 26f, new Vector2(0f, -338f), new Vector2(700f, 36f), "ReefBreakComing");
     }
 
-    /// <summary>A still picture that lets presses through to the water; nine-sliced when given a border.</summary>
-    static Image Picture(Transform parent, string name, string sprite, Vector2 size, Vector2 at, float sliceBorder = 0f)
+    /// <summary>A still picture that lets presses through to the water.</summary>
+    static Image Picture(Transform parent, string name, string sprite, Vector2 size, Vector2 at)
     {
         var image = new GameObject(name, parent).AddComponent<Image>();
         image.SpriteId = sprite;
         image.RaycastTarget = false;
-        if (sliceBorder > 0f)
-        {
-            image.Type = ImageType.Sliced;
-            image.SliceBorder = sliceBorder;
-        }
         image.Rect.Size = size;
         image.Transform.LocalPosition = at;
         return image;

@@ -38,6 +38,8 @@ public sealed class DialogLook
     /// <summary>The panel's upper edge in its own space.</summary>
     public float Top => Panel.Height * 0.5f;
     public float Bottom => -Panel.Height * 0.5f;
+    /// <summary>The centre height of the row of buttons at the panel's foot.</summary>
+    public float ButtonsY => Bottom + PADDING + UiParts.BUTTON_HEIGHT * 0.5f;
 
     /// <param name="titlePhrase">Phrase name of a fixed title; null for a title the code sets (or none).</param>
     /// <param name="fixedLayout">The parts are laid out to the full width: on a narrow screen the panel is

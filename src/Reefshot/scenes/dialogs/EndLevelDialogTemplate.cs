@@ -14,7 +14,7 @@ namespace Reefshot.Scenes;
 /// </summary>
 public static class EndLevelDialogTemplate
 {
-    public const float WIDTH = 780f, HEIGHT = 560f, SLOT_W = 140f, SLOT_H = 150f, REWARD_ICON = 84f, BUTTON_GAP = 40f;
+    public const float WIDTH = 780f, HEIGHT = 560f, SLOT_W = 140f, SLOT_H = 150f, REWARD_ICON = 84f;
     public static readonly Color FAILED = new(1f, 0.55f, 0.45f);
     /// <summary>The reward pictures in reward-type order.</summary>
     static readonly string[] rewardIcons = { SpriteIds.REWARD_COIN, SpriteIds.REWARD_BOMB, SpriteIds.REWARD_FOOD, SpriteIds.REWARD_ELECTRIC };
@@ -28,7 +28,7 @@ public static class EndLevelDialogTemplate
         dialog.closeIfClickOutside = false;
         var panel = look.Panel.Transform;
         dialog.levelTxt = look.Title;
-        float buttonY = look.Bottom + DialogLook.PADDING + UiParts.BUTTON_HEIGHT * 0.5f;
+        float buttonY = look.ButtonsY;
 
         var complete = Group(panel, "Complete");
         var rays = UiParts.AddPicture(complete, "Rays", SpriteIds.UI_RAYS, new Vector2(0f, look.Top - 130f), 360f);
@@ -56,11 +56,10 @@ public static class EndLevelDialogTemplate
         UiParts.AddLabel(failed, "LifeLost", 30f, new Vector2(0f, -28f), new Vector2(WIDTH - 80f, 44f), "LifeLost");
         LivesPill.Build(failed, new Vector2(0.5f, 0.5f), new Vector2(0f, -104f));
         dialog.failedTrans = failed.GameObject;
-        float x = (UiParts.BUTTON_WIDTH + BUTTON_GAP) * 0.5f;
-        var replay = UiParts.AddButton(panel, "ReplayButton", "ButtonReplay", ButtonStyle.Primary, new Vector2(-x, buttonY));
+        var (replay, back) = UiParts.AddButtonPair(panel, buttonY,
+            "ReplayButton", "ButtonReplay", ButtonStyle.Primary, "BackButton", "HomeAquarium", ButtonStyle.Secondary);
         replay.OnClick += dialog.ReplayClick;
         dialog.replayBtn = replay.GameObject;
-        var back = UiParts.AddButton(panel, "BackButton", "HomeAquarium", ButtonStyle.Secondary, new Vector2(x, buttonY));
         back.OnClick += dialog.BackClick;
         dialog.backBtn = back.GameObject;
         return look.Root;
@@ -76,12 +75,7 @@ public static class EndLevelDialogTemplate
     /// <summary>One reward: its picture on a card with "x amount" under it.</summary>
     static GameObject RewardSlot(Transform row, int type)
     {
-        var card = new GameObject("Reward" + type, row).AddComponent<Image>();
-        card.SpriteId = SpriteIds.UI_CARD;
-        card.Type = ImageType.Sliced;
-        card.SliceBorder = 30f;
-        card.RaycastTarget = false;
-        card.Rect.Size = new Vector2(SLOT_W, SLOT_H);
+        var card = UiParts.AddSliced(row, "Reward" + type, SpriteIds.UI_CARD, 30f, new Vector2(SLOT_W, SLOT_H), Vector2.Zero);
         UiParts.AddPicture(card.Transform, "Icon", rewardIcons[type], new Vector2(0f, 18f), REWARD_ICON);
         var amount = UiParts.AddLabel(card.Transform, EndLevelDialog.BONUS, 34f, new Vector2(0f, -SLOT_H * 0.5f + 28f), new Vector2(SLOT_W - 10f, 44f));
         amount.Color = LevelHud.GOLD;

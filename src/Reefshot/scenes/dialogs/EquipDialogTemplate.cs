@@ -38,13 +38,7 @@ public static class EquipDialogTemplate
         pager.previousArrow = left.GameObject;
         pager.nextArrow = right.GameObject;
 
-        var card = new GameObject("InfoCard", panel).AddComponent<Image>();
-        card.SpriteId = SpriteIds.UI_CARD;
-        card.Type = ImageType.Sliced;
-        card.SliceBorder = 30f;
-        card.RaycastTarget = false;
-        card.Rect.Size = new Vector2(470f, 440f);
-        card.Transform.LocalPosition = new Vector2(RIGHT_X, PAGER_Y);
+        var card = UiParts.AddSliced(panel, "InfoCard", SpriteIds.UI_CARD, 30f, new Vector2(470f, 440f), new Vector2(RIGHT_X, PAGER_Y));
 
         dialog.cannonName = UiParts.AddLabel(panel, "CannonName", 48f, new Vector2(RIGHT_X, 150f), new Vector2(440f, 64f));
 
@@ -183,21 +177,9 @@ public static class EquipDialogTemplate
         text = UiParts.AddLabel(parent, name + "Text", 32f, new Vector2(BAR_X, y + 46f), new Vector2(BAR_W, 40f));
         text.Alignment = Alignment.MiddleRight;
 
-        var track = new GameObject(name + "Track", parent).AddComponent<Image>();
-        track.SpriteId = SpriteIds.UI_BAR_BACK;
-        track.Type = ImageType.Sliced;
-        track.SliceBorder = 14f;
-        track.RaycastTarget = false;
-        track.Rect.Size = new Vector2(BAR_W, BAR_H);
-        track.Transform.LocalPosition = new Vector2(BAR_X, y);
-        bar = new GameObject(name + "Progress", track.Transform).AddComponent<Image>();
-        bar.SpriteId = SpriteIds.UI_BAR_FILL;
-        bar.Type = ImageType.Sliced;
-        bar.SliceBorder = 14f;
-        bar.RaycastTarget = false;
-        bar.Rect.Size = new Vector2(BAR_W, BAR_H);
+        var track = UiParts.AddSliced(parent, name + "Track", SpriteIds.UI_BAR_BACK, 14f, new Vector2(BAR_W, BAR_H), new Vector2(BAR_X, y));
+        bar = UiParts.AddSliced(track.Transform, name + "Progress", SpriteIds.UI_BAR_FILL, 14f, new Vector2(BAR_W, BAR_H), new Vector2(-BAR_W * 0.5f, 0f));
         bar.Rect.Pivot = new Vector2(0f, 0.5f);
-        bar.Transform.LocalPosition = new Vector2(-BAR_W * 0.5f, 0f);
         for (int k = 1; k < levels; k++)
         {
             var notch = new GameObject("Notch" + k, track.Transform).AddComponent<Image>();

@@ -30,7 +30,7 @@ public static class FindOpponentDialogTemplate
         stake.Color = new Color(1f, 0.9f, 0.45f);
         dialog.stakeTxt = stake;
         var cancel = UiParts.AddButton(look.Panel.Transform, "CancelButton", "ButtonCancel", ButtonStyle.Secondary,
-            new Vector2(0f, look.Bottom + DialogLook.PADDING + UiParts.BUTTON_HEIGHT * 0.5f));
+            new Vector2(0f, look.ButtonsY));
         cancel.OnClick += dialog.OnCancelClick;
         return look.Root;
     }

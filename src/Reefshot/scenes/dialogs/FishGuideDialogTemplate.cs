@@ -50,7 +50,7 @@ public static class FishGuideDialogTemplate
 
     static Image Tab(Transform panel, string name, string phrase, Vector2 at, Action click)
     {
-        var skin = Sliced(panel, name, SpriteIds.UI_TAB, 28f, new Vector2(TAB_W, TAB_H), at);
+        var skin = UiParts.AddSliced(panel, name, SpriteIds.UI_TAB, 28f, new Vector2(TAB_W, TAB_H), at);
         skin.RaycastTarget = true;
         var go = skin.GameObject;
         var button = go.AddComponent<Button>();
@@ -62,7 +62,7 @@ public static class FishGuideDialogTemplate
 
     static FishGuideDialog.Card Card(Transform page, Fishes.FishType type, Vector2 at)
     {
-        var card = Sliced(page, type.ToString(), SpriteIds.UI_CARD, 20f, new Vector2(CARD_W, CARD_H), at).Transform;
+        var card = UiParts.AddSliced(page, type.ToString(), SpriteIds.UI_CARD, 20f, new Vector2(CARD_W, CARD_H), at).Transform;
 
         var result = new FishGuideDialog.Card { type = type };
         result.picture = UiParts.AddPicture(card, "Picture", FishArt.SwimFrames(type)[0], new Vector2(0f, 56f), PICTURE);
@@ -73,28 +73,15 @@ public static class FishGuideDialogTemplate
         result.coin.Rect.Size = new Vector2(60f, 26f);
         result.coin.Color = LevelHud.GOLD;
 
-        var track = Sliced(card, "Health", SpriteIds.UI_BAR_BACK, 7f, new Vector2(BAR_W, BAR_H), new Vector2(0f, -54f));
+        var track = UiParts.AddSliced(card, "Health", SpriteIds.UI_BAR_BACK, 7f, new Vector2(BAR_W, BAR_H), new Vector2(0f, -54f));
         // the fill grows from the bar's left end
-        var fill = Sliced(track.Transform, "Fill", SpriteIds.UI_BAR_FILL, 7f, new Vector2(BAR_W, BAR_H), new Vector2(-BAR_W * 0.5f, 0f));
+        var fill = UiParts.AddSliced(track.Transform, "Fill", SpriteIds.UI_BAR_FILL, 7f, new Vector2(BAR_W, BAR_H), new Vector2(-BAR_W * 0.5f, 0f));
         fill.Rect.Pivot = new Vector2(0f, 0.5f);
         result.health = fill.Rect;
 
         result.level = Small(card, "Level", new Vector2(0f, -75f), SMALL - 2f);
         result.caught = Small(card, "Caught", new Vector2(0f, -95f), SMALL - 2f);
         return result;
-    }
-
-    /// <summary>A nine-sliced picture that lets the pointer through, centred at <paramref name="at"/>.</summary>
-    static Image Sliced(Transform parent, string name, string sprite, float border, Vector2 size, Vector2 at)
-    {
-        var image = new GameObject(name, parent).AddComponent<Image>();
-        image.SpriteId = sprite;
-        image.Type = ImageType.Sliced;
-        image.SliceBorder = border;
-        image.RaycastTarget = false;
-        image.Rect.Size = size;
-        image.Transform.LocalPosition = at;
-        return image;
     }
 
     static Label Small(Transform card, string name, Vector2 at, float size) =>
@@ -105,7 +92,7 @@ public static class FishGuideDialogTemplate
     {
         const float ROW = 62f, W = 720f;
         float height = ROW * STAT_PHRASES.Length + 40f;
-        var card = Sliced(page, "Card", SpriteIds.UI_CARD, 20f, new Vector2(W, height), new Vector2(0f, top - height * 0.5f - 10f));
+        var card = UiParts.AddSliced(page, "Card", SpriteIds.UI_CARD, 20f, new Vector2(W, height), new Vector2(0f, top - height * 0.5f - 10f));
         var values = new Label[STAT_PHRASES.Length];
         float first = card.Rect.Size.Y * 0.5f - 20f - ROW * 0.5f;
         for (int i = 0; i < STAT_PHRASES.Length; i++)

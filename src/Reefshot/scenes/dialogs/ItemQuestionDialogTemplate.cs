@@ -10,7 +10,7 @@ namespace Reefshot.Scenes;
 /// <summary>The buy and sell questions: the item's picture, the question, the coins in gold, cancel and confirm.</summary>
 public static class ItemQuestionDialogTemplate
 {
-    public const float WIDTH = 660f, HEIGHT = 470f, PICTURE = 130f, BUTTON_GAP = 40f;
+    public const float WIDTH = 660f, HEIGHT = 470f, PICTURE = 130f;
     public static readonly Prefab Buy = new("BuyItemDialog", parent => Build<BuyItemDialog>(parent, "ButtonBuy"));
     public static readonly Prefab Sell = new("SellItemDialog", parent => Build<SellItemDialog>(parent, "ButtonSell"));
 
@@ -43,10 +43,9 @@ public static class ItemQuestionDialogTemplate
         price.Color = new Color(1f, 0.86f, 0.32f);
         dialog.priceTxt = price;
 
-        float x = (UiParts.BUTTON_WIDTH + BUTTON_GAP) * 0.5f, y = look.Bottom + DialogLook.PADDING + UiParts.BUTTON_HEIGHT * 0.5f;
-        var cancel = UiParts.AddButton(panel, "CancelButton", "ButtonCancel", ButtonStyle.Secondary, new Vector2(-x, y));
+        var (cancel, confirm) = UiParts.AddButtonPair(panel, look.ButtonsY,
+            "CancelButton", "ButtonCancel", ButtonStyle.Secondary, "ConfirmButton", confirmPhrase, ButtonStyle.Primary);
         cancel.OnClick += dialog.Cancel;
-        var confirm = UiParts.AddButton(panel, "ConfirmButton", confirmPhrase, ButtonStyle.Primary, new Vector2(x, y));
         if (dialog is BuyItemDialog buy) confirm.OnClick += buy.OnBuyClick;
         else if (dialog is SellItemDialog sell) confirm.OnClick += sell.OnSellClick;
         return look.Root;

@@ -54,7 +54,7 @@ public sealed class MessageLayout : Component
         height = Math.Clamp(height, MIN_HEIGHT, MAX_HEIGHT);
         look.Resize(look.Width, height);
 
-        float buttonsY = look.Bottom + DialogLook.PADDING + UiParts.BUTTON_HEIGHT * 0.5f;
+        float buttonsY = look.ButtonsY;
         buttons.LocalPosition = new Vector2(0f, buttonsY);
         float above = hasTitle ? title.Transform.LocalPosition.Y - titleHeight * 0.5f : look.Top - DialogLook.PADDING * 0.5f;
         float below = buttonsY + UiParts.BUTTON_HEIGHT * 0.5f;

@@ -27,7 +27,7 @@ public static class MoreLifeDialogTemplate
         UiParts.AddLabel(panel, "Message", 28f, new Vector2(0f, pillY - 100f), new Vector2(WIDTH - 2f * DialogLook.PADDING, 80f),
             "MoreLivesMessage", wrap: true);
 
-        float y = look.Bottom + DialogLook.PADDING + UiParts.BUTTON_HEIGHT * 0.5f;
+        float y = look.ButtonsY;
         var button = UiParts.AddButton(panel, "BreakButton", null, ButtonStyle.Primary, new Vector2(0f, y), BUTTON_WIDTH);
         var caption = button.GetComponentInChildren<Label>();
         caption.FontSize = 30f;

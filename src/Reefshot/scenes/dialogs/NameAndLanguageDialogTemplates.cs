@@ -51,7 +51,7 @@ public static class NameAndLanguageDialogTemplates
         UiParts.AddLabel(look.Panel.Transform, "Rule", 26f, new Vector2(0f, -24f), new Vector2(NAME_W - 80f, 40f), "NameRequire");
 
         var save = UiParts.AddButton(look.Panel.Transform, "SaveButton", "ButtonSave", ButtonStyle.Primary,
-            new Vector2(0f, look.Bottom + DialogLook.PADDING + UiParts.BUTTON_HEIGHT * 0.5f));
+            new Vector2(0f, look.ButtonsY));
         save.OnClick += dialog.SaveNewName;
         return look.Root;
     }

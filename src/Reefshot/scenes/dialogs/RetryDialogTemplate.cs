@@ -7,7 +7,7 @@ namespace Reefshot.Scenes;
 /// <summary>The lost connection: title, the message, "Try again" (primary) beside "Quit". Neither the back key nor a press outside closes it.</summary>
 public static class RetryDialogTemplate
 {
-    public const float WIDTH = 800f, HEIGHT = 400f, BUTTON_GAP = 40f;
+    public const float WIDTH = 800f, HEIGHT = 400f;
     public static readonly Prefab Prefab = new("RetryDialog", Build);
 
     static GameObject Build(Transform parent)
@@ -19,10 +19,9 @@ public static class RetryDialogTemplate
         UiParts.AddLabel(look.Panel.Transform, "Message", DialogLook.BODY_TEXT, new Vector2(0f, 20f),
             new Vector2(WIDTH - 2f * DialogLook.PADDING, 120f), "CantConnectInternet", wrap: true);
 
-        float x = (UiParts.BUTTON_WIDTH + BUTTON_GAP) * 0.5f, y = look.Bottom + DialogLook.PADDING + UiParts.BUTTON_HEIGHT * 0.5f;
-        var retry = UiParts.AddButton(look.Panel.Transform, "TryButton", "ButtonRetry", ButtonStyle.Primary, new Vector2(-x, y));
+        var (retry, quit) = UiParts.AddButtonPair(look.Panel.Transform, look.ButtonsY,
+            "TryButton", "ButtonRetry", ButtonStyle.Primary, "QuitButton", "ButtonQuit", ButtonStyle.Secondary);
         retry.OnClick += dialog.OnTryClick;
-        var quit = UiParts.AddButton(look.Panel.Transform, "QuitButton", "ButtonQuit", ButtonStyle.Secondary, new Vector2(x, y));
         quit.OnClick += dialog.OnQuitClick;
         return look.Root;
     }

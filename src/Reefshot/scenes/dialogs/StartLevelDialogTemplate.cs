@@ -21,13 +21,7 @@ public static class StartLevelDialogTemplate
         dialog.messageTxt = UiParts.AddLabel(panel, "Message", DialogLook.BODY_TEXT, new Vector2(0f, look.Top - 130f),
             new Vector2(WIDTH - 2f * DialogLook.PADDING, 50f), "StartLevelMessage", wrap: true);
 
-        var card = new GameObject("Targets", panel).AddComponent<Image>();
-        card.SpriteId = Content.Art.SpriteIds.UI_CARD;
-        card.Type = ImageType.Sliced;
-        card.SliceBorder = 30f;
-        card.RaycastTarget = false;
-        card.Rect.Size = new Vector2(WIDTH - 2f * DialogLook.PADDING, 190f);
-        card.Transform.LocalPosition = new Vector2(0f, 25f);
+        var card = UiParts.AddSliced(panel, "Targets", Content.Art.SpriteIds.UI_CARD, 30f, new Vector2(WIDTH - 2f * DialogLook.PADDING, 190f), new Vector2(0f, 25f));
         var row = card.GameObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 24f; // four targets fit
         row.ChildAlignment = Alignment.MiddleCenter;
@@ -38,7 +32,7 @@ public static class StartLevelDialogTemplate
         dialog.coinTxt = Fact(panel, "Coin", Content.Art.SpriteIds.ICON_COIN, new Vector2(110f, -112f));
 
         var play = UiParts.AddButton(panel, "PlayButton", "ButtonPlay", ButtonStyle.Primary,
-            new Vector2(0f, look.Bottom + DialogLook.PADDING + UiParts.BUTTON_HEIGHT * 0.5f), 300f);
+            new Vector2(0f, look.ButtonsY), 300f);
         play.OnClick += dialog.StartGame;
         return look.Root;
     }

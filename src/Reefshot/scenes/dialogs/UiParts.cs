@@ -12,7 +12,7 @@ public enum ButtonStyle { Primary, Secondary }
 /// </summary>
 public static class UiParts
 {
-    public const float BUTTON_HEIGHT = 76f, BUTTON_WIDTH = 240f, BUTTON_TEXT = 34f;
+    public const float BUTTON_HEIGHT = 76f, BUTTON_WIDTH = 240f, BUTTON_TEXT = 34f, BUTTON_GAP = 40f;
     public static readonly Color TEXT = Color.White;
     public static readonly Color OUTLINE = new(0.02f, 0.1f, 0.14f, 0.9f);
 
@@ -49,6 +49,18 @@ public static class UiParts
         button.TargetGraphic = image;
         AddLabel(go.Transform, "Label", BUTTON_TEXT, new Vector2(0f, 3f), new Vector2(width - 24f, BUTTON_HEIGHT), phrase);
         return button;
+    }
+
+    /// <summary>
+    /// A question's two answers side by side at <paramref name="y"/>, <see cref="BUTTON_GAP"/> apart about
+    /// the centre; the left one is made first, so it comes first in the keyboard's focus order.
+    /// </summary>
+    public static (Button left, Button right) AddButtonPair(Transform parent, float y,
+        string leftName, string leftPhrase, ButtonStyle leftStyle, string rightName, string rightPhrase, ButtonStyle rightStyle)
+    {
+        float x = (BUTTON_WIDTH + BUTTON_GAP) * 0.5f;
+        var left = AddButton(parent, leftName, leftPhrase, leftStyle, new Vector2(-x, y));
+        return (left, AddButton(parent, rightName, rightPhrase, rightStyle, new Vector2(x, y)));
     }
 
     /// <summary>A picture at its own aspect that lets the pointer through (icons on buttons, rows and cards).</summary>

@@ -7,7 +7,7 @@ namespace Reefshot.Scenes;
 /// <summary>The Yes/No question dialog: an optional title, a wrapped question, Yes (primary) and No side by side.</summary>
 public static class YesNoDialogTemplate
 {
-    public const float WIDTH = 760f, BUTTON_GAP = 40f;
+    public const float WIDTH = 760f;
     public static readonly Prefab Prefab = new("YesNoDialog", Build);
 
     static GameObject Build(Transform parent)
@@ -16,9 +16,8 @@ public static class YesNoDialogTemplate
         var dialog = look.Attach<YesNoDialog>();
         var message = UiParts.AddLabel(look.Panel.Transform, "Message", DialogLook.BODY_TEXT, Vector2.Zero, Vector2.Zero);
         var row = new GameObject("Buttons", look.Panel.Transform);
-        float x = (UiParts.BUTTON_WIDTH + BUTTON_GAP) * 0.5f;
-        var no = UiParts.AddButton(row.Transform, "NoButton", "ButtonNo", ButtonStyle.Secondary, new Vector2(-x, 0f));
-        var yes = UiParts.AddButton(row.Transform, "YesButton", "ButtonYes", ButtonStyle.Primary, new Vector2(x, 0f));
+        var (no, yes) = UiParts.AddButtonPair(row.Transform, 0f,
+            "NoButton", "ButtonNo", ButtonStyle.Secondary, "YesButton", "ButtonYes", ButtonStyle.Primary);
         yes.OnClick += dialog.OnYesClick;
         no.OnClick += dialog.OnNoClick;
         dialog.title = look.Title.GameObject;
