@@ -19,8 +19,6 @@ public sealed class FullscreenSwitch : Platform.IWindowMode
     int framesSinceSwitch = -1, steadyFrames, lastWidth, lastHeight;
     bool sizeChanged;
 
-    public bool Wanted => wanted;
-
     /// <summary>The game's own switch (the settings): applied at the next update, as a key press would be.</summary>
     public bool Fullscreen
     {

@@ -46,7 +46,7 @@ public sealed class BigCatchFlourish : Component
         }
     }
 
-    public void Play(Vector2 at, int cost)
+    public void Play(Vector2 at)
     {
         int slot = 0;
         for (int i = 1; i < RINGS; i++) if (ringAges[i] > ringAges[slot]) slot = i;

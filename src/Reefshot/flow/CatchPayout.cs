@@ -38,7 +38,6 @@ public sealed class CatchPayout : Component
         public float Age, Delay, Phase;
         public int Share;
         public bool Counted, Live;
-        public Transform Collector;
     }
 
     Flight[] flights = new Flight[WARM];
@@ -75,7 +74,7 @@ public sealed class CatchPayout : Component
         var to = FishHooks.propellerOf != null ? FishHooks.propellerOf(playerIndex) : collector?.Position ?? from;
         Burst(from, to, fish.cost, CoinsFor(fish.cost), mine ? counter : null);
         // another seat's big catch is its own affair: no ribbon or shake for the player
-        if (fish.cost >= BIG_CATCH && mine) flourish?.Play(from, fish.cost);
+        if (fish.cost >= BIG_CATCH && mine) flourish?.Play(from);
     }
 
     /// <summary>Pours <paramref name="coins"/> (already credited) from <paramref name="from"/> into the player's counter.</summary>

@@ -23,7 +23,8 @@ public static class PrefKeys
     public const int DEFAULT_CANNON_LEVEL = 0;
     public const string ONLINE_CANNON_LEVEL = "online_cannon_level";
     public const int DEFAULT_ONLINE_CANNON_LEVEL = 2;
-    public static string CannonInfoRef(int cannon) => "cannon_info_ref_" + cannon;
+    public const string CANNON_INFO_PREFIX = "cannon_info_ref_";
+    public static string CannonInfoRef(int cannon) => CANNON_INFO_PREFIX + cannon;
 
     // kills per species (fish catalogue)
     public const string KILLED_FISH_PREFIX = "killed_fish_";

@@ -23,8 +23,6 @@ public sealed class DailyBonus : Component
 
     int picked = -1;
 
-    public bool IsPicked => picked >= 0;
-
     /// <summary>The name a prize type pays in: "coin" or a booster's stock name; null for any other type.</summary>
     public static string PrizeName(int type) => (uint)type < (uint)prizeNames.Length ? prizeNames[type] : null;
 

@@ -31,8 +31,6 @@ public sealed class TaskItem : Component
 
     bool claiming;
 
-    public bool IsClaiming => claiming;
-
     public void Build(Achievement achivement)
     {
         this.achivement = achivement;

@@ -50,7 +50,7 @@ public static class CannonController
         new[] { 3000, 3500, 4000, 4500, 5000, 5500, 6000, 6500, 7000 },
     };
 
-    public const string CANNON_INFO_REF = "cannon_info_ref_";
+    public const string CANNON_INFO_REF = PrefKeys.CANNON_INFO_PREFIX;
 
     static readonly string[] keys = MakeKeys();
     // the last record text read per cannon and its levels, so a bullet's damage read parses nothing twice
@@ -68,7 +68,7 @@ public static class CannonController
     static string[] MakeKeys()
     {
         var k = new string[NUM_OF_CANNONS];
-        for (int i = 0; i < k.Length; i++) k[i] = CANNON_INFO_REF + i;
+        for (int i = 0; i < k.Length; i++) k[i] = PrefKeys.CannonInfoRef(i);
         return k;
     }
 

@@ -36,7 +36,6 @@ public static class SpriteCatalog
     static readonly Dictionary<string, SpriteAnimation> animations = new();
 
     public static IReadOnlyList<SpriteInfo> All => all;
-    public static IReadOnlyCollection<SpriteAnimation> Animations => animations.Values;
 
     public static bool TryGet(string id, out SpriteInfo info) => byId.TryGetValue(id ?? "", out info);
 

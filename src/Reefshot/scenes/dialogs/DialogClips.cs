@@ -61,8 +61,6 @@ public static class DialogClips
     /// <summary>Seconds from the trigger to the end event of each clip.</summary>
     public static float ShowTime => show.Duration;
     public static float CloseTime => close.Duration;
-    public static float HideTime => hide.Duration;
-    public static float UnhideTime => unhide.Duration;
 
     /// <summary>Gives <paramref name="animator"/> the dialog states; triggers play the state of the same name.</summary>
     public static void AddTo(Animator animator)

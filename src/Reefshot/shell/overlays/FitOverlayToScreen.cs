@@ -70,9 +70,6 @@ public sealed class FitOverlayToScreen : Component
         if (bottomImage != null) bottomImage.Color = colour;
     }
 
-    public float OverlayWidth => overlayWidth;
-    public float OverlayHeight => overlayHeight;
-
     static void Place(UIRect panel, Vector2 at, Vector2 pivot)
     {
         if (panel == null) return;

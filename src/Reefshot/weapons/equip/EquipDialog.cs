@@ -32,7 +32,6 @@ public sealed class EquipDialog : Dialog
     YesNoDialog question;
 
     public int CannonIndex => cannonIndex;
-    public CannonInfo CurrentCannonInfo => currentCannonInfo;
 
     public EquipDialog()
     {
