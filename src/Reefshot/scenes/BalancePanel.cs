@@ -19,12 +19,7 @@ public static class BalancePanel
     {
         var pill = HudParts.Pill(parent, "Balance", new Vector2(WIDTH, HEIGHT), anchor, position);
 
-        var coin = new GameObject("Coin", pill.Transform).AddComponent<Image>();
-        coin.SpriteId = SpriteIds.ICON_COIN;
-        coin.PreserveAspect = true;
-        coin.RaycastTarget = false;
-        coin.Rect.Size = new Vector2(COIN, COIN);
-        coin.Transform.LocalPosition = new Vector2(-WIDTH * 0.5f + COIN * 0.45f, 0f);
+        var coin = UiParts.AddPicture(pill.Transform, "Coin", SpriteIds.ICON_COIN, new Vector2(-WIDTH * 0.5f + COIN * 0.45f, 0f), COIN);
 
         var amount = UiParts.AddLabel(pill.Transform, "Amount", TEXT, new Vector2(COIN * 0.45f, 1f), new Vector2(WIDTH - COIN * 1.4f, HEIGHT));
         amount.Alignment = Alignment.MiddleLeft;

@@ -25,12 +25,7 @@ public static class LivesPill
         var pill = HudParts.Pill(parent, "Lives", new Vector2(WIDTH, HEIGHT), anchor, position);
         pill.Transform.LocalScale = new Vector2(scale);
 
-        var heart = new GameObject("Heart", pill.Transform).AddComponent<Image>();
-        heart.SpriteId = SpriteIds.ICON_HEART;
-        heart.PreserveAspect = true;
-        heart.RaycastTarget = false;
-        heart.Rect.Size = new Vector2(HEART, HEART);
-        heart.Transform.LocalPosition = new Vector2(-WIDTH * 0.5f + HEART * 0.42f, 1f);
+        var heart = UiParts.AddPicture(pill.Transform, "Heart", SpriteIds.ICON_HEART, new Vector2(-WIDTH * 0.5f + HEART * 0.42f, 1f), HEART);
         var count = UiParts.AddLabel(heart.Transform, "Count", COUNT_TEXT, new Vector2(0f, -1f), new Vector2(HEART, HEART));
 
         var timer = UiParts.AddLabel(pill.Transform, "Timer", TIMER_TEXT, new Vector2(HEART * 0.42f, 1f), new Vector2(WIDTH - HEART * 1.1f, HEIGHT));

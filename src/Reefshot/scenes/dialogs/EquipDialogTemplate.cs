@@ -54,12 +54,7 @@ public static class EquipDialogTemplate
         var unlock = new GameObject("UnlockRegion", panel);
         unlock.AddComponent<UIRect>();
         unlock.Transform.LocalPosition = new Vector2(RIGHT_X, 0f);
-        var padlock = new GameObject("Padlock", unlock.Transform).AddComponent<Image>();
-        padlock.SpriteId = SpriteIds.UI_PADLOCK;
-        padlock.PreserveAspect = true;
-        padlock.RaycastTarget = false;
-        padlock.Rect.Size = new Vector2(64f, 72f);
-        padlock.Transform.LocalPosition = new Vector2(0f, 60f);
+        var padlock = UiParts.AddIcon(unlock.Transform, "Padlock", SpriteIds.UI_PADLOCK, new Vector2(0f, 60f), new Vector2(64f, 72f));
         dialog.unlockText = UiParts.AddLabel(unlock.Transform, "UnlockText", 34f, new Vector2(0f, -20f), new Vector2(420f, 90f), wrap: true);
         dialog.unlockBtn = PriceButton(unlock.Transform, "UnlockButton", new Vector2(0f, -120f), 260f);
         dialog.unlockBtn.button.OnClick += dialog.OnUnlockClicked;
@@ -142,12 +137,7 @@ public static class EquipDialogTemplate
         var mount = new Vector2(0f, -70f);
         item.muzzle = Picture(go.Transform, "Muzzle", SpriteIds.CannonMuzzle(cannon), mount);
         item.body = Picture(go.Transform, "Body", SpriteIds.CannonBase(cannon), mount);
-        var locker = new GameObject("Locker", go.Transform).AddComponent<Image>();
-        locker.SpriteId = SpriteIds.UI_PADLOCK;
-        locker.PreserveAspect = true;
-        locker.RaycastTarget = false;
-        locker.Rect.Size = new Vector2(64f * 1.6f, 72f * 1.6f);
-        locker.Transform.LocalPosition = new Vector2(0f, 10f);
+        var locker = UiParts.AddIcon(go.Transform, "Locker", SpriteIds.UI_PADLOCK, new Vector2(0f, 10f), new Vector2(64f * 1.6f, 72f * 1.6f));
         item.locker = locker;
         return item;
     }
@@ -207,12 +197,7 @@ public static class EquipDialogTemplate
         look.buttonText = button.Transform.Find("Label").GameObject.GetComponent<Label>();
         look.buttonText.Transform.LocalPosition = new Vector2(18f, 3f);
         look.buttonText.Rect.Size = new Vector2(width - 70f, UiParts.BUTTON_HEIGHT);
-        var coin = new GameObject("Coin", button.Transform).AddComponent<Image>();
-        coin.SpriteId = SpriteIds.ICON_COIN;
-        coin.PreserveAspect = true;
-        coin.RaycastTarget = false;
-        coin.Rect.Size = new Vector2(38f, 38f);
-        coin.Transform.LocalPosition = new Vector2(-width * 0.5f + 36f, 2f);
+        var coin = UiParts.AddPicture(button.Transform, "Coin", SpriteIds.ICON_COIN, new Vector2(-width * 0.5f + 36f, 2f), 38f);
         return look;
     }
 }

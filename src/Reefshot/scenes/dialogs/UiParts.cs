@@ -76,16 +76,8 @@ public static class UiParts
     }
 
     /// <summary>A picture that keeps its aspect in a square of <paramref name="size"/>, centred at <paramref name="at"/>, not touchable.</summary>
-    public static Image AddPicture(Transform parent, string name, string sprite, Vector2 at, float size)
-    {
-        var image = new GameObject(name, parent).AddComponent<Image>();
-        image.SpriteId = sprite;
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
-        image.Rect.Size = new Vector2(size, size);
-        image.Transform.LocalPosition = at;
-        return image;
-    }
+    public static Image AddPicture(Transform parent, string name, string sprite, Vector2 at, float size) =>
+        AddIcon(parent, name, sprite, at, new Vector2(size, size));
 
     /// <summary>A nine-sliced skin of <paramref name="size"/> centred at <paramref name="at"/> that lets the pointer through (strips, bars, ribbons).</summary>
     public static Image AddSliced(Transform parent, string name, string sprite, float border, Vector2 size, Vector2 at)
