@@ -91,7 +91,7 @@ public static class HomeScene
         button.OnClick += click;
         card.AddComponent<MyButton>();
 
-        var picture = UiParts.AddPicture(card.Transform, "Icon", icon, new Vector2(0f, 34f), ICON);
+        UiParts.AddPicture(card.Transform, "Icon", icon, new Vector2(0f, 34f), ICON);
 
         var bar = UiParts.AddSliced(card.Transform, "LabelBar", SpriteIds.UI_BUTTON_PRIMARY, 34f, new Vector2(CARD_WIDTH - 40f, 70f), new Vector2(0f, -CARD_HEIGHT * 0.5f + 56f));
         UiParts.AddLabel(bar.Transform, "Label", 34f, new Vector2(0f, 3f), new Vector2(CARD_WIDTH - 56f, 64f), phrase);

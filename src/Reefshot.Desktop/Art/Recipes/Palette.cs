@@ -24,7 +24,7 @@ public static class Accent
 {
     public static readonly Col CoinLine = Col.Hex("#B8860B");
     public static readonly Col Ruby = Col.Hex("#FF3B6B"), Sapphire = Col.Hex("#3BA4FF"), Emerald = Col.Hex("#2EE59D");
-    public static readonly Col Rim = Col.Hex("#7FE0FF"), Teal = Col.Hex("#0F3A4A"), Ray = Col.Hex("#BFE9FF");
+    public static readonly Col Rim = Col.Hex("#7FE0FF"), Ray = Col.Hex("#BFE9FF");
 
     public static Paint Gem(Col c, float outline = 1.6f) =>
         Paint.Grad(c.Lighten(0.45f), c.Darken(0.15f)) with { Outline = outline, OutlineColour = c.Darken(0.6f), Bevel = 4, Shade = 0.8f, Rim = 0.6f };

@@ -46,7 +46,7 @@ public static class BoosterDialogTemplate
         glow.Color = new Color(1f, 0.9f, 0.6f, 0.35f);
         glow.Rect.Size = new Vector2(190f, 190f);
         glow.Transform.LocalPosition = new Vector2(0f, 125f);
-        var picture = UiParts.AddPicture(t, "Icon", icon, new Vector2(0f, 125f), 120f);
+        UiParts.AddPicture(t, "Icon", icon, new Vector2(0f, 125f), 120f);
         UiParts.AddLabel(t, "Info", 26f, new Vector2(0f, 30f), new Vector2(CARD_W - 40f, 70f), "BoosterInfo_" + booster, wrap: true);
 
         var picker = new GameObject("Quantity", t);
@@ -59,7 +59,7 @@ public static class BoosterDialogTemplate
         var plus = UiParts.AddIconButton(picker.Transform, "Plus", SpriteIds.ICON_PLUS, new Vector2(95f, 0f), 62f);
         plus.OnClick += () => number.OnNumberChanged(1);
 
-        var coin = UiParts.AddPicture(t, "Coin", SpriteIds.ICON_COIN, new Vector2(-52f, -105f), 36f);
+        UiParts.AddPicture(t, "Coin", SpriteIds.ICON_COIN, new Vector2(-52f, -105f), 36f);
         var price = UiParts.AddLabel(t, "Price", 34f, new Vector2(42f, -105f), new Vector2(140f, 44f));
         price.Alignment = Alignment.MiddleLeft;
         price.Color = new Color(1f, 0.86f, 0.35f);

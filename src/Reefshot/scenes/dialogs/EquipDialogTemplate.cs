@@ -137,8 +137,7 @@ public static class EquipDialogTemplate
         var mount = new Vector2(0f, -70f);
         item.muzzle = Picture(go.Transform, "Muzzle", SpriteIds.CannonMuzzle(cannon), mount);
         item.body = Picture(go.Transform, "Body", SpriteIds.CannonBase(cannon), mount);
-        var locker = UiParts.AddIcon(go.Transform, "Locker", SpriteIds.UI_PADLOCK, new Vector2(0f, 10f), new Vector2(64f * 1.6f, 72f * 1.6f));
-        item.locker = locker;
+        item.locker = UiParts.AddIcon(go.Transform, "Locker", SpriteIds.UI_PADLOCK, new Vector2(0f, 10f), new Vector2(64f * 1.6f, 72f * 1.6f));
         return item;
     }
 
@@ -197,7 +196,7 @@ public static class EquipDialogTemplate
         look.buttonText = button.Transform.Find("Label").GameObject.GetComponent<Label>();
         look.buttonText.Transform.LocalPosition = new Vector2(18f, 3f);
         look.buttonText.Rect.Size = new Vector2(width - 70f, UiParts.BUTTON_HEIGHT);
-        var coin = UiParts.AddPicture(button.Transform, "Coin", SpriteIds.ICON_COIN, new Vector2(-width * 0.5f + 36f, 2f), 38f);
+        UiParts.AddPicture(button.Transform, "Coin", SpriteIds.ICON_COIN, new Vector2(-width * 0.5f + 36f, 2f), 38f);
         return look;
     }
 }

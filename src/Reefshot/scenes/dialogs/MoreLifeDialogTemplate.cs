@@ -35,7 +35,7 @@ public static class MoreLifeDialogTemplate
         float left = -BUTTON_WIDTH * 0.5f + ICON_INSET + ICON + 12f, right = BUTTON_WIDTH * 0.5f - 16f;
         caption.Rect.Width = right - left;
         caption.Transform.LocalPosition = new Vector2((left + right) * 0.5f, 3f);
-        var icon = UiParts.AddPicture(button.Transform, "Icon", SpriteIds.ICON_VIDEO, new Vector2(-BUTTON_WIDTH * 0.5f + ICON_INSET + ICON * 0.5f, 2f), ICON);
+        UiParts.AddPicture(button.Transform, "Icon", SpriteIds.ICON_VIDEO, new Vector2(-BUTTON_WIDTH * 0.5f + ICON_INSET + ICON * 0.5f, 2f), ICON);
 
         var reward = button.GameObject.AddComponent<RewardedVideoButton>();
         reward.rewardType = 1;

@@ -21,7 +21,7 @@ public static class PauseDialogTemplate
         var dialog = look.Attach<PauseDialog>();
         dialog.closeIfClickOutside = false;
 
-        var sign = UiParts.AddPicture(look.Panel.Transform, "Icon", SpriteIds.ICON_PAUSE, new Vector2(0f, look.Top - DialogLook.PADDING - 70f - ICON * 0.5f), ICON);
+        UiParts.AddPicture(look.Panel.Transform, "Icon", SpriteIds.ICON_PAUSE, new Vector2(0f, look.Top - DialogLook.PADDING - 70f - ICON * 0.5f), ICON);
 
         float resumeY = 30f, guideY = resumeY - UiParts.BUTTON_HEIGHT - 24f, quitY = guideY - UiParts.BUTTON_HEIGHT - 24f;
         var resume = UiParts.AddButton(look.Panel.Transform, "ResumeButton", "ButtonResume", ButtonStyle.Primary, new Vector2(0f, resumeY), BUTTON_WIDTH);
