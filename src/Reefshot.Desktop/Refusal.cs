@@ -4,8 +4,9 @@ namespace Reefshot.Desktop;
 /// The program's own answer when it will not start what it was asked (an option's value, an --input
 /// script, an art filter or scale): one line on standard error and exit code 2. Like the results on
 /// standard output (the --headless JSON line, --help, the bench's, --sound-check's and --art-bench's
-/// figures) it is the program talking, so it keeps its plain "reefshot: " form; everything said while
-/// the game starts or runs, a failure that ends the run included, goes through <see cref="Platform.Log"/>.
+/// figures) and --monkey's breach lines, it is the program talking, so it keeps its plain "reefshot: "
+/// form; everything said while the game starts or runs, a failure that ends the run included, goes
+/// through <see cref="Platform.Log"/>.
 /// </summary>
 public static class Refusal
 {
