@@ -89,10 +89,6 @@ public class DocPathsTests
         foreach (var root in Roots)
             foreach (var ending in Endings)
                 yield return Path.GetFullPath(Path.Combine(RepoRoot, root, relative + ending));
-        // TEMPORARY-FALLBACK until the engine project exists
-        if (relative.StartsWith("Reefshot.Platform/"))
-            foreach (var ending in Endings)
-                yield return Path.GetFullPath(Path.Combine(RepoRoot, "src/Reefshot/platform", relative["Reefshot.Platform/".Length..] + ending));
     }
 
     static IEnumerable<string> CodeTokens(string markdown)
