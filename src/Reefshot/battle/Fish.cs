@@ -45,7 +45,7 @@ public sealed partial class Fish : GameBehaviour
     public string pathName;
     public int healthShowCount;
     public GameObject thunderEffect;
-    /// <summary>The mode's rules: damage factors and what a kill pays. Given by the spawner at each release.</summary>
+    /// <summary>The mode's rules: damage factors and what a kill pays. Given by the spawner each time it takes the fish from the pool.</summary>
     public ModeRules rules = ModeRules.None;
 
     readonly PathBuffers paths = new();

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Quorvel;
-using Reefshot.Battle;
 using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Shell;

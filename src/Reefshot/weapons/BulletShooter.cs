@@ -1,5 +1,4 @@
 using Reefshot.Battle;
-using Reefshot.Foundation;
 using Reefshot.Shell;
 
 namespace Reefshot.Weapons;

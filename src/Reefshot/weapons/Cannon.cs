@@ -8,8 +8,8 @@ namespace Reefshot.Weapons;
 
 /// <summary>
 /// The player's weapon (and, in the arena, each seat's). Where the mode's <see cref="rules"/> give the
-/// player a cannon of their own it fires while the pointer is held on the water; every ordinary shot costs the cannon's number in coins, paid from its
-/// <see cref="purse"/>. States: ready, changing (0.666 s after a button, a step-down or a power change),
+/// player a cannon of their own it fires while the pointer is held on the water; every ordinary shot
+/// costs the cannon's number in coins, paid from its <see cref="purse"/>. States: ready, changing (0.666 s after a button, a step-down or a power change),
 /// power armed (waiting for a touch), power shooting (5 s), then changing back to ready.
 /// </summary>
 public sealed partial class Cannon : Component

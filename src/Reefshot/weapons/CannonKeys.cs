@@ -1,6 +1,5 @@
 using System.Numerics;
 using Reefshot.Battle;
-using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Shell;
 
