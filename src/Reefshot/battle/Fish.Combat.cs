@@ -11,11 +11,10 @@ public sealed partial class Fish
 {
     public const int BOM_DAMAGE = 1000;
     public const string BULLET_TAG = "Bullet", BULLET_POW_TAG = "BulletPow";
-    const float ARENA_BULLET_FACTOR = 1.35f, ARENA_DAMAGE_FACTOR = 0.6f, LOCKED_DAMAGE_FACTOR = 2f;
+    const float LOCKED_DAMAGE_FACTOR = 2f;
     const float SPLASH_REACH = 0.3f;
     const float TINT_SECONDS = 1.5f;
     const float PROPELLER_SPEED = 3f, PROPELLER_SCALE = 0.2f, PROPELLER_SHRINK_SECONDS = 1f, PROPELLER_SHRINK_LAG = 0.9f;
-    const float BOT_BONUS_MAX = 1.15f;
     const float EXPLOSION_Z = -2f;
 
     [ThreadStatic] static List<Fish> splashed;
@@ -51,8 +50,7 @@ public sealed partial class Fish
     void OnBulletHit(IBullet bullet, Transform bulletTransform)
     {
         if (bullet.isDestroyed) return;
-        float m = Const.IsOnlineMode() ? ARENA_BULLET_FACTOR : 1f;
-        int dam = (int)(bullet.RandomDamage() * m);
+        int dam = (int)(bullet.RandomDamage() * rules.BulletFactor);
         int playerIndex = bullet.playerIndex;
         SubHealth(dam, playerIndex);
 
@@ -93,12 +91,12 @@ public sealed partial class Fish
         GameObject.Instantiate(effect, at, rotation).Transform.Z = EXPLOSION_Z;
     }
 
-    /// <summary>Damage: doubled on a locked fish, softened in the arena, never below 0; then tint and maybe death.</summary>
+    /// <summary>Damage: doubled on a locked fish, else as the mode's rules weigh it, never below 0; then tint and maybe death.</summary>
     public void SubHealth(float dam, int playerIndex)
     {
         if (dying) return;
         float factor = status == Status.beingLocked ? LOCKED_DAMAGE_FACTOR
-            : Const.IsOnlineMode() ? ARENA_DAMAGE_FACTOR : 1f;
+            : rules.DamageFactor;
         currentHealth = MathF.Max(0f, currentHealth - factor * dam);
         HealthUpdated(playerIndex);
     }
@@ -174,31 +172,9 @@ public sealed partial class Fish
         if (status == Status.beingLocked) RemoveThunderEffect();
         status = Status.normal;
         MoveToPropeller(playerIndex);
-        PayOut(playerIndex);
+        rules.PayOut(this, playerIndex);
         FishHooks.onScorePopup?.Invoke(this);
         FishHooks.onCatch?.Invoke(this, playerIndex);
-    }
-
-    void PayOut(int playerIndex)
-    {
-        if (Const.IsNormalOrOfflineMode())
-        {
-            FishHooks.onGoldHunter?.Invoke(cost);
-            FishHooks.onPowerScore?.Invoke(cost);
-            Fishes.KillFish(fishType);
-            if (Const.IsNormalMode()) FishHooks.onLevelKill?.Invoke(fishType, cost);
-            else CurrencyController.CreditBalance(cost);
-        }
-        else if (Const.IsOnlineMode())
-        {
-            cost *= 2; // restored by the next InitFish
-            if (FishHooks.isMine?.Invoke(playerIndex) == true)
-            {
-                FishHooks.onSeatCoins?.Invoke(playerIndex, cost);
-                CurrencyController.CreditBalance(cost);
-            }
-            else FishHooks.onSeatCoins?.Invoke(playerIndex, (int)(cost * Rand.Range(1f, BOT_BONUS_MAX)));
-        }
     }
 
     /// <summary>
@@ -223,6 +199,6 @@ public sealed partial class Fish
     void CompleteMovingToPropeller()
     {
         DoDestroy();
-        if (Const.IsNormalOrOfflineMode()) FishHooks.onFishHunter?.Invoke(fishType);
+        rules.Collected(this);
     }
 }

@@ -10,7 +10,7 @@ namespace Reefshot.Battle;
 /// on the first point of a path and tweened along it with its up axis leading; it either reaches the end
 /// and leaves paying nothing, or dies, pays its killer and is drawn into the killer's collector. Both ways
 /// end in <see cref="DoDestroy"/>, which resets it for the next use and tells the spawner through
-/// <see cref="onDestroy"/>. What differs by scene is asked of the mode predicates at the moment it matters.
+/// <see cref="onDestroy"/>. What differs by mode is asked of the <see cref="rules"/> its spawner gave it.
 /// </summary>
 public sealed partial class Fish : GameBehaviour
 {
@@ -45,6 +45,8 @@ public sealed partial class Fish : GameBehaviour
     public string pathName;
     public int healthShowCount;
     public GameObject thunderEffect;
+    /// <summary>The mode's rules: damage factors and what a kill pays. Given by the spawner each time it takes the fish from the pool.</summary>
+    public ModeRules rules = ModeRules.None;
 
     readonly PathBuffers paths = new();
     string parsedPathTypes;
@@ -154,12 +156,22 @@ public sealed partial class Fish : GameBehaviour
     /// </summary>
     public void Move(float newSpeed)
     {
-        pathTween.Kill();
-        var tween = Tweens.MovePath(Transform, waypoints, newSpeed > 0f ? newSpeed : speed).OnComplete(onPathEnd);
-        if (orientToPath) tween.SetLookAhead(LOOK_AHEAD, FACING_OFFSET);
+        var tween = FollowPath(waypoints, newSpeed > 0f ? newSpeed : speed, onPathEnd);
         if (moveBySigment) tween.SetStrokeTime(timeSigment);
         if (fishType == Fishes.FishType.Turtle) tween.SetDelay(TURTLE_DELAY);
+    }
+
+    /// <summary>
+    /// Follows <paramref name="path"/> at <paramref name="atSpeed"/> in place of the path it swam, facing
+    /// along it when the species does; <paramref name="onEnd"/> is told when it ends.
+    /// </summary>
+    public Tween FollowPath(Vector2[] path, float atSpeed, Action onEnd)
+    {
+        pathTween.Kill();
+        var tween = Tweens.MovePath(Transform, path, atSpeed).OnComplete(onEnd);
+        if (orientToPath) tween.SetLookAhead(LOOK_AHEAD, FACING_OFFSET);
         pathTween = tween;
+        return tween;
     }
 
     /// <summary>The running path tween (ended once the fish has stopped following its path).</summary>

@@ -4,8 +4,7 @@ namespace Reefshot.Battle;
 
 /// <summary>
 /// Where a killed fish reaches the parts that count, pay and collect it: the missions, the power meter,
-/// the level controller, the arena's seats, the score popup and the scene's collector, and where a tap
-/// on an aquarium fish reaches the tank. Each is a
+/// the level controller, the arena's seats, the score popup and the scene's collector. Each is a
 /// notification (or a question with a safe default when nobody answers); the owning part subscribes when
 /// its component starts and unsubscribes when it is destroyed. The fish's own logic never depends on them.
 /// </summary>
@@ -39,8 +38,6 @@ public static class FishHooks
     /// propeller, or the seat's in the arena. Nobody answering lets the fish shrink where it died.
     /// </summary>
     public static Func<int, Vector2> propellerOf;
-    /// <summary>Aquarium: the player tapped this fish (the tank selects it).</summary>
-    public static Action<Fish> onTankFishTapped;
 
     internal static void Reset()
     {
@@ -54,6 +51,5 @@ public static class FishHooks
         onCatch = null;
         onFishHit = null;
         propellerOf = null;
-        onTankFishTapped = null;
     }
 }

@@ -8,9 +8,10 @@ namespace Reefshot.Battle;
 
 /// <summary>
 /// Keeps a scene populated: loads the scene's species list when it starts, then releases the species one
-/// after another in rounds, singly or in herds, never past a species' on-screen maximum. In free play and
-/// the arena every fifteenth round is a special round of V-shaped columns, and it and the round after it
-/// wait for an empty screen. Fishes come from the pool and go back to it when they leave play.
+/// after another in rounds, singly or in herds, never past a species' on-screen maximum. Where the mode's
+/// rules play special rounds (free play, the arena) every fifteenth round is one of V-shaped columns, and it
+/// and the round after it wait for an empty screen. Fishes come from the pool and go back to it when they
+/// leave play, and each one taken from the pool is handed the mode's <see cref="rules"/>.
 /// </summary>
 public partial class FishSpawner : GameBehaviour
 {
@@ -22,6 +23,8 @@ public partial class FishSpawner : GameBehaviour
     public Transform fishRegion;
     public Transform fishRegionDead;
     public MultiPooler multiPooler;
+    /// <summary>The mode's rules, given by the scene builder.</summary>
+    public ModeRules rules = ModeRules.None;
     public readonly Dictionary<Fishes.FishType, FishInfo> fishInfos = new();
     public readonly List<Fishes.FishType> listFish = new();
 
@@ -58,17 +61,8 @@ public partial class FishSpawner : GameBehaviour
             multiPooler.Prewarm((int)type, Math.Max(info.maxInScreen, Fishes.MaxColumnSize(type)) + 1, fishRegion);
     }
 
-    /// <summary>The scene's species: the current level's list in the campaign, all species in free play and the arena.</summary>
-    public virtual void LoadListFish()
-    {
-        if (Const.IsNormalMode())
-        {
-            // a broken file is the level controller's to report; the water swims the level played in its place
-            var level = LevelController.LoadPlayableLevel(out _);
-            foreach (var node in level.fishes) AddToListFish(node.type, node.max);
-        }
-        else if (Const.IsOnlineMode() || Const.IsOfflineMode()) LoadAllFish();
-    }
+    /// <summary>The scene's species, as the mode's rules list them.</summary>
+    public virtual void LoadListFish() => rules.ListFish(this);
 
     public void LoadAllFish()
     {
@@ -171,7 +165,13 @@ public partial class FishSpawner : GameBehaviour
         if (runningAhead) NoteRelease(fish);
     }
 
-    public Fish GetFish(Fishes.FishType type) => multiPooler?.GetPooledObject((int)type)?.GetComponent<Fish>();
+    /// <summary>A resting fish of <paramref name="type"/> from the pool, handed the mode's rules; none when the pool has no such species.</summary>
+    public Fish GetFish(Fishes.FishType type)
+    {
+        var fish = multiPooler?.GetPooledObject((int)type)?.GetComponent<Fish>();
+        if (fish != null) fish.rules = rules;
+        return fish;
+    }
 
     public void OnDestroyFish(Fish fish)
     {
@@ -185,7 +185,7 @@ public partial class FishSpawner : GameBehaviour
     {
         listFish.Shuffle();
         Round = 0;
-        bool cycle = Const.IsOnlineMode() || Const.IsOfflineMode();
+        bool cycle = rules.SpecialRounds;
         while (true)
         {
             if (cycle)

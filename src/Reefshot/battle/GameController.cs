@@ -56,8 +56,6 @@ public sealed partial class GameController : BaseController
     string[][] progressTexts = Array.Empty<string[]>();
 
     Timer.Task showCatchText, afterAnnouncement, timeUpCheck, outOfCoinCheck, showEndDialog, boosterTutorial, changeCannonTutorial;
-    Action<Fishes.FishType, int> onLevelKill;
-    Func<int, Vector2> propellerOf;
 
     /// <summary>How this level ended; None while it runs.</summary>
     public LevelResult Result { get; private set; }
@@ -98,15 +96,11 @@ public sealed partial class GameController : BaseController
         showEndDialog = ShowEndDialog;
         boosterTutorial = OpenBoosterTutorial;
         changeCannonTutorial = OpenChangeCannonTutorial;
-        onLevelKill = OnLevelKill;
-        propellerOf = PropellerPoint;
     }
 
     protected internal override void Start()
     {
         base.Start();
-        FishHooks.onLevelKill = onLevelKill;
-        FishHooks.propellerOf = propellerOf;
         LoadLevel();
         ShowTarget();
     }
@@ -114,8 +108,6 @@ public sealed partial class GameController : BaseController
     protected internal override void OnDestroy()
     {
         if (instance == this) instance = null;
-        if (FishHooks.onLevelKill == onLevelKill) FishHooks.onLevelKill = null;
-        if (FishHooks.propellerOf == propellerOf) FishHooks.propellerOf = null;
     }
 
     public bool IsPlaying() => playing && remainingTime > 0f;
@@ -166,7 +158,8 @@ public sealed partial class GameController : BaseController
         DialogController.instance?.ShowDialog(DialogType.Pause, DialogShow.REPLACE_CURRENT);
     }
 
-    void OnLevelKill(Fishes.FishType type, int cost)
+    /// <summary>A kill of the level: its cost refills the budget and it counts against the targets.</summary>
+    public void OnLevelKill(Fishes.FishType type, int cost)
     {
         IncreaseCoin(cost);
         HuntAFish(type);
@@ -304,7 +297,8 @@ public sealed partial class GameController : BaseController
 
     static bool IsDialogShowing() => DialogController.instance?.IsDialogShowing() == true;
 
-    Vector2 PropellerPoint(int playerIndex)
+    /// <summary>Where killed fishes fly to: the budget's coin.</summary>
+    public Vector2 PropellerPoint(int playerIndex)
     {
         if (propeller == null || propeller.IsDestroyed) return Transform.Position;
         return propeller.Transform.Position;

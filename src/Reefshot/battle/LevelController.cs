@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Text;
 using Reefshot.Foundation;
 using Reefshot.Platform;
-using Reefshot.Flow;
 
 namespace Reefshot.Battle;
 

@@ -1,4 +1,3 @@
-using Reefshot.Flow;
 namespace Reefshot.Battle;
 
 public static partial class LevelController

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Quorvel;
-using Reefshot.Battle;
 using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Shell;
@@ -36,7 +35,6 @@ public sealed class OfflineController : BaseController
     /// <summary>Pours the taken top-up into the counter.</summary>
     public CatchPayout payout;
 
-    Func<int, Vector2> propellerOf;
     Action takeTopUp, goHome;
     /// <summary>The ribbon is up and the dialog on its way.</summary>
     bool announcing;
@@ -47,21 +45,13 @@ public sealed class OfflineController : BaseController
     {
         base.Awake();
         instance = this;
-        propellerOf = PropellerPoint;
         takeTopUp = TakeTopUp;
         goHome = GoHome;
-    }
-
-    protected internal override void Start()
-    {
-        base.Start();
-        FishHooks.propellerOf = propellerOf;
     }
 
     protected internal override void OnDestroy()
     {
         if (instance == this) instance = null;
-        if (FishHooks.propellerOf == propellerOf) FishHooks.propellerOf = null;
     }
 
     protected internal override void Update()
@@ -123,7 +113,8 @@ public sealed class OfflineController : BaseController
 
     static bool IsDialogShowing() => DialogController.instance?.IsDialogShowing() == true;
 
-    Vector2 PropellerPoint(int playerIndex)
+    /// <summary>Where killed fishes fly to: the collector on the screen.</summary>
+    public Vector2 PropellerPoint(int playerIndex)
     {
         if (propeller == null || propeller.IsDestroyed) return Transform.Position;
         return propeller.Transform.Position;

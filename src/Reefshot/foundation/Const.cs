@@ -4,8 +4,9 @@ namespace Reefshot.Foundation;
 
 /// <summary>
 /// Scene build indices, the mode predicates derived from the active scene, and the game's shared numbers.
-/// The predicates read the active scene's index on every call, so shared classes (fish, cannon, spawner)
-/// always branch on the scene they are actually in.
+/// The predicates read the active scene's index on every call; they serve code that asks about the scene
+/// itself (a dialog shared by the scenes). The play classes (fish, spawner, cannon, bullets) ask instead
+/// the mode rules their scene's builder gave them.
 /// </summary>
 public static class Const
 {

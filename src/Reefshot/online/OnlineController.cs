@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quorvel;
-using Reefshot.Battle;
 using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Shell;
@@ -35,9 +34,6 @@ public sealed partial class OnlineController : BaseController
     public int goOutTime;
 
     bool wentOut;
-    Func<int, bool> isMine;
-    Action<int, int> seatCoins;
-    Func<int, Vector2> propellerOf;
     Timer.Task startPlay;
     Action takeBonus, goHome;
 
@@ -47,9 +43,6 @@ public sealed partial class OnlineController : BaseController
     {
         base.Awake();
         instance = this;
-        isMine = IsMine;
-        seatCoins = OnSeatCoins;
-        propellerOf = PropellerOf;
         startPlay = StartPlay;
         takeBonus = TakeBonus;
         goHome = GoHome;
@@ -61,9 +54,6 @@ public sealed partial class OnlineController : BaseController
     protected internal override void Start()
     {
         base.Start();
-        FishHooks.isMine = isMine;
-        FishHooks.onSeatCoins = seatCoins;
-        FishHooks.propellerOf = propellerOf;
         SeatTheTable();
         StartGuide();
         Timer.Schedule(this, GUIDE_SECONDS, startPlay);
@@ -72,9 +62,6 @@ public sealed partial class OnlineController : BaseController
     protected internal override void OnDestroy()
     {
         if (instance == this) instance = null;
-        if (FishHooks.isMine == isMine) FishHooks.isMine = null;
-        if (FishHooks.onSeatCoins == seatCoins) FishHooks.onSeatCoins = null;
-        if (FishHooks.propellerOf == propellerOf) FishHooks.propellerOf = null;
         // a table left while frozen must not leave the next scene frozen
         if (disconnected) Time.timeScale = 1f;
     }
@@ -213,9 +200,11 @@ public sealed partial class OnlineController : BaseController
 
     static bool IsDialogShowing() => DialogController.instance?.IsDialogShowing() == true;
 
-    void OnSeatCoins(int seat, int coins) => GetPlayer(seat)?.AddCoins(coins);
+    /// <summary>Seat <paramref name="seat"/> gains <paramref name="coins"/>.</summary>
+    public void OnSeatCoins(int seat, int coins) => GetPlayer(seat)?.AddCoins(coins);
 
-    Vector2 PropellerOf(int seat)
+    /// <summary>Where seat <paramref name="seat"/>'s kills fly to: its own collector.</summary>
+    public Vector2 PropellerOf(int seat)
     {
         var player = GetPlayer(seat);
         if (player?.propeller == null || player.propeller.IsDestroyed) return Vector2.Zero;

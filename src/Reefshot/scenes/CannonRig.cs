@@ -39,17 +39,18 @@ public static class CannonRig
 
     /// <summary>
     /// Builds the cannon of <paramref name="seat"/> (0 outside the arena) under <paramref name="world"/> (or
-    /// at the root), <paramref name="x"/> world units from the centre, and its controls under <paramref name="canvas"/>.
+    /// at the root), <paramref name="x"/> world units from the centre, and its controls under <paramref name="canvas"/>;
+    /// the cannon and its shooter play by the mode's <paramref name="rules"/>.
     /// </summary>
-    public static Cannon Build(Canvas canvas, Transform bulletRegion, Transform world = null, int seat = 0, float x = 0f)
+    public static Cannon Build(Canvas canvas, Transform bulletRegion, ModeRules rules, Transform world = null, int seat = 0, float x = 0f)
     {
         var engine = Engine.Current;
         engine.BeginBuild();
-        try { return Assemble(canvas, bulletRegion, world, seat, x); }
+        try { return Assemble(canvas, bulletRegion, rules, world, seat, x); }
         finally { engine.EndBuild(); }
     }
 
-    static Cannon Assemble(Canvas canvas, Transform bulletRegion, Transform world, int seat, float x)
+    static Cannon Assemble(Canvas canvas, Transform bulletRegion, ModeRules rules, Transform world, int seat, float x)
     {
         KeepBulletsToFishes();
         bool top = seat >= 2;
@@ -80,6 +81,7 @@ public static class CannonRig
         shooter.defaultSpeed = BULLET_SPEED;
         shooter.bulletSounds = ClipIds.Shots;
         shooter.playerIndex = seat;
+        shooter.rules = rules;
 
         var animator = cannonGo.AddComponent<Animator>();
         animator.AddState(idle).AddState(shoot).AddState(recoil).AddState(change);
@@ -89,6 +91,7 @@ public static class CannonRig
 
 
         var cannon = cannonGo.AddComponent<Cannon>();
+        cannon.rules = rules;
         cannon.shooter = shooter;
         cannon.body = body;
         cannon.muzzle = muzzle;

@@ -33,12 +33,15 @@ public static class FreePlayScene
         controller.sceneName = "Offline";
         controller.bulletTransform = bullets.Transform;
         controller.outOfCoinPrefab = OutOfCoinNotice;
+        var rules = new FreePlayRules(controller);
+        ModeRulesBinding.Add(controller.GameObject, rules);
+        spawner.rules = rules;
 
         var canvas = SceneCanvas.Make("Canvas");
         SceneAssets.Add();
         SceneAssets.AddScorePopups(canvas);
         SceneAssets.AddHealthBars(canvas);
-        CannonRig.Build(canvas, bullets.Transform);
+        CannonRig.Build(canvas, bullets.Transform, rules);
         CannonRig.Aim();
 
         float halfW = CommonConst.TARGET_WIDTH * 0.5f, halfH = CommonConst.TARGET_HEIGHT * 0.5f;

@@ -35,14 +35,16 @@ public static class LevelScene
         controller.gameMaster = ShellTemplate.Prefab;
         controller.music = Music.Type.MainMusic;
         controller.sceneName = "Main";
-        FishWater.Add<FishSpawner>();
+        var rules = new LevelRules(controller);
+        ModeRulesBinding.Add(controller.GameObject, rules);
+        FishWater.Add<FishSpawner>().rules = rules;
         var bullets = new GameObject("Bullets");
         controller.bulletTransform = bullets.Transform;
 
         var canvas = SceneCanvas.Make("Canvas");
         SceneAssets.AddScorePopups(canvas);
         SceneAssets.AddHealthBars(canvas);
-        var cannon = CannonRig.Build(canvas, bullets.Transform);
+        var cannon = CannonRig.Build(canvas, bullets.Transform, rules);
         CannonRig.Aim();
         cannon.purse = LevelPurse.instance;
         cannon.canFireByTouch = controller.CanFireByTouch;

@@ -31,10 +31,13 @@ public static class OnlineScene
     public static void Build()
     {
         WaterScene.Backdrop(Const.ONLINE_SCENE);
-        FishWater.Add<FishSpawner>();
+        var spawner = FishWater.Add<FishSpawner>();
         var bullets = new GameObject("Bullets");
 
         var controller = new GameObject("OnlineController").AddComponent<OnlineController>();
+        var rules = new ArenaRules(controller);
+        ModeRulesBinding.Add(controller.GameObject, rules);
+        spawner.rules = rules;
         controller.gameMaster = ShellTemplate.Prefab;
         controller.music = Music.Type.MainMusic;
         controller.sceneName = "Online";
@@ -43,7 +46,7 @@ public static class OnlineScene
         var canvas = SceneCanvas.Make("Canvas");
         SceneAssets.Add();
         SceneAssets.AddScorePopups(canvas);
-        controller.players = OnlineSeats.Build(canvas, bullets.Transform);
+        controller.players = OnlineSeats.Build(canvas, bullets.Transform, rules);
         // every seat's catches fly to that seat's coin; the seats keep their own numbers
         SceneAssets.AddCatchPayout(canvas, null, null);
         ChatPanel.Build(canvas.Transform);

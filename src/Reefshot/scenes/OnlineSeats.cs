@@ -1,8 +1,10 @@
 using System.Numerics;
+using Reefshot.Battle;
 using Reefshot.Content.Art;
 using Reefshot.Foundation;
 using Reefshot.Online;
 using Reefshot.Platform;
+using Reefshot.Shell;
 using Reefshot.Weapons;
 using Reefshot.Flow;
 
@@ -34,21 +36,21 @@ public static class OnlineSeats
         Color.FromBytes(64, 214, 230), Color.FromBytes(255, 128, 102), Color.FromBytes(186, 140, 255), Color.FromBytes(156, 230, 92),
     };
 
-    public static Player[] Build(Canvas canvas, Transform bullets)
+    public static Player[] Build(Canvas canvas, Transform bullets, ModeRules rules)
     {
         var seats = new Player[COUNT];
-        for (int i = 0; i < COUNT; i++) seats[i] = Seat(canvas, bullets, i);
+        for (int i = 0; i < COUNT; i++) seats[i] = Seat(canvas, bullets, rules, i);
         return seats;
     }
 
-    static Player Seat(Canvas canvas, Transform bullets, int index)
+    static Player Seat(Canvas canvas, Transform bullets, ModeRules rules, int index)
     {
         bool top = index >= 2, right = index % 2 == 1;
         float x = right ? SEAT_X : -SEAT_X;
         var root = new GameObject("Seat" + index);
         var player = root.AddComponent<Player>();
 
-        var cannon = CannonRig.Build(canvas, bullets, root.Transform, index, x / SpriteRenderer.PIXELS_PER_UNIT);
+        var cannon = CannonRig.Build(canvas, bullets, rules, root.Transform, index, x / SpriteRenderer.PIXELS_PER_UNIT);
         cannon.isUserCannon = false; // the table says which seat is the player's
         SeatGlow(cannon.Transform.Parent, index);
         var controls = cannon.upBtn.Transform.Parent.GameObject;

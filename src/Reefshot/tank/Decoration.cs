@@ -54,7 +54,7 @@ public sealed class Decoration : Component, IPointerDownHandler, IPointerUpHandl
 
     public void OnPointerUp(PointerEventData e)
     {
-        if (Vector2.Distance(World(e), downPos) >= Battle.Fish.TAP_DISTANCE) return;
+        if (Vector2.Distance(World(e), downPos) >= TankFish.TAP_DISTANCE) return;
         SelectThisDecor(true);
         FishTank.instance?.SelectObject(GameObject);
     }

@@ -23,8 +23,9 @@ public sealed partial class FishTank
         if (fish == null) return;
         fish.Transform.SetParent(fishRegion, false);
         fish.Transform.LocalScale = Vector2.One;
-        fish.InitInTank();
-        fish.MoveInTank();
+        var side = TankFish.Of(fish, this);
+        side.InitInTank();
+        side.MoveInTank();
         fishInfo.fish = fish;
     }
 

@@ -42,16 +42,12 @@ public sealed partial class FishTank : FishSpawner
     /// <summary>True while the first-visit guiding runs.</summary>
     public bool guiding;
 
-    Action<Fish> onFishTapped;
-
     internal static void Reset() => instance = null;
 
     protected internal override void Awake()
     {
         base.Awake();
         instance = this;
-        onFishTapped = fish => SelectObject(fish.GameObject);
-        FishHooks.onTankFishTapped = onFishTapped;
     }
 
     protected internal override void Start()
@@ -65,7 +61,6 @@ public sealed partial class FishTank : FishSpawner
     protected internal override void OnDestroy()
     {
         SaveAll();
-        if (FishHooks.onTankFishTapped == onFishTapped) FishHooks.onTankFishTapped = null;
         if (instance == this) instance = null;
     }
 

@@ -29,6 +29,8 @@ public sealed class Bullet : Projectile, IBullet
     public float ExplosionMaxRange = 2f;
     /// <summary>Seat of the player who fired: 0 outside the arena.</summary>
     public int playerIndex;
+    /// <summary>The mode's rules, given by the shooter at each shot: whether damage upgrades count.</summary>
+    public ModeRules rules = ModeRules.None;
 
     int hitWallCount;
     bool inScreen = true;
@@ -52,7 +54,7 @@ public sealed class Bullet : Projectile, IBullet
         if (level > POWER_LEVEL - 1) return POWER_DAMAGE;
         int damage = RandomDecrement(MIN_DAMAGE[level - 1], MAX_DAMAGE[level - 1]);
         float multiplier = 1f;
-        if (!Const.IsOnlineMode())
+        if (rules.UpgradesCount)
         {
             int damageLevel = Math.Clamp(CannonController.DamageLevel(level - 1), 1, CannonController.MaxDamageLevel(level - 1));
             multiplier = 1f + 0.05f * (damageLevel - 1);

@@ -1,5 +1,4 @@
 using Reefshot.Battle;
-using Reefshot.Foundation;
 using Reefshot.Shell;
 
 namespace Reefshot.Weapons;
@@ -26,6 +25,8 @@ public sealed class BulletShooter : Shooter
     public string[] bulletSounds = Array.Empty<string>();
     /// <summary>The seat, copied into every bullet fired.</summary>
     public int playerIndex;
+    /// <summary>The mode's rules, given by the rig and copied into every bullet fired.</summary>
+    public ModeRules rules = ModeRules.None;
     int level;
     Action<Projectile> onProjectileDestroyed;
 
@@ -36,7 +37,7 @@ public sealed class BulletShooter : Shooter
     {
         base.Awake();
         onProjectileDestroyed = OnProjectileDestroyed; // one delegate for every shot, not one per shot
-        if (Const.IsNormalOrOfflineMode()) level = Preference.GetCannonLevel();
+        if (rules.Cannons == CannonPlay.Player) level = Preference.GetCannonLevel();
     }
 
     protected internal override void Start() => WarmPools();
@@ -49,8 +50,8 @@ public sealed class BulletShooter : Shooter
     public void WarmPools()
     {
         // in the arena every seat may come to any of the nine cannons, but fires slower than the player's hold
-        bool arena = Const.IsOnlineMode();
-        if (!arena && !Const.IsNormalOrOfflineMode()) return;
+        bool arena = rules.Cannons == CannonPlay.Table;
+        if (!arena && rules.Cannons != CannonPlay.Player) return;
         int levels = arena ? CannonController.MaxBotCannonLevel() : CannonController.MaxCannonLevel();
         int bullets = arena ? ARENA_WARM : WARM_BULLETS, nets = arena ? ARENA_WARM : WARM_NETS;
         for (int i = 0; i < levels; i++)
@@ -69,6 +70,7 @@ public sealed class BulletShooter : Shooter
     {
         var bullet = multiPooler.GetPooledObject(level).GetComponent<Bullet>();
         bullet.playerIndex = playerIndex;
+        bullet.rules = rules;
         bullet.onDestroy = onProjectileDestroyed;
         bullet.isDestroyed = false;
         bullet.ResetBullet();

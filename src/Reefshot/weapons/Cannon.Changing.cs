@@ -28,7 +28,7 @@ public sealed partial class Cannon
         if (powerActive || (index != SUB_LEVEL && index != INCREASE_LEVEL)) return;
         Sound.instance?.PlayButton();
         level += index == SUB_LEVEL ? -1 : 1;
-        int count = Math.Max(1, Const.IsOnlineMode() ? CannonController.MaxBotCannonLevel() : CannonController.MaxCannonLevel());
+        int count = Math.Max(1, rules.Cannons == CannonPlay.Table ? CannonController.MaxBotCannonLevel() : CannonController.MaxCannonLevel());
         level = (count + level) % count;
         ChangeCannonLevel(level);
     }
@@ -36,9 +36,9 @@ public sealed partial class Cannon
     /// <summary>Remembers the choice (the caller has set the level) and plays the change.</summary>
     public void ChangeCannonLevel(int level)
     {
-        if (Const.IsNormalOrOfflineMode()) Preference.SetCannonLevel(level);
-        else if (Const.IsOnlineMode() && isUserCannon) Preference.SetOnlineCannonLevel(level);
-        if (Const.IsNormalMode() && TutorialHook.IsOpen(TutorialHook.TUT_CHANGE_CANNON))
+        if (rules.Cannons == CannonPlay.Player) Preference.SetCannonLevel(level);
+        else if (rules.Cannons == CannonPlay.Table && isUserCannon) Preference.SetOnlineCannonLevel(level);
+        if (rules.CannonTutorial && TutorialHook.IsOpen(TutorialHook.TUT_CHANGE_CANNON))
         {
             TutorialHook.Close();
             Timer.Schedule(this, GameController.TUTORIAL_DELAY, OpenBoosterTutorial);

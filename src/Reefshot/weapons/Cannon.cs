@@ -1,4 +1,5 @@
 using System.Numerics;
+using Reefshot.Battle;
 using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Shell;
@@ -6,9 +7,9 @@ using Reefshot.Shell;
 namespace Reefshot.Weapons;
 
 /// <summary>
-/// The player's weapon (and, in the arena, each seat's). Outside the arena it fires while the pointer is
-/// held on the water; every ordinary shot costs the cannon's number in coins, paid from its
-/// <see cref="purse"/>. States: ready, changing (0.666 s after a button, a step-down or a power change),
+/// The player's weapon (and, in the arena, each seat's). Where the mode's <see cref="rules"/> give the
+/// player a cannon of their own it fires while the pointer is held on the water; every ordinary shot
+/// costs the cannon's number in coins, paid from its <see cref="purse"/>. States: ready, changing (0.666 s after a button, a step-down or a power change),
 /// power armed (waiting for a touch), power shooting (5 s), then changing back to ready.
 /// </summary>
 public sealed partial class Cannon : Component
@@ -45,12 +46,14 @@ public sealed partial class Cannon : Component
 
     /// <summary>Where shots are paid from; the coin balance unless the scene gives another.</summary>
     public IShotPurse purse;
-    /// <summary>Asked before a touch fires in the level scene: it may start play, and says whether the level is playing. Null lets every touch fire.</summary>
+    /// <summary>Asked before a touch fires (the level scene gives it): it may start play, and says whether the level is playing. Null lets every touch fire.</summary>
     public Func<bool> canFireByTouch;
     /// <summary>The user's own cannon (always outside the arena; the arena says so per seat).</summary>
     public bool isUserCannon = true;
     /// <summary>The keyboard's and gamepad's aim, when the rig gave the cannon one.</summary>
     public CannonKeys keys;
+    /// <summary>The mode's rules, given by the rig: whose cannon this is and whether upgrades count.</summary>
+    public ModeRules rules = ModeRules.None;
 
     int level;
     /// <summary>The arena gave this cannon its level (a bot's, as it sat down): its first frame keeps it.</summary>
@@ -76,8 +79,9 @@ public sealed partial class Cannon : Component
 
     protected internal override void Start()
     {
-        if (Const.IsOnlineMode() && !isUserCannon && levelGiven) return;
-        if (Const.IsOnlineMode())
+        bool table = rules.Cannons == CannonPlay.Table;
+        if (table && !isUserCannon && levelGiven) return;
+        if (table)
             level = isUserCannon ? Math.Clamp(Preference.GetOnlineCannonLevel(), 0, CannonController.MaxBotCannonLevel() - 1) : Rand.Range(1, 4);
         else level = Preference.GetCannonLevel();
         UpdateSpeed();
@@ -87,12 +91,12 @@ public sealed partial class Cannon : Component
 
     protected internal override void Update()
     {
-        if (!Const.IsNormalOrOfflineMode()) return;
+        if (rules.Cannons != CannonPlay.Player) return;
         if (!Input.GetMouseButton(0) || isChanging) return;
         // a press that a screen element took (a button, the balance, the power meter) never reaches the water
         var events = EventSystem.Current;
         if (events != null && (events.CurrentSelectedGameObject != null || events.PressTakenByScreenElement)) return;
-        if (Const.IsNormalMode() && canFireByTouch != null && !canFireByTouch()) return;
+        if (canFireByTouch != null && !canFireByTouch()) return;
         FireShoot(CameraView.Current.ScreenToWorld(Input.mousePosition));
     }
 
@@ -145,15 +149,13 @@ public sealed partial class Cannon : Component
         animator?.SetTrigger("shoot");
     }
 
-    /// <summary>Bullet speed and shot delay from the cannon's speed level (the arena ignores upgrades).</summary>
+    /// <summary>Bullet speed and shot delay from the cannon's speed level (only the player's own cannon has upgrades).</summary>
     public void UpdateSpeed()
     {
         if (level == POWER_LEVEL) return;
-        int steps = 0;
-        if (!Const.IsOnlineMode())
-            steps = Math.Clamp(CannonController.SpeedLevel(level), 1, CannonController.MaxSpeedLevel(level)) - 1;
-        if (Const.IsNormalOrOfflineMode())
+        if (rules.Cannons == CannonPlay.Player)
         {
+            int steps = Math.Clamp(CannonController.SpeedLevel(level), 1, CannonController.MaxSpeedLevel(level)) - 1;
             shooter.speed = (1f + steps * 0.1f) * shooter.defaultSpeed;
             // 300 ms less 5 % per step, in whole numbers: 300, 285, … 195
             delayShootTime = SHOOT_TIME_DEFAULT - SHOOT_TIME_DEFAULT * steps / 20;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Reefshot.Foundation;
+using Reefshot.Battle;
 using Reefshot.Platform;
 using Reefshot.Shell;
 
@@ -41,7 +41,7 @@ public sealed class CannonKeys : Component
         var input = GameObject.engine.Input;
         if (input.PointerPosition != lastPointer || input.PointerPressed) keysAim = false;
         lastPointer = input.PointerPosition;
-        if (!Const.IsNormalOrOfflineMode() || !cannon.isUserCannon || IsDialogShowing())
+        if (cannon.rules.Cannons != CannonPlay.Player || !cannon.isUserCannon || IsDialogShowing())
         {
             ShowLine(false);
             return;
@@ -58,7 +58,7 @@ public sealed class CannonKeys : Component
             // a turn to the right is clockwise: the angle falls
             angle = Math.Clamp(angle - input.AimTurn * TURN_SPEED * Time.deltaTime, -MAX_ANGLE, MAX_ANGLE);
             if (!cannon.isPowerShooting) cannon.Transform.Rotation = angle;
-            if (input.FireHeld && Time.timeScale > 0f && (!Const.IsNormalMode() || cannon.canFireByTouch == null || cannon.canFireByTouch()))
+            if (input.FireHeld && Time.timeScale > 0f && (cannon.canFireByTouch == null || cannon.canFireByTouch()))
                 cannon.FireShoot(cannon.Transform.Position + Direction(angle) * AIM_DISTANCE);
         }
         ShowLine(keysAim);

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Reefshot.Battle;
+using Reefshot.Flow;
+using Reefshot.Online;
 using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Scenes;
@@ -8,7 +10,7 @@ namespace Reefshot.Tests.Battle;
 
 /// <summary>
 /// Fish water for tests: the scene content's water (regions, bounds, pool, layer settings) loaded as the
-/// scene of a chosen build index, so the fish's mode predicates answer for that scene.
+/// scene of a chosen build index, with the rules that mode's scene builder hands its spawner.
 /// </summary>
 public static class FishWaterKit
 {
@@ -26,13 +28,22 @@ public static class FishWaterKit
             var engine = ReefshotGame.CreateEngine(s);
             engine.Errors.Rethrow = true;
             configure?.Invoke(engine);
-            engine.Scenes.Register(scene, "Water" + scene, () => FishWater.Add<T>());
+            engine.Scenes.Register(scene, "Water" + scene, () => FishWater.Add<T>().rules = RulesOf(scene));
             engine.Scenes.LoadNow(scene);
             return engine;
         }, seed);
         host.Step();
         return host;
     }
+
+    /// <summary>The rules of the mode played in <paramref name="scene"/>, wired to no controller: the tests set the hooks.</summary>
+    public static ModeRules RulesOf(int scene) => scene switch
+    {
+        Const.MAIN_SCENE => new LevelRules(),
+        Const.OFFLINE_SCENE => new FreePlayRules(),
+        Const.ONLINE_SCENE => new ArenaRules(),
+        _ => ModeRules.None,
+    };
 
     public static HeadlessHost Quiet(int scene = Const.OFFLINE_SCENE, int seed = 7) => Host<QuietSpawner>(scene, seed);
 

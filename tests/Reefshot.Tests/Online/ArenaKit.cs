@@ -63,7 +63,7 @@ static class ArenaKit
         var spawner = water.Transform.FindDeep("FishSpawner").GameObject.GetComponent<FishSpawner>();
         spawner.Enabled = false;
         water.SetActive(true);
-        var fish = spawner.multiPooler.GetPooledObject((int)type).GetComponent<Fish>();
+        var fish = spawner.GetFish(type);
         fish.Init(new[] { at, at + new Vector2(0.01f, 0f), at + new Vector2(0.02f, 0f) });
         fish.Transform.Position = at;
         return fish;

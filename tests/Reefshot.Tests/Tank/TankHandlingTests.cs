@@ -104,7 +104,8 @@ public class TankHandlingTests
     {
         var kit = new TankKit(TankKit.FishList(("Yellow", 100_000_000_000)));
         var fish = TankKit.Tank.listFishInfos[0].fish;
-        int part = fish.part, direction = fish.direction;
+        var side = fish.GetComponent<TankFish>();
+        int part = side.part, direction = side.direction;
         Assert.Contains(direction, new[] { -1, 1 });
         var view = CameraView.Current;
         float w = view.OrthographicSize * view.Aspect, h = view.OrthographicSize;
@@ -116,8 +117,8 @@ public class TankHandlingTests
             Assert.InRange(p.Y, -h - 1f, h + 1f);
             Assert.True(fish.PathTween.IsActive);
         }
-        Assert.Equal((part, direction), (fish.part, fish.direction));
-        Assert.True(fish.intank);
+        Assert.Equal((part, direction), (side.part, side.direction));
+        Assert.True(side.intank);
     }
 
     /// <summary>Waits until nothing on the screen covers the fish, so a tap lands on it.</summary>

@@ -41,7 +41,7 @@ public sealed class TankRecordsTests : IDisposable
         Assert.Equal(new long[] { 10, 20 }, tank.listFishInfos.Select(f => f.time));
         Assert.All(tank.listFishInfos, f => Assert.Equal(Fishes.FishType.Clown, f.fish.fishType));
         Assert.NotSame(tank.listFishInfos[0].fish, tank.listFishInfos[1].fish);
-        Assert.All(tank.listFishInfos, f => Assert.True(f.fish.intank));
+        Assert.All(tank.listFishInfos, f => Assert.True(f.fish.GetComponent<TankFish>().intank));
         var decoration = tank.decorRegion.GetChild(0);
         Assert.Equal(new Vector2(1.5f, -0.25f), decoration.Position);
         Assert.Same(tank.listDecorationInfos[0], decoration.GameObject.GetComponent<Decoration>().decorInfo);

@@ -241,7 +241,7 @@ public class CannonFiringTests
         Assert.Equal(3, mine.GetLevelNumber()); // the arena's own choice, default Cannon 3
         Assert.Equal((300, CannonRig.BULLET_SPEED), (mine.delayShootTime, mine.shooter.speed));
 
-        var far = CannonRig.Build(null, GameObject.Find("Bullets").Transform, seat: 2, x: 3f);
+        var far = CannonRig.Build(null, GameObject.Find("Bullets").Transform, mine.rules, seat: 2, x: 3f);
         far.isUserCannon = false;
         var seat = new Pot { coins = 50 };
         far.purse = seat;

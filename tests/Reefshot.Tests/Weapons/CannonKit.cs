@@ -27,11 +27,11 @@ static class CannonKit
         return host;
     }
 
-    /// <summary>A cannon built into the running scene as the free-play scene builds its own.</summary>
+    /// <summary>A cannon built into the running scene as the free-play scene builds its own, playing by the scene's rules.</summary>
     public static Cannon AddCannon(Canvas canvas = null)
     {
         var bullets = GameObject.Find("Bullets") ?? new GameObject("Bullets");
-        return CannonRig.Build(canvas ?? SceneCanvas.Make("Canvas"), bullets.Transform);
+        return CannonRig.Build(canvas ?? SceneCanvas.Make("Canvas"), bullets.Transform, Cannon.instance?.rules ?? ModeRules.None);
     }
 
     /// <summary>Buys a cannon at the given levels (and raises the campaign so it counts as unlocked).</summary>

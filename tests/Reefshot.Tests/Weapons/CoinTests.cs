@@ -3,6 +3,7 @@ using Reefshot.Battle;
 using Reefshot.Content;
 using Reefshot.Foundation;
 using Reefshot.Platform;
+using Reefshot.Shell;
 using Reefshot.Scenes;
 using Reefshot.Weapons;
 using Xunit;

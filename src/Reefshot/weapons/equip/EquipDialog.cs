@@ -4,7 +4,6 @@ using Reefshot.Content;
 using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Shell;
-using Reefshot.Flow;
 
 namespace Reefshot.Weapons;
 
@@ -222,7 +221,7 @@ public sealed class EquipDialog : Dialog
         // the new cannon is the one the player wants to try
         if (index < CannonController.MaxCannonLevel())
         {
-            if (Cannon.instance != null && Const.IsNormalOrOfflineMode()) Cannon.instance.SelectCannon(index);
+            if (Cannon.instance != null && Cannon.instance.rules.Cannons == CannonPlay.Player) Cannon.instance.SelectCannon(index);
             else Preference.SetCannonLevel(index);
         }
     }

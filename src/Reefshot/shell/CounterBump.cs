@@ -1,8 +1,7 @@
 using System.Numerics;
 using Reefshot.Platform;
-using Reefshot.Weapons;
 
-namespace Reefshot.Flow;
+namespace Reefshot.Shell;
 
 /// <summary>
 /// A quick swell of a counter when coins land in it. It keeps the counter's own scale, so bumps that

@@ -1,16 +1,17 @@
 using System.Numerics;
 using Quorvel;
+using Reefshot.Battle;
 using Reefshot.Foundation;
 using Reefshot.Platform;
 
-namespace Reefshot.Battle;
+namespace Reefshot.Tank;
 
 /// <summary>
-/// The fish in the aquarium: it wanders from quarter to quarter of the view for as long as the tank is
-/// open, always turning the same way, at a calm share of its speed, and a tap on it (a press and release
-/// in one spot) tells <see cref="FishHooks.onTankFishTapped"/>. In the battle scenes it is never tapped.
+/// The aquarium's side of a fish, added by the tank to each fish it shows: the fish wanders from quarter
+/// to quarter of the view for as long as the tank is open, always turning the same way, at a calm share of
+/// its speed, and a tap on it (a press and release in one spot) selects it in its tank.
 /// </summary>
-public sealed partial class Fish : IPointerDownHandler, IPointerUpHandler
+public sealed class TankFish : Component, IPointerDownHandler, IPointerUpHandler
 {
     /// <summary>Share of the species' speed a fish swims at in the tank.</summary>
     public const float TANK_SPEED_FACTOR = 0.4f;
@@ -24,8 +25,21 @@ public sealed partial class Fish : IPointerDownHandler, IPointerUpHandler
     public int direction = 1;
     /// <summary>World point of the last press on the fish.</summary>
     public Vector2 downPos;
+    public Fish fish;
+    /// <summary>The tank that selects the fish when it is tapped.</summary>
+    public FishTank tank;
 
-    Action onTankPathEnd;
+    readonly Vector2[] path = new Vector2[Utils.TANK_POINTS];
+    Action onPathEnd;
+
+    /// <summary>The tank side of <paramref name="fish"/>, added on its first visit to the tank.</summary>
+    public static TankFish Of(Fish fish, FishTank tank)
+    {
+        var side = fish.GameObject.GetComponent<TankFish>() ?? fish.GameObject.AddComponent<TankFish>();
+        side.fish = fish;
+        side.tank = tank;
+        return side;
+    }
 
     /// <summary>Picks the fish's quarter and turning direction and puts it on the first point of a wander.</summary>
     public void InitInTank()
@@ -34,18 +48,12 @@ public sealed partial class Fish : IPointerDownHandler, IPointerUpHandler
         part = Rand.Range(0, 4);
         direction = Rand.Range(0, 2) == 0 ? -1 : 1;
         NextTankPath();
-        Transform.Position = waypoints[0];
-        if (orientToPath) Transform.Rotation = CUtils.GetAngle(waypoints[1] - waypoints[0]);
+        fish.Transform.Position = path[0];
+        if (fish.orientToPath) fish.Transform.Rotation = CUtils.GetAngle(path[1] - path[0]);
     }
 
     /// <summary>Swims the current wander at an even pace; at its end a new one starts from the same quarter.</summary>
-    public void MoveInTank()
-    {
-        pathTween.Kill();
-        var tween = Tweens.MovePath(Transform, waypoints, TANK_SPEED_FACTOR * speed).OnComplete(onTankPathEnd ??= CompleteMovingInTank);
-        if (orientToPath) tween.SetLookAhead(LOOK_AHEAD, FACING_OFFSET);
-        pathTween = tween;
-    }
+    public void MoveInTank() => fish.FollowPath(fish.waypoints, TANK_SPEED_FACTOR * fish.speed, onPathEnd ??= CompleteMovingInTank);
 
     public void CompleteMovingInTank()
     {
@@ -55,8 +63,8 @@ public sealed partial class Fish : IPointerDownHandler, IPointerUpHandler
 
     void NextTankPath()
     {
-        waypoints = paths.Get(Utils.TANK_POINTS);
-        Utils.GetRandomWaypointsInTank(part, direction, waypoints);
+        Utils.GetRandomWaypointsInTank(part, direction, path);
+        fish.waypoints = path;
     }
 
     public void OnPointerDown(PointerEventData e) => downPos = CameraView.Current.ScreenToWorld(e.Position);
@@ -64,6 +72,6 @@ public sealed partial class Fish : IPointerDownHandler, IPointerUpHandler
     public void OnPointerUp(PointerEventData e)
     {
         if (!intank || Vector2.Distance(CameraView.Current.ScreenToWorld(e.Position), downPos) >= TAP_DISTANCE) return;
-        FishHooks.onTankFishTapped?.Invoke(this);
+        tank?.SelectObject(GameObject);
     }
 }
