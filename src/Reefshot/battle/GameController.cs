@@ -87,7 +87,7 @@ public sealed partial class GameController : BaseController
         }
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         base.Awake();
         instance = this;
@@ -102,7 +102,7 @@ public sealed partial class GameController : BaseController
         propellerOf = PropellerPoint;
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         base.Start();
         FishHooks.onLevelKill = onLevelKill;
@@ -111,7 +111,7 @@ public sealed partial class GameController : BaseController
         ShowTarget();
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
         if (FishHooks.onLevelKill == onLevelKill) FishHooks.onLevelKill = null;
@@ -125,7 +125,7 @@ public sealed partial class GameController : BaseController
     /// <summary>True while at least one bullet is in flight.</summary>
     public bool HasBullet() => CUtils.HasActiveChild(bulletTransform);
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (playing)
         {
@@ -150,7 +150,7 @@ public sealed partial class GameController : BaseController
     }
 
     /// <summary>Switching away pauses as the back key would.</summary>
-    protected internal override void OnApplicationFocus(bool focused)
+    protected override void OnApplicationFocus(bool focused)
     {
         if (!focused && !IsDialogShowing()) PauseGame();
         base.OnApplicationFocus(focused);

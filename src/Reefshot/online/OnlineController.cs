@@ -43,7 +43,7 @@ public sealed partial class OnlineController : BaseController
 
     internal static new void Reset() => instance = null;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         base.Awake();
         instance = this;
@@ -58,7 +58,7 @@ public sealed partial class OnlineController : BaseController
         MakeWaits();
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         base.Start();
         FishHooks.isMine = isMine;
@@ -69,7 +69,7 @@ public sealed partial class OnlineController : BaseController
         Timer.Schedule(this, GUIDE_SECONDS, startPlay);
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
         if (FishHooks.isMine == isMine) FishHooks.isMine = null;
@@ -167,7 +167,7 @@ public sealed partial class OnlineController : BaseController
         seat.cannon.downBtn?.SetActive(show);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         StepChecks();
         if (isPlaying && Input.GetMouseButton(0)) PointerHeld();

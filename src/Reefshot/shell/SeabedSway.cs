@@ -17,14 +17,14 @@ public sealed class SeabedSway : Component
     float[] phases = Array.Empty<float>();
     float clock;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         phases = new float[plants.Length];
         for (int i = 0; i < phases.Length; i++) phases[i] = i * 2.1f;
         Follow();
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         Follow();
         clock += Time.deltaTime;

@@ -46,7 +46,7 @@ public sealed partial class FishTank : FishSpawner
 
     internal static void Reset() => instance = null;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         base.Awake();
         instance = this;
@@ -54,7 +54,7 @@ public sealed partial class FishTank : FishSpawner
         FishHooks.onTankFishTapped = onFishTapped;
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         StartGuiding();
         if (levelTxt != null) levelTxt.Text = Localization.Get("Level") + " " + LevelController.GetCurrentLevel();
@@ -62,7 +62,7 @@ public sealed partial class FishTank : FishSpawner
         StartCoroutine(UpdateMoneyLoop());
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         SaveAll();
         if (FishHooks.onTankFishTapped == onFishTapped) FishHooks.onTankFishTapped = null;
@@ -70,7 +70,7 @@ public sealed partial class FishTank : FishSpawner
     }
 
     /// <summary>Closing the window or pausing the application stores the tank as leaving it would.</summary>
-    protected internal override void OnApplicationPause(bool paused)
+    protected override void OnApplicationPause(bool paused)
     {
         if (paused) SaveAll();
     }

@@ -21,11 +21,11 @@ public sealed class AimMarker : Component
     /// <summary>How visible the ring is now, 0 to 1.</summary>
     public float Shown => shown;
 
-    protected internal override void Awake() => ring = GetComponent<SpriteRenderer>();
+    protected override void Awake() => ring = GetComponent<SpriteRenderer>();
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
-        var input = GameObject.engine.Input;
+        var input = GameObject.Engine.Input;
         if (!started) { started = true; firstPointer = input.PointerPosition; }
         pointerMoved |= input.PointerHeld || input.PointerPosition != firstPointer;
         var events = EventSystem.Current;

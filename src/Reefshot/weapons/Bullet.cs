@@ -72,7 +72,7 @@ public sealed class Bullet : Projectile, IBullet
         return draws[Rand.Range(0, 10)];
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         base.Update();
         // a bullet held at the muzzle (the power shot) crosses no edge

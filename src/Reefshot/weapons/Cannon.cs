@@ -64,9 +64,9 @@ public sealed partial class Cannon : Component
         onPowerShot = null;
     }
 
-    protected internal override void Awake() => instance = this;
+    protected override void Awake() => instance = this;
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }
@@ -74,7 +74,7 @@ public sealed partial class Cannon : Component
     /// <summary>The cannon's number as shown and as paid per shot.</summary>
     public int GetLevelNumber() => level + 1;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (Const.IsOnlineMode() && !isUserCannon && levelGiven) return;
         if (Const.IsOnlineMode())
@@ -85,7 +85,7 @@ public sealed partial class Cannon : Component
         if (level != 0) ChangeCannonSprites();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!Const.IsNormalOrOfflineMode()) return;
         if (!Input.GetMouseButton(0) || isChanging) return;

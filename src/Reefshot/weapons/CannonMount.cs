@@ -15,8 +15,8 @@ public sealed class CannonMount : Component
     /// <summary>Where along the edge, as a share of the view's half-width (−1 left edge, 0 centre, 1 right edge).</summary>
     public float widthShare;
 
-    protected internal override void Start() => Follow();
-    protected internal override void LateUpdate() => Follow();
+    protected override void Start() => Follow();
+    protected override void LateUpdate() => Follow();
 
     void Follow()
     {

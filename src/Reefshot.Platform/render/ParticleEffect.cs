@@ -1,4 +1,3 @@
-using Reefshot.Flow;
 namespace Reefshot.Platform;
 
 public enum ParticleKind { Bubbles, Explosion, Sparks, ElectricArc, CoinSparkle, Splash }

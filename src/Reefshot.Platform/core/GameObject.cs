@@ -29,7 +29,12 @@ public sealed class GameObject
         else engine.AddRoot(this);
     }
 
+    /// <summary>The engine this object lives in (its clocks, input and services).</summary>
+    public Engine Engine => engine;
     public bool ActiveSelf => activeSelf;
+    /// <summary>The components in the order they were added; a renderer walks them by index.</summary>
+    public int ComponentCount => components.Count;
+    public Component GetComponentAt(int index) => components[index];
     public bool IsDestroyed => destroyed;
 
     /// <summary>True when this object and every ancestor is active.</summary>

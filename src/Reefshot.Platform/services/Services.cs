@@ -24,11 +24,14 @@ public sealed class Services
     /// <summary>Values set from the command line or the environment (probe address, font, …).</summary>
     public readonly Dictionary<string, string> Options = new();
 
+    /// <summary>The game's embedded data files; the game names the assembly that holds them when it makes its engine.</summary>
+    public Resources Content;
+
     LocalizationService localization;
-    /// <summary>Phrases by name in the current language; made on first use, keeping the chosen language in <see cref="Settings"/>.</summary>
+    /// <summary>Phrases by name in the current language, from <see cref="Content"/>'s phrases/ tables; made on first use, keeping the chosen language in <see cref="Settings"/>.</summary>
     public LocalizationService Localization
     {
-        get => localization ??= new LocalizationService(Settings);
+        get => localization ??= new LocalizationService(Settings, name => Content?.LoadText("phrases/" + name));
         set => localization = value;
     }
 

@@ -27,11 +27,11 @@ public sealed class LocalizationService
     public event Action LanguageChanged;
 
     /// <param name="settings">Where the chosen language is kept; none keeps it for this run only.</param>
-    /// <param name="loadTable">Gives a language's table text, or null; the embedded tables by default.</param>
+    /// <param name="loadTable">Gives a language's table text, or null; without it there are no tables and every phrase reads as its name.</param>
     public LocalizationService(ISettingsStore settings = null, Func<string, string> loadTable = null)
     {
         this.settings = settings;
-        this.loadTable = loadTable ?? (name => Resources.LoadText("phrases/" + name));
+        this.loadTable = loadTable ?? (_ => null);
         string saved = settings?.GetString(LanguageKey, "");
         language = string.IsNullOrWhiteSpace(saved) ? DefaultLanguage : saved;
     }
