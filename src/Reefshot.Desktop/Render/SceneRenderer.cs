@@ -34,7 +34,7 @@ public sealed class SceneRenderer
     public void Draw(Engine engine, System.Numerics.Vector2 origin = default)
     {
         var cam = Camera.main;
-        var view = CameraView.Current;
+        var view = Camera.ViewOf(engine);
         Fonts.Poll();
         painter.BeginFrame(view.ScreenSize, origin);
         world.Draw(engine, view, Painter.ToRay(cam?.BackgroundColor ?? DEEP_WATER));

@@ -22,6 +22,8 @@ public sealed partial class Engine
     readonly List<GameObject> destroyQueue = new(16);
     readonly List<IFrameSystem> systems = new(8);
     readonly System.Collections.Concurrent.ConcurrentQueue<Action> mainThread = new();
+    // a field, not a slot: JSON is read and written on other threads too, which the slots do not allow
+    internal readonly JsonScratch json = new();
     int buildDepth;
     int registryHoles;
 

@@ -8,7 +8,7 @@ public static class PlatformSystems
         engine.AddSystem(new PhysicsSystem());
         engine.AddSystem(new TweenSystem());
         engine.AddSystem(new AnimatorSystem());
-        var canvases = engine.AddSystem(new CanvasSystem());
+        var canvases = engine.AddSystem(new CanvasSystem(engine));
         engine.AddSystem(new EventSystem(engine, canvases));
         engine.AddSystem(new SettingsSaveSystem());
     }

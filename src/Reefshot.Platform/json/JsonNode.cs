@@ -199,19 +199,37 @@ public sealed partial class JsonNode : IEnumerable<JsonNode>
     }
 
     /// <summary>Reads JSON text; throws <see cref="JsonFormatException"/> on anything that is not JSON.</summary>
-    public static JsonNode Parse(string json) => JsonReader.Parse(json);
+    public static JsonNode Parse(string json)
+    {
+        var scratch = JsonScratch.OfCurrentEngine;
+        var reader = scratch?.TakeReader() ?? new JsonReader();
+        try { return reader.Read(json); }
+        finally { scratch?.Give(reader); }
+    }
 
     /// <summary>Reads JSON from the UTF-8 bytes of a file; throws <see cref="JsonFormatException"/> on anything that is not JSON.</summary>
-    public static JsonNode ParseUtf8(ReadOnlySpan<byte> utf8) => JsonReader.ParseUtf8(utf8);
+    public static JsonNode ParseUtf8(ReadOnlySpan<byte> utf8)
+    {
+        var scratch = JsonScratch.OfCurrentEngine;
+        var reader = scratch?.TakeReader() ?? new JsonReader();
+        try { return reader.ReadUtf8(utf8); }
+        finally { scratch?.Give(reader); }
+    }
 
     /// <summary>Reads JSON text, or gives null and false for text that is not JSON.</summary>
     public static bool TryParse(string json, out JsonNode node)
     {
-        try { node = JsonReader.Parse(json); return true; }
+        try { node = Parse(json); return true; }
         catch (JsonFormatException) { node = null; return false; }
     }
 
-    public string ToJson(JsonStyle style = JsonStyle.Compact) => JsonWriter.Write(this, style);
+    public string ToJson(JsonStyle style = JsonStyle.Compact)
+    {
+        var scratch = JsonScratch.OfCurrentEngine;
+        var writer = scratch?.TakeWriter() ?? new JsonWriter();
+        try { return writer.Write(this, style); }
+        finally { scratch?.Give(writer); }
+    }
 
     /// <summary>Standard compact JSON.</summary>
     public override string ToString() => ToJson(JsonStyle.Compact);

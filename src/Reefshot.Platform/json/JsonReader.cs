@@ -24,6 +24,8 @@ public sealed class JsonFormatException : FormatException
 /// deeper than <see cref="MaxDepth"/>) raises <see cref="JsonFormatException"/>, never another exception.
 /// A leading byte-order mark is skipped; a member named twice keeps its first place and its last value;
 /// bytes that are not UTF-8 and escaped halves of a character read as U+FFFD, as a text decoder reads them.
+/// A reader keeps its scratch between reads, so a read allocates little beyond the tree itself; it serves
+/// one read at a time (<see cref="JsonScratch"/> hands readers out).
 /// </summary>
 public sealed class JsonReader
 {
@@ -37,10 +39,6 @@ public sealed class JsonReader
         MaxDepth = MaxDepth + 1,
     };
 
-    // kept between reads, so a read allocates little beyond the tree itself; a second thread reading at
-    // the same moment makes its own
-    static JsonReader spare;
-
     readonly JsonTexts texts = new();
     // the members of the containers still open, each container's from where it started
     JsonNode.Member[] members = new JsonNode.Member[64];
@@ -50,25 +48,18 @@ public sealed class JsonReader
     byte[] bytes = new byte[4096];
     const int KeptBytes = 1 << 20;
 
-    JsonReader() { }
-
-    public static JsonNode Parse(string text)
+    public JsonNode Read(string? text)
     {
         if (text == null) throw new JsonFormatException("no text", 1, 1);
         int start = text.Length > 0 && text[0] == '\uFEFF' ? 1 : 0;
-        var source = text.AsSpan(start);
-        var reader = Interlocked.Exchange(ref spare, null) ?? new JsonReader();
-        try { return reader.Parse(reader.Utf8Of(source)); }
-        finally { Volatile.Write(ref spare, reader); }
+        return Parse(Utf8Of(text.AsSpan(start)));
     }
 
     /// <summary>Reads JSON from its UTF-8 bytes, as a file holds them, without making a text of them first.</summary>
-    public static JsonNode ParseUtf8(ReadOnlySpan<byte> utf8)
+    public JsonNode ReadUtf8(ReadOnlySpan<byte> utf8)
     {
         if (utf8.StartsWith("\uFEFF"u8)) utf8 = utf8[3..];
-        var reader = Interlocked.Exchange(ref spare, null) ?? new JsonReader();
-        try { return reader.Parse(utf8); }
-        finally { Volatile.Write(ref spare, reader); }
+        return Parse(utf8);
     }
 
     // a text's UTF-8 bytes in a buffer kept for the next text; one far bigger than the game's files is not kept

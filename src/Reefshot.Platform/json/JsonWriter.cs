@@ -22,8 +22,10 @@ public enum JsonStyle
 /// from System.Text.Json's writer; the stored style's spacing is not one the library writes, so only its
 /// punctuation is laid here, with strings escaped by the library's encoder. Non-ASCII letters (a Vietnamese
 /// name) stay as they are; control characters are escaped; a lone surrogate becomes U+FFFD.
+/// A writer keeps its buffers between writes, so a save makes no garbage beyond its text; it serves one
+/// write at a time (<see cref="JsonScratch"/> hands writers out).
 /// </summary>
-public static class JsonWriter
+public sealed class JsonWriter
 {
     // deeper than any data the game writes; reached only by a tree that contains itself
     const int MaxDepth = 1000;
@@ -31,21 +33,18 @@ public static class JsonWriter
     static readonly JavaScriptEncoder Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping;
     static readonly JsonWriterOptions CompactOptions = new() { Encoder = Encoder, MaxDepth = MaxDepth, Indented = false };
 
-    // one buffer and writer per thread, reused, so a save makes no garbage beyond its text
-    [ThreadStatic] static ArrayBufferWriter<byte> buffer;
-    [ThreadStatic] static Utf8JsonWriter writer;
-    [ThreadStatic] static StringBuilder stored;
+    readonly ArrayBufferWriter<byte> buffer = new(1024);
+    readonly StringBuilder stored = new(1024);
+    Utf8JsonWriter? writer;
 
-    public static string Write(JsonNode node, JsonStyle style)
+    public string Write(JsonNode node, JsonStyle style)
     {
         if (style == JsonStyle.Stored)
         {
-            var sb = stored ??= new StringBuilder(1024);
-            sb.Clear();
-            WriteStored(node, sb, 0);
-            return sb.ToString();
+            stored.Clear();
+            WriteStored(node, stored, 0);
+            return stored.ToString();
         }
-        buffer ??= new ArrayBufferWriter<byte>(1024);
         buffer.ResetWrittenCount();
         if (writer == null) writer = new Utf8JsonWriter(buffer, CompactOptions);
         else writer.Reset(buffer);

@@ -8,14 +8,12 @@ namespace Reefshot.Platform;
 /// </summary>
 public abstract class Collider2D : Component
 {
-    static long serials;
-
     public Vector2 Offset;
     /// <summary>A trigger reports contacts through OnTriggerEnter2D instead of OnCollisionEnter2D.</summary>
     public bool IsTrigger;
 
     /// <summary>Creation order, the tie-breaker of every query.</summary>
-    internal readonly long Serial = Interlocked.Increment(ref serials);
+    internal readonly long Serial = Serials.Next();
     /// <summary>Renewed each time the collider is enabled, so a contact remembered from before is a new one now.</summary>
     internal int ContactId;
     internal int Slot = -1;
@@ -37,4 +35,11 @@ public abstract class Collider2D : Component
     internal void UpdateShape() => Shape = ComputeShape();
 
     internal abstract WorldShape ComputeShape();
+
+    // the engine's count of colliders made, in its slots: a collider is made inside a running engine, as its object is
+    sealed class Serials
+    {
+        long made;
+        public static long Next() => ++(Engine.Current ?? throw new InvalidOperationException("No engine is running.")).Slots.Of<Serials>().made;
+    }
 }

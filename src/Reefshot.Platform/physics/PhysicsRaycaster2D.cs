@@ -28,7 +28,7 @@ public sealed class PhysicsRaycaster2D : Component, IPointerRaycaster
 
     public void Raycast(Vector2 screen, List<GameObject> results)
     {
-        var world = CameraView.Current.ScreenToWorld(screen);
+        var world = Camera.ViewOf(GameObject.engine).ScreenToWorld(screen);
         Physics2D.OverlapCircleAll(world, Radius, LayerMask, found);
         objects.Clear();
         for (int i = 0; i < found.Count; i++)

@@ -32,47 +32,59 @@ public sealed class Camera : Component
         return fit;
     }
 
-    protected internal override void OnEnable() => Forget();
-    protected internal override void OnDisable() => Forget();
+    protected internal override void OnEnable() => GameObject.engine.Slots.Of<MainLookup>().Forget();
+    protected internal override void OnDisable() => GameObject.engine.Slots.Of<MainLookup>().Forget();
 
-    static void Forget() { cached = null; missEngine = null; }
-
-    [ThreadStatic] static Camera cached;
-    [ThreadStatic] static Engine missEngine;
-    [ThreadStatic] static long missFrame;
-    [ThreadStatic] static List<Camera> scratch;
-
-    public static Camera main
+    /// <summary>The current engine's main camera, or null when it has none (or no engine runs).</summary>
+    public static Camera? main
     {
         get
         {
             var engine = Engine.Current;
-            if (engine == null) return null;
-            var c = cached;
-            if (c != null && c.GameObject.engine == engine && c.IsActiveAndEnabled) return c;
-            // no camera this frame already looked up: do not search the whole scene again
-            if (missEngine == engine && missFrame == engine.FrameCount) return null;
-            cached = Search(engine);
-            if (cached == null) { missEngine = engine; missFrame = engine.FrameCount; }
-            else missEngine = null;
-            return cached;
+            return engine?.Slots.Of<MainLookup>().Find(engine);
         }
     }
 
-    static Camera Search(Engine engine)
+    /// <summary>What the engine's main camera sees, or the default camera's view when the scene has none.</summary>
+    public static CameraView ViewOf(Engine engine)
     {
-        scratch ??= new List<Camera>(4);
-        scratch.Clear();
-        engine.FindComponents(scratch);
-        Camera first = null;
-        for (int i = 0; i < scratch.Count; i++)
+        var cam = engine.Slots.Of<MainLookup>().Find(engine);
+        return cam != null ? cam.View : new CameraView(Vector2.Zero, DEFAULT_SIZE, engine.Input.ScreenSize);
+    }
+
+    // the engine's last found main camera, in its slots, so a lookup each frame searches nothing
+    sealed class MainLookup
+    {
+        readonly List<Camera> scratch = new(4);
+        Camera? found;
+        long missFrame = -1;
+
+        public void Forget() { found = null; missFrame = -1; }
+
+        public Camera? Find(Engine engine)
         {
-            var c = scratch[i];
-            if (!c.IsActiveAndEnabled) continue;
-            if (c.GameObject.CompareTag("MainCamera")) { first = c; break; }
-            first ??= c;
+            if (found != null && found.IsActiveAndEnabled) return found;
+            // no camera this frame already looked up: do not search the whole scene again
+            if (missFrame == engine.FrameCount) return null;
+            found = Search(engine);
+            missFrame = found == null ? engine.FrameCount : -1;
+            return found;
         }
-        scratch.Clear();
-        return first;
+
+        Camera? Search(Engine engine)
+        {
+            scratch.Clear();
+            engine.FindComponents(scratch);
+            Camera? first = null;
+            for (int i = 0; i < scratch.Count; i++)
+            {
+                var c = scratch[i];
+                if (!c.IsActiveAndEnabled) continue;
+                if (c.GameObject.CompareTag("MainCamera")) { first = c; break; }
+                first ??= c;
+            }
+            scratch.Clear();
+            return first;
+        }
     }
 }

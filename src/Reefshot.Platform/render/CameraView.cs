@@ -35,16 +35,4 @@ public readonly struct CameraView
         var d = world - Center;
         return new Vector2(ScreenSize.X * 0.5f + d.X / u, ScreenSize.Y * 0.5f - d.Y / u);
     }
-
-    /// <summary>The main camera's view, or the default camera's when the scene has none.</summary>
-    public static CameraView Current
-    {
-        get
-        {
-            var cam = Camera.main;
-            if (cam != null) return cam.View;
-            var engine = Engine.Current;
-            return new CameraView(Vector2.Zero, Camera.DEFAULT_SIZE, engine?.Input.ScreenSize ?? new Vector2(1366, 768));
-        }
-    }
 }

@@ -8,9 +8,12 @@ namespace Reefshot.Platform;
 /// </summary>
 public sealed class CanvasSystem : IFrameSystem
 {
+    readonly Engine engine;
     readonly List<Canvas> enabled = new(8);
     readonly List<Canvas> drawOrder = new(8);
     int nextSequence;
+
+    public CanvasSystem(Engine engine) => this.engine = engine;
 
     public FramePhase Phase => FramePhase.Late;
 
@@ -45,7 +48,7 @@ public sealed class CanvasSystem : IFrameSystem
             var c = enabled[i];
             if (c.GameObject.ActiveInHierarchy && c.IsRootCanvas) Insert(c);
         }
-        var view = CameraView.Current;
+        var view = Camera.ViewOf(engine);
         for (int i = 0; i < drawOrder.Count; i++)
         {
             var c = drawOrder[i];

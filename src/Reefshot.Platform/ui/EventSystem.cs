@@ -79,7 +79,7 @@ public sealed class EventSystem : IFrameSystem
     int Raycast(Vector2 screen, List<GameObject> results)
     {
         results.Clear();
-        var world = CameraView.Current.ScreenToWorld(screen);
+        var world = Camera.ViewOf(engine).ScreenToWorld(screen);
         var list = canvases.Canvases;
         for (int i = list.Count - 1; i >= 0; i--) HitTest(list[i].Transform, world, results);
         int onCanvases = results.Count;

@@ -53,7 +53,7 @@ public sealed class UIRect : Component
     public bool ContainsWorldPoint(Vector2 world) => ContainsLocalPoint(Transform.InverseTransformPoint(world));
 
     /// <summary>The screen point (pixels, y down) in this rectangle's local space, through the main camera.</summary>
-    public Vector2 ScreenToLocalPoint(Vector2 screen) => Transform.InverseTransformPoint(CameraView.Current.ScreenToWorld(screen));
+    public Vector2 ScreenToLocalPoint(Vector2 screen) => Transform.InverseTransformPoint(Camera.ViewOf(GameObject.engine).ScreenToWorld(screen));
 
     public bool ContainsScreenPoint(Vector2 screen) => ContainsLocalPoint(ScreenToLocalPoint(screen));
 
@@ -71,7 +71,7 @@ public sealed class UIRect : Component
     public void GetScreenCorners(Span<Vector2> corners)
     {
         GetWorldCorners(corners);
-        var view = CameraView.Current;
+        var view = Camera.ViewOf(GameObject.engine);
         for (int i = 0; i < 4; i++) corners[i] = view.WorldToScreen(corners[i]);
     }
 

@@ -59,11 +59,11 @@ public sealed partial class Fish : IPointerDownHandler, IPointerUpHandler
         Utils.GetRandomWaypointsInTank(part, direction, waypoints);
     }
 
-    public void OnPointerDown(PointerEventData e) => downPos = CameraView.Current.ScreenToWorld(e.Position);
+    public void OnPointerDown(PointerEventData e) => downPos = Camera.ViewOf(Engine.Current).ScreenToWorld(e.Position);
 
     public void OnPointerUp(PointerEventData e)
     {
-        if (!intank || Vector2.Distance(CameraView.Current.ScreenToWorld(e.Position), downPos) >= TAP_DISTANCE) return;
+        if (!intank || Vector2.Distance(Camera.ViewOf(Engine.Current).ScreenToWorld(e.Position), downPos) >= TAP_DISTANCE) return;
         FishHooks.onTankFishTapped?.Invoke(this);
     }
 }

@@ -183,7 +183,7 @@ public sealed partial class OnlineController : BaseController
         if (events != null && (events.CurrentSelectedGameObject != null || events.PressTakenByScreenElement)) return;
         if (mine.Coins > 0)
         {
-            mine.cannon.FireShoot(CameraView.Current.ScreenToWorld(Input.mousePosition));
+            mine.cannon.FireShoot(Camera.ViewOf(Engine.Current).ScreenToWorld(Input.mousePosition));
             return;
         }
         if (IsDialogShowing()) return;

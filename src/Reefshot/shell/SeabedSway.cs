@@ -34,7 +34,7 @@ public sealed class SeabedSway : Component
 
     void Follow()
     {
-        float y = -CameraView.Current.OrthographicSize;
+        float y = -Camera.ViewOf(Engine.Current).OrthographicSize;
         var p = Transform.Position;
         if (p.Y != y) Transform.Position = new Vector2(p.X, y);
     }

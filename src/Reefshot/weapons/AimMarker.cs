@@ -38,7 +38,7 @@ public sealed class AimMarker : Component
         if (ring == null) return;
         ring.Alpha = ALPHA * shown;
         if (shown <= 0f) return;
-        Transform.Position = CameraView.Current.ScreenToWorld(input.PointerPosition);
+        Transform.Position = Camera.ViewOf(Engine.Current).ScreenToWorld(input.PointerPosition);
         Transform.LocalScale = new Vector2(SIZE * (input.PointerHeld ? HELD : 1f));
         Transform.LocalRotation += SPIN * Time.unscaledDeltaTime;
     }

@@ -96,7 +96,7 @@ public sealed class Bullet : Projectile, IBullet
                 DoDestroy();
                 return;
             }
-            var view = CameraView.Current;
+            var view = Camera.ViewOf(Engine.Current);
             float halfHeight = view.OrthographicSize, halfWidth = halfHeight * view.Aspect;
             if (MathF.Abs(p.X) > halfWidth) direction.X = -direction.X;
             else if (MathF.Abs(p.Y) > halfHeight) direction.Y = -direction.Y;

@@ -93,7 +93,7 @@ public sealed partial class Cannon : Component
         var events = EventSystem.Current;
         if (events != null && (events.CurrentSelectedGameObject != null || events.PressTakenByScreenElement)) return;
         if (Const.IsNormalMode() && canFireByTouch != null && !canFireByTouch()) return;
-        FireShoot(CameraView.Current.ScreenToWorld(Input.mousePosition));
+        FireShoot(Camera.ViewOf(Engine.Current).ScreenToWorld(Input.mousePosition));
     }
 
     /// <summary>A firing attempt toward the world point <paramref name="pos"/>.</summary>

@@ -20,7 +20,7 @@ public sealed class CannonMount : Component
 
     void Follow()
     {
-        var view = CameraView.Current;
+        var view = Camera.ViewOf(Engine.Current);
         var p = Transform.Position;
         float edge = view.OrthographicSize - height;
         float y = view.Center.Y + (topEdge ? edge : -edge);

@@ -59,7 +59,7 @@ static class LevelKit
     public static void Shoot(HeadlessHost host)
     {
         host.RunSeconds(0.4f);
-        Cannon.instance.FireShoot(CameraView.Current.ScreenToWorld(new Vector2(683f, 200f)));
+        Cannon.instance.FireShoot(Camera.ViewOf(Engine.Current).ScreenToWorld(new Vector2(683f, 200f)));
     }
 
     public static int BannerCount => Level.textRegion.ChildCount;

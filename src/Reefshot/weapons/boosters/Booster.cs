@@ -110,7 +110,7 @@ public class Booster : GameBehaviour, IBeginDragHandler, IDragHandler, IEndDragH
 
     void Follow(PointerEventData data)
     {
-        if (currentBooster != null) currentBooster.Transform.Position = CameraView.Current.ScreenToWorld(data.Position);
+        if (currentBooster != null) currentBooster.Transform.Position = Camera.ViewOf(Engine.Current).ScreenToWorld(data.Position);
     }
 
     public void OnEndDrag(PointerEventData data)
