@@ -31,7 +31,7 @@ public sealed partial class Engine
     public Services Services { get; }
     public SceneManager Scenes { get; }
     public TimeState Clock => time;
-    public EngineErrors Errors { get; } = new();
+    public EngineErrors Errors { get; }
     public InputState Input { get; } = new();
     /// <summary>The single instances and lasting values of the game running on this engine.</summary>
     public EngineSlots Slots { get; } = new();
@@ -44,6 +44,7 @@ public sealed partial class Engine
     {
         Services = services;
         Log = new EngineLog(services.LogSink);
+        Errors = new EngineErrors(Log);
         Scenes = new SceneManager(this);
         MakeCurrent();
     }

@@ -2,9 +2,9 @@ namespace Reefshot.Platform;
 
 /// <summary>
 /// Exceptions thrown by game callbacks. The frame goes on (one faulty component must not stop the game);
-/// each distinct message is written once to standard error, and hosts report the count and the last one.
+/// each distinct message is written once to the engine's log, and hosts report the count and the last one.
 /// </summary>
-public sealed class EngineErrors
+public sealed class EngineErrors(EngineLog log)
 {
     readonly HashSet<string> said = new();
     public int Count { get; private set; }
@@ -17,7 +17,7 @@ public sealed class EngineErrors
         Count++;
         Last = e;
         if (said.Add(e.GetType().Name + e.Message))
-            Console.Error.WriteLine($"[reefshot] {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+            log.Error($"{e.GetType().Name}: {e.Message}\n{e.StackTrace}");
         if (Rethrow) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e).Throw();
     }
 }

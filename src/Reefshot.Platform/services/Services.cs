@@ -31,7 +31,7 @@ public sealed class Services
     /// <summary>Phrases by name in the current language, from <see cref="Content"/>'s phrases/ tables; made on first use, keeping the chosen language in <see cref="Settings"/>.</summary>
     public LocalizationService Localization
     {
-        get => localization ??= new LocalizationService(Settings, name => Content?.LoadText("phrases/" + name));
+        get => localization ??= new LocalizationService(Settings, name => Content?.LoadText("phrases/" + name), new EngineLog(LogSink));
         set => localization = value;
     }
 

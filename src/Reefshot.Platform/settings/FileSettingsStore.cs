@@ -6,7 +6,7 @@ namespace Reefshot.Platform;
 /// through a flushed temporary file renamed over the old one, whose copy stays as settings.json.bak. A
 /// missing, empty, cut-off or garbled file never stops the game: it is renamed aside
 /// (settings.json.damaged-…), the backup or the readable part is loaded instead, or the defaults, and one
-/// line on standard error says what happened. A complete temporary file that a killed save left behind,
+/// line in the log says what happened. A complete temporary file that a killed save left behind,
 /// newer than the real one, is the newest state and is used.
 /// </summary>
 public sealed class FileSettingsStore : BackgroundSavingStore
@@ -24,24 +24,24 @@ public sealed class FileSettingsStore : BackgroundSavingStore
 
     readonly string folder;
     readonly object gate;
-    readonly TextWriter log;
+    readonly EngineLog log;
     bool saveFailureSaid, backupProblemSaid;
 
     public string FilePath { get; }
     public string BackupPath => FilePath + ".bak";
-    /// <summary>What the load had to repair, as said on standard error; null when the file was fine or new.</summary>
+    /// <summary>What the load had to repair, as said in the log; null when the file was fine or new.</summary>
     public string LoadNote { get; private set; }
 
     /// <param name="folder">The data folder; it is created at the first save.</param>
-    /// <param name="log">Where repairs and failed saves are reported; standard error by default.</param>
-    public FileSettingsStore(string folder, TextWriter log = null)
+    /// <param name="log">Where repairs and failed saves are reported (from the thread pool too); standard error by default.</param>
+    public FileSettingsStore(string folder, ILogSink? log = null)
     {
         this.folder = folder;
-        this.log = log ?? Console.Error;
+        this.log = new EngineLog(log);
         FilePath = Path.Combine(folder, FileName);
         gate = gates.GetOrAdd(FilePath, _ => new object());
         lock (gate) LoadNote = Load();
-        if (LoadNote != null) this.log.WriteLine($"[reefshot] settings: {LoadNote}");
+        if (LoadNote != null) this.log.Warning("settings: " + LoadNote);
         SaveFailed = Said;
     }
 
@@ -142,7 +142,7 @@ public sealed class FileSettingsStore : BackgroundSavingStore
         string aside = File.Exists(FilePath) ? SafeFile.CopyAside(FilePath) : null;
         string note = aside == null ? reason : $"{reason}; the file as it was is kept as {Path.GetFileName(aside)}";
         LoadNote = LoadNote == null ? note : LoadNote + "; " + note;
-        log.WriteLine($"[reefshot] settings: {note}");
+        log.Warning("settings: " + note);
     }
 
     protected override void Write(IReadOnlyDictionary<string, SettingValue> snapshot)
@@ -157,7 +157,7 @@ public sealed class FileSettingsStore : BackgroundSavingStore
         if (backupProblem != null && !backupProblemSaid)
         {
             backupProblemSaid = true;
-            lock (log) log.WriteLine($"[reefshot] settings: saved, but {backupProblem}");
+            log.Warning("settings: saved, but " + backupProblem);
         }
     }
 
@@ -178,6 +178,6 @@ public sealed class FileSettingsStore : BackgroundSavingStore
     {
         if (saveFailureSaid) return;
         saveFailureSaid = true;
-        lock (log) log.WriteLine($"[reefshot] settings: could not save {FilePath}: {problem.Message}");
+        log.Error($"settings: could not save {FilePath}: {problem.Message}");
     }
 }

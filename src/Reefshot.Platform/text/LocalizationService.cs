@@ -6,7 +6,7 @@ namespace Reefshot.Platform;
 /// <summary>
 /// Phrases by name in the current language, from the tables content/phrases/&lt;Language&gt;.tsv, each
 /// read when first needed. A phrase the language lacks comes from English; a phrase no table has reads
-/// as its own name. Each such gap is said once on standard error. The chosen language is remembered in
+/// as its own name. Each such gap is said once in the log. The chosen language is remembered in
 /// the settings store, and changing it raises <see cref="LanguageChanged"/> so that texts on screen
 /// translate themselves again.
 /// </summary>
@@ -17,7 +17,8 @@ public sealed class LocalizationService
     public const string LanguageKey = "localization_language";
 
     readonly ISettingsStore settings;
-    readonly Func<string, string> loadTable;
+    readonly Func<string, string?> loadTable;
+    readonly EngineLog log;
     readonly Dictionary<string, PhraseTable> tables = new(StringComparer.Ordinal);
     readonly HashSet<string> said = new(StringComparer.Ordinal);
     readonly StringBuilder sb = new();
@@ -28,8 +29,10 @@ public sealed class LocalizationService
 
     /// <param name="settings">Where the chosen language is kept; none keeps it for this run only.</param>
     /// <param name="loadTable">Gives a language's table text, or null; without it there are no tables and every phrase reads as its name.</param>
-    public LocalizationService(ISettingsStore settings = null, Func<string, string> loadTable = null)
+    /// <param name="log">Where gaps are said; standard error by default.</param>
+    public LocalizationService(ISettingsStore? settings = null, Func<string, string?>? loadTable = null, EngineLog? log = null)
     {
+        this.log = log ?? new EngineLog();
         this.settings = settings;
         this.loadTable = loadTable ?? (_ => null);
         string saved = settings?.GetString(LanguageKey, "");
@@ -121,6 +124,6 @@ public sealed class LocalizationService
 
     void SayOnce(string message)
     {
-        if (said.Add(message)) Console.Error.WriteLine($"[reefshot] localization: {message}");
+        if (said.Add(message)) log.Warning("localization: " + message);
     }
 }
