@@ -2,7 +2,6 @@ using System.Text.Json;
 using Reefshot.Autoplay;
 using Reefshot.Foundation;
 using Reefshot.Platform;
-using Reefshot.Flow;
 
 namespace Reefshot.Desktop;
 

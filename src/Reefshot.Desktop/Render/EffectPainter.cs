@@ -1,7 +1,5 @@
 using System.Numerics;
-using Raylib_cs;
 using Reefshot.Platform;
-using Reefshot.Flow;
 using Color = Raylib_cs.Color;
 
 namespace Reefshot.Desktop;

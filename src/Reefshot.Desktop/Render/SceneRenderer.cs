@@ -1,4 +1,3 @@
-using Raylib_cs;
 using Reefshot.Platform;
 
 namespace Reefshot.Desktop;
@@ -19,11 +18,8 @@ public sealed class SceneRenderer
     /// <summary>The colour around the scene where the window is narrower or wider than the scene can be: its deep water.</summary>
     public Raylib_cs.Color EdgeColour => Painter.ToRay(Camera.main?.BackgroundColor ?? DEEP_WATER);
 
-    readonly FrameProfile profile;
-
     public SceneRenderer(FontSet fonts, ISpriteSource sprites, FrameProfile profile)
     {
-        this.profile = profile;
         Fonts = fonts;
         painter = new Painter(sprites, Fonts, profile);
         world = new WorldPass(painter, new EffectPainter(painter));

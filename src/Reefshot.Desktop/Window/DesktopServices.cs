@@ -5,6 +5,9 @@ namespace Reefshot.Desktop;
 /// <summary>The real devices and services of a desktop run.</summary>
 public static class DesktopServices
 {
+    /// <param name="o">The checked command line.</param>
+    /// <param name="measurer">Measures text in the loaded font; the stand-in measurer when none is given.</param>
+    /// <param name="audio">The audio device; silence when none is given.</param>
     /// <param name="settings">The settings already opened, or null to open them now.</param>
     public static Services Create(CommandLine o, ITextMeasurer measurer = null, IAudioDevice audio = null, ISettingsStore settings = null)
     {

@@ -14,14 +14,14 @@ public sealed class AnimationClip
 {
     public readonly string Name;
     public readonly float Duration;
-    public AnimationCurve Scale;
-    public AnimationCurve Alpha;
+    public AnimationCurve? Scale;
+    public AnimationCurve? Alpha;
     public Vector2 Move;
     /// <summary>How much of <see cref="Move"/> is applied over the clip; a rise from 0 to 1 when not set.</summary>
-    public AnimationCurve MoveCurve;
-    public string[] Frames;
-    public string EndEvent;
-    public string Next;
+    public AnimationCurve? MoveCurve;
+    public string[]? Frames;
+    public string? EndEvent;
+    public string? Next;
 
     public AnimationClip(string name, float duration)
     {

@@ -27,10 +27,10 @@ public sealed class Animator : Component
     /// <summary>Runs on real time: dialogs animate while the game is paused at time scale 0.</summary>
     public bool UnscaledTime;
     /// <summary>The state entered when the animator is enabled; the first state added when not set.</summary>
-    public string DefaultState;
-    public event Action<string> OnEvent;
+    public string? DefaultState;
+    public event Action<string>? OnEvent;
 
-    AnimationClip clip;
+    AnimationClip? clip;
     float time;
     bool holding;
     long enteredFrame = -1;
@@ -39,9 +39,9 @@ public sealed class Animator : Component
     Vector2 restScale = Vector2.One;
     float scaleFactor = 1f;
     Vector2 offset;
-    IFadeable fadeable;
-    ISpriteFrames sprites;
-    AnimatorSystem system;
+    IFadeable? fadeable;
+    ISpriteFrames? sprites;
+    AnimatorSystem? system;
 
     public string CurrentStateName => clip?.Name ?? "";
     public bool IsInState(string state) => clip != null && clip.Name == state;
@@ -73,7 +73,7 @@ public sealed class Animator : Component
         return this;
     }
 
-    public bool HasState(string state) => state != null && states.ContainsKey(state);
+    public bool HasState(string? state) => state != null && states.ContainsKey(state);
 
     public void SetTrigger(string name)
     {
@@ -93,7 +93,7 @@ public sealed class Animator : Component
     public bool GetBool(string name) => name != null && bools.TryGetValue(name, out bool v) && v;
 
     /// <summary>Enters a state now; an unknown name changes nothing.</summary>
-    public void Play(string state)
+    public void Play(string? state)
     {
         if (state != null && states.TryGetValue(state, out var next)) Enter(next);
     }
@@ -153,6 +153,8 @@ public sealed class Animator : Component
 
     void Apply(float u)
     {
+        var clip = this.clip;
+        if (clip == null) return;
         if (clip.Scale != null)
         {
             // the rest scale follows outside changes whenever the current factor lets it be recovered
@@ -166,10 +168,9 @@ public sealed class Animator : Component
             Transform.LocalPosition += now - offset;
             offset = now;
         }
-        if (fadeable != null) fadeable.Alpha = clip.Alpha.Evaluate(u);
-        if (sprites != null)
+        if (fadeable != null && clip.Alpha != null) fadeable.Alpha = clip.Alpha.Evaluate(u);
+        if (sprites != null && clip.Frames is { Length: > 0 } frames)
         {
-            var frames = clip.Frames;
             int index = Math.Min((int)(u * frames.Length), frames.Length - 1);
             if (index != frameShown) { frameShown = index; sprites.ShowSprite(frames[index]); }
         }

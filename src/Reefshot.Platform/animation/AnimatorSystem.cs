@@ -3,7 +3,8 @@ namespace Reefshot.Platform;
 /// <summary>Advances every enabled <see cref="Animator"/> once per frame in the animation phase, in the order they were enabled.</summary>
 public sealed class AnimatorSystem : IFrameSystem
 {
-    readonly List<Animator> animators = new(64);
+    // a removed animator leaves a hole (null) until the list is compacted
+    readonly List<Animator?> animators = new(64);
     int holes;
 
     public FramePhase Phase => FramePhase.Animation;

@@ -7,7 +7,7 @@ namespace Reefshot.Platform;
 /// </summary>
 public sealed class AudioSource : Component
 {
-    public string Clip;
+    public string? Clip;
     public bool Loop;
     /// <summary>Starts <see cref="Clip"/> each time the channel is enabled.</summary>
     public bool PlayOnEnable;

@@ -12,7 +12,8 @@ namespace Reefshot.Platform;
 /// </summary>
 public abstract class Component
 {
-    internal GameObject gameObject;
+    // set by AddComponent before the component is reachable or called: no callback ever sees it unset
+    internal GameObject gameObject = null!;
     internal bool enabledSelf = true;
     internal bool awoken, enabledNow, started, destroyed;
     internal int registryIndex = -1;
@@ -85,8 +86,8 @@ public abstract class Component
         action();
     }
 
-    public T GetComponent<T>() where T : class => gameObject.GetComponent<T>();
-    public T GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);
+    public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);
 
     // ---- lifecycle plumbing ----
 

@@ -15,7 +15,7 @@ public sealed class Coroutine
     public readonly Component Owner;
     public CoroutineState State { get; internal set; }
     readonly Stack<IEnumerator> stack = new(1);
-    object waiting;
+    object? waiting;
     internal long lastFrame = -1;
     double resumeAt;
 

@@ -9,13 +9,17 @@ namespace Reefshot.Platform;
 /// </summary>
 public sealed partial class Engine
 {
-    [ThreadStatic] static Engine current;
-    public static Engine Current => current;
+    [ThreadStatic] static Engine? current;
+    /// <summary>The engine this thread last made or stepped; null on a thread that has none (the thread pool's).</summary>
+    public static Engine? Current => current;
+    /// <summary>The current engine, for the static facades that only make sense inside one.</summary>
+    internal static Engine Running => current ?? throw new InvalidOperationException("No engine is running.");
 
     internal readonly TimeState time = new();
     internal readonly Scheduler scheduler = new();
     readonly List<GameObject> roots = new(64);
-    readonly List<Component> registry = new(256);
+    // a destroyed component leaves a hole (null) until the registry is compacted
+    readonly List<Component?> registry = new(256);
     readonly List<Component> toStart = new(64);
     readonly List<Component> awakeQueue = new(16);
     readonly List<(GameObject go, double at)> delayedDestroys = new(16);
@@ -61,7 +65,7 @@ public sealed partial class Engine
         return system;
     }
 
-    public T GetSystem<T>() where T : class, IFrameSystem
+    public T? GetSystem<T>() where T : class, IFrameSystem
     {
         for (int i = 0; i < systems.Count; i++) if (systems[i] is T t) return t;
         return null;
@@ -308,7 +312,7 @@ public sealed partial class Engine
         }
     }
 
-    internal GameObject FindByName(string name)
+    internal GameObject? FindByName(string name)
     {
         for (int i = 0; i < roots.Count; i++)
         {
@@ -321,7 +325,7 @@ public sealed partial class Engine
         return null;
     }
 
-    internal T FindComponent<T>() where T : class
+    internal T? FindComponent<T>() where T : class
     {
         for (int i = 0; i < registry.Count; i++)
         {
@@ -335,6 +339,9 @@ public sealed partial class Engine
     public void FindComponents<T>(List<T> results) where T : class
     {
         for (int i = 0; i < registry.Count; i++)
-            if (registry[i] is T t && !registry[i].destroyed) results.Add(t);
+        {
+            var c = registry[i];
+            if (c is T t && !c.destroyed) results.Add(t);
+        }
     }
 }

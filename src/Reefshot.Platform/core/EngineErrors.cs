@@ -8,7 +8,7 @@ public sealed class EngineErrors(EngineLog log)
 {
     readonly HashSet<string> said = new();
     public int Count { get; private set; }
-    public Exception Last { get; private set; }
+    public Exception? Last { get; private set; }
     /// <summary>When set, errors are rethrown instead of absorbed (tests want to see them).</summary>
     public bool Rethrow;
 

@@ -11,10 +11,10 @@ public sealed class EngineSlots
     readonly Dictionary<Type, object> slots = new(64);
 
     /// <summary>The object in <typeparamref name="T"/>'s slot, or null when none is there.</summary>
-    public T Get<T>() where T : class => slots.TryGetValue(typeof(T), out var value) ? (T)value : null;
+    public T? Get<T>() where T : class => slots.TryGetValue(typeof(T), out var value) ? (T)value : null;
 
     /// <summary>Puts <paramref name="value"/> in <typeparamref name="T"/>'s slot (null empties it).</summary>
-    public void Set<T>(T value) where T : class
+    public void Set<T>(T? value) where T : class
     {
         if (value == null) slots.Remove(typeof(T));
         else slots[typeof(T)] = value;

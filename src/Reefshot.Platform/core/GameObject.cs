@@ -19,7 +19,7 @@ public sealed class GameObject
     internal bool surviveLoads;
     internal readonly Engine engine;
 
-    public GameObject(string name = "GameObject", Transform parent = null)
+    public GameObject(string name = "GameObject", Transform? parent = null)
     {
         engine = Engine.Current ?? throw new InvalidOperationException("No engine is running.");
         Name = name;
@@ -79,21 +79,21 @@ public sealed class GameObject
         if (ActiveInHierarchy && c.enabledSelf) c.RunEnable();
     }
 
-    public T GetComponent<T>() where T : class
+    public T? GetComponent<T>() where T : class
     {
         for (int i = 0; i < components.Count; i++)
             if (components[i] is T t && !components[i].destroyed) return t;
         return null;
     }
 
-    public bool TryGetComponent<T>(out T result) where T : class
+    public bool TryGetComponent<T>([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? result) where T : class
     {
         result = GetComponent<T>();
         return result != null;
     }
 
     /// <summary>Depth-first search of this object and its descendants (inactive ones too when asked).</summary>
-    public T GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return null;
         var own = GetComponent<T>();
@@ -107,7 +107,7 @@ public sealed class GameObject
         return null;
     }
 
-    public List<T> GetComponentsInChildren<T>(bool includeInactive = false, List<T> results = null) where T : class
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false, List<T>? results = null) where T : class
     {
         results ??= new List<T>();
         Collect(this, includeInactive, results);
@@ -123,7 +123,7 @@ public sealed class GameObject
         for (int i = 0; i < children.Count; i++) Collect(children[i].GameObject, includeInactive, results);
     }
 
-    public T GetComponentInParent<T>() where T : class
+    public T? GetComponentInParent<T>() where T : class
     {
         for (var t = Transform; t != null; t = t.Parent)
         {
@@ -137,9 +137,9 @@ public sealed class GameObject
 
     // ---- static helpers in the engine's style ----
 
-    public static GameObject Instantiate(Prefab prefab, Transform parent = null) => prefab.Instantiate(parent);
+    public static GameObject Instantiate(Prefab prefab, Transform? parent = null) => prefab.Instantiate(parent);
 
-    public static GameObject Instantiate(Prefab prefab, Vector2 position, float rotation, Transform parent = null)
+    public static GameObject Instantiate(Prefab prefab, Vector2 position, float rotation, Transform? parent = null)
     {
         var go = prefab.Instantiate(parent);
         go.Transform.Position = position;
@@ -168,9 +168,9 @@ public sealed class GameObject
     }
 
     /// <summary>First active object with this name anywhere in the scene.</summary>
-    public static GameObject Find(string name) => Engine.Current.FindByName(name);
+    public static GameObject? Find(string name) => Engine.Running.FindByName(name);
 
-    public static T FindObjectOfType<T>() where T : class => Engine.Current.FindComponent<T>();
+    public static T? FindObjectOfType<T>() where T : class => Engine.Running.FindComponent<T>();
 
     public override string ToString() => Name;
 }

@@ -7,17 +7,17 @@ namespace Reefshot.Platform;
 public sealed class Prefab
 {
     public readonly string Name;
-    readonly Func<Transform, GameObject> build;
+    readonly Func<Transform?, GameObject> build;
 
-    public Prefab(string name, Func<Transform, GameObject> build)
+    public Prefab(string name, Func<Transform?, GameObject> build)
     {
         Name = name;
         this.build = build;
     }
 
-    public GameObject Instantiate(Transform parent = null)
+    public GameObject Instantiate(Transform? parent = null)
     {
-        var engine = Engine.Current;
+        var engine = Engine.Running;
         engine.BeginBuild();
         try
         {

@@ -16,7 +16,7 @@ public sealed class SceneManager
     public int ActiveIndex { get; private set; } = -1;
     public string ActiveName => scenes.TryGetValue(ActiveIndex, out var s) ? s.name : "";
     public int LoadCount { get; private set; }
-    public event Action<int> SceneLoaded;
+    public event Action<int>? SceneLoaded;
 
     public void Register(int buildIndex, string name, Action build) => scenes[buildIndex] = (name, build);
 

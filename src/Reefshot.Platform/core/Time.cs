@@ -18,7 +18,7 @@ public sealed class TimeState
 /// <summary>Static view of the running engine's clocks, in the style game code expects.</summary>
 public static class Time
 {
-    static TimeState S => Engine.Current.time;
+    static TimeState S => Engine.Running.time;
     public static float deltaTime => S.DeltaTime;
     public static float unscaledDeltaTime => S.UnscaledDeltaTime;
     public static float fixedDeltaTime => S.DeltaTime;
@@ -27,6 +27,6 @@ public static class Time
     public static double timeAsDouble => S.GameTime;
     public static float realtimeSinceStartup => (float)S.RealTime;
     public static double realtimeSinceStartupAsDouble => S.RealTime;
-    public static long frameCount => Engine.Current.FrameCount;
+    public static long frameCount => Engine.Running.FrameCount;
     public static int targetFrameRate { get => S.TargetFrameRate; set => S.TargetFrameRate = value; }
 }

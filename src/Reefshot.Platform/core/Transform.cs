@@ -10,7 +10,7 @@ namespace Reefshot.Platform;
 public sealed class Transform
 {
     public readonly GameObject GameObject;
-    internal Transform parent;
+    internal Transform? parent;
     internal readonly List<Transform> children = new(0);
     public Vector2 LocalPosition;
     public float LocalRotation;
@@ -20,7 +20,7 @@ public sealed class Transform
 
     internal Transform(GameObject go) => GameObject = go;
 
-    public Transform Parent => parent;
+    public Transform? Parent => parent;
     public int ChildCount => children.Count;
     public Transform GetChild(int index) => children[index];
 
@@ -74,15 +74,15 @@ public sealed class Transform
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     /// <summary>Direct child by name, or a path of names separated by '/'.</summary>
-    public Transform Find(string path)
+    public Transform? Find(string path)
     {
-        Transform current = this;
+        Transform? current = this;
         int start = 0;
         while (current != null && start <= path.Length)
         {
             int slash = path.IndexOf('/', start);
             int end = slash < 0 ? path.Length : slash;
-            Transform next = null;
+            Transform? next = null;
             for (int i = 0; i < current.children.Count; i++)
             {
                 var c = current.children[i];
@@ -97,7 +97,7 @@ public sealed class Transform
     }
 
     /// <summary>Depth-first search of all descendants by name.</summary>
-    public Transform FindDeep(string name)
+    public Transform? FindDeep(string name)
     {
         for (int i = 0; i < children.Count; i++)
         {
@@ -124,10 +124,11 @@ public sealed class Transform
         if (a == b) return 0;
         int da = Depth(a), db = Depth(b);
         var x = a; var y = b;
-        while (da > db) { x = x.parent; da--; }
-        while (db > da) { y = y.parent; db--; }
+        // a depth counts the parents above, so each step up below has one to take
+        while (da > db) { x = x.parent!; da--; }
+        while (db > da) { y = y.parent!; db--; }
         if (x == y) return a == x ? -1 : 1; // one is the other's ancestor, which comes first
-        while (x.parent != y.parent) { x = x.parent; y = y.parent; }
+        while (x.parent != y.parent) { x = x.parent!; y = y.parent!; }
         return x.GetSiblingIndex().CompareTo(y.GetSiblingIndex());
     }
 

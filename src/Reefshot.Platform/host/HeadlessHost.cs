@@ -15,8 +15,11 @@ public sealed class HeadlessHost
     Vector2 pointer;
     bool held;
 
+    /// <param name="createEngine">Makes the engine from the host's services (the game's own start, or a bare engine).</param>
+    /// <param name="seed">Seeds the play and the cosmetic generators.</param>
+    /// <param name="settings">The settings store; an in-memory one by default.</param>
     /// <param name="clock">A clock to go on with (a restart on the same machine); a new one by default.</param>
-    public HeadlessHost(Func<Services, Engine> createEngine, int seed = 12345, ISettingsStore settings = null, ManualClock clock = null)
+    public HeadlessHost(Func<Services, Engine> createEngine, int seed = 12345, ISettingsStore? settings = null, ManualClock? clock = null)
     {
         Clock = clock ?? new ManualClock();
         var services = new Services
@@ -86,15 +89,16 @@ public sealed class HeadlessHost
 /// <summary>A web client with no network: every request fails on the next frame.</summary>
 public sealed class OfflineWebClient : IWebClient
 {
-    public string Error = "offline";
+    public string? Error = "offline";
     public string Body = "";
     public int Requests { get; private set; }
 
-    public void Get(string url, float timeoutSeconds, Action<string, string> done)
+    public void Get(string url, float timeoutSeconds, Action<string?, string?> done)
     {
         Requests++;
-        var engine = Engine.Current;
-        string error = Error, body = Body;
+        var engine = Engine.Running;
+        string? error = Error;
+        string body = Body;
         engine.Post(() => done(error, body));
     }
 }

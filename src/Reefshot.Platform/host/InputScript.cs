@@ -23,7 +23,7 @@ namespace Reefshot.Platform;
 public sealed class InputScript
 {
     public enum Kind { Down, Up, Move, Click, Back, Left, Right, Wheel, Type, Fullscreen, ArrowUp, ArrowDown, Enter, Fire, CannonDown, CannonUp, Hold, Release, Backspace, Delete, Home, End }
-    public readonly record struct Command(long Frame, Kind Kind, Vector2 Position, string Text);
+    public readonly record struct Command(long Frame, Kind Kind, Vector2 Position, string? Text);
 
     readonly List<Command> commands = new();
     int next;
@@ -53,7 +53,7 @@ public sealed class InputScript
             var line = lines[i];
             int hash = line.IndexOf('#');
             if (hash >= 0) line = line[..hash];
-            var parts = line.Split((char[])null, StringSplitOptions.RemoveEmptyEntries);
+            var parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
             if (parts.Length == 0) continue;
             try { script.commands.Add(ParseLine(parts)); }
             catch (FormatException e) { throw new FormatException($"input script line {i + 1}: {e.Message}"); }
@@ -115,7 +115,7 @@ public sealed class InputScript
     };
 
     /// <summary>Writes this frame's scripted input into <paramref name="input"/> over the device's; call before the engine steps.</summary>
-    public void Apply(long frame, InputState input, Func<Vector2, Vector2> toScreen = null)
+    public void Apply(long frame, InputState input, Func<Vector2, Vector2>? toScreen = null)
     {
         if (releaseAt == frame) { held = false; releaseAt = -1; }
         FullscreenToggles = 0;
@@ -160,7 +160,7 @@ public sealed class InputScript
         lastHeld = held;
     }
 
-    void Hold(string key, int down)
+    void Hold(string? key, int down)
     {
         drivesKeys = true;
         switch (key)

@@ -5,8 +5,8 @@ public static class PlatformSystems
 {
     public static void Install(Engine engine)
     {
-        engine.AddSystem(new PhysicsSystem());
-        engine.AddSystem(new TweenSystem());
+        engine.AddSystem(new PhysicsSystem(engine));
+        engine.AddSystem(new TweenSystem(engine));
         engine.AddSystem(new AnimatorSystem());
         var canvases = engine.AddSystem(new CanvasSystem(engine));
         engine.AddSystem(new EventSystem(engine, canvases));

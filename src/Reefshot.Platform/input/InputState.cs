@@ -72,7 +72,7 @@ public sealed class InputState
 /// <summary>Static view of the running engine's input, in the style game code expects.</summary>
 public static class Input
 {
-    static InputState S => Engine.Current.Input;
+    static InputState S => Engine.Running.Input;
     public static bool GetMouseButton(int button) => button == 0 && S.PointerHeld;
     public static bool GetMouseButtonDown(int button) => button == 0 && S.PointerPressed;
     public static bool GetMouseButtonUp(int button) => button == 0 && S.PointerReleased;

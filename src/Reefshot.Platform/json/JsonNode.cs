@@ -19,23 +19,23 @@ public sealed partial class JsonNode : IEnumerable<JsonNode>
     const int IndexFrom = 12;
 
     public JsonKind Kind { get; }
-    readonly string text;
-    // an object's members or an array's elements (with no names); null for a scalar
+    readonly string? text;
+    // an object's members or an array's elements (with no names); none for a scalar
     Member[] items;
     int count;
-    Dictionary<string, int> index;
+    Dictionary<string, int>? index;
 
     internal struct Member
     {
-        public string Key;
+        public string? Key; // none for an array's element
         public JsonNode Value;
     }
 
-    JsonNode(JsonKind kind, string text, Member[] items = null, int count = 0)
+    JsonNode(JsonKind kind, string? text, Member[]? items = null, int count = 0)
     {
         Kind = kind;
         this.text = text;
-        if (kind == JsonKind.Array || kind == JsonKind.Object) this.items = items ?? Array.Empty<Member>();
+        this.items = items ?? Array.Empty<Member>();
         this.count = count;
     }
 
@@ -54,7 +54,7 @@ public sealed partial class JsonNode : IEnumerable<JsonNode>
         var node = new JsonNode(JsonKind.Object, null, members.ToArray(), members.Length);
         if (node.count > IndexFrom ? node.TryBuildIndex() : !HasRepeats(members)) return node;
         node = NewObject();
-        foreach (var m in members) node.Add(m.Key, m.Value);
+        foreach (var m in members) node.Add(m.Key!, m.Value); // the reader names every member of an object
         return node;
     }
 
@@ -103,13 +103,16 @@ public sealed partial class JsonNode : IEnumerable<JsonNode>
     }
 
     /// <summary>The name of an object's i-th member.</summary>
-    public string KeyAt(int i) => IsObject && (uint)i < (uint)count ? items[i].Key : null;
+    public string? KeyAt(int i) => IsObject && (uint)i < (uint)count ? items[i].Key : null;
+
+    /// <summary>The name of the i-th member of what the caller knows is an object.</summary>
+    internal string NameAt(int i) => items[i].Key!; // an object's members are added with a name, never without
 
     public IEnumerable<string> Keys
     {
         get
         {
-            for (int i = 0; i < count && IsObject; i++) yield return items[i].Key;
+            for (int i = 0; i < count && IsObject; i++) yield return NameAt(i);
         }
     }
 
@@ -135,7 +138,7 @@ public sealed partial class JsonNode : IEnumerable<JsonNode>
         else if (count > IndexFrom) TryBuildIndex();
     }
 
-    void Append(string key, JsonNode value)
+    void Append(string? key, JsonNode value)
     {
         if (count == items.Length) Array.Resize(ref items, Math.Max(4, count * 2));
         items[count++] = new Member { Key = key, Value = value };
@@ -151,7 +154,7 @@ public sealed partial class JsonNode : IEnumerable<JsonNode>
 
     public void RemoveAt(int i)
     {
-        if (items == null || (uint)i >= (uint)count) return;
+        if ((uint)i >= (uint)count) return;
         count--;
         Array.Copy(items, i + 1, items, i, count - i);
         items[count] = default;
@@ -173,7 +176,7 @@ public sealed partial class JsonNode : IEnumerable<JsonNode>
     {
         index = new Dictionary<string, int>(count * 2, StringComparer.Ordinal);
         for (int i = 0; i < count; i++)
-            if (!index.TryAdd(items[i].Key, i)) return false;
+            if (!index.TryAdd(NameAt(i), i)) return false;
         return true;
     }
 
@@ -199,7 +202,7 @@ public sealed partial class JsonNode : IEnumerable<JsonNode>
     }
 
     /// <summary>Reads JSON text; throws <see cref="JsonFormatException"/> on anything that is not JSON.</summary>
-    public static JsonNode Parse(string json)
+    public static JsonNode Parse(string? json)
     {
         var scratch = JsonScratch.OfCurrentEngine;
         var reader = scratch?.TakeReader() ?? new JsonReader();
@@ -217,7 +220,7 @@ public sealed partial class JsonNode : IEnumerable<JsonNode>
     }
 
     /// <summary>Reads JSON text, or gives null and false for text that is not JSON.</summary>
-    public static bool TryParse(string json, out JsonNode node)
+    public static bool TryParse(string? json, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out JsonNode? node)
     {
         try { node = Parse(json); return true; }
         catch (JsonFormatException) { node = null; return false; }

@@ -50,14 +50,14 @@ public sealed partial class JsonNode
             case JsonKind.Bool: return text == "true";
             case JsonKind.Number: return AsDouble(1.0) != 0.0;
             case JsonKind.String:
-                if (text.Length == 0) return fallback;
+                if (string.IsNullOrEmpty(text)) return fallback;
                 if (string.Equals(text, "false", StringComparison.OrdinalIgnoreCase)) return false;
                 return true;
             default: return fallback;
         }
     }
 
-    bool HasScalarText() => (Kind == JsonKind.Number || Kind == JsonKind.String) && text.Length > 0;
+    bool HasScalarText() => (Kind == JsonKind.Number || Kind == JsonKind.String) && text is { Length: > 0 };
 
     // the bounds are powers of two, exact as doubles: min is allowed, maxExclusive is not
     bool TryWhole(double min, double maxExclusive, out double d) =>

@@ -43,7 +43,7 @@ public sealed class JsonReader
     // the members of the containers still open, each container's from where it started
     JsonNode.Member[] members = new JsonNode.Member[64];
     readonly int[] starts = new int[MaxDepth + 1];
-    readonly string[] names = new string[MaxDepth + 1];
+    readonly string?[] names = new string?[MaxDepth + 1];
     char[] chars = new char[256];
     byte[] bytes = new byte[4096];
     const int KeptBytes = 1 << 20;
@@ -92,7 +92,7 @@ public sealed class JsonReader
     JsonNode ReadTree(ref Utf8JsonReader reader, ReadOnlySpan<byte> utf8)
     {
         int count = 0, depth = 0;
-        string name = null;
+        string? name = null;
         try
         {
             do

@@ -70,7 +70,7 @@ public sealed class JsonWriter
                 w.WriteStartObject();
                 for (int i = 0; i < node.Count; i++)
                 {
-                    w.WritePropertyName(node.KeyAt(i));
+                    w.WritePropertyName(node.NameAt(i));
                     WriteCompact(node[i], w, depth + 1);
                 }
                 w.WriteEndObject();
@@ -97,7 +97,7 @@ public sealed class JsonWriter
                 for (int i = 0; i < node.Count; i++)
                 {
                     if (i > 0) sb.Append(", ");
-                    AppendString(node.KeyAt(i), sb);
+                    AppendString(node.NameAt(i), sb);
                     sb.Append(':');
                     WriteStored(node[i], sb, depth + 1);
                 }

@@ -19,7 +19,7 @@ public abstract class Collider2D : Component
     internal int Slot = -1;
     internal int QueryStamp;
     internal WorldShape Shape;
-    PhysicsSystem system;
+    PhysicsSystem? system;
 
     /// <summary>The world centre of the shape as of the last physics step (or query).</summary>
     public Vector2 WorldCenter => Shape.Center;
@@ -40,6 +40,6 @@ public abstract class Collider2D : Component
     sealed class Serials
     {
         long made;
-        public static long Next() => ++(Engine.Current ?? throw new InvalidOperationException("No engine is running.")).Slots.Of<Serials>().made;
+        public static long Next() => ++Engine.Running.Slots.Of<Serials>().made;
     }
 }

@@ -11,7 +11,7 @@ public static class Physics2D
 {
     public const int AllLayers = LayerMask.Everything;
 
-    static PhysicsSystem System => PhysicsSystem.Of(Engine.Current);
+    static PhysicsSystem System => PhysicsSystem.Of(Engine.Running);
 
     /// <summary>
     /// Fills <paramref name="results"/> (cleared first) with every collider in <paramref name="layerMask"/>

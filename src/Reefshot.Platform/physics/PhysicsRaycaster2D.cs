@@ -16,7 +16,7 @@ public sealed class PhysicsRaycaster2D : Component, IPointerRaycaster
     readonly List<Collider2D> found = new(16);
     readonly List<GameObject> objects = new(16);
     static readonly TopmostFirst topmostFirst = new();
-    EventSystem events;
+    EventSystem? events;
 
     protected internal override void OnEnable()
     {
@@ -45,8 +45,9 @@ public sealed class PhysicsRaycaster2D : Component, IPointerRaycaster
     /// <summary>By the drawing order of the objects' pictures, reversed: sorting layer, order, then hierarchy.</summary>
     sealed class TopmostFirst : IComparer<GameObject>
     {
-        public int Compare(GameObject a, GameObject b)
+        public int Compare(GameObject? a, GameObject? b)
         {
+            if (a == null || b == null) return a == b ? 0 : a == null ? 1 : -1; // the hit lists hold no nulls
             var ra = a.GetComponentInChildren<WorldRenderer>();
             var rb = b.GetComponentInChildren<WorldRenderer>();
             int c = ((int)(rb?.SortingLayer ?? 0)).CompareTo((int)(ra?.SortingLayer ?? 0)); // as numbers: no boxing

@@ -22,7 +22,7 @@ public sealed class PhysicsSystem : IFrameSystem
     readonly List<Contact> entered = new(64);
     readonly int[] collidesWith = new int[Layers.Count];
     int queryStamp, nextContactId;
-    Engine engine;
+    readonly Engine engine;
 
     readonly struct Contact
     {
@@ -39,8 +39,9 @@ public sealed class PhysicsSystem : IFrameSystem
     };
     static readonly Comparison<Collider2D> creationOrder = (x, y) => x.Serial.CompareTo(y.Serial);
 
-    public PhysicsSystem()
+    public PhysicsSystem(Engine engine)
     {
+        this.engine = engine;
         Array.Fill(collidesWith, -1);
     }
 
@@ -50,9 +51,7 @@ public sealed class PhysicsSystem : IFrameSystem
     /// <summary>The engine's physics, installed on first use when the host did not install it.</summary>
     internal static PhysicsSystem Of(Engine engine)
     {
-        var system = engine.GetSystem<PhysicsSystem>() ?? engine.AddSystem(new PhysicsSystem());
-        system.engine = engine;
-        return system;
+        return engine.GetSystem<PhysicsSystem>() ?? engine.AddSystem(new PhysicsSystem(engine));
     }
 
     internal void Add(Collider2D c)
@@ -91,7 +90,6 @@ public sealed class PhysicsSystem : IFrameSystem
 
     public void Step(Engine engine)
     {
-        this.engine = engine;
         sinceStep.Clear();
         snapshotCount = live.Count;
         if (snapshot.Length < snapshotCount) snapshot = new Collider2D[Math.Max(snapshotCount, snapshot.Length * 2)];
@@ -101,7 +99,10 @@ public sealed class PhysicsSystem : IFrameSystem
             snapshot[i] = c;
             c.UpdateShape();
         }
-        for (int i = snapshotCount; i < snapshot.Length && snapshot[i] != null; i++) snapshot[i] = null;
+        // let go of the colliders past the count, up to where the last step's already ended
+        int end = snapshotCount;
+        while (end < snapshot.Length && snapshot[end] != null) end++;
+        Array.Clear(snapshot, snapshotCount, end - snapshotCount);
         grid.Build(snapshot, snapshotCount);
         FindContacts();
         Deliver();

@@ -19,5 +19,5 @@ public readonly struct RaycastHit2D
     }
 
     public bool Hit => Collider != null;
-    public Transform Transform => Collider?.Transform;
+    public Transform? Transform => Collider?.Transform;
 }

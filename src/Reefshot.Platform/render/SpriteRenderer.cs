@@ -10,7 +10,7 @@ public sealed class SpriteRenderer : WorldRenderer
 {
     public const float PIXELS_PER_UNIT = 100f;
 
-    public string SpriteId;
+    public string? SpriteId;
     public bool FlipX, FlipY;
     /// <summary>Drawn flipped vertically whenever its rotation would show it upside down (side-view fishes swimming left).</summary>
     public bool KeepUpright;

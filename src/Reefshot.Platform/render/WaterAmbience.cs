@@ -6,7 +6,7 @@ namespace Reefshot.Platform;
 /// </summary>
 public sealed class WaterAmbience : WorldRenderer
 {
-    public string RaySprite, CausticSprite;
+    public string? RaySprite, CausticSprite;
     public int RayCount = 5;
     public float RayAlpha = 0.16f;
     public float CausticAlpha = 0.035f;

@@ -69,7 +69,7 @@ public sealed class GameRandom
 /// <summary>Static view of the running engine's shared generator, in the style game code expects.</summary>
 public static class Rand
 {
-    static GameRandom R => Engine.Current.Services.Random;
+    static GameRandom R => Engine.Running.Services.Random;
     public static float value => R.Value;
     public static float Range(float min, float max) => R.Range(min, max);
     public static int Range(int min, int max) => R.Range(min, max);

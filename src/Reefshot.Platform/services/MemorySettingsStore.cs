@@ -43,7 +43,7 @@ public class MemorySettingsStore : ISettingsStore
         if (!values.TryGetValue(key, out var v)) return fallback;
         return v.Kind switch
         {
-            SettingKind.String => v.String,
+            SettingKind.String => v.String ?? "",
             SettingKind.Int => v.Int.ToString(CultureInfo.InvariantCulture),
             _ => v.Float.ToString("R", CultureInfo.InvariantCulture),
         };
@@ -74,7 +74,7 @@ public class MemorySettingsStore : ISettingsStore
     public virtual void Tick(double realTime) { }
 
     public virtual int SaveErrors => 0;
-    public virtual SaveProblem LastSaveProblem => null;
+    public virtual SaveProblem? LastSaveProblem => null;
 
     public virtual void KeepCopyAside(string reason) => CopiesAside.Add(reason);
 }

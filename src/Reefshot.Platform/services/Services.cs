@@ -6,7 +6,7 @@ namespace Reefshot.Platform;
 /// </summary>
 public sealed class Services
 {
-    public ISettingsStore Settings;
+    public ISettingsStore Settings = new MemorySettingsStore();
     public GameRandom Random = new(Environment.TickCount);
     /// <summary>Cosmetic randomness (bubbles, sparkle), kept apart so effects never change play.</summary>
     public GameRandom CosmeticRandom = new(Environment.TickCount ^ 0x5EED);
@@ -25,9 +25,9 @@ public sealed class Services
     public readonly Dictionary<string, string> Options = new();
 
     /// <summary>The game's embedded data files; the game names the assembly that holds them when it makes its engine.</summary>
-    public Resources Content;
+    public Resources? Content;
 
-    LocalizationService localization;
+    LocalizationService? localization;
     /// <summary>Phrases by name in the current language, from <see cref="Content"/>'s phrases/ tables; made on first use, keeping the chosen language in <see cref="Settings"/>.</summary>
     public LocalizationService Localization
     {
@@ -35,7 +35,7 @@ public sealed class Services
         set => localization = value;
     }
 
-    public string Option(string name, string fallback = null) => Options.TryGetValue(name, out var v) ? v : fallback;
+    public string? Option(string name, string? fallback = null) => Options.TryGetValue(name, out var v) ? v : fallback;
 }
 
 /// <summary>The platform's key-value settings: int, float and string slots by key.</summary>
@@ -61,7 +61,7 @@ public interface ISettingsStore
     /// <summary>Saves that failed in this session.</summary>
     int SaveErrors { get; }
     /// <summary>Why the last save failed, or null.</summary>
-    SaveProblem LastSaveProblem { get; }
+    SaveProblem? LastSaveProblem { get; }
     /// <summary>Keeps a copy of the stored file aside after the game repaired values in it, and says why once.</summary>
     void KeepCopyAside(string reason);
 }
@@ -127,7 +127,7 @@ public sealed class ApproximateTextMeasurer : ITextMeasurer
 public interface IWebClient
 {
     /// <summary>Starts a GET; <paramref name="done"/> receives (error or null, body) on the main thread.</summary>
-    void Get(string url, float timeoutSeconds, Action<string, string> done);
+    void Get(string url, float timeoutSeconds, Action<string?, string?> done);
 }
 
 /// <summary>Interstitial adverts and rewarded videos.</summary>
@@ -157,7 +157,7 @@ public sealed class StandInAdverts : IAdvertService
     public void ShowInterstitial() { }
     public bool IsRewardedVideoReady => RewardedVideoReady;
 
-    public void ShowRewardedVideo(Action<bool> rewarded)
+    public void ShowRewardedVideo(Action<bool>? rewarded)
     {
         RewardedVideos++;
         rewarded?.Invoke(RewardedVideoReady && WatchedToTheEnd);

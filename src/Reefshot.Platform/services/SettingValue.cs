@@ -3,7 +3,7 @@ namespace Reefshot.Platform;
 public enum SettingKind : byte { Int, Float, String }
 
 /// <summary>One settings slot as it is held: its kind and its value, unboxed, so storing a number allocates nothing.</summary>
-public readonly record struct SettingValue(SettingKind Kind, int Int, float Float, string String)
+public readonly record struct SettingValue(SettingKind Kind, int Int, float Float, string? String)
 {
     public static SettingValue Of(int v) => new(SettingKind.Int, v, 0f, null);
     public static SettingValue Of(float v) => new(SettingKind.Float, 0, v, null);

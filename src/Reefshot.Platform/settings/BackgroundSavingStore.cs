@@ -19,18 +19,18 @@ public abstract class BackgroundSavingStore : MemorySettingsStore
     readonly WriteJob job;
     bool requested;
     double lastWriteAt = double.NegativeInfinity;
-    SaveProblem pendingProblem; // set by the writer, taken on the main thread
+    SaveProblem? pendingProblem; // set by the writer, taken on the main thread
     int saveErrors;
-    SaveProblem lastProblem;
+    SaveProblem? lastProblem;
 
     protected BackgroundSavingStore() => job = new WriteJob(this);
 
     /// <summary>Writes completed, in this session.</summary>
     public int Writes { get; private set; }
     public override int SaveErrors => saveErrors;
-    public override SaveProblem LastSaveProblem => lastProblem;
+    public override SaveProblem? LastSaveProblem => lastProblem;
     /// <summary>Called on the main thread after a save failed, with why.</summary>
-    public Action<SaveProblem> SaveFailed;
+    public Action<SaveProblem>? SaveFailed;
 
     /// <summary>Writes <paramref name="values"/> to the disk; runs on the writer thread, or on the caller's for a flush.</summary>
     protected abstract void Write(IReadOnlyDictionary<string, SettingValue> values);
@@ -101,7 +101,7 @@ public abstract class BackgroundSavingStore : MemorySettingsStore
     /// <summary>Takes the writer's failure, if any, onto the main thread.</summary>
     void TakeResult()
     {
-        SaveProblem problem;
+        SaveProblem? problem;
         lock (gate)
         {
             problem = pendingProblem;

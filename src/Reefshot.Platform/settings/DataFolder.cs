@@ -13,12 +13,12 @@ public static class DataFolder
     /// The absolute data folder; <paramref name="optionValue"/> is the --data-dir value or null. A path
     /// that cannot name a folder raises <see cref="ArgumentException"/> with a message for the player.
     /// </summary>
-    public static string Resolve(string optionValue = null) => Resolve(optionValue, Environment.GetEnvironmentVariable);
+    public static string Resolve(string? optionValue = null) => Resolve(optionValue, Environment.GetEnvironmentVariable);
 
     /// <summary>As <see cref="Resolve(string)"/>, reading the environment through <paramref name="env"/> (tests).</summary>
-    public static string Resolve(string optionValue, Func<string, string> env)
+    public static string Resolve(string? optionValue, Func<string, string?> env)
     {
-        string chosen = NonEmpty(optionValue) ?? NonEmpty(env(EnvironmentVariable));
+        string? chosen = NonEmpty(optionValue) ?? NonEmpty(env(EnvironmentVariable));
         string path = chosen ?? PlatformDefault(env);
         try { return Path.GetFullPath(path); }
         catch (Exception e) when (e is ArgumentException || e is NotSupportedException || e is PathTooLongException)
@@ -27,7 +27,7 @@ public static class DataFolder
         }
     }
 
-    static string PlatformDefault(Func<string, string> env)
+    static string PlatformDefault(Func<string, string?> env)
     {
         if (OperatingSystem.IsWindows())
             return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Reefshot");
@@ -35,10 +35,10 @@ public static class DataFolder
         if (OperatingSystem.IsMacOS())
             return Path.Combine(home, "Library", "Application Support", "Reefshot");
         // a relative XDG_DATA_HOME is invalid and ignored, as the base-directory rules ask
-        string xdg = NonEmpty(env("XDG_DATA_HOME"));
+        string? xdg = NonEmpty(env("XDG_DATA_HOME"));
         string dataHome = xdg != null && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".local", "share");
         return Path.Combine(dataHome, AppName);
     }
 
-    static string NonEmpty(string s) => string.IsNullOrWhiteSpace(s) ? null : s;
+    static string? NonEmpty(string? s) => string.IsNullOrWhiteSpace(s) ? null : s;
 }

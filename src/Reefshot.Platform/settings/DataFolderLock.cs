@@ -15,7 +15,7 @@ public sealed class DataFolderLock : IDisposable
 
     /// <summary>The lock on <paramref name="folder"/>, or null when the folder cannot hold one.</summary>
     /// <exception cref="DataFolderInUseException">Another running copy holds it.</exception>
-    public static DataFolderLock Acquire(string folder)
+    public static DataFolderLock? Acquire(string folder)
     {
         string path = Path.Combine(folder, FileName);
         try

@@ -17,7 +17,11 @@ public sealed class FileSettingsStore : BackgroundSavingStore
 
     enum FileState { Missing, Good, Partial, Unusable }
 
-    readonly record struct Candidate(FileState State, Dictionary<string, SettingValue> Values, string Problem);
+    readonly record struct Candidate(FileState State, Dictionary<string, SettingValue>? Values, string? Problem)
+    {
+        /// <summary>The values of a good or partly readable file; a missing or unusable one has none.</summary>
+        public Dictionary<string, SettingValue> Loaded => Values ?? throw new InvalidOperationException($"a {State} settings file has no values");
+    }
 
     // one gate per file within the process: a store that opens the file never meets another's write half done
     static readonly System.Collections.Concurrent.ConcurrentDictionary<string, object> gates = new();
@@ -30,7 +34,7 @@ public sealed class FileSettingsStore : BackgroundSavingStore
     public string FilePath { get; }
     public string BackupPath => FilePath + ".bak";
     /// <summary>What the load had to repair, as said in the log; null when the file was fine or new.</summary>
-    public string LoadNote { get; private set; }
+    public string? LoadNote { get; private set; }
 
     /// <param name="folder">The data folder; it is created at the first save.</param>
     /// <param name="log">Where repairs and failed saves are reported (from the thread pool too); standard error by default.</param>
@@ -45,11 +49,11 @@ public sealed class FileSettingsStore : BackgroundSavingStore
         SaveFailed = Said;
     }
 
-    string Load()
+    string? Load()
     {
-        string recovered = RecoverTemporary();
+        string? recovered = RecoverTemporary();
         var main = Read(FilePath);
-        if (main.State == FileState.Good) { Adopt(main.Values); return recovered; }
+        if (main.State == FileState.Good) { Adopt(main.Loaded); return recovered; }
 
         var notes = new List<string>();
         if (recovered != null) notes.Add(recovered);
@@ -60,13 +64,13 @@ public sealed class FileSettingsStore : BackgroundSavingStore
         if (main.State == FileState.Partial && backup.State == FileState.Good)
         {
             // the newer file's readable values win; the older backup only fills what it lost
-            Adopt(backup.Values);
-            Adopt(main.Values);
+            Adopt(backup.Loaded);
+            Adopt(main.Loaded);
             notes.Add($"kept its readable values, the rest from {FileName}.bak");
         }
-        else if (backup.State == FileState.Good) { Adopt(backup.Values); notes.Add($"loaded {FileName}.bak"); }
-        else if (main.State == FileState.Partial) { Adopt(main.Values); notes.Add("kept its readable values"); }
-        else if (backup.State == FileState.Partial) { Adopt(backup.Values); notes.Add($"kept the readable values of {FileName}.bak"); }
+        else if (backup.State == FileState.Good) { Adopt(backup.Loaded); notes.Add($"loaded {FileName}.bak"); }
+        else if (main.State == FileState.Partial) { Adopt(main.Loaded); notes.Add("kept its readable values"); }
+        else if (backup.State == FileState.Partial) { Adopt(backup.Loaded); notes.Add($"kept the readable values of {FileName}.bak"); }
         else if (notes.Count > 0) notes.Add("started from the default settings");
         else return null; // a first run: nothing was there
 
@@ -79,10 +83,10 @@ public sealed class FileSettingsStore : BackgroundSavingStore
     /// A save killed after its temporary file was complete but before the rename leaves the newest state
     /// there: it takes the real name now. Any other temporary file is a torn write or an old one and goes.
     /// </summary>
-    string RecoverTemporary()
+    string? RecoverTemporary()
     {
         string temp = SafeFile.TemporaryOf(FilePath);
-        string note = null;
+        string? note = null;
         try
         {
             if (File.Exists(temp))
@@ -112,9 +116,9 @@ public sealed class FileSettingsStore : BackgroundSavingStore
         foreach (var kv in loaded) values[kv.Key] = kv.Value;
     }
 
-    string SetAside(string path, string problem)
+    string SetAside(string path, string? problem)
     {
-        string aside = SafeFile.MoveAside(path);
+        string? aside = SafeFile.MoveAside(path);
         string name = Path.GetFileName(path);
         return aside == null
             ? $"{name} is damaged ({problem}) and could not be moved aside"
@@ -132,14 +136,14 @@ public sealed class FileSettingsStore : BackgroundSavingStore
             return new Candidate(FileState.Unusable, null, "it could not be read: " + e.Message);
         }
         var loaded = new Dictionary<string, SettingValue>();
-        if (!SettingsFileFormat.TryRead(file, loaded, out string problem)) return new Candidate(FileState.Unusable, null, problem);
+        if (!SettingsFileFormat.TryRead(file, loaded, out string? problem)) return new Candidate(FileState.Unusable, null, problem);
         return new Candidate(problem == null ? FileState.Good : FileState.Partial, loaded, problem);
     }
 
     public override void KeepCopyAside(string reason)
     {
         base.KeepCopyAside(reason);
-        string aside = File.Exists(FilePath) ? SafeFile.CopyAside(FilePath) : null;
+        string? aside = File.Exists(FilePath) ? SafeFile.CopyAside(FilePath) : null;
         string note = aside == null ? reason : $"{reason}; the file as it was is kept as {Path.GetFileName(aside)}";
         LoadNote = LoadNote == null ? note : LoadNote + "; " + note;
         log.Warning("settings: " + note);
@@ -148,7 +152,7 @@ public sealed class FileSettingsStore : BackgroundSavingStore
     protected override void Write(IReadOnlyDictionary<string, SettingValue> snapshot)
     {
         string text = SettingsFileFormat.ToText(snapshot);
-        string backupProblem;
+        string? backupProblem;
         lock (gate)
         {
             Directory.CreateDirectory(folder);

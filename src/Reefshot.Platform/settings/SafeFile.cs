@@ -22,7 +22,7 @@ public static class SafeFile
     /// the old one until the final rename, the new one after. A backup that cannot be made (a folder in
     /// its place) does not stop the save; it is returned as the problem, or null.
     /// </summary>
-    public static string Replace(string path, string text, string backupPath)
+    public static string? Replace(string path, string text, string backupPath)
     {
         string temp = TemporaryOf(path);
         try
@@ -42,16 +42,16 @@ public static class SafeFile
     }
 
     /// <summary>Moves a complete <paramref name="temp"/> over <paramref name="path"/>, copying the current file to the backup first.</summary>
-    public static string Promote(string temp, string path, string backupPath)
+    public static string? Promote(string temp, string path, string backupPath)
     {
-        string backupProblem = File.Exists(path) ? CopyToBackup(path, backupPath) : null;
+        string? backupProblem = File.Exists(path) ? CopyToBackup(path, backupPath) : null;
         File.Move(temp, path, overwrite: true);
         FlushFolder(Path.GetDirectoryName(path));
         return backupProblem;
     }
 
     /// <summary>Copies through a temporary name, so the backup too is always whole.</summary>
-    static string CopyToBackup(string path, string backupPath)
+    static string? CopyToBackup(string path, string backupPath)
     {
         string temp = backupPath + ".tmp";
         try
@@ -97,12 +97,12 @@ public static class SafeFile
     }
 
     /// <summary>Renames a damaged file out of the way (name.damaged-yyyyMMdd-HHmmss); the new name, or null if it could not move.</summary>
-    public static string MoveAside(string path) => Aside(path, File.Move);
+    public static string? MoveAside(string path) => Aside(path, File.Move);
 
     /// <summary>Keeps a copy of a file that loaded only after repairs, leaving the file itself in place.</summary>
-    public static string CopyAside(string path) => Aside(path, (from, to) => File.Copy(from, to));
+    public static string? CopyAside(string path) => Aside(path, (from, to) => File.Copy(from, to));
 
-    static string Aside(string path, Action<string, string> keep)
+    static string? Aside(string path, Action<string, string> keep)
     {
         string stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         string target = $"{path}.damaged-{stamp}";
@@ -120,7 +120,7 @@ public static class SafeFile
     }
 
     /// <summary>Makes a rename in <paramref name="folder"/> durable; where the system cannot, the rename stands as the system left it.</summary>
-    static void FlushFolder(string folder)
+    static void FlushFolder(string? folder)
     {
         if (OperatingSystem.IsWindows() || string.IsNullOrEmpty(folder)) return;
         try

@@ -23,7 +23,7 @@ internal static class SettingsFileFormat
             {
                 case SettingKind.Int: ints[k] = v.Int; break;
                 case SettingKind.Float: floats[k] = v.Float; break; // NaN and infinities become text, read back below
-                default: strings[k] = v.String; break;
+                default: strings[k] = v.String ?? ""; break; // a string slot always holds one
             }
         }
         var root = JsonNode.NewObject();
@@ -37,7 +37,7 @@ internal static class SettingsFileFormat
     /// Reads a settings file's bytes into <paramref name="into"/>. False when the text is unusable as a whole;
     /// true with a <paramref name="problem"/> when entries of the wrong kind were left out.
     /// </summary>
-    public static bool TryRead(ReadOnlySpan<byte> file, Dictionary<string, SettingValue> into, out string problem)
+    public static bool TryRead(ReadOnlySpan<byte> file, Dictionary<string, SettingValue> into, out string? problem)
     {
         problem = null;
         if (file.Trim(" \t\r\n"u8).IsEmpty) { problem = "the file is empty"; return false; }
@@ -63,7 +63,7 @@ internal static class SettingsFileFormat
         {
             var v = read(section[i]);
             if (v == null) bad++;
-            else into[section.KeyAt(i)] = v.Value;
+            else into[section.NameAt(i)] = v.Value;
         }
         return bad;
     }

@@ -10,5 +10,5 @@ public static class Localization
         Engine.Current?.Services.Localization ?? throw new InvalidOperationException("localization needs a running engine");
 
     /// <summary>The phrase in the current language with {0}, {1}… replaced; its name when no table has it.</summary>
-    public static string Get(string phrase, params object?[]? args) => S.Get(phrase, args);
+    public static string Get(string? phrase, params object?[]? args) => S.Get(phrase, args);
 }

@@ -16,16 +16,16 @@ public sealed class LocalizationService
     /// <summary>The settings key under which the chosen language is kept.</summary>
     public const string LanguageKey = "localization_language";
 
-    readonly ISettingsStore settings;
+    readonly ISettingsStore? settings;
     readonly Func<string, string?> loadTable;
     readonly EngineLog log;
-    readonly Dictionary<string, PhraseTable> tables = new(StringComparer.Ordinal);
+    readonly Dictionary<string, PhraseTable?> tables = new(StringComparer.Ordinal);
     readonly HashSet<string> said = new(StringComparer.Ordinal);
     readonly StringBuilder sb = new();
     string language;
 
     /// <summary>Raised after the language changed; listeners translate their texts again.</summary>
-    public event Action LanguageChanged;
+    public event Action? LanguageChanged;
 
     /// <param name="settings">Where the chosen language is kept; none keeps it for this run only.</param>
     /// <param name="loadTable">Gives a language's table text, or null; without it there are no tables and every phrase reads as its name.</param>
@@ -35,7 +35,7 @@ public sealed class LocalizationService
         this.log = log ?? new EngineLog();
         this.settings = settings;
         this.loadTable = loadTable ?? (_ => null);
-        string saved = settings?.GetString(LanguageKey, "");
+        string? saved = settings?.GetString(LanguageKey, "");
         language = string.IsNullOrWhiteSpace(saved) ? DefaultLanguage : saved;
     }
 
@@ -57,7 +57,7 @@ public sealed class LocalizationService
     public bool HasLanguage(string name) => !string.IsNullOrWhiteSpace(name) && Table(name) != null;
 
     /// <summary>The phrase in the current language with {0}, {1}… replaced by <paramref name="args"/>.</summary>
-    public string Get(string phrase, params object[] args)
+    public string Get(string? phrase, params object?[]? args)
     {
         if (string.IsNullOrEmpty(phrase)) return "";
         string text = Lookup(phrase);
@@ -68,16 +68,16 @@ public sealed class LocalizationService
     {
         var table = Table(language);
         if (table == null) SayOnce($"no phrase table for the language '{language}'; using {DefaultLanguage}");
-        else if (table.TryGet(phrase, out string text)) return text;
+        else if (table.TryGet(phrase, out var text)) return text;
         else if (language != DefaultLanguage) SayOnce($"no phrase '{phrase}' in {language}; using {DefaultLanguage}");
 
         var english = Table(DefaultLanguage);
-        if (english != null && english.TryGet(phrase, out string fallback)) return fallback;
+        if (english != null && english.TryGet(phrase, out var fallback)) return fallback;
         SayOnce($"no phrase '{phrase}' in any table");
         return phrase;
     }
 
-    PhraseTable Table(string name)
+    PhraseTable? Table(string name)
     {
         if (tables.TryGetValue(name, out var table)) return table;
         table = Load(name);
@@ -86,14 +86,14 @@ public sealed class LocalizationService
     }
 
     // apart from Table, whose every lookup would otherwise build the closure of this lambda
-    PhraseTable Load(string name)
+    PhraseTable? Load(string name)
     {
-        string tsv = loadTable(name);
+        string? tsv = loadTable(name);
         return tsv == null ? null : PhraseTable.Parse(tsv, problem => SayOnce($"phrases of {name}: {problem}"));
     }
 
     /// <summary>{n} becomes args[n]; a token without an argument, and any other brace, stays as written.</summary>
-    string ReplaceTokens(string text, object[] args)
+    string ReplaceTokens(string text, object?[] args)
     {
         sb.Clear();
         for (int i = 0; i < text.Length; i++)

@@ -13,8 +13,9 @@ internal sealed class PhraseTable
     public int Count => phrases.Count;
     public IEnumerable<string> Names => phrases.Keys;
 
-    public bool TryGet(string name, out string text) => phrases.TryGetValue(name, out text);
+    public bool TryGet(string name, [System.Diagnostics.CodeAnalysis.MaybeNullWhen(false)] out string text) => phrases.TryGetValue(name, out text);
 
+    /// <param name="tsv">The table's text: one name, a tab and its phrase per line.</param>
     /// <param name="complain">Told about each line that is not a name and a text.</param>
     public static PhraseTable Parse(string tsv, Action<string> complain)
     {

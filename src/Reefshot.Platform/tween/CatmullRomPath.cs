@@ -22,11 +22,11 @@ internal sealed class CatmullRomPath
     public float Length { get; private set; }
     public int Count => count;
 
-    public void Set(Vector2[] source)
+    public void Set(Vector2[]? source)
     {
         count = source?.Length ?? 0;
         if (points.Length < count) points = new Vector2[count];
-        for (int i = 0; i < count; i++) points[i] = source[i];
+        source?.CopyTo(points, 0);
         Measure();
     }
 

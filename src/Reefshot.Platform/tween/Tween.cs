@@ -17,7 +17,7 @@ public readonly struct Tween
         version = record.Version;
     }
 
-    TweenRecord Live => record != null && record.Version == version ? record : null;
+    TweenRecord? Live => record != null && record.Version == version ? record : null;
 
     /// <summary>True until the tween completes or is killed.</summary>
     public bool IsActive => Live != null;

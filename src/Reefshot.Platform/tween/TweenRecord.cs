@@ -13,9 +13,9 @@ internal sealed class TweenRecord
     public int Version;
     public bool Live;
     public TweenKind Kind;
-    public GameObject Owner;
-    public Transform Target;
-    public IFadeable Fadeable;
+    public GameObject? Owner;
+    public Transform? Target;
+    public IFadeable? Fadeable;
     public long CreatedFrame;
 
     /// <summary>Seconds, or units per second when <see cref="SpeedBased"/> (duration known once started).</summary>
@@ -25,8 +25,8 @@ internal sealed class TweenRecord
     /// <summary>Kept in double so a run of frame steps lands on the frame where the time is up.</summary>
     public double Delay, Elapsed;
     public bool Started, Paused, Unscaled;
-    public Func<float, float> EaseFn;
-    public Action Completed;
+    public Func<float, float> EaseFn = Ease.Linear;
+    public Action? Completed;
 
     public Vector2 From, To;
     public float FromValue, ToValue;
@@ -37,7 +37,7 @@ internal sealed class TweenRecord
     public float FacingOffset;
     public int Strokes;
 
-    public void Reset(TweenKind kind, GameObject owner, long frame)
+    public void Reset(TweenKind kind, GameObject? owner, long frame)
     {
         Live = true;
         Kind = kind;
@@ -68,6 +68,10 @@ internal sealed class TweenRecord
         Completed = null;
     }
 
+    // a path, move or scale tween is made with its target, a fade with what it fades
+    Transform Moved => Target ?? throw new InvalidOperationException($"a {Kind} tween without its target");
+    IFadeable Faded => Fadeable ?? throw new InvalidOperationException("a fade without what it fades");
+
     /// <summary>Takes the start values (after the delay) and, at a speed, the duration.</summary>
     public void Begin()
     {
@@ -75,9 +79,9 @@ internal sealed class TweenRecord
         switch (Kind)
         {
             case TweenKind.Path: Duration = SpeedToDuration(Path.Length); return;
-            case TweenKind.Move: From = Target.Position; Duration = SpeedToDuration(Vector2.Distance(From, To)); return;
-            case TweenKind.Scale: From = Target.LocalScale; Duration = SpeedToDuration(Vector2.Distance(From, To)); return;
-            default: FromValue = Fadeable.Alpha; Duration = SpeedToDuration(MathF.Abs(ToValue - FromValue)); return;
+            case TweenKind.Move: From = Moved.Position; Duration = SpeedToDuration(Vector2.Distance(From, To)); return;
+            case TweenKind.Scale: From = Moved.LocalScale; Duration = SpeedToDuration(Vector2.Distance(From, To)); return;
+            default: FromValue = Faded.Alpha; Duration = SpeedToDuration(MathF.Abs(ToValue - FromValue)); return;
         }
     }
 
@@ -96,9 +100,9 @@ internal sealed class TweenRecord
         switch (Kind)
         {
             case TweenKind.Path: ApplyPath(t); return;
-            case TweenKind.Move: Target.Position = Vector2.Lerp(From, To, EaseFn(t)); return;
-            case TweenKind.Scale: Target.LocalScale = Vector2.Lerp(From, To, EaseFn(t)); return;
-            default: Fadeable.Alpha = FromValue + (ToValue - FromValue) * EaseFn(t); return;
+            case TweenKind.Move: Moved.Position = Vector2.Lerp(From, To, EaseFn(t)); return;
+            case TweenKind.Scale: Moved.LocalScale = Vector2.Lerp(From, To, EaseFn(t)); return;
+            default: Faded.Alpha = FromValue + (ToValue - FromValue) * EaseFn(t); return;
         }
     }
 
@@ -116,10 +120,10 @@ internal sealed class TweenRecord
         float length = Path.Length;
         float d = share * length;
         var position = Path.PointAt(d);
-        Target.Position = position;
+        Moved.Position = position;
         if (LookAhead < 0f) return;
         var ahead = Path.PointAt(MathF.Min(length, d + LookAhead * length)) - position;
         if (ahead.LengthSquared() < 1e-12f) return; // at the very end: keep the last heading
-        Target.Rotation = MathF.Atan2(ahead.Y, ahead.X) * (180f / MathF.PI) + FacingOffset;
+        Moved.Rotation = MathF.Atan2(ahead.Y, ahead.X) * (180f / MathF.PI) + FacingOffset;
     }
 }

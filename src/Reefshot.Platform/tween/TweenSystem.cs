@@ -8,9 +8,12 @@ namespace Reefshot.Platform;
 public sealed class TweenSystem : IFrameSystem
 {
     // room for a full sea's paths, catches and dialogs at once, so a busy moment never grows the lists
-    readonly List<TweenRecord> active = new(512);
+    // a finished record leaves a hole (null) until the list is compacted
+    readonly List<TweenRecord?> active = new(512);
     readonly Stack<TweenRecord> pool = new(512);
-    Engine engine;
+    readonly Engine engine;
+
+    public TweenSystem(Engine engine) => this.engine = engine;
 
     public FramePhase Phase => FramePhase.Animation;
 
@@ -28,12 +31,11 @@ public sealed class TweenSystem : IFrameSystem
     /// <summary>The engine's tween system, installed on first use when the host did not install it.</summary>
     internal static TweenSystem Of(Engine engine)
     {
-        var system = engine.GetSystem<TweenSystem>() ?? engine.AddSystem(new TweenSystem());
-        system.engine = engine;
+        var system = engine.GetSystem<TweenSystem>() ?? engine.AddSystem(new TweenSystem(engine));
         return system;
     }
 
-    internal TweenRecord Rent(TweenKind kind, GameObject owner)
+    internal TweenRecord Rent(TweenKind kind, GameObject? owner)
     {
         var r = pool.Count > 0 ? pool.Pop() : new TweenRecord();
         r.Reset(kind, owner, engine.FrameCount);
@@ -43,7 +45,6 @@ public sealed class TweenSystem : IFrameSystem
 
     public void Step(Engine engine)
     {
-        this.engine = engine;
         var clock = engine.Clock;
         int n = active.Count; // tweens started by a completion wait for the next frame
         for (int i = 0; i < n; i++)
@@ -51,7 +52,7 @@ public sealed class TweenSystem : IFrameSystem
             var r = active[i];
             if (r == null || !r.Live || r.Paused) continue;
             float dt = r.CreatedFrame == engine.FrameCount ? 0f : r.Unscaled ? clock.UnscaledDeltaTime : clock.DeltaTime;
-            Action done;
+            Action? done;
             try
             {
                 if (!Advance(r, dt)) continue;
@@ -88,7 +89,7 @@ public sealed class TweenSystem : IFrameSystem
     }
 
     /// <summary>Puts the target at the end and ends the record; returns the completion callback to run.</summary>
-    internal static Action Finish(TweenRecord r)
+    internal static Action? Finish(TweenRecord r)
     {
         if (!r.Started) r.Begin();
         r.Elapsed = r.Duration;

@@ -9,7 +9,7 @@ namespace Reefshot.Platform;
 /// </summary>
 public static class Tweens
 {
-    static TweenSystem System => TweenSystem.Of(Engine.Current);
+    static TweenSystem System => TweenSystem.Of(Engine.Running);
 
     /// <summary>
     /// Moves along a Catmull-Rom curve through <paramref name="points"/> at <paramref name="speed"/> world

@@ -3,7 +3,7 @@ namespace Reefshot.Platform;
 /// <summary>A control that raises <see cref="OnClick"/> when pressed and released over it while usable.</summary>
 public sealed class Button : Selectable, IPointerClickHandler
 {
-    public event Action OnClick;
+    public event Action? OnClick;
 
     public void OnPointerClick(PointerEventData e) => Click();
 

@@ -14,10 +14,10 @@ public sealed class Canvas : Component
 {
     public int SortOrder;
     /// <summary>The camera the canvas is shown through; screen canvases line up with the main camera either way.</summary>
-    public Camera WorldCamera;
+    public Camera? WorldCamera;
 
     internal int sequence;
-    UIRect rect;
+    UIRect? rect;
 
     public UIRect Rect => rect ??= GetComponent<UIRect>() ?? GameObject.AddComponent<UIRect>();
     /// <summary>Screen pixels per canvas unit.</summary>

@@ -13,7 +13,7 @@ public sealed class CanvasGroup : Component, IFadeable
     public bool BlocksRaycasts = true;
 
     /// <summary>The product of the alphas of the live groups on <paramref name="t"/> and its ancestors.</summary>
-    public static float AlphaOf(Transform t)
+    public static float AlphaOf(Transform? t)
     {
         float a = 1f;
         for (; t != null; t = t.Parent)
@@ -25,7 +25,7 @@ public sealed class CanvasGroup : Component, IFadeable
     }
 
     /// <summary>False when a live group on <paramref name="t"/> or an ancestor is not interactable.</summary>
-    public static bool AllowsInteraction(Transform t)
+    public static bool AllowsInteraction(Transform? t)
     {
         for (; t != null; t = t.Parent)
         {

@@ -67,7 +67,7 @@ public sealed class CanvasSystem : IFrameSystem
 
     static bool Before(Canvas a, Canvas b) => a.SortOrder != b.SortOrder ? a.SortOrder < b.SortOrder : a.sequence < b.sequence;
 
-    static void Layout(Transform t, UIRect parentRect, bool placedByLayout)
+    static void Layout(Transform t, UIRect? parentRect, bool placedByLayout)
     {
         var go = t.GameObject;
         if (!go.ActiveSelf) return;
@@ -77,9 +77,12 @@ public sealed class CanvasSystem : IFrameSystem
             rect.EnsureLaid();
             if (parentRect != null) rect.FollowParent(parentRect, placedByLayout);
         }
-        var group = go.GetComponent<ILayoutGroup>();
-        bool arranges = group is Component { IsActiveAndEnabled: true } && rect != null;
-        if (arranges) group.Arrange();
+        bool arranges = false;
+        if (rect != null && go.GetComponent<ILayoutGroup>() is Component { IsActiveAndEnabled: true } and ILayoutGroup group)
+        {
+            group.Arrange();
+            arranges = true;
+        }
         var kids = t.children;
         for (int i = 0; i < kids.Count; i++) Layout(kids[i], rect, arranges);
     }

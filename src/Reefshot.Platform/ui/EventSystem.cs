@@ -22,7 +22,7 @@ public sealed class EventSystem : IFrameSystem
     readonly List<GameObject> hits = new(16);
     readonly List<GameObject> probe = new(16);
 
-    GameObject hovered, pressHit, downTarget, clickTarget, dragTarget;
+    GameObject? hovered, pressHit, downTarget, clickTarget, dragTarget;
     bool pressing, dragging, pressOnCanvas;
     int canvasHits; // of this frame's hits, how many are screen elements (they come first)
     Vector2 pressPosition, lastPosition;
@@ -39,15 +39,15 @@ public sealed class EventSystem : IFrameSystem
     public FramePhase Phase => FramePhase.Events;
 
     /// <summary>The running engine's event system.</summary>
-    public static EventSystem Current => Engine.Current?.GetSystem<EventSystem>();
+    public static EventSystem? Current => Engine.Current?.GetSystem<EventSystem>();
 
     /// <summary>The control last pressed, until a press lands elsewhere.</summary>
-    public GameObject CurrentSelectedGameObject { get; private set; }
+    public GameObject? CurrentSelectedGameObject { get; private set; }
 
     /// <summary>The topmost object under the pointer this frame.</summary>
-    public GameObject HoveredObject => hovered;
+    public GameObject? HoveredObject => hovered;
     /// <summary>The topmost object under the press, while the press lasts and has not turned into a drag.</summary>
-    public GameObject PressedObject => pressing && !dragging ? pressHit : null;
+    public GameObject? PressedObject => pressing && !dragging ? pressHit : null;
     public bool IsDragging => dragging;
     /// <summary>Everything under the pointer this frame, topmost first.</summary>
     public IReadOnlyList<GameObject> PointerHits => hits;
@@ -58,7 +58,7 @@ public sealed class EventSystem : IFrameSystem
     /// </summary>
     public bool PressTakenByScreenElement => pressing && pressOnCanvas;
 
-    public void SetSelectedGameObject(GameObject go) => CurrentSelectedGameObject = go;
+    public void SetSelectedGameObject(GameObject? go) => CurrentSelectedGameObject = go;
 
     public void AddRaycaster(IPointerRaycaster raycaster) { if (!raycasters.Contains(raycaster)) raycasters.Add(raycaster); }
     public void RemoveRaycaster(IPointerRaycaster raycaster) => raycasters.Remove(raycaster);
@@ -91,7 +91,7 @@ public sealed class EventSystem : IFrameSystem
     {
         var go = t.GameObject;
         if (!go.ActiveSelf) return;
-        Graphic graphic = null;
+        Graphic? graphic = null;
         var comps = go.components;
         for (int i = 0; i < comps.Count; i++)
         {
@@ -191,7 +191,7 @@ public sealed class EventSystem : IFrameSystem
     static bool Alive(GameObject go) => !go.IsDestroyed && go.ActiveInHierarchy;
 
     /// <summary>The nearest usable-or-not control on <paramref name="go"/> or above it.</summary>
-    internal static Selectable NearestSelectable(GameObject go)
+    internal static Selectable? NearestSelectable(GameObject go)
     {
         for (var t = go.Transform; t != null; t = t.Parent)
         {
@@ -202,7 +202,7 @@ public sealed class EventSystem : IFrameSystem
         return null;
     }
 
-    static GameObject FindTarget(Kind kind, GameObject from)
+    static GameObject? FindTarget(Kind kind, GameObject? from)
     {
         for (var t = from?.Transform; t != null; t = t.Parent)
         {

@@ -9,7 +9,7 @@ public abstract class Graphic : Component, IFadeable
 {
     public Color Color = Color.White;
     public bool RaycastTarget = true;
-    UIRect rect;
+    UIRect? rect;
 
     public UIRect Rect => rect ??= GetComponent<UIRect>() ?? GameObject.AddComponent<UIRect>();
 

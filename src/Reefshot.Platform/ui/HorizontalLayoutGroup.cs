@@ -53,7 +53,7 @@ public sealed class HorizontalLayoutGroup : Component, ILayoutGroup
         }
     }
 
-    static UIRect Child(Transform t) => t.GameObject.ActiveSelf ? t.GameObject.GetComponent<UIRect>() : null;
+    static UIRect? Child(Transform t) => t.GameObject.ActiveSelf ? t.GameObject.GetComponent<UIRect>() : null;
 
     float Width(UIRect child)
     {

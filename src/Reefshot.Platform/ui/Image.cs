@@ -13,7 +13,7 @@ public enum FillDirection { LeftToRight, RightToLeft, BottomToTop, TopToBottom, 
 /// </summary>
 public sealed class Image : Graphic
 {
-    public string SpriteId;
+    public string? SpriteId;
     public ImageType Type;
     /// <summary>Draws the sprite at its own aspect, as large as fits the rectangle.</summary>
     public bool PreserveAspect;

@@ -17,22 +17,22 @@ public sealed class InputField : Selectable, ISideKeyOwner, IPointerDownHandler
     const float HINT_GAP = 4f;
 
     public int CharacterLimit;
-    public Label TextComponent;
-    public Graphic Placeholder;
+    public Label? TextComponent;
+    public Graphic? Placeholder;
     /// <summary>A thin mark (a child of the field) placed at the insertion point while the field has focus.</summary>
-    public Graphic Caret;
+    public Graphic? Caret;
     /// <summary>The smallest size a long text shrinks to; 0 keeps the label's own size.</summary>
     public float MinFontSize;
-    public event Action<string> OnValueChanged;
-    public event Action<string> OnEndEdit;
-    public event Action<string> OnSubmit;
+    public event Action<string>? OnValueChanged;
+    public event Action<string>? OnEndEdit;
+    public event Action<string>? OnSubmit;
 
     string text = "";
     int caret;
     bool wasFocused;
     float fontSize = -1f;
     // the caret's place is measured again only when the text, the caret or the size changes
-    string caretText;
+    string? caretText;
     int caretAt = -1;
     float caretSize, caretX;
     double blinkFrom;
@@ -118,13 +118,14 @@ public sealed class InputField : Selectable, ISideKeyOwner, IPointerDownHandler
     /// <summary>A press on the text puts the caret at the letter boundary nearest the press.</summary>
     public void OnPointerDown(PointerEventData e)
     {
-        if (!IsInteractable() || TextComponent == null || text.Length == 0) return;
-        float x = TextComponent.Rect.ScreenToLocalPoint(e.Position).X;
+        var label = TextComponent;
+        if (!IsInteractable() || label == null || text.Length == 0) return;
+        float x = label.Rect.ScreenToLocalPoint(e.Position).X;
         int best = 0;
         float bestGap = float.MaxValue;
         for (int at = 0; at <= text.Length; at += at < text.Length ? After(at) : 1)
         {
-            float gap = MathF.Abs(XAt(at) - x);
+            float gap = MathF.Abs(XAt(label, at) - x);
             if (gap < bestGap) { bestGap = gap; best = at; }
         }
         MoveCaret(best);
@@ -195,32 +196,33 @@ public sealed class InputField : Selectable, ISideKeyOwner, IPointerDownHandler
     void ShowCaret(bool focused)
     {
         if (Caret == null) return;
-        bool on = focused && TextComponent != null && ((GameObject.engine.time.RealTime - blinkFrom) / BLINK_SECONDS) % 2.0 < 1.0;
+        var label = TextComponent;
+        bool on = focused && label != null && ((GameObject.engine.time.RealTime - blinkFrom) / BLINK_SECONDS) % 2.0 < 1.0;
         Caret.Enabled = on;
-        if (!on) return;
-        Caret.Transform.LocalPosition = new System.Numerics.Vector2(CaretX(), TextComponent.Transform.LocalPosition.Y);
+        if (!on || label == null) return;
+        Caret.Transform.LocalPosition = new System.Numerics.Vector2(CaretX(label), label.Transform.LocalPosition.Y);
     }
 
     /// <summary>The caret's x in the field (an empty field's caret stands where the placeholder's text begins).</summary>
-    float CaretX()
+    float CaretX(Label label)
     {
-        if (ReferenceEquals(caretText, text) && caretAt == caret && caretSize == TextComponent.FontSize) return caretX;
+        if (ReferenceEquals(caretText, text) && caretAt == caret && caretSize == label.FontSize) return caretX;
         caretText = text;
         caretAt = caret;
-        caretSize = TextComponent.FontSize;
+        caretSize = label.FontSize;
         caretX = text.Length == 0 && Placeholder is Label hint
             ? hint.Transform.LocalPosition.X + LineStart(hint, hint.PreferredWidth) - HINT_GAP
-            : TextComponent.Transform.LocalPosition.X + XAt(caret);
+            : label.Transform.LocalPosition.X + XAt(label, caret);
         return caretX;
     }
 
     /// <summary>Where the text before <paramref name="at"/> ends, in the label's space.</summary>
-    float XAt(int at)
+    float XAt(Label label, int at)
     {
         var measurer = GameObject.engine.Services.TextMeasurer;
-        float width = measurer.Measure(text, TextComponent.FontSize);
-        float before = at >= text.Length ? width : measurer.Measure(text.Substring(0, at), TextComponent.FontSize);
-        return LineStart(TextComponent, width) + before;
+        float width = measurer.Measure(text, label.FontSize);
+        float before = at >= text.Length ? width : measurer.Measure(text.Substring(0, at), label.FontSize);
+        return LineStart(label, width) + before;
     }
 
     /// <summary>The left end of a one-line text of <paramref name="width"/> in a label, as its alignment places it.</summary>

@@ -20,10 +20,10 @@ public sealed class Label : Graphic
     public Color EffectColor = new(0f, 0f, 0f, 0.75f);
 
     readonly List<string> lines = new(2);
-    string laidText;
+    string? laidText;
     float laidSize = -1f, laidWidth = -1f, preferredWidth;
     bool laidWrap;
-    ITextMeasurer laidMeasurer;
+    ITextMeasurer? laidMeasurer;
 
     public Label() => RaycastTarget = false;
 

@@ -8,13 +8,13 @@ namespace Reefshot.Platform;
 /// </summary>
 public sealed class LocalizedText : Component
 {
-    string key;
+    string? key;
     readonly Action onLanguageChanged;
-    LocalizationService listening;
+    LocalizationService? listening;
 
     public LocalizedText() => onLanguageChanged = LanguageChanged;
 
-    public string Key
+    public string? Key
     {
         get => key;
         set

@@ -10,9 +10,9 @@ public struct PointerEventData
     public Vector2 Delta;
     public Vector2 PressPosition;
     /// <summary>The topmost object under the pointer now (or none).</summary>
-    public GameObject Hit;
+    public GameObject? Hit;
     /// <summary>The topmost object under the pointer when it was pressed.</summary>
-    public GameObject PressHit;
+    public GameObject? PressHit;
     public bool Dragging;
 }
 

@@ -14,8 +14,8 @@ public enum ScrollMovement { Unrestricted, Elastic, Clamped }
 /// </summary>
 public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
-    public UIRect Content;
-    public UIRect Viewport;
+    public UIRect? Content;
+    public UIRect? Viewport;
     public bool Horizontal = true;
     public bool Vertical = true;
     public ScrollMovement MovementType = ScrollMovement.Elastic;
@@ -24,13 +24,13 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     public float DecelerationRate = 0.135f;
     public Vector2 Velocity;
     /// <summary>Raised in the late update of a frame in which the content moved.</summary>
-    public event Action<Vector2> OnValueChanged;
+    public event Action<Vector2>? OnValueChanged;
 
     bool dragging;
     Vector2 pointerStart, contentStart, previous;
     bool hasPrevious;
 
-    UIRect View => Viewport ?? GetComponent<UIRect>();
+    UIRect? View => Viewport ?? GetComponent<UIRect>();
     public bool IsDragging => dragging;
 
     public Vector2 NormalizedPosition
@@ -49,22 +49,26 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     /// <summary>Where the content's pivot sits in the viewport.</summary>
     Vector2 ContentPosition
     {
-        get => View.Transform.InverseTransformPoint(Content.Transform.Position);
-        set => Content.Transform.Position = View.Transform.TransformPoint(value);
+        get => ViewRect.Transform.InverseTransformPoint(ContentRect.Transform.Position);
+        set => ContentRect.Transform.Position = ViewRect.Transform.TransformPoint(value);
     }
+
+    // the geometry below runs only behind the callers' checks that both rectangles are there
+    UIRect ContentRect => Content ?? throw new InvalidOperationException("a scroll view without its content");
+    UIRect ViewRect => View ?? throw new InvalidOperationException("a scroll view without a viewport");
 
     void ContentBounds(Vector2 contentPosition, out Vector2 min, out Vector2 max)
     {
         // content scale relative to the viewport, assuming neither is rotated against the other
-        var view = View.Transform;
-        var c = Content.Transform;
-        var scale = c.LossyScale / Safe(view.LossyScale);
-        min = contentPosition + Content.LocalMin * scale;
-        max = contentPosition + Content.LocalMax * scale;
+        var viewRect = ViewRect;
+        var content = ContentRect;
+        var scale = content.Transform.LossyScale / Safe(viewRect.Transform.LossyScale);
+        min = contentPosition + content.LocalMin * scale;
+        max = contentPosition + content.LocalMax * scale;
         // content smaller than the view is treated as view-sized, around its pivot
-        var excess = (View.LocalMax - View.LocalMin) - (max - min);
-        if (excess.X > 0f) { min.X -= excess.X * Content.Pivot.X; max.X += excess.X * (1f - Content.Pivot.X); }
-        if (excess.Y > 0f) { min.Y -= excess.Y * Content.Pivot.Y; max.Y += excess.Y * (1f - Content.Pivot.Y); }
+        var excess = (viewRect.LocalMax - viewRect.LocalMin) - (max - min);
+        if (excess.X > 0f) { min.X -= excess.X * content.Pivot.X; max.X += excess.X * (1f - content.Pivot.X); }
+        if (excess.Y > 0f) { min.Y -= excess.Y * content.Pivot.Y; max.Y += excess.Y * (1f - content.Pivot.Y); }
     }
 
     static Vector2 Safe(Vector2 v) => new(v.X == 0f ? 1f : v.X, v.Y == 0f ? 1f : v.Y);
@@ -98,7 +102,7 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     {
         if (MovementType == ScrollMovement.Unrestricted) return Vector2.Zero;
         ContentBounds(ContentPosition + delta, out var min, out var max);
-        var vMin = View.LocalMin; var vMax = View.LocalMax;
+        var vMin = ViewRect.LocalMin; var vMax = ViewRect.LocalMax;
         var offset = Vector2.Zero;
         if (Horizontal)
         {
@@ -130,7 +134,7 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
 
     public void OnDrag(PointerEventData e)
     {
-        if (!dragging) return;
+        if (!dragging || Content == null || View == null) return;
         var delta = View.ScreenToLocalPoint(e.Position) - pointerStart;
         var current = ContentPosition;
         var pos = contentStart + delta;

@@ -11,7 +11,7 @@ public abstract class Selectable : Component
 {
     public bool Interactable = true;
     /// <summary>The graphic the renderer tints by state (optional).</summary>
-    public Graphic TargetGraphic;
+    public Graphic? TargetGraphic;
     /// <summary>Scale the control is drawn at while pressed.</summary>
     public float PressedScale = 0.94f;
     /// <summary>Scale the control is drawn at while the keyboard's focus is on it (1 when it is not).</summary>
@@ -24,7 +24,7 @@ public abstract class Selectable : Component
     /// <summary>Usable now: interactable, enabled, and no enclosing group forbids it.</summary>
     public bool IsInteractable() => Interactable && IsActiveAndEnabled && CanvasGroup.AllowsInteraction(Transform);
 
-    EventSystem Events => GameObject.engine.GetSystem<EventSystem>();
+    EventSystem? Events => GameObject.engine.GetSystem<EventSystem>();
 
     public bool IsSelected => Events?.CurrentSelectedGameObject == GameObject;
 
@@ -59,5 +59,5 @@ public abstract class Selectable : Component
     }
 
     /// <summary>True when this is the nearest control above <paramref name="go"/>.</summary>
-    bool Owns(GameObject go) => go != null && EventSystem.NearestSelectable(go) == this;
+    bool Owns(GameObject? go) => go != null && EventSystem.NearestSelectable(go) == this;
 }

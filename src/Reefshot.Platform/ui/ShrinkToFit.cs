@@ -11,7 +11,7 @@ public sealed class ShrinkToFit : Component
     /// <summary>Design pixels of the parent's width the element must leave free (the controls beside it).</summary>
     public float margin;
 
-    UIRect rect, parent;
+    UIRect? rect, parent;
 
     protected internal override void LateUpdate()
     {

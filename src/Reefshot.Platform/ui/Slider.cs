@@ -9,9 +9,9 @@ namespace Reefshot.Platform;
 public sealed class Slider : Selectable, IPointerDownHandler, IDragHandler, ISideKeyOwner
 {
     public const float KEY_STEP = 0.1f;
-    public Image Fill;
-    public UIRect Knob;
-    public event Action<float> OnValueChanged;
+    public Image? Fill;
+    public UIRect? Knob;
+    public event Action<float>? OnValueChanged;
 
     float value = 1f;
 

@@ -21,7 +21,7 @@ public sealed class UIRect : Component
 
     internal bool laid;
     internal Vector2 designSize;
-    UIRect laidParent;
+    UIRect? laidParent;
     Vector2 laidParentSize;
 
     public float Width { get => Size.X; set => Size = new Vector2(value, Size.Y); }

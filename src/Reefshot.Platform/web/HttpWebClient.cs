@@ -14,14 +14,14 @@ public sealed class HttpWebClient : IWebClient, IDisposable
     /// <summary>Bodies beyond this are refused with an error rather than held in memory.</summary>
     public const int MaxBodyBytes = 4 * 1024 * 1024;
 
-    HttpClient http;
+    HttpClient? http;
     int completed;
 
     /// <summary>Requests whose result has been handed to the engine (tests wait on it instead of sleeping).</summary>
     internal int Completed => Volatile.Read(ref completed);
 
     /// <summary>Starts a GET from the main thread; <paramref name="done"/> runs on the main thread a frame or more later.</summary>
-    public void Get(string url, float timeoutSeconds, Action<string, string> done)
+    public void Get(string url, float timeoutSeconds, Action<string?, string?> done)
     {
         var engine = Engine.Current ?? throw new InvalidOperationException("web requests answer through a running engine");
         float seconds = float.IsFinite(timeoutSeconds) && timeoutSeconds > 0f ? timeoutSeconds : DefaultTimeoutSeconds;
@@ -35,9 +35,10 @@ public sealed class HttpWebClient : IWebClient, IDisposable
         _ = Task.Run(() => Fetch(client, uri, timeout, engine, done));
     }
 
-    async Task Fetch(HttpClient client, Uri uri, TimeSpan timeout, Engine engine, Action<string, string> done)
+    async Task Fetch(HttpClient client, Uri uri, TimeSpan timeout, Engine engine, Action<string?, string?> done)
     {
-        string error = null, body = "";
+        string? error = null;
+        string body = "";
         using var cts = new CancellationTokenSource(timeout);
         try
         {
@@ -59,7 +60,7 @@ public sealed class HttpWebClient : IWebClient, IDisposable
         Deliver(engine, done, error, body);
     }
 
-    void Deliver(Engine engine, Action<string, string> done, string error, string body)
+    void Deliver(Engine engine, Action<string?, string?> done, string? error, string body)
     {
         if (done != null) engine.Post(() => done(error, body));
         Interlocked.Increment(ref completed);
