@@ -73,8 +73,6 @@ public sealed class Animator : Component
         return this;
     }
 
-    public bool HasState(string? state) => state != null && states.ContainsKey(state);
-
     public void SetTrigger(string name)
     {
         if (name == null) return;

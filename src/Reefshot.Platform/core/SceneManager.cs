@@ -20,8 +20,6 @@ public sealed class SceneManager
 
     public void Register(int buildIndex, string name, Action build) => scenes[buildIndex] = (name, build);
 
-    public bool IsRegistered(int buildIndex) => scenes.ContainsKey(buildIndex);
-
     /// <summary>Asks for a scene load; it happens at the end of this frame.</summary>
     public void Load(int buildIndex)
     {

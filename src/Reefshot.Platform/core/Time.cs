@@ -21,7 +21,6 @@ public static class Time
     static TimeState S => Engine.Running.time;
     public static float deltaTime => S.DeltaTime;
     public static float unscaledDeltaTime => S.UnscaledDeltaTime;
-    public static float fixedDeltaTime => S.DeltaTime;
     public static float timeScale { get => S.TimeScale; set => S.TimeScale = Math.Max(0f, value); }
     public static float time => (float)S.GameTime;
     public static double timeAsDouble => S.GameTime;

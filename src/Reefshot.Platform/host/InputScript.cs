@@ -34,7 +34,6 @@ public sealed class InputScript
     int heldTurnLeft, heldTurnRight;
     bool heldFire, tapFire, drivesKeys;
 
-    public IReadOnlyList<Command> Commands => commands;
     /// <summary>Fullscreen toggles the script asked for in the frame last applied.</summary>
     public int FullscreenToggles { get; private set; }
 

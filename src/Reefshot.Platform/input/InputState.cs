@@ -75,16 +75,11 @@ public static class Input
     static InputState S => Engine.Running.Input;
     public static bool GetMouseButton(int button) => button == 0 && S.PointerHeld;
     public static bool GetMouseButtonDown(int button) => button == 0 && S.PointerPressed;
-    public static bool GetMouseButtonUp(int button) => button == 0 && S.PointerReleased;
     public static Vector2 mousePosition => S.PointerPosition;
     /// <summary>The back key (Escape) went down this frame.</summary>
     public static bool GetBackKeyDown() => S.BackPressed;
     /// <summary>-1 for the left arrow pressed this frame, +1 for the right, 0 for neither.</summary>
     public static int GetArrowStep() => S.ArrowStep;
-    /// <summary>-1 for the up arrow pressed this frame, +1 for the down, 0 for neither.</summary>
-    public static int GetVerticalStep() => S.VerticalStep;
-    /// <summary>Enter (or the gamepad's confirm button) went down this frame.</summary>
-    public static bool GetEnterDown() => S.EnterPressed;
     /// <summary>Wheel notches this frame, positive away from the player.</summary>
     public static float mouseScrollDelta => S.WheelDelta;
 }

@@ -21,9 +21,6 @@ public abstract class Collider2D : Component
     internal WorldShape Shape;
     PhysicsSystem? system;
 
-    /// <summary>The world centre of the shape as of the last physics step (or query).</summary>
-    public Vector2 WorldCenter => Shape.Center;
-
     protected internal sealed override void OnEnable()
     {
         system = PhysicsSystem.Of(gameObject.engine);

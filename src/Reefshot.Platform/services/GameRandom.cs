@@ -35,9 +35,6 @@ public sealed class GameRandom
         foreach (var v in values) script.Enqueue(Math.Clamp(v, 0f, 1f));
     }
 
-    /// <summary>Scripted values not drawn yet.</summary>
-    public int ScriptedLeft => script.Count;
-
     /// <summary>Uniform in [0, 1], both ends included.</summary>
     public float Value => script.Count > 0 ? script.Dequeue() : (float)((NextULong() >> 40) / (double)((1UL << 24) - 1));
 
@@ -51,19 +48,6 @@ public sealed class GameRandom
         if (script.Count > 0) return min + Math.Min(max - min - 1, (int)(script.Dequeue() * (max - min)));
         return min + (int)(NextULong() % (ulong)(max - min));
     }
-
-    /// <summary>A point uniformly inside the unit circle.</summary>
-    public System.Numerics.Vector2 InsideUnitCircle
-    {
-        get
-        {
-            while (true)
-            {
-                float x = Range(-1f, 1f), y = Range(-1f, 1f);
-                if (x * x + y * y <= 1f) return new System.Numerics.Vector2(x, y);
-            }
-        }
-    }
 }
 
 /// <summary>Static view of the running engine's shared generator, in the style game code expects.</summary>
@@ -73,5 +57,4 @@ public static class Rand
     public static float value => R.Value;
     public static float Range(float min, float max) => R.Range(min, max);
     public static int Range(int min, int max) => R.Range(min, max);
-    public static System.Numerics.Vector2 insideUnitCircle => R.InsideUnitCircle;
 }

@@ -10,7 +10,4 @@ public static class Ease
 
     /// <summary>Fast at the start, slow at the end, along a quarter sine.</summary>
     public static readonly Func<float, float> SineOut = t => MathF.Sin(t * MathF.PI * 0.5f);
-
-    /// <summary>A gentler ease-out (1 − (1 − t)²), the usual default of tween libraries.</summary>
-    public static readonly Func<float, float> QuadOut = t => 1f - (1f - t) * (1f - t);
 }

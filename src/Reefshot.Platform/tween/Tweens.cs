@@ -31,11 +31,9 @@ public static class Tweens
     public static Tween Move(Transform target, Vector2 to, float duration) => Vector(TweenKind.Move, target, to, duration, false);
     public static Tween MoveAtSpeed(Transform target, Vector2 to, float speed) => Vector(TweenKind.Move, target, to, speed, true);
     public static Tween Scale(Transform target, Vector2 to, float duration) => Vector(TweenKind.Scale, target, to, duration, false);
-    public static Tween ScaleAtSpeed(Transform target, Vector2 to, float speed) => Vector(TweenKind.Scale, target, to, speed, true);
 
     /// <summary>Fades to <paramref name="alpha"/>; a fadeable that is a component ends its tweens with its object.</summary>
     public static Tween Fade(IFadeable target, float alpha, float duration) => FadeTween(target, alpha, duration, false);
-    public static Tween FadeAtSpeed(IFadeable target, float alpha, float speed) => FadeTween(target, alpha, speed, true);
 
     /// <summary>Ends every tween of the object (moves, paths, scales and the fades of its components).</summary>
     public static int Kill(GameObject owner) => System.Kill(owner);

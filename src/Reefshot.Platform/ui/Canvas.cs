@@ -38,8 +38,6 @@ public sealed class Canvas : Component
         }
     }
 
-    public Vector2 ScreenToCanvasPoint(Vector2 screen) => Rect.ScreenToLocalPoint(screen);
-
     /// <summary>The size layouts under this canvas are written for.</summary>
     internal Vector2 DesignSize(Vector2 screen) => GetComponent<CanvasScaler>()?.ReferenceResolution ?? screen;
 

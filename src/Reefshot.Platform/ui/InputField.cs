@@ -43,8 +43,6 @@ public sealed class InputField : Selectable, ISideKeyOwner, IPointerDownHandler
         set => SetText(value, true);
     }
 
-    public void SetTextWithoutNotify(string value) => SetText(value, false);
-
     public int CaretPosition
     {
         get => caret;
