@@ -2,6 +2,8 @@ using System.Text.Json;
 using Reefshot.Autoplay;
 using Reefshot.Foundation;
 using Reefshot.Platform;
+using Reefshot.Desktop.Options;
+using Reefshot.Desktop.Window;
 
 namespace Reefshot.Desktop;
 

@@ -1,3 +1,5 @@
+using Reefshot.Desktop.Window;
+using Reefshot.Desktop.Options;
 namespace Reefshot.Desktop;
 
 /// <summary>Reads the command line and starts either the window or the headless run.</summary>

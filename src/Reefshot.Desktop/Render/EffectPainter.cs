@@ -2,7 +2,7 @@ using System.Numerics;
 using Reefshot.Platform;
 using Color = Raylib_cs.Color;
 
-namespace Reefshot.Desktop;
+namespace Reefshot.Desktop.Render;
 
 /// <summary>
 /// Cosmetic effects drawn from their kind, seed and progress alone: bubbles, explosions, sparks, electric

@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using Raylib_cs;
 using Reefshot.Desktop.Art;
 
-namespace Reefshot.Desktop;
+namespace Reefshot.Desktop.Render;
 
 /// <summary>
 /// Text drawn bigger than the largest loaded face (the title, and most headings on a 1440p or 4K

@@ -1,6 +1,7 @@
 using Reefshot.Platform;
+using Reefshot.Desktop.Art;
 
-namespace Reefshot.Desktop;
+namespace Reefshot.Desktop.Render;
 
 /// <summary>
 /// Draws the engine's scene graph and changes nothing in it: the camera's background, world renderers by

@@ -5,7 +5,7 @@ using Color = Raylib_cs.Color;
 using Image = Reefshot.Platform.Image;
 using Transform = Reefshot.Platform.Transform;
 
-namespace Reefshot.Desktop;
+namespace Reefshot.Desktop.Render;
 
 /// <summary>
 /// Draws the canvases in their order, each in hierarchy order: images (simple, sliced, filled), labels

@@ -1,6 +1,7 @@
 using Reefshot.Desktop.Art;
+using Reefshot.Desktop.Render;
 
-namespace Reefshot.Desktop;
+namespace Reefshot.Desktop.Window;
 
 /// <summary>
 /// Keeps the art drawn at the window's own scale: when a resize or a fullscreen switch moves the scale to

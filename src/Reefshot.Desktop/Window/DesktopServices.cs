@@ -1,6 +1,7 @@
 using Reefshot.Platform;
+using Reefshot.Desktop.Options;
 
-namespace Reefshot.Desktop;
+namespace Reefshot.Desktop.Window;
 
 /// <summary>The real devices and services of a desktop run.</summary>
 public static class DesktopServices

@@ -1,4 +1,4 @@
-namespace Reefshot.Desktop;
+namespace Reefshot.Desktop.Options;
 
 /// <summary>
 /// Checks where an option will write before the run starts, so a long run never ends in a failed write:

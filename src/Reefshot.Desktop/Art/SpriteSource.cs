@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Reefshot.Desktop;
+namespace Reefshot.Desktop.Art;
 
 /// <summary>
 /// Where a sprite id is found on the GPU: an atlas texture, its source rectangle, its 9-slice border (in

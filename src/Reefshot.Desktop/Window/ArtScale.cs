@@ -1,4 +1,5 @@
-namespace Reefshot.Desktop.Art;
+using Reefshot.Desktop.Art;
+namespace Reefshot.Desktop.Window;
 
 /// <summary>
 /// The pixel scale the art is drawn at for a window: texture pixels per design pixel of the scene as it

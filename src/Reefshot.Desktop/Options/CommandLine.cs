@@ -1,6 +1,6 @@
 using Reefshot.Foundation;
 
-namespace Reefshot.Desktop;
+namespace Reefshot.Desktop.Options;
 
 /// <summary>The game's command-line options.</summary>
 public sealed class CommandLine
