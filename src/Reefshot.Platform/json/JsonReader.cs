@@ -27,7 +27,7 @@ public sealed class JsonFormatException : FormatException
 /// A reader keeps its scratch between reads, so a read allocates little beyond the tree itself; it serves
 /// one read at a time (<see cref="JsonScratch"/> hands readers out).
 /// </summary>
-public sealed class JsonReader
+internal sealed class JsonReader
 {
     public const int MaxDepth = 256;
 

@@ -25,7 +25,7 @@ public enum JsonStyle
 /// A writer keeps its buffers between writes, so a save makes no garbage beyond its text; it serves one
 /// write at a time (<see cref="JsonScratch"/> hands writers out).
 /// </summary>
-public sealed class JsonWriter
+internal sealed class JsonWriter
 {
     // deeper than any data the game writes; reached only by a tree that contains itself
     const int MaxDepth = 1000;

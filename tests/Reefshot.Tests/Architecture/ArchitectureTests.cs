@@ -27,7 +27,7 @@ public class ArchitectureTests(SourceGraph graph) : IClassFixture<SourceGraph>
 
     [Fact]
     public void EveryFolderWithSourcesIsInTheTable() =>
-        Assert.Empty(graph.Folders.Where(f => !Layering.Levels.ContainsKey(f)));
+        Assert.DoesNotContain(graph.Folders, f => !Layering.Levels.ContainsKey(f));
 
     [Fact]
     public void AMemberOfAPartialTypeCountsWhereItsPartLives()
