@@ -30,6 +30,16 @@ public class ArchitectureTests(SourceGraph graph) : IClassFixture<SourceGraph>
         Assert.DoesNotContain(graph.Folders, f => !Layering.Levels.ContainsKey(f));
 
     [Fact]
+    public void EveryNameOfTheSourcesResolves()
+    {
+        // bound together, the projects show only what their split makes: the game's overrides of the
+        // engine's lifecycle read "protected" (CS0507), the desktop's native imports await their
+        // generator (CS8795) and its top-level program a console project (CS8805)
+        string[] expected = { "CS0507", "CS8795", "CS8805" };
+        Empty(graph.Errors.Where(e => !expected.Any(code => e.Contains(": error " + code, StringComparison.Ordinal))), "names the test cannot resolve");
+    }
+
+    [Fact]
     public void AMemberOfAPartialTypeCountsWhereItsPartLives()
     {
         // Quorvel.Utils has parts in foundation, battle, shell and rewards: each member leads to its own part's folder

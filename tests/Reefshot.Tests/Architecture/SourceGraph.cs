@@ -25,6 +25,8 @@ public sealed class SourceGraph
     /// <summary>The folders that hold source files.</summary>
     public IReadOnlySet<string> Folders { get; }
     public int FileCount { get; }
+    /// <summary>What the compiler could not make of the sources bound together; a symbol it cannot resolve would be a use missed.</summary>
+    public IReadOnlyList<string> Errors { get; }
 
     public const string Engine = "engine";
     const string GameRoot = "src/Reefshot/", DesktopRoot = "src/Reefshot.Desktop/", EngineRoot = "src/Reefshot.Platform/";
@@ -76,6 +78,8 @@ public sealed class SourceGraph
         var compilation = CSharpCompilation.Create("ReefshotSources", trees, References(),
             new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, allowUnsafe: true, nullableContextOptions: NullableContextOptions.Enable));
 
+        Errors = compilation.GetDiagnostics().Where(d => d.Severity == DiagnosticSeverity.Error).Select(d => d.ToString()).ToList();
+
         var uses = new ConcurrentBag<(string From, string To, Use Use)>();
         Parallel.ForEach(trees, tree =>
         {
@@ -121,10 +125,19 @@ public sealed class SourceGraph
 
     static IEnumerable<MetadataReference> References()
     {
-        // the framework this test runs on, and the window library the desktop draws with
-        var framework = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!).Split(Path.PathSeparator); // always set by the .NET host
+        // the framework this test runs on and the window library the desktop draws with; not the built
+        // projects themselves, whose types would stand beside their sources
+        string runtime = Path.GetDirectoryName(typeof(object).Assembly.Location)!; // the core library is a file of the runtime's folder
         var raylib = Path.Combine(AppContext.BaseDirectory, "Raylib-cs.dll");
-        return framework.Append(raylib).Where(File.Exists).Select(p => MetadataReference.CreateFromFile(p));
+        return Directory.EnumerateFiles(runtime, "*.dll").Append(raylib).Where(IsAssembly).Select(p => MetadataReference.CreateFromFile(p));
+    }
+
+    // the runtime's folder also holds native libraries
+    static bool IsAssembly(string path)
+    {
+        try { System.Reflection.AssemblyName.GetAssemblyName(path); return true; }
+        catch (BadImageFormatException) { return false; }
+        catch (FileNotFoundException) { return false; }
     }
 
     public static string RepositoryRoot()
