@@ -76,7 +76,8 @@ public sealed class SourceGraph
             """, parse, "(implicit usings)"));
 
         var compilation = CSharpCompilation.Create("ReefshotSources", trees, References(),
-            new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, allowUnsafe: true, nullableContextOptions: NullableContextOptions.Enable));
+            // no nullable analysis: it names no symbol, and costs a second pass over every body
+            new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, allowUnsafe: true, nullableContextOptions: NullableContextOptions.Disable));
 
         Errors = compilation.GetDiagnostics().Where(d => d.Severity == DiagnosticSeverity.Error).Select(d => d.ToString()).ToList();
 
