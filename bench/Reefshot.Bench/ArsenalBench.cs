@@ -147,7 +147,7 @@ public static class ArsenalBench
 
         static void Drop(Booster booster, Vector2 at)
         {
-            var data = new PointerEventData { Position = CameraView.Current.WorldToScreen(at) };
+            var data = new PointerEventData { Position = Camera.ViewOf(Engine.Current).WorldToScreen(at) };
             booster.OnBeginDrag(data);
             booster.OnEndDrag(data);
         }

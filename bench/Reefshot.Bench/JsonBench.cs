@@ -1,3 +1,4 @@
+using Reefshot.Content;
 using System.Diagnostics;
 using System.Text;
 using System.Text.Json;
@@ -23,7 +24,7 @@ public static class JsonBench
         report["first_read_ms"] = Math.Round(Stopwatch.GetElapsedTime(first).TotalMilliseconds, 3);
 
         var levels = new string[50];
-        for (int i = 0; i < levels.Length; i++) levels[i] = Resources.LoadText($"Levels/level{i + 1}");
+        for (int i = 0; i < levels.Length; i++) levels[i] = GameContent.Files.LoadText($"Levels/level{i + 1}");
         var values = SettingsOf500();
         string settings = values.ToJson();
         byte[] settingsFile = Encoding.UTF8.GetBytes(settings);
@@ -48,7 +49,7 @@ public static class JsonBench
         return 0;
     }
 
-    static JsonNode LevelFile(int level) => JsonNode.ParseUtf8(Resources.LoadBytes($"Levels/level{level}"));
+    static JsonNode LevelFile(int level) => JsonNode.ParseUtf8(GameContent.Files.LoadBytes($"Levels/level{level}"));
 
     // the settings file's shape: one object per kind of value
     static JsonNode SettingsOf500()

@@ -42,7 +42,7 @@ public static class KillSoak
                 string file = Path.Combine(dir, FileSettingsStore.FileName);
                 if (!File.Exists(file)) { missing++; Console.Error.WriteLine($"kill {kill}: settings.json missing"); }
                 var log = new StringWriter();
-                var store = new FileSettingsStore(dir, log);
+                var store = new FileSettingsStore(dir, new TextLogSink(log));
                 if (store.LoadNote != null && store.LoadNote.Contains("interrupted save")) recoveredTemporaries++;
                 else if (store.LoadNote != null || Directory.GetFiles(dir, "*.damaged-*").Length > 0)
                 {

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Reefshot.Autoplay;
 using Reefshot.Foundation;
 using Reefshot.Platform;
+using Reefshot.Desktop.Options;
 
 namespace Reefshot.Desktop;
 

@@ -2,7 +2,8 @@ using System.Text.Json;
 using Reefshot.Autoplay;
 using Reefshot.Foundation;
 using Reefshot.Platform;
-using Reefshot.Flow;
+using Reefshot.Desktop.Options;
+using Reefshot.Desktop.Window;
 
 namespace Reefshot.Desktop;
 

@@ -1,4 +1,6 @@
 using Reefshot.Platform;
+using Reefshot.Desktop.Window;
+using Reefshot.Desktop.Options;
 
 namespace Reefshot.Desktop;
 

@@ -10,6 +10,7 @@ public static class ReefshotGame
     public static Engine CreateEngine(Services services)
     {
         GameStatics.Reset();
+        services.Content = Content.GameContent.Files;
         services.SpriteCatalog = new Content.Art.GameSpriteCatalog();
         var engine = new Engine(services);
         PlatformSystems.Install(engine);

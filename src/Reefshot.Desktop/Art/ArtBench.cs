@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
+using Reefshot.Desktop.Options;
 
 namespace Reefshot.Desktop.Art;
 

@@ -1,5 +1,6 @@
 using Reefshot.Content.Art;
 using Reefshot.Platform;
+using Reefshot.Desktop.Options;
 
 namespace Reefshot.Desktop.Art;
 

@@ -3,7 +3,7 @@ using Raylib_cs;
 using Reefshot.Platform;
 using Color = Raylib_cs.Color;
 
-namespace Reefshot.Desktop;
+namespace Reefshot.Desktop.Render;
 
 /// <summary>
 /// The back of the world — the renderers on the background layer: the scene's picture and the water's

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace Reefshot.Desktop;
+namespace Reefshot.Desktop.Render;
 
 internal enum CommandKind : byte { Textured, Text, Shape }
 internal enum ShapeKind : byte { RoundedRect, Circle, Ring, Line }

@@ -1,10 +1,8 @@
 using System.Numerics;
-using Raylib_cs;
 using Reefshot.Platform;
-using Reefshot.Flow;
 using Color = Raylib_cs.Color;
 
-namespace Reefshot.Desktop;
+namespace Reefshot.Desktop.Render;
 
 /// <summary>
 /// Cosmetic effects drawn from their kind, seed and progress alone: bubbles, explosions, sparks, electric

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Reefshot.Desktop;
+namespace Reefshot.Desktop.Render;
 
 /// <summary>
 /// Reads a TrueType or OpenType file's structure before the native font loader sees it. That loader

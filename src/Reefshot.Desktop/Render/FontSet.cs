@@ -6,7 +6,7 @@ using Raylib_cs;
 using Reefshot.Platform;
 using Color = Raylib_cs.Color;
 
-namespace Reefshot.Desktop;
+namespace Reefshot.Desktop.Render;
 
 /// <summary>
 /// The UI font at the sizes the game uses, with the glyphs of English, Vietnamese and Indonesian, on one

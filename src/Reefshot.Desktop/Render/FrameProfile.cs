@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
-namespace Reefshot.Desktop;
+namespace Reefshot.Desktop.Render;
 
 /// <summary>The parts of a drawn frame that the profile tells apart.</summary>
 public enum FrameStage { Update, SceneWalk, CommandSort, Background, Caustics, Light, WorldSprites, Effects, Ui, Text, Swap }

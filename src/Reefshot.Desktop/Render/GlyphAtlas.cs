@@ -1,7 +1,7 @@
 using Raylib_cs;
 using Reefshot.Desktop.Art;
 
-namespace Reefshot.Desktop;
+namespace Reefshot.Desktop.Render;
 
 /// <summary>
 /// Every glyph of the UI font at each loaded size on one texture, each beside its outlined copy, so text

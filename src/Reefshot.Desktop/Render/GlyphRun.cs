@@ -1,4 +1,4 @@
-namespace Reefshot.Desktop;
+namespace Reefshot.Desktop.Render;
 
 /// <summary>
 /// A line of text laid out once at a face's own size: which glyphs, where each starts, and how wide the

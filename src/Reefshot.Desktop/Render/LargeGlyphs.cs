@@ -3,7 +3,7 @@ using Raylib_cs;
 using Reefshot.Desktop.Art;
 using Log = Reefshot.Platform.Log;
 
-namespace Reefshot.Desktop;
+namespace Reefshot.Desktop.Render;
 
 /// <summary>
 /// Text drawn bigger than the largest loaded face (the title, and most headings on a 1440p or 4K

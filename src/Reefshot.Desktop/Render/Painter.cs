@@ -3,8 +3,9 @@ using System.Runtime.InteropServices;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
 using PColor = Reefshot.Platform.Color;
+using Reefshot.Desktop.Art;
 
-namespace Reefshot.Desktop;
+namespace Reefshot.Desktop.Render;
 
 /// <summary>
 /// The low-level drawing calls. Calls are recorded, then <see cref="Flush"/> reorders them into as few

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Reefshot.Desktop;
+namespace Reefshot.Desktop.Render;
 
 /// <summary>
 /// A letter's outline as the letter grown by a true circle: every pixel within the radius of the letter's

@@ -1,7 +1,7 @@
-using Raylib_cs;
 using Reefshot.Platform;
+using Reefshot.Desktop.Art;
 
-namespace Reefshot.Desktop;
+namespace Reefshot.Desktop.Render;
 
 /// <summary>
 /// Draws the engine's scene graph and changes nothing in it: the camera's background, world renderers by
@@ -31,7 +31,7 @@ public sealed class SceneRenderer
     public void Draw(Engine engine, System.Numerics.Vector2 origin = default)
     {
         var cam = Camera.main;
-        var view = CameraView.Current;
+        var view = Camera.ViewOf(engine);
         Fonts.Poll();
         painter.BeginFrame(view.ScreenSize, origin);
         world.Draw(engine, view, Painter.ToRay(cam?.BackgroundColor ?? DEEP_WATER));

@@ -5,7 +5,7 @@ using Color = Raylib_cs.Color;
 using Image = Reefshot.Platform.Image;
 using Transform = Reefshot.Platform.Transform;
 
-namespace Reefshot.Desktop;
+namespace Reefshot.Desktop.Render;
 
 /// <summary>
 /// Draws the canvases in their order, each in hierarchy order: images (simple, sliced, filled), labels
@@ -61,10 +61,9 @@ public sealed class UiPass
         bool clipped = mask != null && mask.IsActiveAndEnabled;
         if (clipped) PushClip(ScreenRect(mask.Rect, view, pressScale, pressCentre));
 
-        var comps = go.components;
-        for (int i = 0; i < comps.Count; i++)
+        for (int i = 0; i < go.ComponentCount; i++)
         {
-            if (comps[i] is not Graphic g || !g.IsActiveAndEnabled) continue;
+            if (go.GetComponentAt(i) is not Graphic g || !g.IsActiveAndEnabled) continue;
             var colour = g.DrawColor;
             if (tintSource != null && (tintSource.TargetGraphic == g || tintSource.TargetGraphic == null)) colour *= tintSource.Tint;
             if (colour.A <= 0.003f) continue;
@@ -72,8 +71,7 @@ public sealed class UiPass
             else if (g is Label label) { painter.Stage = FrameStage.Text; DrawLabel(label, view, pressScale, pressCentre, colour); }
         }
 
-        var kids = t.children;
-        for (int i = 0; i < kids.Count; i++) Walk(kids[i], view, pressScale, pressCentre, tintSource == selectable ? null : tintSource);
+        for (int i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i), view, pressScale, pressCentre, tintSource == selectable ? null : tintSource);
 
         if (clipped) PopClip();
     }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Reefshot.Platform;
 using Color = Raylib_cs.Color;
 
-namespace Reefshot.Desktop;
+namespace Reefshot.Desktop.Render;
 
 /// <summary>Draws the world renderers back to front through the camera: sprites, effects and beams.</summary>
 public sealed class WorldPass

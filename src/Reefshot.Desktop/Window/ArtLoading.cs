@@ -2,7 +2,7 @@ using Raylib_cs;
 using Reefshot.Desktop.Art;
 using Log = Reefshot.Platform.Log;
 
-namespace Reefshot.Desktop;
+namespace Reefshot.Desktop.Window;
 
 /// <summary>
 /// Builds (or loads from the cache) the art atlas off the main thread while the window shows a progress

@@ -1,7 +1,8 @@
 using Reefshot.Desktop.Art;
 using Reefshot.Platform;
+using Reefshot.Desktop.Render;
 
-namespace Reefshot.Desktop;
+namespace Reefshot.Desktop.Window;
 
 /// <summary>
 /// Keeps the art drawn at the window's own scale: when a resize or a fullscreen switch moves the scale to

@@ -1,10 +1,14 @@
 using Reefshot.Platform;
+using Reefshot.Desktop.Options;
 
-namespace Reefshot.Desktop;
+namespace Reefshot.Desktop.Window;
 
 /// <summary>The real devices and services of a desktop run.</summary>
 public static class DesktopServices
 {
+    /// <param name="o">The checked command line.</param>
+    /// <param name="measurer">Measures text in the loaded font; the stand-in measurer when none is given.</param>
+    /// <param name="audio">The audio device; silence when none is given.</param>
     /// <param name="settings">The settings already opened, or null to open them now.</param>
     public static Services Create(CommandLine o, ITextMeasurer measurer = null, IAudioDevice audio = null, ISettingsStore settings = null)
     {

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Reefshot.Desktop;
+namespace Reefshot.Desktop.Window;
 
 /// <summary>
 /// Looks for a display before the window is made: on Linux the window needs an X server (XWayland under

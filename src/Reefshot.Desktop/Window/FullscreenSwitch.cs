@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Reefshot.Desktop;
+namespace Reefshot.Desktop.Window;
 
 /// <summary>
 /// F11 and Alt+Enter. Fullscreen takes the monitor at its own resolution (Raylib's borderless mode), so

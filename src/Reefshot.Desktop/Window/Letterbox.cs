@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Reefshot.Desktop;
+namespace Reefshot.Desktop.Window;
 
 /// <summary>The bands round a scene that does not fill the window.</summary>
 public static class Letterbox

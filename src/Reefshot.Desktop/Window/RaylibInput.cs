@@ -1,8 +1,7 @@
-using System.Numerics;
 using Raylib_cs;
 using Reefshot.Platform;
 
-namespace Reefshot.Desktop;
+namespace Reefshot.Desktop.Window;
 
 /// <summary>
 /// Feeds the mouse (left button = touch, the wheel), Escape (the back key), the arrow keys, the aiming keys

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Reefshot.Desktop;
+namespace Reefshot.Desktop.Window;
 
 /// <summary>
 /// Where in the window the scene is drawn. The game is laid out for screens from 4:3 to 21:9: inside that

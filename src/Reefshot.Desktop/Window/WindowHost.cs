@@ -3,8 +3,10 @@ using System.Text.Json;
 using Raylib_cs;
 using Reefshot.Desktop.Audio;
 using Reefshot.Platform;
+using Reefshot.Desktop.Options;
+using Reefshot.Desktop.Render;
 
-namespace Reefshot.Desktop;
+namespace Reefshot.Desktop.Window;
 
 /// <summary>
 /// The game in a native window: opens it, loads art, fonts and sounds in one place, runs the engine's
@@ -37,7 +39,7 @@ public sealed class WindowHost
         // the art, the font and the settings file need no window: they load while it opens
         var settings = Task.Run(() => DesktopServices.OpenSettings(options.DataDir));
         // drawn for the window's own size; a resize or fullscreen that moves the scale a step redraws it
-        float artScale = Art.ArtScale.For(options.WindowWidth, options.WindowHeight);
+        float artScale = ArtScale.For(options.WindowWidth, options.WindowHeight);
         var art = ArtLoading.Begin(artScale);
         var rescale = new ArtRescale(artScale);
         var font = FontSet.Prepare(options.Options.GetValueOrDefault("font"));

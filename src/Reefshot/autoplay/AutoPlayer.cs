@@ -135,7 +135,7 @@ public sealed partial class AutoPlayer : InputDriver
             held = false;
             return;
         }
-        var view = CameraView.Current;
+        var view = Camera.ViewOf(Engine.Current);
         var at = target.Transform.Position;
         // lead the fish by its motion over the bullet's flight
         var velocity = targetSeen ? (at - targetLast) / MathF.Max(1e-4f, Time.deltaTime) : Vector2.Zero;
@@ -175,7 +175,7 @@ public sealed partial class AutoPlayer : InputDriver
         var at = fish.Transform.Position;
         var from = cannon.Transform.Position;
         if (at.Y < from.Y + 0.5f || Vector2.Distance(at, from) < CANNON_CLEARANCE) return false;
-        var screen = CameraView.Current.WorldToScreen(at);
+        var screen = Camera.ViewOf(Engine.Current).WorldToScreen(at);
         var size = engine.Input.ScreenSize;
         if (screen.X < EDGE || screen.Y < EDGE || screen.X > size.X - EDGE || screen.Y > size.Y - EDGE) return false;
         return !OverControls(engine, screen);

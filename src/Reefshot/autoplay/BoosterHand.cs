@@ -44,7 +44,7 @@ public sealed class BoosterHand
         if (booster == null) return false;
         nextUse = frame + random.Range(USE_MIN, USE_MAX);
         from = ScreenControls.Centre(booster.Transform);
-        to = CameraView.Current.WorldToScreen(target.Transform.Position);
+        to = Camera.ViewOf(Engine.Current).WorldToScreen(target.Transform.Position);
         step = 1;
         held = false; // a fresh press on the button
         pointer = from;

@@ -60,7 +60,7 @@ public sealed class ScreenControls
     public static Vector2 Centre(Transform element)
     {
         var rect = element.GameObject.GetComponent<UIRect>();
-        if (rect == null) return CameraView.Current.WorldToScreen(element.Position);
+        if (rect == null) return Camera.ViewOf(Engine.Current).WorldToScreen(element.Position);
         Span<Vector2> corners = stackalloc Vector2[4];
         rect.GetScreenCorners(corners);
         return (corners[0] + corners[2]) * 0.5f;

@@ -14,7 +14,7 @@ public sealed class BackgroundChanger : Component
     /// <summary>The first level of each backdrop, ascending.</summary>
     public int[] levelIndexes = Array.Empty<int>();
 
-    protected internal override void Start()
+    protected override void Start()
     {
         var picture = GetComponent<SpriteRenderer>();
         var chosen = SpriteFor(LevelController.GetCurrentLevel());

@@ -31,8 +31,8 @@ public sealed partial class Fish
 
     public bool IsDying => dying;
 
-    protected internal override void OnCollisionEnter2D(Collider2D other) => OnContact(other);
-    protected internal override void OnTriggerEnter2D(Collider2D other) => OnContact(other);
+    protected override void OnCollisionEnter2D(Collider2D other) => OnContact(other);
+    protected override void OnTriggerEnter2D(Collider2D other) => OnContact(other);
 
     void OnContact(Collider2D other)
     {

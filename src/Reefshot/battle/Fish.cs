@@ -55,7 +55,7 @@ public sealed partial class Fish : GameBehaviour
     Action onPathEnd;
     float sampleClock;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         onPathEnd = DoDestroy;
         onPropellerReached = CompleteMovingToPropeller;
@@ -70,7 +70,7 @@ public sealed partial class Fish : GameBehaviour
         InitFish();
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         lastPosition = Vector2.Zero;
         moveDirect = Vector2.Zero;
@@ -177,7 +177,7 @@ public sealed partial class Fish : GameBehaviour
     /// <summary>The running path tween (ended once the fish has stopped following its path).</summary>
     public Tween PathTween => pathTween;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         sampleClock += Time.deltaTime;
         if (sampleClock >= SAMPLE_PERIOD - 1e-4f) // slack: summed frame steps land a hair short
@@ -191,7 +191,7 @@ public sealed partial class Fish : GameBehaviour
     }
 
     // After the tweens, so the mirror follows this frame's heading.
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (dying || (fishType != Fishes.FishType.Clown && fishType != Fishes.FishType.Colour)) return;
         float angle = Transform.Rotation % 360f;

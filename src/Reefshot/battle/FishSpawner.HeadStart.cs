@@ -66,7 +66,7 @@ public partial class FishSpawner
     public int FishesInView()
     {
         if (fishRegion == null) return 0;
-        var view = CameraView.Current;
+        var view = Camera.ViewOf(Engine.Current);
         float halfH = view.OrthographicSize, halfW = halfH * view.Aspect;
         int count = 0;
         for (int i = 0; i < fishRegion.ChildCount; i++)

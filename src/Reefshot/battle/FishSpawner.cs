@@ -40,9 +40,9 @@ public partial class FishSpawner : GameBehaviour
 
     public FishSpawner() => pause = new Pause(this);
 
-    protected internal override void Awake() => onDestroyFish = OnDestroyFish;
+    protected override void Awake() => onDestroyFish = OnDestroyFish;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         LoadListFish();
         WarmPool();

@@ -85,7 +85,7 @@ public sealed partial class GameController : BaseController
         }
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         base.Awake();
         instance = this;
@@ -98,14 +98,14 @@ public sealed partial class GameController : BaseController
         changeCannonTutorial = OpenChangeCannonTutorial;
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         base.Start();
         LoadLevel();
         ShowTarget();
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }
@@ -117,7 +117,7 @@ public sealed partial class GameController : BaseController
     /// <summary>True while at least one bullet is in flight.</summary>
     public bool HasBullet() => CUtils.HasActiveChild(bulletTransform);
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (playing)
         {
@@ -142,7 +142,7 @@ public sealed partial class GameController : BaseController
     }
 
     /// <summary>Switching away pauses as the back key would.</summary>
-    protected internal override void OnApplicationFocus(bool focused)
+    protected override void OnApplicationFocus(bool focused)
     {
         if (!focused && !IsDialogShowing()) PauseGame();
         base.OnApplicationFocus(focused);

@@ -1,3 +1,4 @@
+using Reefshot.Content;
 using System.Globalization;
 using System.Text;
 using Reefshot.Foundation;
@@ -35,9 +36,9 @@ public static partial class LevelController
     public static JsonNode LoadLevelJson(int level) => ReadLevelFile(level, out _);
 
     /// <summary>Reads a level file's bytes by resource path; tests put damaged files in its place.</summary>
-    internal static Func<string, byte[]> readFile = Resources.LoadBytes;
+    internal static Func<string, byte[]> readFile = GameContent.Files.LoadBytes;
 
-    internal static void Reset() => readFile = Resources.LoadBytes;
+    internal static void Reset() => readFile = GameContent.Files.LoadBytes;
 
     static JsonNode ReadLevelFile(int level, out string path)
     {

@@ -10,7 +10,7 @@ public sealed class ModeRulesBinding : Component
     /// <summary>Binds <paramref name="rules"/> for as long as <paramref name="owner"/> lives.</summary>
     public static void Add(GameObject owner, ModeRules rules) => owner.AddComponent<ModeRulesBinding>().rules = rules;
 
-    protected internal override void Start() => rules?.Bind();
+    protected override void Start() => rules?.Bind();
 
-    protected internal override void OnDestroy() => rules?.Unbind();
+    protected override void OnDestroy() => rules?.Unbind();
 }

@@ -14,7 +14,7 @@ public sealed class MultiPooler : Component
 
     Stack<GameObject>[] pooledObjects;
 
-    protected internal override void OnEnable() => EnsureStacks();
+    protected override void OnEnable() => EnsureStacks();
 
     void EnsureStacks()
     {

@@ -179,7 +179,7 @@ public static partial class Utils
     /// </summary>
     public static Vector2 GetRandomPointInPart(int partIndex)
     {
-        var view = CameraView.Current;
+        var view = Camera.ViewOf(Engine.Current);
         float h = view.OrthographicSize;
         float w = h * view.Aspect;
         bool right = partIndex != 1 && partIndex != 2;

@@ -19,12 +19,12 @@ public sealed class WaveAnnouncer : Component
 
     public WaveAnnouncer() => onWave = Announce;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (spawner != null) spawner.onSpecialRound += onWave;
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (spawner != null) spawner.onSpecialRound -= onWave;
     }

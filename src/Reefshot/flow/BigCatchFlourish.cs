@@ -31,7 +31,7 @@ public sealed class BigCatchFlourish : Component
     /// <summary>The ribbon is on the screen.</summary>
     public bool RibbonShowing => ribbon != null && ribbon.Showing;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         for (int i = 0; i < RINGS; i++)
         {
@@ -72,7 +72,7 @@ public sealed class BigCatchFlourish : Component
         shakeAge = 0f;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         float dt = Time.unscaledDeltaTime;
         for (int i = 0; i < RINGS; i++)
@@ -102,7 +102,7 @@ public sealed class BigCatchFlourish : Component
         shaken.Position = cameraRest + new Vector2(MathF.Sin(shakeAge * 71f), MathF.Cos(shakeAge * 53f)) * reach;
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (shaken != null && !shaken.GameObject.IsDestroyed) shaken.Position = cameraRest;
     }

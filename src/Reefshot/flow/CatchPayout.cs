@@ -54,14 +54,14 @@ public sealed class CatchPayout : Component
     /// <summary>Coins still flying.</summary>
     public int Flying => live;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         for (int i = 0; i < flights.Length; i++) flights[i].Coin = MakeCoin();
         if (collector != null) collectorBump = CounterBump.Of(collector); // made now, not as the first coin lands
         FishHooks.onCatch += onCatch;
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         FishHooks.onCatch -= onCatch;
         counter?.ReleaseAll();
@@ -88,7 +88,7 @@ public sealed class CatchPayout : Component
     {
         if (count <= 0) return;
         holds?.Hold(value);
-        var random = GameObject.engine.Services.CosmeticRandom;
+        var random = GameObject.Engine.Services.CosmeticRandom;
         float turn = random.Range(0f, MathF.Tau);
         float reach = BURST_REACH + BURST_GROWTH * count;
         for (int i = 0; i < count; i++)
@@ -124,7 +124,7 @@ public sealed class CatchPayout : Component
         return old;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         float dt = Time.deltaTime;
         sinceLandSound += dt;

@@ -24,9 +24,9 @@ public sealed class CoinSparkle : Component
         return go.AddComponent<CoinSparkle>();
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
-        var random = GameObject.engine.Services.CosmeticRandom;
+        var random = GameObject.Engine.Services.CosmeticRandom;
         float turn = random.Range(0f, MathF.Tau);
         for (int i = 0; i < SPARKS; i++)
         {
@@ -42,7 +42,7 @@ public sealed class CoinSparkle : Component
         Pose(0f);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         age += Time.unscaledDeltaTime;
         float t = MathF.Min(1f, age / SECONDS);

@@ -13,13 +13,13 @@ public sealed class CollectorBump : Component
 
     public CollectorBump() => onLanded = Landed;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         bump = CounterBump.Of(Transform);
         FishHooks.onFishHunter += onLanded;
     }
 
-    protected internal override void OnDestroy() => FishHooks.onFishHunter -= onLanded;
+    protected override void OnDestroy() => FishHooks.onFishHunter -= onLanded;
 
     void Landed(Fishes.FishType type) => bump.Bump();
 }

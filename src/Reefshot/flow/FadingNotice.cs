@@ -10,7 +10,7 @@ public sealed class FadingNotice : Component
     public float holdSeconds = 2.5f;
     public float fadeSeconds = 0.5f;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         var group = GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
         var size = Transform.LocalScale;

@@ -98,7 +98,7 @@ public sealed class LiveManager : Component
         }
     }
 
-    protected internal override void FixedUpdate() => UpdateText();
+    protected override void FixedUpdate() => UpdateText();
 
     public void UpdateText()
     {

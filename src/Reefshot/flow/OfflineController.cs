@@ -41,7 +41,7 @@ public sealed class OfflineController : BaseController
 
     internal static new void Reset() => instance = null;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         base.Awake();
         instance = this;
@@ -49,19 +49,19 @@ public sealed class OfflineController : BaseController
         goHome = GoHome;
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!announcing && !HasBullet() && !IsDialogShowing() && CurrencyController.GetBalance() <= 0) OutOfCoin();
         if (Input.GetBackKeyDown() && !IsDialogShowing()) PauseGame();
     }
 
     /// <summary>Switching away pauses as the back key would; bullets in flight wait with the fishes.</summary>
-    protected internal override void OnApplicationFocus(bool focused)
+    protected override void OnApplicationFocus(bool focused)
     {
         if (!focused && !IsDialogShowing()) PauseGame();
         base.OnApplicationFocus(focused);

@@ -20,7 +20,7 @@ public sealed class PauseDialog : Dialog
     /// <summary>Set once the time is stopped; cleared when it is given back or the quit-level question takes it over.</summary>
     bool holdsTime;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         base.Start();
         Time.timeScale = 0f;
@@ -74,7 +74,7 @@ public sealed class PauseDialog : Dialog
         holdsTime = false;
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         base.OnDestroy();
         if (holdsTime) GiveTimeBack();

@@ -30,13 +30,13 @@ public sealed class PlusScore : Component
         if (scoreText != null) scoreText.Text = text;
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         scoreText ??= GetComponentInChildren<Label>();
         if (scoreText != null) color = scoreText.Color;
     }
 
-    protected internal override void OnEnable() => Play();
+    protected override void OnEnable() => Play();
 
     /// <summary>Starts over from where it stands, at its current scale.</summary>
     public void Play()
@@ -48,7 +48,7 @@ public sealed class PlusScore : Component
         Pose(0f);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!playing) return;
         age += Time.deltaTime;

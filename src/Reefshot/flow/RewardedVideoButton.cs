@@ -31,21 +31,21 @@ public sealed class RewardedVideoButton : MyButton
 
     bool IsCoinReward => rewardType == COIN_REWARD;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         base.Start();
         if (caption != null) captionSize = caption.FontSize;
         Refresh();
-        Localization.LanguageChanged += OnLanguageChanged;
+        GameObject.Engine.Services.Localization.LanguageChanged += OnLanguageChanged;
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         base.OnDestroy();
-        Localization.LanguageChanged -= OnLanguageChanged;
+        GameObject.Engine.Services.Localization.LanguageChanged -= OnLanguageChanged;
     }
 
-    protected internal override void Update() => Refresh();
+    protected override void Update() => Refresh();
 
     void OnLanguageChanged()
     {

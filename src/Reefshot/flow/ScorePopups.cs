@@ -29,7 +29,7 @@ public sealed class ScorePopups : Component
         onDone = Rest;
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         for (int i = 0; i < WARM; i++) Rest(Make());
         // every species' value, and the arena's double, before the first kill asks for it
@@ -42,7 +42,7 @@ public sealed class ScorePopups : Component
         FishHooks.onScorePopup += onPopup;
     }
 
-    protected internal override void OnDestroy() => FishHooks.onScorePopup -= onPopup;
+    protected override void OnDestroy() => FishHooks.onScorePopup -= onPopup;
 
     public void Show(Fish fish)
     {

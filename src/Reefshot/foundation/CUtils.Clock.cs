@@ -19,7 +19,7 @@ public static partial class CUtils
     public static double GetCurrentTimeInMills() => SinceEpoch.TotalMilliseconds;
 
     /// <summary>Milliseconds of the engine's real time since start: a monotonic clock for delays of play, never moved by the wall clock.</summary>
-    public static double GetPlayTimeInMills() => Engine.Current.time.RealTime * 1000.0;
+    public static double GetPlayTimeInMills() => Engine.Current.Clock.RealTime * 1000.0;
 
     public static void SetActionTime(string action) => SetActionTime(action, GetCurrentTime());
 

@@ -15,7 +15,7 @@ public static partial class CUtils
     /// </summary>
     public static bool IsOutOfScreen(Vector2 pos, float padding = 0f)
     {
-        var view = CameraView.Current;
+        var view = Camera.ViewOf(Engine.Current);
         float h = view.OrthographicSize, w = h * view.Aspect;
         return pos.X < -(w + padding) || pos.X > w + padding || pos.Y > h + padding || pos.Y < -(h + padding);
     }

@@ -13,14 +13,14 @@ public sealed class ConfigController : Component
 
     internal static void Reset() => instance = null;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (instance != null && instance != this) return;
         instance = this;
         config ??= GameConfig.FromSettings();
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }

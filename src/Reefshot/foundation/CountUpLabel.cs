@@ -20,7 +20,7 @@ public sealed class CountUpLabel : Component
     public int Shown => Math.Max(0, value - held);
     public int Held => held;
 
-    protected internal override void Awake() => label = GetComponent<Label>();
+    protected override void Awake() => label = GetComponent<Label>();
 
     public void Show(int newValue)
     {

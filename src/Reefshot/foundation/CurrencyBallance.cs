@@ -13,14 +13,14 @@ public sealed class CurrencyBallance : Component
     /// <summary>The number on the counter, which trails the balance while caught coins are flying in.</summary>
     public CountUpLabel Counter => counter ??= GetComponent<Label>() is { } label ? CountUpLabel.Of(label) : null;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         NumberText.WarmAround(CurrencyController.GetBalance());
         OnBalanceChanged();
         CurrencyController.onBalanceChanged += OnBalanceChanged;
     }
 
-    protected internal override void OnDestroy() => CurrencyController.onBalanceChanged -= OnBalanceChanged;
+    protected override void OnDestroy() => CurrencyController.onBalanceChanged -= OnBalanceChanged;
 
     void OnBalanceChanged()
     {

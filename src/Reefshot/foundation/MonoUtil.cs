@@ -20,9 +20,9 @@ public sealed class MonoUtil : Component
 
     internal static void Reset() => instance = null;
 
-    protected internal override void Awake() => instance = this;
+    protected override void Awake() => instance = this;
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }

@@ -34,14 +34,14 @@ public sealed class AIController : Component
         }
     }
 
-    protected internal override void Awake() => _instance = this;
+    protected override void Awake() => _instance = this;
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (_instance == this) _instance = null;
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         // the first look passes 25 s after the start with the defaults
         lastBotChatTime = Time.time + delayAutoChat - 5f;
@@ -72,7 +72,7 @@ public sealed class AIController : Component
     public bool BotWantToAnswer() =>
         Rand.value < (Time.time - lastUserChatTime < timeIncreaseBotAnswerPecent ? botWantToAnswerPercent.X : botWantToAnswerPercent.Y);
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var table = OnlineController.instance;
         float now = Time.time;

@@ -53,18 +53,18 @@ public sealed class ChatGroup : Component
         }
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         _instance = this;
         area = GetComponent<UIRect>();
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (_instance == this) _instance = null;
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         emoticonsList = EmoticonSet(emoticonsFile);
         chatSentencePanel?.SetActive(true);
@@ -127,7 +127,7 @@ public sealed class ChatGroup : Component
 
     static void Toggle(GameObject panel) => panel?.SetActive(!panel.ActiveSelf);
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!Input.GetMouseButtonDown(0)) return;
         var at = Input.mousePosition;

@@ -43,7 +43,7 @@ public sealed class ChatPopup : Component
 
     void RestartHideTimer() => hideAt = Time.timeAsDouble + pendingShowChatTime;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (Time.timeAsDouble >= hideAt - 1e-9) GameObject.SetActive(false);
     }

@@ -36,7 +36,7 @@ public sealed class FindOpponentDialog : Dialog
         if (stakeTxt != null) stakeTxt.Text = Localization.Get("StakeOf", stake);
     }
 
-    protected internal override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         double now = CUtils.GetCurrentTime();
         if (now - lastTime <= DOT_PERIOD) return;
@@ -50,7 +50,7 @@ public sealed class FindOpponentDialog : Dialog
     /// <summary>Back is a cancel: the search must not go on behind a dialog that has gone.</summary>
     protected override void OnBackKey() => OnCancelClick();
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         base.OnDestroy();
         onGone?.Invoke(this);

@@ -46,7 +46,7 @@ public sealed class MultiplayerController : Component
         }
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         _instance ??= this;
         cancel = CancelSearch;
@@ -55,7 +55,7 @@ public sealed class MultiplayerController : Component
         dialogGone = OnDialogGone;
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (_instance == this) _instance = null;
     }

@@ -115,7 +115,7 @@ public sealed partial class OnlineController
         Time.timeScale = 1f;
     }
 
-    protected internal override void OnApplicationPause(bool paused)
+    protected override void OnApplicationPause(bool paused)
     {
         base.OnApplicationPause(paused);
         int now = (int)CUtils.GetCurrentTime();

@@ -39,7 +39,7 @@ public sealed partial class OnlineController : BaseController
 
     internal static new void Reset() => instance = null;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         base.Awake();
         instance = this;
@@ -51,7 +51,7 @@ public sealed partial class OnlineController : BaseController
         MakeWaits();
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         base.Start();
         SeatTheTable();
@@ -59,7 +59,7 @@ public sealed partial class OnlineController : BaseController
         Timer.Schedule(this, GUIDE_SECONDS, startPlay);
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
         // a table left while frozen must not leave the next scene frozen
@@ -154,7 +154,7 @@ public sealed partial class OnlineController : BaseController
         seat.cannon.downBtn?.SetActive(show);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         StepChecks();
         if (isPlaying && Input.GetMouseButton(0)) PointerHeld();
@@ -170,7 +170,7 @@ public sealed partial class OnlineController : BaseController
         if (events != null && (events.CurrentSelectedGameObject != null || events.PressTakenByScreenElement)) return;
         if (mine.Coins > 0)
         {
-            mine.cannon.FireShoot(CameraView.Current.ScreenToWorld(Input.mousePosition));
+            mine.cannon.FireShoot(Camera.ViewOf(Engine.Current).ScreenToWorld(Input.mousePosition));
             return;
         }
         if (IsDialogShowing()) return;

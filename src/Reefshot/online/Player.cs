@@ -54,7 +54,7 @@ public sealed partial class Player : Component, IShotPurse
     int IShotPurse.Coins => coins;
     bool IShotPurse.Pay(int cost) => SubCoins(cost);
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         fireWait = new WaitUntil(() => Time.timeAsDouble >= fireDue - 1e-9);
         changeWait = new WaitUntil(() => Time.timeAsDouble >= changeDue - 1e-9);
@@ -128,7 +128,7 @@ public sealed partial class Player : Component, IShotPurse
     }
 
     // the seat's own object stays when it is left, so a pending chat still shows
-    protected internal override void Update()
+    protected override void Update()
     {
         double now = Time.timeAsDouble;
         for (int i = 0; i < pendingChats.Count; i++)

@@ -16,7 +16,7 @@ public sealed class RetryDialog : Dialog
 
     Action<int> onResult;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         base.Awake();
         onResult = OnTryResult;

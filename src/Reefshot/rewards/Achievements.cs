@@ -1,3 +1,4 @@
+using Reefshot.Content;
 using Quorvel;
 using Reefshot.Foundation;
 using Reefshot.Platform;
@@ -100,7 +101,7 @@ public class Achievements
         }
     }
 
-    public void LoadFile() => Load(Resources.LoadText(Utils.GetTaskFilePath()));
+    public void LoadFile() => Load(GameContent.Files.LoadText(Utils.GetTaskFilePath()));
 
     /// <summary>Takes back the stored progress of every mission that has some.</summary>
     public void UpdateData()

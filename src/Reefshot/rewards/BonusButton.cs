@@ -23,7 +23,7 @@ public sealed class BonusButton : Component
 
     public bool HasGift => hasGift;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (decided) return;
         decided = true;

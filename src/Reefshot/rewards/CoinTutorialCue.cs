@@ -16,7 +16,7 @@ public sealed class CoinTutorialCue : Component
     int startCoin = -1;
     bool done;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (done) return;
         var level = GameController.instance;

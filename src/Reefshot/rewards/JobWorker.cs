@@ -26,12 +26,12 @@ public sealed class JobWorker : Component
 
     static MissionTasks Tasks => MissionTasks.instance;
 
-    protected internal override void Awake() => instance = this;
+    protected override void Awake() => instance = this;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         CurrencyController.onBallanceIncreased += OnBallanceIncreased;
-        Localization.LanguageChanged += LoadTasks;
+        GameObject.Engine.Services.Localization.LanguageChanged += LoadTasks;
         FishHooks.onFishHunter += OnFishHunter;
         FishHooks.onGoldHunter += OnGoldHunter;
         Booster.onBoosterUsed += OnBoosterUsed;
@@ -42,13 +42,13 @@ public sealed class JobWorker : Component
         Timer.Schedule(this, LOAD_DELAY, LoadTasks);
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
         if (!subscribed) return;
         Tasks.SavePending();
         CurrencyController.onBallanceIncreased -= OnBallanceIncreased;
-        Localization.LanguageChanged -= LoadTasks;
+        GameObject.Engine.Services.Localization.LanguageChanged -= LoadTasks;
         FishHooks.onFishHunter -= OnFishHunter;
         FishHooks.onGoldHunter -= OnGoldHunter;
         Booster.onBoosterUsed -= OnBoosterUsed;
@@ -73,7 +73,7 @@ public sealed class JobWorker : Component
         CUtils.SetLeaderboardScore((int)Math.Min(int.MaxValue, (long)CUtils.GetLeaderboardScore() + value));
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!Tasks.HasPending) { sinceSave = 0f; return; }
         sinceSave += Time.unscaledDeltaTime;
@@ -82,7 +82,7 @@ public sealed class JobWorker : Component
         Tasks.SavePending();
     }
 
-    protected internal override void OnApplicationPause(bool paused)
+    protected override void OnApplicationPause(bool paused)
     {
         if (!Tasks.HasPending) return;
         Tasks.SavePending();

@@ -15,7 +15,7 @@ public static partial class Utils
     /// <summary>Today's day number: whole local days since 1 January 1970.</summary>
     public static int GetToday() => Today;
 
-    public static string GetTaskFilePath() => Localization.Language switch
+    public static string GetTaskFilePath() => Engine.Current.Services.Localization.Language switch
     {
         "Vietnamese" => TASK_FILE_VN,
         "Indonesian" => TASK_FILE_ID,

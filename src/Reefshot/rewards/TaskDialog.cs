@@ -27,7 +27,7 @@ public sealed class TaskDialog : Dialog
 
     static MissionTasks Tasks => MissionTasks.instance;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         base.Start();
         missionItems.Clear();

@@ -18,14 +18,14 @@ public sealed class TaskNotificationAlert : NotificationAlert
 
     public override bool IsNotificationAlertVisible() => Tasks.CountNeedToReceive() > 0;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         base.Start();
         Tasks.onAchievementComplete += OnAlertNotification;
         Tasks.onRewardReceived += OnRewardReceived;
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         Tasks.onAchievementComplete -= OnAlertNotification;
         Tasks.onRewardReceived -= OnRewardReceived;
@@ -36,7 +36,7 @@ public sealed class TaskNotificationAlert : NotificationAlert
         if (Tasks.CountNeedToReceive() == 0) OnHideNotification();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         int count = Tasks.CountNeedToReceive();
         if (count == shownCount) return;

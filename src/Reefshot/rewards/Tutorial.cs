@@ -30,13 +30,13 @@ public sealed class Tutorial : Component
     bool begun;
     Timer.Task beginOpening, release;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         beginOpening = BeginOpening;
         release = Release;
     }
 
-    protected internal override void OnEnable() => onEnabled?.Invoke();
+    protected override void OnEnable() => onEnabled?.Invoke();
 
     public void Open()
     {
@@ -94,7 +94,7 @@ public sealed class Tutorial : Component
         GameObject.SetActive(false);
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (begun && !isClosing) Follow();
     }

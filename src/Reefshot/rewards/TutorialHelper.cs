@@ -30,7 +30,7 @@ public sealed class TutorialHelper : Component
 
     static ISettingsStore Settings => Engine.Current.Services.Settings;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         instance = this;
         onTutorialReleased = OnTutorialReleased;
@@ -41,7 +41,7 @@ public sealed class TutorialHelper : Component
         TutorialHook.close = close = Close;
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
         if (TutorialHook.isShown == isOpened) TutorialHook.isShown = null;

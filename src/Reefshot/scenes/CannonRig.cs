@@ -55,7 +55,7 @@ public static class CannonRig
         KeepBulletsToFishes();
         bool top = seat >= 2;
         var root = new GameObject("CannonRig", world);
-        float edge = CameraView.Current.OrthographicSize - MOUNT_HEIGHT;
+        float edge = Camera.ViewOf(Engine.Current).OrthographicSize - MOUNT_HEIGHT;
         root.Transform.LocalPosition = new Vector2(x, top ? edge : -edge);
         if (top) root.Transform.LocalRotation = 180f;
         var mount = root.AddComponent<CannonMount>();

@@ -25,7 +25,7 @@ public sealed class CatchShowcase : Component
     float clock;
     int next;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (fishRegion == null) return;
         clock += Time.deltaTime;

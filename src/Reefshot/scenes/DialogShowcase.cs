@@ -20,7 +20,7 @@ public static class DialogShowcase
 
     sealed class Opener : Component
     {
-        protected internal override void Start() => StartCoroutine(Open());
+        protected override void Start() => StartCoroutine(Open());
 
         System.Collections.IEnumerator Open()
         {

@@ -74,7 +74,7 @@ public static class GalleryScene
     {
         readonly int species;
         public FrameCycler(int species) => this.species = species;
-        protected internal override void Update()
+        protected override void Update()
         {
             int frame = (int)(Time.time * 10f + species) % SpriteIds.FISH_SWIM_FRAMES;
             GetComponent<SpriteRenderer>().SpriteId = SpriteIds.FishSwim(species, frame);

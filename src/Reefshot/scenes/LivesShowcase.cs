@@ -45,7 +45,7 @@ public static class LivesShowcase
     {
         public Transform counter;
 
-        protected internal override void Start()
+        protected override void Start()
         {
             Engine.Current.GetSystem<CanvasSystem>().Refresh();
             foreach (var (cx, cy, cost) in coins)

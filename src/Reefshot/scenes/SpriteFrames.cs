@@ -8,7 +8,7 @@ public sealed class SpriteFrames : Component, ISpriteFrames
     SpriteRenderer sprite;
     Image image;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         sprite = GetComponent<SpriteRenderer>();
         image = GetComponent<Image>();

@@ -62,8 +62,8 @@ public static class StressScene
         readonly int species; readonly float speed; readonly bool left;
         SpriteRenderer sprite;
         public Drifter(int species, float speed, bool left) { this.species = species; this.speed = speed; this.left = left; }
-        protected internal override void Start() => sprite = GetComponent<SpriteRenderer>();
-        protected internal override void Update()
+        protected override void Start() => sprite = GetComponent<SpriteRenderer>();
+        protected override void Update()
         {
             var p = Transform.LocalPosition;
             p.X += (left ? -speed : speed) * Time.deltaTime;
@@ -78,7 +78,7 @@ public static class StressScene
     {
         Vector2 velocity;
         public Bouncer(float angle) => velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 6f;
-        protected internal override void Update()
+        protected override void Update()
         {
             var p = Transform.LocalPosition + velocity * Time.deltaTime;
             if (MathF.Abs(p.X) > 6.8f) velocity.X = -velocity.X;

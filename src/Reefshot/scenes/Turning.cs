@@ -8,6 +8,6 @@ public sealed class Turning : Component
     /// <summary>Degrees a second.</summary>
     public float speed = 40f;
 
-    protected internal override void Update() =>
+    protected override void Update() =>
         Transform.LocalRotation = (Transform.LocalRotation + speed * Time.unscaledDeltaTime) % 360f;
 }

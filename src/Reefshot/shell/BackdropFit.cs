@@ -17,11 +17,11 @@ public sealed class BackdropFit : Component
     float fittedTo = -1f;
     Vector2 fittedSize;
 
-    protected internal override void Awake() => sprite = GetComponent<SpriteRenderer>();
+    protected override void Awake() => sprite = GetComponent<SpriteRenderer>();
 
-    protected internal override void Start() => Fit();
+    protected override void Start() => Fit();
 
-    protected internal override void LateUpdate() => Fit();
+    protected override void LateUpdate() => Fit();
 
     void Fit()
     {

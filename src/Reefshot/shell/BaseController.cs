@@ -22,23 +22,23 @@ public abstract class BaseController : Component
 
     internal static void Reset() => onEnterScene = null;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (GameMaster.instance == null && gameMaster != null) GameObject.Instantiate(gameMaster);
         CPlayerPrefs.useRijndael(CommonConst.ENCRYPTION_PREFS);
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         CPlayerPrefs.Flush();
         onEnterScene?.Invoke(sceneName);
         if (Music.instance != null) Music.instance.Play(music);
     }
 
-    protected internal override void OnApplicationPause(bool paused) => CPlayerPrefs.Flush();
+    protected override void OnApplicationPause(bool paused) => CPlayerPrefs.Flush();
 
     /// <summary>A player who switches away may not come back: what was played goes to the disk now.</summary>
-    protected internal override void OnApplicationFocus(bool focused)
+    protected override void OnApplicationFocus(bool focused)
     {
         if (!focused) CPlayerPrefs.Flush();
     }

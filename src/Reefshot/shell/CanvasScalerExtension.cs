@@ -13,18 +13,18 @@ public sealed class CanvasScalerExtension : Component
 
     CanvasScaler scaler;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         scaler = GetComponent<CanvasScaler>();
         Apply();
     }
 
-    protected internal override void Update() => Apply();
+    protected override void Update() => Apply();
 
     void Apply()
     {
         if (curve == null || scaler == null) return;
-        var screen = GameObject.engine.Input.ScreenSize;
+        var screen = GameObject.Engine.Input.ScreenSize;
         if (screen.Y <= 0f) return;
         scaler.MatchWidthOrHeight = curve.Evaluate(screen.X / screen.Y);
     }

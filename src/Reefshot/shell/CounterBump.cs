@@ -18,11 +18,11 @@ public sealed class CounterBump : Component
     public static CounterBump Of(Transform counter) =>
         counter.GameObject.GetComponent<CounterBump>() ?? counter.GameObject.AddComponent<CounterBump>();
 
-    protected internal override void Awake() => rest = Transform.LocalScale;
+    protected override void Awake() => rest = Transform.LocalScale;
 
     public void Bump() => age = 0f;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (age >= SECONDS) return;
         age = MathF.Min(SECONDS, age + Time.unscaledDeltaTime);

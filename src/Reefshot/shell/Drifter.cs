@@ -17,9 +17,9 @@ public sealed class Drifter : Component
     Vector2 along;
     float clock;
 
-    protected internal override void Start() => along = Transform.LocalPosition;
+    protected override void Start() => along = Transform.LocalPosition;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         float dt = Time.unscaledDeltaTime;
         clock += dt;

@@ -15,7 +15,7 @@ public sealed class FirstSceneController : Component
 
     internal static void Reset() => instance = null;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         instance = this;
         Time.targetFrameRate = FRAME_RATE;
@@ -28,14 +28,14 @@ public sealed class FirstSceneController : Component
         CPlayerPrefs.SetString(PrefKeys.AD_VIDEO_IOS, GameSettings.GetString(GameSettings.AD_VIDEO_IOS));
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!Input.GetBackKeyDown()) return;
         if (DialogController.instance?.IsDialogShowing() == true) return;
         QuitGame.instance?.ShowConfirmDialog();
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }

@@ -9,9 +9,9 @@ public sealed class FocusScope : Component
     /// <summary>Where the focus starts (else the first button in the screen).</summary>
     public Button first;
 
-    protected internal override void OnEnable() => current = this;
+    protected override void OnEnable() => current = this;
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         if (current == this) current = null;
     }

@@ -14,7 +14,7 @@ public sealed class GameMaster : Component
 
     internal static void Reset() => instance = null;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (instance != null && instance != this)
         {
@@ -25,11 +25,11 @@ public sealed class GameMaster : Component
         GameObject.DontDestroyOnLoad(GameObject);
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }
 
     /// <summary>The lifetime figure of time played, on the clock that pauses never stop.</summary>
-    protected internal override void Update() => LifetimeStats.CountTime(Time.unscaledDeltaTime);
+    protected override void Update() => LifetimeStats.CountTime(Time.unscaledDeltaTime);
 }

@@ -23,13 +23,13 @@ public sealed class HomeController : BaseController
 
     Action<int> connectionListener;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         base.Awake();
         connectionListener = OnConnectionListener;
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         base.Start();
         StartCoroutine(BubbleLoop());

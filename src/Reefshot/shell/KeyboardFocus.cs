@@ -25,7 +25,7 @@ public sealed class KeyboardFocus : Component
     /// <summary>The button the keyboard points at in the dialog on top, if any.</summary>
     public Button Focused => focused;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var top = Scope();
         if (top == null)
@@ -37,7 +37,7 @@ public sealed class KeyboardFocus : Component
         if (top != focusedIn) { Unfocus(); focusedIn = top; }
         if (focused != null && (focused.GameObject.IsDestroyed || !focused.IsInteractable())) Unfocus();
 
-        var input = GameObject.engine.Input;
+        var input = GameObject.Engine.Input;
         int dx = input.ArrowStep, dy = input.VerticalStep;
         if (dx != 0 && SideKeysTaken(top)) dx = 0;
         // Enter belongs to a text field being typed in

@@ -21,14 +21,14 @@ public sealed class MainCamera : Component
 
     Camera cam;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         instance = this;
         cam = GetComponent<Camera>() ?? GameObject.AddComponent<Camera>();
         Fit();
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }
@@ -36,9 +36,9 @@ public sealed class MainCamera : Component
     public float GetWidth() => width;
     public float GetHeight() => height;
 
-    protected internal override void Update()
+    protected override void Update()
     {
-        var screen = GameObject.engine.Input.ScreenSize;
+        var screen = GameObject.Engine.Input.ScreenSize;
         if ((int)screen.X == screenWidth && (int)screen.Y == screenHeight) return;
         Fit();
         onScreenSizeChanged?.Invoke();
@@ -46,7 +46,7 @@ public sealed class MainCamera : Component
 
     void Fit()
     {
-        var screen = GameObject.engine.Input.ScreenSize;
+        var screen = GameObject.Engine.Input.ScreenSize;
         screenWidth = (int)screen.X;
         screenHeight = (int)screen.Y;
         var fit = cam.Fit(ScreenFitRule.Design);

@@ -11,7 +11,7 @@ public sealed class QuitGameDialog : Dialog
     public const string SAVED = "QuitMessage", UNSAVED = "QuitMessageUnsaved";
     public LocalizedText message;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         base.Start();
         if (message != null && Engine.Current.Services.Settings.SaveErrors > 0) message.Key = UNSAVED;

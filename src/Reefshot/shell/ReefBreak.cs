@@ -31,21 +31,21 @@ public sealed class ReefBreak : Component
     public bool IsOver => reported;
     public float Remaining => MathF.Max(0f, seconds - elapsed);
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (closeButton != null) closeButton.OnClick += CloseEarly;
         Show();
     }
 
     // Before any dialog's update: the back key belongs to the break, not to the dialog beneath it.
-    protected internal override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         if (reported || !Input.GetBackKeyDown()) return;
-        GameObject.engine.Input.BackPressed = false;
+        GameObject.Engine.Input.BackPressed = false;
         CloseEarly();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         float dt = Time.unscaledDeltaTime;
         if (fading >= 0f)
@@ -86,7 +86,7 @@ public sealed class ReefBreak : Component
         onOver?.Invoke(watched);
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (reported) return;
         reported = true;

@@ -19,14 +19,14 @@ public sealed class RibbonFlash : Component
 
     public bool Showing => fade != null && fade.Alpha > 0f;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         fade = GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
         fade.Alpha = 0f;
         fade.BlocksRaycasts = false;
     }
 
-    protected internal override void Start() => rest = Transform.LocalPosition;
+    protected override void Start() => rest = Transform.LocalPosition;
 
     public void Show()
     {
@@ -35,7 +35,7 @@ public sealed class RibbonFlash : Component
         Pose(0f);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (age >= seconds) return;
         age += Time.unscaledDeltaTime;

@@ -11,7 +11,7 @@ public sealed class SaveTroubleNotice : Component
     public const float DURATION = 6f;
     bool told;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (told) return;
         var store = Engine.Current.Services.Settings;

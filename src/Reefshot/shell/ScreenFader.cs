@@ -19,13 +19,13 @@ public sealed class ScreenFader : Component, ISceneFade
     /// <summary>The full-screen image, shown while a fade runs.</summary>
     public Image image;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         Engine.Current.Slots.Set<ISceneFade>(this);
         Engine.Current.Scenes.SceneLoaded += OnSceneLoaded;
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         Engine.Current.Scenes.SceneLoaded -= OnSceneLoaded;
         Engine.Current.Slots.Clear<ISceneFade>(this);

@@ -17,14 +17,14 @@ public sealed class SeabedSway : Component
     float[] phases = Array.Empty<float>();
     float clock;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         phases = new float[plants.Length];
         for (int i = 0; i < phases.Length; i++) phases[i] = i * 2.1f;
         Follow();
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         Follow();
         clock += Time.deltaTime;
@@ -34,7 +34,7 @@ public sealed class SeabedSway : Component
 
     void Follow()
     {
-        float y = -CameraView.Current.OrthographicSize;
+        float y = -Camera.ViewOf(Engine.Current).OrthographicSize;
         var p = Transform.Position;
         if (p.Y != y) Transform.Position = new Vector2(p.X, y);
     }

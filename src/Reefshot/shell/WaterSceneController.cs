@@ -9,7 +9,7 @@ namespace Reefshot.Shell;
 /// </summary>
 public sealed class WaterSceneController : BaseController
 {
-    protected internal override void Update()
+    protected override void Update()
     {
         // the back key closes a dialog first (the dialog itself does that)
         if (Input.GetBackKeyDown() && DialogController.instance?.IsDialogShowing() != true) GoHome();

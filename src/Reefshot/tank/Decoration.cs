@@ -65,7 +65,7 @@ public sealed class Decoration : Component, IPointerDownHandler, IPointerUpHandl
     {
         Tweens.Kill(Transform);
         // from the press, not from where the pointer crossed the drag threshold: the grip does not slip
-        beginTouchPos = CameraView.Current.ScreenToWorld(e.PressPosition);
+        beginTouchPos = Camera.ViewOf(Engine.Current).ScreenToWorld(e.PressPosition);
         beginPos = lastUpdatePos = Transform.Position;
         if (graphic != null) graphic.lifted = true;
     }
@@ -103,11 +103,11 @@ public sealed class Decoration : Component, IPointerDownHandler, IPointerUpHandl
 
     Vector2 Clamp(Vector2 p)
     {
-        var view = CameraView.Current;
+        var view = Camera.ViewOf(Engine.Current);
         float h = view.OrthographicSize, w = h * view.Aspect;
         float x = w + viewMargin.X, top = h + viewMargin.Y - Height, bottom = -h - viewMargin.Y;
         return new Vector2(Math.Clamp(p.X, view.Center.X - x, view.Center.X + x), Math.Clamp(p.Y, view.Center.Y + bottom, view.Center.Y + MathF.Max(bottom, top)));
     }
 
-    static Vector2 World(PointerEventData e) => CameraView.Current.ScreenToWorld(e.Position);
+    static Vector2 World(PointerEventData e) => Camera.ViewOf(Engine.Current).ScreenToWorld(e.Position);
 }

@@ -32,7 +32,7 @@ public sealed class DecorationGraphic : Component
     public void Initialize(int typeValue)
     {
         type = typeValue;
-        phase = GameObject.engine.Services.CosmeticRandom.Range(0f, 6.283f);
+        phase = GameObject.Engine.Services.CosmeticRandom.Range(0f, 6.283f);
         SetAnimation(IDLE);
     }
 
@@ -48,7 +48,7 @@ public sealed class DecorationGraphic : Component
         sprite.Pivot = new Vector2(0.5f, h > 0f ? footMargin / h : 0f);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (sprite == null) return;
         float t = Time.time + phase;

@@ -13,7 +13,7 @@ public sealed class EmptyTankHint : Component
     /// <summary>What is shown while the tank is empty (a child, so this keeps watching).</summary>
     public GameObject hint;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var tank = FishTank.instance;
         bool show = tank != null && tank.listFishInfos.Count == 0 && tank.listDecorationInfos.Count == 0

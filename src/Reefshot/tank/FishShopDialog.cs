@@ -25,7 +25,7 @@ public sealed class FishShopDialog : Dialog
     public GameObject[] notifications = Array.Empty<GameObject>();
     public int currentTab;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         base.Awake();
         enableAd = enableEscape = closeIfClickOutside = true;
@@ -36,7 +36,7 @@ public sealed class FishShopDialog : Dialog
         }
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         base.Start();
         ShopNotificationAlert.ShowNewItem(ShopNotificationAlert.FISH_TAB);

@@ -92,7 +92,7 @@ public sealed partial class FishTank
     void Settle(Transform coinTransform, Vector2 at)
     {
         if (coinFloorTop <= coinFloorBottom || at.Y <= coinFloorTop) return;
-        float rest = GameObject.engine.Services.CosmeticRandom.Range(coinFloorBottom, coinFloorTop);
+        float rest = GameObject.Engine.Services.CosmeticRandom.Range(coinFloorBottom, coinFloorTop);
         Tweens.MoveAtSpeed(coinTransform, new Vector2(at.X, rest), COIN_SINK_SPEED).SetDelay(COIN_POP_SECONDS).SetEase(Ease.SineOut);
     }
 

@@ -44,13 +44,13 @@ public sealed partial class FishTank : FishSpawner
 
     internal static void Reset() => instance = null;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         base.Awake();
         instance = this;
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         StartGuiding();
         if (levelTxt != null) levelTxt.Text = Localization.Get("Level") + " " + LevelController.GetCurrentLevel();
@@ -58,14 +58,14 @@ public sealed partial class FishTank : FishSpawner
         StartCoroutine(UpdateMoneyLoop());
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         SaveAll();
         if (instance == this) instance = null;
     }
 
     /// <summary>Closing the window or pausing the application stores the tank as leaving it would.</summary>
-    protected internal override void OnApplicationPause(bool paused)
+    protected override void OnApplicationPause(bool paused)
     {
         if (paused) SaveAll();
     }

@@ -21,7 +21,7 @@ public sealed class FollowAnObject : Component
         UpdatePos();
     }
 
-    protected internal override void LateUpdate() => UpdatePos();
+    protected override void LateUpdate() => UpdatePos();
 
     public void UpdatePos()
     {

@@ -68,14 +68,14 @@ public abstract class ShopItem : Component
         if (width > room && width > 0f) label.FontSize *= room / width;
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         balanceChanged = ShowAffordable;
         CurrencyController.onBalanceChanged += balanceChanged;
         if (button != null) button.OnClick += OnClick;
     }
 
-    protected internal override void OnDestroy() => CurrencyController.onBalanceChanged -= balanceChanged;
+    protected override void OnDestroy() => CurrencyController.onBalanceChanged -= balanceChanged;
 
     void ShowAffordable()
     {

@@ -84,7 +84,7 @@ public sealed class ShopNotificationAlert : NotificationAlert
         return n;
     }
 
-    protected internal override void Update() => UpdateNotif();
+    protected override void Update() => UpdateNotif();
 
     public override void UpdateNotif()
     {

@@ -22,13 +22,13 @@ public sealed class TankController : BaseController
 
     internal static new void Reset() => instance = null;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         base.Awake();
         instance = this;
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         base.Start();
         var dialogs = DialogController.instance;
@@ -37,12 +37,12 @@ public sealed class TankController : BaseController
         giftButton?.SetActive(dailyBonus != null);
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (Input.GetBackKeyDown() && DialogController.instance?.IsDialogShowing() != true) OnHomeClick();
     }

@@ -67,11 +67,11 @@ public sealed class TankFish : Component, IPointerDownHandler, IPointerUpHandler
         fish.waypoints = path;
     }
 
-    public void OnPointerDown(PointerEventData e) => downPos = CameraView.Current.ScreenToWorld(e.Position);
+    public void OnPointerDown(PointerEventData e) => downPos = Camera.ViewOf(Engine.Current).ScreenToWorld(e.Position);
 
     public void OnPointerUp(PointerEventData e)
     {
-        if (!intank || Vector2.Distance(CameraView.Current.ScreenToWorld(e.Position), downPos) >= TAP_DISTANCE) return;
+        if (!intank || Vector2.Distance(Camera.ViewOf(Engine.Current).ScreenToWorld(e.Position), downPos) >= TAP_DISTANCE) return;
         tank?.SelectObject(GameObject);
     }
 }

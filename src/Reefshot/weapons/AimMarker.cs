@@ -21,11 +21,11 @@ public sealed class AimMarker : Component
     /// <summary>How visible the ring is now, 0 to 1.</summary>
     public float Shown => shown;
 
-    protected internal override void Awake() => ring = GetComponent<SpriteRenderer>();
+    protected override void Awake() => ring = GetComponent<SpriteRenderer>();
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
-        var input = GameObject.engine.Input;
+        var input = GameObject.Engine.Input;
         if (!started) { started = true; firstPointer = input.PointerPosition; }
         pointerMoved |= input.PointerHeld || input.PointerPosition != firstPointer;
         var events = EventSystem.Current;
@@ -38,7 +38,7 @@ public sealed class AimMarker : Component
         if (ring == null) return;
         ring.Alpha = ALPHA * shown;
         if (shown <= 0f) return;
-        Transform.Position = CameraView.Current.ScreenToWorld(input.PointerPosition);
+        Transform.Position = Camera.ViewOf(Engine.Current).ScreenToWorld(input.PointerPosition);
         Transform.LocalScale = new Vector2(SIZE * (input.PointerHeld ? HELD : 1f));
         Transform.LocalRotation += SPIN * Time.unscaledDeltaTime;
     }

@@ -74,7 +74,7 @@ public sealed class Bullet : Projectile, IBullet
         return draws[Rand.Range(0, 10)];
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         base.Update();
         // a bullet held at the muzzle (the power shot) crosses no edge
@@ -98,7 +98,7 @@ public sealed class Bullet : Projectile, IBullet
                 DoDestroy();
                 return;
             }
-            var view = CameraView.Current;
+            var view = Camera.ViewOf(Engine.Current);
             float halfHeight = view.OrthographicSize, halfWidth = halfHeight * view.Aspect;
             if (MathF.Abs(p.X) > halfWidth) direction.X = -direction.X;
             else if (MathF.Abs(p.Y) > halfHeight) direction.Y = -direction.Y;

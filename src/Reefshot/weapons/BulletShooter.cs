@@ -33,14 +33,14 @@ public sealed class BulletShooter : Shooter
     /// <summary>Template index of the next bullet.</summary>
     public int Level => level;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         base.Awake();
         onProjectileDestroyed = OnProjectileDestroyed; // one delegate for every shot, not one per shot
         if (rules.Cannons == CannonPlay.Player) level = Preference.GetCannonLevel();
     }
 
-    protected internal override void Start() => WarmPools();
+    protected override void Start() => WarmPools();
 
     /// <summary>
     /// Fills both pools for every cannon this seat can come to, and the laser's bullet and sparks where the

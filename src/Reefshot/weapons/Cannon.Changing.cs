@@ -100,7 +100,7 @@ public sealed partial class Cannon
         changeHalfEnds = Time.timeAsDouble + CHANGE_HALF_TIME;
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (powerShotEnds > 0 && Time.timeAsDouble >= powerShotEnds - 1e-9)
         {
@@ -149,7 +149,7 @@ public sealed partial class Cannon
     }
 
     // A cannon hidden mid-sequence (a seat emptied) must not come back stuck changing or with the beam on.
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         changeHalf = NOT_CHANGING;
         bool beamOn = isPowerShooting && powerActive;

@@ -67,9 +67,9 @@ public sealed partial class Cannon : Component
         onPowerShot = null;
     }
 
-    protected internal override void Awake() => instance = this;
+    protected override void Awake() => instance = this;
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }
@@ -77,7 +77,7 @@ public sealed partial class Cannon : Component
     /// <summary>The cannon's number as shown and as paid per shot.</summary>
     public int GetLevelNumber() => level + 1;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         bool table = rules.Cannons == CannonPlay.Table;
         if (table && !isUserCannon && levelGiven) return;
@@ -89,7 +89,7 @@ public sealed partial class Cannon : Component
         if (level != 0) ChangeCannonSprites();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (rules.Cannons != CannonPlay.Player) return;
         if (!Input.GetMouseButton(0) || isChanging) return;
@@ -97,7 +97,7 @@ public sealed partial class Cannon : Component
         var events = EventSystem.Current;
         if (events != null && (events.CurrentSelectedGameObject != null || events.PressTakenByScreenElement)) return;
         if (canFireByTouch != null && !canFireByTouch()) return;
-        FireShoot(CameraView.Current.ScreenToWorld(Input.mousePosition));
+        FireShoot(Camera.ViewOf(Engine.Current).ScreenToWorld(Input.mousePosition));
     }
 
     /// <summary>A firing attempt toward the world point <paramref name="pos"/>.</summary>

@@ -30,15 +30,15 @@ public sealed class CannonKeys : Component
     public bool KeysAim => keysAim;
     public float Angle => angle;
 
-    protected internal override void Start()
+    protected override void Start()
     {
-        lastPointer = GameObject.engine.Input.PointerPosition;
+        lastPointer = GameObject.Engine.Input.PointerPosition;
         ShowLine(false);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
-        var input = GameObject.engine.Input;
+        var input = GameObject.Engine.Input;
         if (input.PointerPosition != lastPointer || input.PointerPressed) keysAim = false;
         lastPointer = input.PointerPosition;
         if (cannon.rules.Cannons != CannonPlay.Player || !cannon.isUserCannon || IsDialogShowing())

@@ -21,13 +21,13 @@ public sealed class CannonLabel : Component
     public GameObject content;
     int shown = -1;
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (cannon == null) return;
         bool power = cannon.powerActive;
         if (content != null && content.ActiveSelf == power) content.SetActive(!power);
         int number = cannon.GetLevelNumber();
-        bool newLanguage = !ReferenceEquals(pricesLanguage, Localization.Language);
+        bool newLanguage = !ReferenceEquals(pricesLanguage, GameObject.Engine.Services.Localization.Language);
         if (number == shown && !newLanguage) return;
         shown = number;
         bool known = number >= 1 && number <= figures.Length;
@@ -42,7 +42,7 @@ public sealed class CannonLabel : Component
     // made once per language, so changing cannons in play makes no text
     void MakePrices()
     {
-        pricesLanguage = Localization.Language;
+        pricesLanguage = GameObject.Engine.Services.Localization.Language;
         for (int i = 0; i < figures.Length; i++) prices[i] = Localization.Get("PerShot", figures[i]);
     }
 }

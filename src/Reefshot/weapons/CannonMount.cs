@@ -15,12 +15,12 @@ public sealed class CannonMount : Component
     /// <summary>Where along the edge, as a share of the view's half-width (−1 left edge, 0 centre, 1 right edge).</summary>
     public float widthShare;
 
-    protected internal override void Start() => Follow();
-    protected internal override void LateUpdate() => Follow();
+    protected override void Start() => Follow();
+    protected override void LateUpdate() => Follow();
 
     void Follow()
     {
-        var view = CameraView.Current;
+        var view = Camera.ViewOf(Engine.Current);
         var p = Transform.Position;
         float edge = view.OrthographicSize - height;
         float y = view.Center.Y + (topEdge ? edge : -edge);

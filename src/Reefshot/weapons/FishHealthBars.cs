@@ -32,13 +32,13 @@ public sealed class FishHealthBars : Component
 
     public FishHealthBars() => onHit = Hit;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         for (int i = 0; i < BARS; i++) bars[i] = Make();
         FishHooks.onFishHit += onHit;
     }
 
-    protected internal override void OnDestroy() => FishHooks.onFishHit -= onHit;
+    protected override void OnDestroy() => FishHooks.onFishHit -= onHit;
 
     /// <summary>The fish's bar now on the screen, if it has one.</summary>
     public bool Showing(Fish fish)
@@ -66,7 +66,7 @@ public sealed class FishHealthBars : Component
         Pose(ref bars[slot]);
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         float dt = Time.deltaTime;
         for (int i = 0; i < BARS; i++)

@@ -40,7 +40,7 @@ public sealed class MuzzleFlash : Component, IAnimationEventReceiver
         kickAge = 0f;
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         PlaceFlash();
         if (muzzle == null || kickAge >= KICK_SECONDS) return;

@@ -14,9 +14,9 @@ public sealed class PooledEffect : Component
     public float duration;
     float age;
 
-    protected internal override void OnEnable() => age = 0f;
+    protected override void OnEnable() => age = 0f;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         age += Time.deltaTime;
         if (age < duration) return;

@@ -22,7 +22,7 @@ public class Projectile : Component
 
     public void Move() => state = MOVE;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (state == MOVE) Transform.Position += direction * (speed * Time.deltaTime);
     }

@@ -17,7 +17,7 @@ public class Shooter : Component
     /// <summary>A launched projectile moves at once; off while a power shot holds its bullet at the muzzle.</summary>
     public bool autoMoveProjectile = true;
 
-    protected internal override void Awake() => speed = defaultSpeed;
+    protected override void Awake() => speed = defaultSpeed;
 
     public void Shoot(Projectile projectile)
     {

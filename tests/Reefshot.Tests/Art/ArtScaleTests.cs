@@ -1,8 +1,9 @@
 using System.Numerics;
 using Raylib_cs;
-using Reefshot.Desktop;
 using Reefshot.Desktop.Art;
 using Xunit;
+using Reefshot.Desktop.Render;
+using Reefshot.Desktop.Window;
 
 namespace Reefshot.Tests.Art;
 

@@ -1,6 +1,6 @@
-using Reefshot.Desktop;
 using Reefshot.Desktop.Art;
 using Xunit;
+using Reefshot.Desktop.Options;
 
 namespace Reefshot.Tests.Art;
 

@@ -20,7 +20,7 @@ public class FreePlayShootingTests
         host.RunSeconds(0.5f);
         var shark = StillFish(Shark, new Vector2(2f, 1.5f));
         int before = CurrencyController.GetBalance();
-        var view = CameraView.Current;
+        var view = Camera.ViewOf(Engine.Current);
         host.PointerDown(view.WorldToScreen(shark.Transform.Position));
         int frames = 0;
         while (!shark.IsDying && frames++ < 60 * 30) host.Step();

@@ -46,7 +46,7 @@ static class ArenaKit
 
     /// <summary>A screen point on the open water above the player's cannon.</summary>
     public static Vector2 WaterAbove(Player seat) =>
-        CameraView.Current.WorldToScreen(seat.cannon.Transform.Position + new Vector2(0f, 3f));
+        Camera.ViewOf(Engine.Current).WorldToScreen(seat.cannon.Transform.Position + new Vector2(0f, 3f));
 
     /// <summary>The seats held now: the player's and the bots'.</summary>
     public static int Seated()

@@ -96,7 +96,7 @@ public class EventFrameTests
     static void Drop(HeadlessHost host, Booster booster, PointerEventData drop)
     {
         booster.BoosterNumber = 9;
-        drop.Position = CameraView.Current.WorldToScreen(new Vector2(0f, 1f));
+        drop.Position = Camera.ViewOf(Engine.Current).WorldToScreen(new Vector2(0f, 1f));
         booster.OnBeginDrag(drop);
         booster.OnEndDrag(drop);
         host.RunSeconds(0.5f);

@@ -20,7 +20,7 @@ public class FreePlayTests
     static void Shoot(HeadlessHost host)
     {
         host.RunSeconds(0.4f); // past the shot delay
-        Cannon.instance.FireShoot(CameraView.Current.ScreenToWorld(Water));
+        Cannon.instance.FireShoot(Camera.ViewOf(Engine.Current).ScreenToWorld(Water));
     }
 
     [Fact]

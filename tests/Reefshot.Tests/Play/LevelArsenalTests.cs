@@ -13,7 +13,7 @@ public class LevelArsenalTests
 {
     static void DragToWater(HeadlessHost host, Booster booster)
     {
-        var from = CameraView.Current.WorldToScreen(booster.Transform.Position);
+        var from = Camera.ViewOf(Engine.Current).WorldToScreen(booster.Transform.Position);
         host.PointerDown(from);
         host.Step();
         host.PointerAt(new Vector2(683f, 300f));

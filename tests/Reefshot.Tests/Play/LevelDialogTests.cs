@@ -1,3 +1,4 @@
+using Reefshot.Content;
 using Reefshot.Battle;
 using Reefshot.Foundation;
 using Reefshot.Platform;
@@ -260,7 +261,7 @@ public class LevelDialogTests
     [InlineData("{\"targets\": [{\"type\": 99, \"amount\": 3}]}")]
     public void ADamagedLevelFileIsSaidAndAnEarlierLevelIsPlayedInItsPlace(string damaged)
     {
-        var host = Start(files: path => path == "Levels/level6" ? damaged : Resources.LoadText(path), level: 6, fishes: true);
+        var host = Start(files: path => path == "Levels/level6" ? damaged : GameContent.Files.LoadText(path), level: 6, fishes: true);
         Assert.Equal(Localization.Get("LevelDamaged", 6), Level.Problem);
         Assert.Equal(6, Level.info.level);
         var five = LevelController.LoadLevel(5);
@@ -274,7 +275,7 @@ public class LevelDialogTests
     [Fact]
     public void WithNoLevelFileReadableASmallBuiltInHuntIsPlayed()
     {
-        var host = Start(files: path => path.StartsWith("Levels/") ? "not json" : Resources.LoadText(path), level: 2);
+        var host = Start(files: path => path.StartsWith("Levels/") ? "not json" : GameContent.Files.LoadText(path), level: 2);
         Assert.NotNull(Level.Problem);
         Assert.NotEmpty(Level.targets);
         Assert.True(Level.info.time > 0 && Level.info.coin > 0);

@@ -1,3 +1,4 @@
+using Reefshot.Content;
 using System.Text;
 using System.Numerics;
 using Reefshot.Battle;
@@ -38,7 +39,7 @@ static class LevelKit
         var host = GameHosts.Start(Const.MAIN_SCENE, store);
         // the level is read when the scene first updates
         if (files != null) LevelController.readFile = path => files(path) is { } text ? Encoding.UTF8.GetBytes(text) : null;
-        else if (levelText != null) LevelController.readFile = path => path.StartsWith("Levels/") ? Encoding.UTF8.GetBytes(levelText) : Resources.LoadBytes(path);
+        else if (levelText != null) LevelController.readFile = path => path.StartsWith("Levels/") ? Encoding.UTF8.GetBytes(levelText) : GameContent.Files.LoadBytes(path);
         host.Step();
         if (!fishes) GameObject.Find("FishWater").SetActive(false);
         return host;
@@ -58,7 +59,7 @@ static class LevelKit
     public static void Shoot(HeadlessHost host)
     {
         host.RunSeconds(0.4f);
-        Cannon.instance.FireShoot(CameraView.Current.ScreenToWorld(new Vector2(683f, 200f)));
+        Cannon.instance.FireShoot(Camera.ViewOf(Engine.Current).ScreenToWorld(new Vector2(683f, 200f)));
     }
 
     public static int BannerCount => Level.textRegion.ChildCount;

@@ -1,11 +1,11 @@
 using Reefshot.Battle;
 using Reefshot.Autoplay;
-using Reefshot.Desktop;
 using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Shell;
 using Reefshot.Weapons;
 using Xunit;
+using Reefshot.Desktop.Options;
 
 namespace Reefshot.Tests.Play;
 

@@ -1,5 +1,5 @@
-using Reefshot.Desktop;
 using Xunit;
+using Reefshot.Desktop.Render;
 
 namespace Reefshot.Tests.Render;
 

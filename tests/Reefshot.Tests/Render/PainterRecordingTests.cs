@@ -1,9 +1,9 @@
 using System.Numerics;
 using Raylib_cs;
 using Reefshot.Content.Art;
-using Reefshot.Desktop;
 using Reefshot.Desktop.Art;
 using Xunit;
+using Reefshot.Desktop.Render;
 
 namespace Reefshot.Tests.Render;
 

@@ -1,3 +1,4 @@
+using Reefshot.Content;
 using Reefshot.Platform;
 using Reefshot.Rewards;
 using Xunit;
@@ -11,7 +12,7 @@ public class MissionFileTests
 
     static JsonNode Read(string name)
     {
-        string text = Resources.LoadText(name);
+        string text = GameContent.Files.LoadText(name);
         Assert.NotNull(text);
         return JsonNode.Parse(text);
     }
@@ -64,7 +65,7 @@ public class MissionFileTests
     public void TheLanguageNamesItsFile(string language, string file)
     {
         GameHosts.Bare();
-        Localization.Language = language;
+        Engine.Current.Services.Localization.Language = language;
         Assert.Equal(file, Quorvel.Utils.GetTaskFilePath());
     }
 }

@@ -203,12 +203,12 @@ public class TaskDialogTests
         kit.Host.RunSeconds(1f);
         Tasks.Check((int)TaskType.fishHunter, 6, (int)Reefshot.Battle.Fishes.FishType.Yellow);
         string english = Tasks.GetAchievement("hunt_yellow_10").description;
-        Localization.Language = "Vietnamese";
+        Engine.Current.Services.Localization.Language = "Vietnamese";
         var mission = Tasks.GetAchievement("hunt_yellow_10");
         Assert.Equal("Bắt 10 con cá vàng", mission.description);
         Assert.NotEqual(english, mission.description);
         Assert.Equal(6, mission.currentStep);
-        Localization.Language = "Indonesian";
+        Engine.Current.Services.Localization.Language = "Indonesian";
         Assert.Equal("Tangkap 10 ikan kuning", Tasks.GetAchievement("hunt_yellow_10").description);
         Assert.Equal(6, Tasks.GetAchievement("hunt_yellow_10").currentStep);
     }

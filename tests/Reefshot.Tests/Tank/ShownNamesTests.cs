@@ -18,7 +18,7 @@ public class ShownNamesTests
         string coral, string ornament)
     {
         var kit = new TankKit();
-        Localization.Language = language;
+        Engine.Current.Services.Localization.Language = language;
         TankController.instance.OpenFishShop();
         kit.Host.RunSeconds(0.5f);
         var dialog = kit.Shown();

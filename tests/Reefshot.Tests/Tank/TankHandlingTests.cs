@@ -45,7 +45,7 @@ public class TankHandlingTests
         var kit = new TankKit(decors: TankKit.DecorList(("Rock", 0f, -1f)));
         var rock = DecorAt(-1f);
         kit.Drag(new Vector2(0f, -0.8f), new Vector2(30f, -0.8f), steps: 12);
-        var view = CameraView.Current;
+        var view = Camera.ViewOf(Engine.Current);
         Assert.InRange(rock.decorInfo.position.X, 0f, view.OrthographicSize * view.Aspect);
     }
 
@@ -107,7 +107,7 @@ public class TankHandlingTests
         var side = fish.GetComponent<TankFish>();
         int part = side.part, direction = side.direction;
         Assert.Contains(direction, new[] { -1, 1 });
-        var view = CameraView.Current;
+        var view = Camera.ViewOf(Engine.Current);
         float w = view.OrthographicSize * view.Aspect, h = view.OrthographicSize;
         for (int i = 0; i < 60; i++)
         {

@@ -52,7 +52,7 @@ sealed class TankKit
     public static string DecorList(params (string type, float x, float y)[] decors) =>
         "{\"decors\":[ " + string.Join(", ", decors.Select(d => FormattableString.Invariant($"{{\"type\":\"{d.type}\", \"x\":\"{d.x}\", \"y\":\"{d.y}\"}}"))) + " ]}";
 
-    public static Vector2 Screen(Vector2 world) => CameraView.Current.WorldToScreen(world);
+    public static Vector2 Screen(Vector2 world) => Camera.ViewOf(Engine.Current).WorldToScreen(world);
 
     /// <summary>Presses and releases on a world point in one spot.</summary>
     public void Tap(Vector2 world) => Host.Click(Screen(world));

@@ -87,11 +87,11 @@ public class ElementTests
         var label = go.AddComponent<Label>();
         go.AddComponent<LocalizedText>().Key = "Play";
         Assert.Equal("Play", label.Text);
-        Localization.Language = "Vietnamese";
+        Engine.Current.Services.Localization.Language = "Vietnamese";
         Assert.Equal("Chơi", label.Text);
 
         go.SetActive(false);
-        Localization.Language = "English";
+        Engine.Current.Services.Localization.Language = "English";
         Assert.Equal("Chơi", label.Text);
         go.SetActive(true); // a label shown again catches up
         Assert.Equal("Play", label.Text);

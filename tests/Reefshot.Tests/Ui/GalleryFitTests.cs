@@ -14,7 +14,7 @@ public class GalleryFitTests
         var host = GameHosts.Start(GalleryScene.INDEX);
         host.Input.ScreenSize = new Vector2(1024, 768);
         host.Run(2);
-        var view = CameraView.Current;
+        var view = Camera.ViewOf(Engine.Current);
         float halfW = view.OrthographicSize * view.Aspect, halfH = view.OrthographicSize;
         var sprites = new List<SpriteRenderer>();
         host.Engine.FindComponents(sprites);

@@ -24,7 +24,7 @@ public class BoosterTests
 
     static BoosterController Bar => BoosterController.instance;
 
-    static Vector2 ScreenOf(Vector2 world) => CameraView.Current.WorldToScreen(world);
+    static Vector2 ScreenOf(Vector2 world) => Camera.ViewOf(Engine.Current).WorldToScreen(world);
 
     /// <summary>Drags a token from the button of <paramref name="booster"/> to the world point <paramref name="to"/> and lets go.</summary>
     static void Drop(HeadlessHost host, Booster booster, Vector2 to)

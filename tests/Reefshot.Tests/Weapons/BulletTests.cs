@@ -22,7 +22,7 @@ public class BulletTests
         return bullet;
     }
 
-    static float HalfWidth => CameraView.Current.OrthographicSize * CameraView.Current.Aspect;
+    static float HalfWidth => Camera.ViewOf(Engine.Current).OrthographicSize * Camera.ViewOf(Engine.Current).Aspect;
 
     [Theory]
     [InlineData(1, 3, 32)]
@@ -116,7 +116,7 @@ public class BulletTests
     public void ABulletOffTheTopComesBackDown()
     {
         var host = Start(() => Select(1));
-        float top = CameraView.Current.OrthographicSize;
+        float top = Camera.ViewOf(Engine.Current).OrthographicSize;
         var bullet = Launch(0, new Vector2(0f, top - 0.2f), new Vector2(0.6f, 0.8f));
         host.Run(5);
         Assert.True(bullet.direction.Y < 0f);

@@ -52,7 +52,7 @@ static class CannonKit
     public static Cannon Player => Cannon.instance;
 
     /// <summary>The screen pixel (y down) of a world point on the 1366 × 768 test screen.</summary>
-    public static Vector2 Screen(Vector2 world) => CameraView.Current.WorldToScreen(world);
+    public static Vector2 Screen(Vector2 world) => Camera.ViewOf(Engine.Current).WorldToScreen(world);
 
     /// <summary>A point on the water well above the cannon.</summary>
     public static readonly Vector2 Water = new(1.5f, 1f);

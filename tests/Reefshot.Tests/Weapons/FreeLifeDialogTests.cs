@@ -173,7 +173,7 @@ public class FreeLifeDialogTests
         Shown(w.Host);
         Press(w.Host, "OkButton");
         w.Host.RunSeconds(0.6f);
-        Localization.Language = "Indonesian";
+        Engine.Current.Services.Localization.Language = "Indonesian";
         w.Host.Step();
         Assert.StartsWith("Rehat berikutnya dalam", caption.Text);
         Assert.True(caption.FontSize < 30f);

@@ -79,7 +79,7 @@ public sealed class KeyboardPlayTests
         Directory.CreateDirectory(dir);
         try
         {
-            var store = new FileSettingsStore(dir, new StringWriter());
+            var store = new FileSettingsStore(dir, new TextLogSink(new StringWriter()));
             var host = GameHosts.Start(Const.OFFLINE_SCENE, store);
             GameObject.Find("FishWater")?.SetActive(false);
             host.Step();
@@ -94,7 +94,7 @@ public sealed class KeyboardPlayTests
 
             host.Engine.ApplicationFocus(false);
             Assert.True(DialogController.instance.IsDialogShowing(DialogType.Pause));
-            Assert.Equal(balance, new FileSettingsStore(dir, new StringWriter()).GetInt(PrefKeys.CURRENCY, -1));
+            Assert.Equal(balance, new FileSettingsStore(dir, new TextLogSink(new StringWriter())).GetInt(PrefKeys.CURRENCY, -1));
             host.RunSeconds(1f);
             Assert.Equal(0f, Time.timeScale);
             Assert.Equal(1, BulletsInFlight()); // it waits with the fishes

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
-using Reefshot.Desktop;
 using Xunit;
+using Reefshot.Desktop.Render;
 
 namespace Reefshot.Tests;
 

@@ -1,6 +1,6 @@
-using Reefshot.Desktop;
 using Reefshot.Platform;
 using Xunit;
+using Reefshot.Desktop.Window;
 
 namespace Reefshot.Tests;
 

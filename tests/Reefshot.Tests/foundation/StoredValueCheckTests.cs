@@ -19,7 +19,7 @@ public sealed class StoredValueCheckTests : IDisposable
     {
         Directory.CreateDirectory(dir);
         File.WriteAllText(MainFile, text);
-        return new FileSettingsStore(dir, log);
+        return new FileSettingsStore(dir, new TextLogSink(log));
     }
 
     [Fact]
@@ -49,7 +49,7 @@ public sealed class StoredValueCheckTests : IDisposable
 
         store.Flush();
         var again = new StringWriter();
-        GameHosts.Bare(new FileSettingsStore(dir, again));
+        GameHosts.Bare(new FileSettingsStore(dir, new TextLogSink(again)));
         Assert.Equal(0, CurrencyController.GetBalance());
         Assert.Equal("", again.ToString());
         Assert.Single(Directory.GetFiles(dir, "settings.json.damaged-*"));

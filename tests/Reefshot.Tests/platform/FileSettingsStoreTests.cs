@@ -17,7 +17,7 @@ public sealed class FileSettingsStoreTests : IDisposable
         if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
     }
 
-    FileSettingsStore Open() => new(dir, log);
+    FileSettingsStore Open() => new(dir, new TextLogSink(log));
 
     string[] DamagedCopies() => Directory.Exists(dir) ? Directory.GetFiles(dir, "settings.json*.damaged-*") : Array.Empty<string>();
 
@@ -186,7 +186,7 @@ public sealed class FileSettingsStoreTests : IDisposable
 
         // the next save writes a sound file again, and it loads without complaint
         loaded.Flush();
-        var again = new FileSettingsStore(dir, new StringWriter());
+        var again = new FileSettingsStore(dir, new TextLogSink(new StringWriter()));
         Assert.True(again.LoadNote == null, what + ": " + again.LoadNote);
         Assert.Equal(loaded.GetInt("coins", -1), again.GetInt("coins", -1));
     }

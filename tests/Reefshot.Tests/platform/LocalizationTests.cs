@@ -1,3 +1,4 @@
+using Reefshot.Content;
 using Reefshot.Platform;
 using Xunit;
 
@@ -9,24 +10,39 @@ public class LocalizationTests
 
     static HeadlessHost NewHost(ISettingsStore settings = null)
     {
-        var host = new HeadlessHost(s => new Engine(s), settings: settings);
+        var host = new HeadlessHost(WithGameContent, settings: settings);
         host.Engine.Errors.Rethrow = true;
         return host;
+    }
+
+    // a bare engine whose phrase tables are the game's, as the game registers them
+    static Engine WithGameContent(Services services)
+    {
+        services.Content = GameContent.Files;
+        return new Engine(services);
+    }
+
+    [Fact]
+    public void AnEngineWithoutContentReadsEveryPhraseAsItsName()
+    {
+        new HeadlessHost(s => new Engine(s));
+        Assert.Equal("NotEnoughCoin", Localization.Get("NotEnoughCoin"));
+        Assert.False(Engine.Current.Services.Localization.HasLanguage("English"));
     }
 
     [Fact]
     public void PhrasesComeInTheCurrentLanguageWithTokensReplaced()
     {
         NewHost();
-        Assert.Equal("English", Localization.Language);
+        Assert.Equal("English", Engine.Current.Services.Localization.Language);
         Assert.Equal("You don't have enough coins.", Localization.Get("NotEnoughCoin"));
         Assert.Equal("You received 300 coins!", Localization.Get("ReceiveCoin", 300));
         Assert.Equal("You received 2 food!", Localization.Get("ReceiveBooster", 2, "food"));
         Assert.Contains("\n", Localization.Get("CantConnectInternet"));
 
-        Localization.Language = "Vietnamese";
+        Engine.Current.Services.Localization.Language = "Vietnamese";
         Assert.Equal("Bạn nhận được 300 xu!", Localization.Get("ReceiveCoin", 300));
-        Localization.Language = "Indonesian";
+        Engine.Current.Services.Localization.Language = "Indonesian";
         Assert.Equal("Kamu mendapatkan 1.5 koin!", Localization.Get("ReceiveCoin", 1.5));
     }
 
@@ -35,12 +51,12 @@ public class LocalizationTests
     {
         NewHost();
         var service = Engine.Current.Services.Localization;
-        var english = PhraseTable.Parse(Resources.LoadText("phrases/English"), p => Assert.Fail(p));
+        var english = PhraseTable.Parse(GameContent.Files.LoadText("phrases/English"), p => Assert.Fail(p));
         Assert.True(english.Count >= 3);
         foreach (string language in Languages)
         {
             Assert.True(service.HasLanguage(language), language);
-            var table = PhraseTable.Parse(Resources.LoadText("phrases/" + language), p => Assert.Fail(language + ": " + p));
+            var table = PhraseTable.Parse(GameContent.Files.LoadText("phrases/" + language), p => Assert.Fail(language + ": " + p));
             Assert.Equal(english.Names.OrderBy(n => n), table.Names.OrderBy(n => n));
             foreach (string name in english.Names)
             {
@@ -85,39 +101,39 @@ public class LocalizationTests
         int told = 0;
         string seen = null;
         Action listener = () => { told++; seen = Localization.Get("NotEnoughCoin"); };
-        Localization.LanguageChanged += listener;
-        Localization.Language = "Vietnamese";
-        Localization.Language = "Vietnamese";
+        Engine.Current.Services.Localization.LanguageChanged += listener;
+        Engine.Current.Services.Localization.Language = "Vietnamese";
+        Engine.Current.Services.Localization.Language = "Vietnamese";
         Assert.Equal(1, told);
         Assert.Equal("Bạn không đủ xu.", seen);
-        Localization.LanguageChanged -= listener;
-        Localization.Language = "English";
+        Engine.Current.Services.Localization.LanguageChanged -= listener;
+        Engine.Current.Services.Localization.Language = "English";
         Assert.Equal(1, told);
 
-        Localization.Language = "Indonesian";
+        Engine.Current.Services.Localization.Language = "Indonesian";
         NewHost(settings); // a new run with the same settings
-        Assert.Equal("Indonesian", Localization.Language);
-        Localization.Language = null;
-        Assert.Equal("English", Localization.Language);
+        Assert.Equal("Indonesian", Engine.Current.Services.Localization.Language);
+        Engine.Current.Services.Localization.Language = null;
+        Assert.Equal("English", Engine.Current.Services.Localization.Language);
     }
 
     [Fact]
     public void EachEngineHasItsOwnLanguage()
     {
         NewHost();
-        Localization.Language = "Vietnamese";
+        Engine.Current.Services.Localization.Language = "Vietnamese";
         NewHost();
-        Assert.Equal("English", Localization.Language);
+        Assert.Equal("English", Engine.Current.Services.Localization.Language);
     }
 
     [Fact]
     public void AFaultyListenerDoesNotStopTheOthers()
     {
-        var host = new HeadlessHost(s => new Engine(s));
+        var host = new HeadlessHost(WithGameContent);
         bool second = false;
-        Localization.LanguageChanged += () => throw new InvalidOperationException("broken label");
-        Localization.LanguageChanged += () => second = true;
-        Localization.Language = "Indonesian";
+        Engine.Current.Services.Localization.LanguageChanged += () => throw new InvalidOperationException("broken label");
+        Engine.Current.Services.Localization.LanguageChanged += () => second = true;
+        Engine.Current.Services.Localization.Language = "Indonesian";
         Assert.True(second);
         Assert.Equal(1, host.Engine.Errors.Count);
     }

@@ -1,3 +1,4 @@
+using Reefshot.Content;
 using Reefshot.Platform;
 using Xunit;
 
@@ -12,7 +13,7 @@ public class ResourcesTests
     [InlineData("phrases\\English")]
     public void TextResourcesAreFoundByPathWithOrWithoutExtension(string path)
     {
-        string text = Resources.LoadText(path);
+        string text = GameContent.Files.LoadText(path);
         Assert.NotNull(text);
         Assert.Contains("NotEnoughCoin\t", text);
     }
@@ -25,6 +26,17 @@ public class ResourcesTests
     [InlineData(null)]
     public void AMissingResourceIsNull(string path)
     {
-        Assert.Null(Resources.LoadText(path));
+        Assert.Null(GameContent.Files.LoadText(path));
+    }
+
+    [Fact]
+    public void TheGameNamesItsOwnAssemblyAsTheEnginesContent()
+    {
+        var host = new HeadlessHost(ReefshotGame.CreateEngine);
+        Assert.Same(GameContent.Files, host.Services.Content);
+        Assert.NotNull(host.Services.Content.LoadBytes("Levels/level50"));
+        Assert.NotNull(host.Services.Content.LoadText("tasks_vn"));
+        // the engine's own assembly carries no game content
+        Assert.Null(new Resources(typeof(Engine).Assembly).LoadText("phrases/English"));
     }
 }

@@ -22,7 +22,7 @@ public sealed class SavingFaultsTests : IDisposable
         Directory.Delete(dir, recursive: true);
     }
 
-    FileSettingsStore Open() => new(dir, log);
+    FileSettingsStore Open() => new(dir, new TextLogSink(log));
 
     void SaveCoins(int coins)
     {
@@ -156,7 +156,7 @@ public sealed class SavingFaultsTests : IDisposable
         Allow(how);
         s.Flush();
         Assert.Equal(2, s.SaveErrors);
-        Assert.Equal(2, new FileSettingsStore(dir, new StringWriter()).GetInt("coins"));
+        Assert.Equal(2, new FileSettingsStore(dir, new TextLogSink(new StringWriter())).GetInt("coins"));
     }
 
     [Fact]
@@ -235,6 +235,6 @@ public sealed class SavingFaultsTests : IDisposable
         Assert.Contains("damaged", s.LoadNote);
         s.SetInt("coins", 301);
         s.Flush();
-        Assert.Equal(301, new FileSettingsStore(dir, new StringWriter()).GetInt("coins"));
+        Assert.Equal(301, new FileSettingsStore(dir, new TextLogSink(new StringWriter())).GetInt("coins"));
     }
 }

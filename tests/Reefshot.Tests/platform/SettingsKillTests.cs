@@ -23,7 +23,7 @@ public sealed class SettingsKillTests : IDisposable
             int seen = RunChildAndKill(savesBeforeKill);
             Assert.True(File.Exists(Path.Combine(dir, FileSettingsStore.FileName)), "the kill left no settings.json");
             var log = new StringWriter();
-            var store = new FileSettingsStore(dir, log);
+            var store = new FileSettingsStore(dir, new TextLogSink(log));
 
             // never damaged: a complete save under the real name, or a newer complete one not yet renamed
             Assert.Empty(Directory.GetFiles(dir, "*.damaged-*"));

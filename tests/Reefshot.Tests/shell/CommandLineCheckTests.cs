@@ -1,5 +1,6 @@
 using Reefshot.Desktop;
 using Xunit;
+using Reefshot.Desktop.Options;
 
 namespace Reefshot.Tests;
 

@@ -1,3 +1,4 @@
+using Reefshot.Content;
 using Reefshot.Platform;
 using Xunit;
 
@@ -22,7 +23,7 @@ public class PhraseNameTests
     public void EveryAskedPhraseIsInTheTable(string language)
     {
         new HeadlessHost(s => new Engine(s));
-        var table = PhraseTable.Parse(Resources.LoadText("phrases/" + language), problem => Assert.Fail(problem));
+        var table = PhraseTable.Parse(GameContent.Files.LoadText("phrases/" + language), problem => Assert.Fail(problem));
         foreach (var name in asked)
         {
             Assert.True(table.TryGet(name, out string text), $"{language} lacks {name}");

@@ -1,7 +1,7 @@
-using Reefshot.Desktop;
 using Reefshot.Foundation;
 using Reefshot.Platform;
 using Xunit;
+using Reefshot.Desktop.Options;
 
 namespace Reefshot.Tests;
 

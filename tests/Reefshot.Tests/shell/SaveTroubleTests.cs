@@ -25,7 +25,7 @@ public sealed class SaveTroubleTests : IDisposable
     [InlineData("Indonesian", "tidak dapat disimpan", "ada file di tempat folder data")]
     public void ARefusedSaveIsToldOnceAndPlayGoesOn(string language, string saying, string why)
     {
-        var store = new FileSettingsStore(path, new StringWriter());
+        var store = new FileSettingsStore(path, new TextLogSink(new StringWriter()));
         var host = GameHosts.Start(Const.OFFLINE_SCENE, store, s => s.Localization.Language = language);
         CurrencyController.DebitBalance(1);
         host.Step();
@@ -54,7 +54,7 @@ public sealed class SaveTroubleTests : IDisposable
     [Fact]
     public void ATellingThatMeetsAnotherToastWaitsForItInsteadOfBeingDropped()
     {
-        var store = new FileSettingsStore(path, new StringWriter());
+        var store = new FileSettingsStore(path, new TextLogSink(new StringWriter()));
         var host = GameHosts.Start(Const.OFFLINE_SCENE, store);
         host.Step();
         Toast.instance.ShowMessage("something else", 4f);
@@ -74,7 +74,7 @@ public sealed class SaveTroubleTests : IDisposable
     public void TheQuitQuestionNeverSaysTheCoinsAreSavedWhenTheyAreNot(bool refused)
     {
         string folder = refused ? path : Path.Combine(Path.GetTempPath(), "reefshot-fine-" + Guid.NewGuid().ToString("N"));
-        var store = new FileSettingsStore(folder, new StringWriter());
+        var store = new FileSettingsStore(folder, new TextLogSink(new StringWriter()));
         try
         {
             var host = GameHosts.Start(Const.HOME_SCENE, store);

@@ -24,7 +24,7 @@ public class SettingsTests
         var host = Home(name: null, languageChosen: false);
         var language = Assert.IsType<SelectLanguageDialog>(PlayKit.Shown(host));
         language.SetLanguage("Vietnamese");
-        Assert.Equal("Vietnamese", Localization.Language);
+        Assert.Equal("Vietnamese", Engine.Current.Services.Localization.Language);
         Assert.True(Utils.IsSelectedLanguage());
         Assert.IsType<EditNameDialog>(PlayKit.Shown(host)); // closed, then the follow-up: the empty name
         Assert.True(language.IsClosed);

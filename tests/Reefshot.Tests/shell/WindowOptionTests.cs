@@ -1,5 +1,5 @@
-using Reefshot.Desktop;
 using Xunit;
+using Reefshot.Desktop.Options;
 
 namespace Reefshot.Tests;
 

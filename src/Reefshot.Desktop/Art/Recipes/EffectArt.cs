@@ -1,6 +1,5 @@
 using System.Numerics;
 using Reefshot.Content.Art;
-using Reefshot.Flow;
 using S = Reefshot.Desktop.Art.Shape;
 
 namespace Reefshot.Desktop.Art.Recipes;

@@ -1,6 +1,5 @@
 using Reefshot.Content.Art;
 using static Reefshot.Desktop.Art.Recipes.Icons;
-using Reefshot.Flow;
 using S = Reefshot.Desktop.Art.Shape;
 
 namespace Reefshot.Desktop.Art.Recipes;

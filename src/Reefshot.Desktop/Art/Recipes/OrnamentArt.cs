@@ -1,5 +1,4 @@
 using System.Numerics;
-using Reefshot.Flow;
 using S = Reefshot.Desktop.Art.Shape;
 
 namespace Reefshot.Desktop.Art.Recipes;

@@ -9,7 +9,10 @@ internal readonly struct Adsr
 {
     public readonly float Attack, Decay, Sustain, Release;
 
+    /// <param name="attack">Time of the rise to full level, in seconds.</param>
     /// <param name="decay">Time constant of the fall towards the sustain level, in seconds.</param>
+    /// <param name="sustain">Level held while the note lasts, 0 to 1.</param>
+    /// <param name="release">Time constant of the fade after the note ends, in seconds.</param>
     public Adsr(float attack, float decay, float sustain, float release)
     {
         Attack = Math.Max(attack, 0.0005f);

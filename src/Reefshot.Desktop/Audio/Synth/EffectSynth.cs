@@ -1,5 +1,4 @@
 using Reefshot.Content;
-using Reefshot.Flow;
 
 namespace Reefshot.Desktop.Audio.Synth;
 

@@ -14,6 +14,7 @@ internal static class Oscillator
         return p < 0.5f ? 4f * p - 1f : 3f - 4f * p;
     }
 
+    /// <param name="phase">Where in its cycle the wave is, 0 to 1.</param>
     /// <param name="step">Phase advance per sample (frequency / sample rate).</param>
     public static float Saw(double phase, double step) => (float)(2 * phase - 1 - PolyBlep(phase, step));
 

@@ -17,6 +17,10 @@ internal enum PartKind
 /// One accompaniment part. The pattern has 16 steps per bar and repeats; 'X' is an accented hit, 'x' a
 /// soft one, 'o' and '5' bass hits, '.' a rest. A note lasts until the next hit.
 /// </summary>
+/// <param name="Voice">The instrument that plays the part.</param>
+/// <param name="Kind">What the part plays of the harmony.</param>
+/// <param name="Pattern">The bar's 16 steps, as above.</param>
+/// <param name="Gain">The part's level in the mix.</param>
 /// <param name="Floor">MIDI note at or above which chord tones are placed (it sets the register).</param>
 /// <param name="Echo">Share of the part sent to the song's echo.</param>
 internal sealed record Part(Voice Voice, PartKind Kind, string Pattern, float Gain, int Floor = 60, float Echo = 0f);

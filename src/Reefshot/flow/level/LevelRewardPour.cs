@@ -23,7 +23,7 @@ public sealed class LevelRewardPour : Component
 
     internal static void Reset() => pending = 0;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         int coins = pending;
         pending = 0;

@@ -32,7 +32,7 @@ public sealed class MessageLayout : Component
         return layout;
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (ReferenceEquals(look.Title.Text, laidTitle) && ReferenceEquals(message.Text, laidMessage) && look.Width == laidWidth) return;
         laidTitle = look.Title.Text;

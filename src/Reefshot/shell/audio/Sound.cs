@@ -28,15 +28,15 @@ public sealed class Sound : Component
     internal static void Reset() => instance = null;
 
     // Applied on creation too: scene components start before the shell's parts and may play an effect first.
-    protected internal override void Awake()
+    protected override void Awake()
     {
         instance = this;
         UpdateSetting();
     }
 
-    protected internal override void Start() => UpdateSetting();
+    protected override void Start() => UpdateSetting();
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }

@@ -3,7 +3,7 @@ namespace Reefshot.Shell;
 /// <summary>Shows and flips the stored music switch.</summary>
 public sealed class ButtonMusicToggle : TButton
 {
-    protected internal override void Start()
+    protected override void Start()
     {
         base.Start();
         IsOn = Music.IsEnabled;

@@ -3,7 +3,7 @@ namespace Reefshot.Shell;
 /// <summary>Shows and flips the stored sound switch.</summary>
 public sealed class ButtonSoundToggle : TButton
 {
-    protected internal override void Start()
+    protected override void Start()
     {
         base.Start();
         IsOn = Sound.IsEnabled;

@@ -8,13 +8,13 @@ public class MyButton : Component
     /// <summary>The button it listens to; the one on its own object when not set.</summary>
     public Button button;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         button ??= GetComponent<Button>();
         if (button != null) button.OnClick += OnButtonClick;
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (button != null) button.OnClick -= OnButtonClick;
     }

@@ -17,7 +17,7 @@ public class NotificationAlert : Component
     public Type alertType;
     public float showAnimationTime = 5f;
 
-    protected internal override void Start() => UpdateNotif();
+    protected override void Start() => UpdateNotif();
 
     public virtual bool IsNotificationAlertVisible() => false;
 

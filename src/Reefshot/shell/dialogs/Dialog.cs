@@ -38,12 +38,12 @@ public class Dialog : Component
     /// <summary>True once <see cref="DoClose"/> has run; the object goes at the end of the frame.</summary>
     public bool IsClosed => closed;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         anim ??= GetComponent<Animator>();
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         var canvas = GetComponent<Canvas>();
         if (canvas != null) canvas.WorldCamera = Camera.main;
@@ -110,7 +110,7 @@ public class Dialog : Component
     /// <summary>The back key over this dialog; closing it unless a dialog means something else by "back".</summary>
     protected virtual void OnBackKey() => Close();
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (closed) return;
         if (enableEscape && Input.GetBackKeyDown()) OnBackKey();
@@ -118,7 +118,7 @@ public class Dialog : Component
             Timer.Schedule(this, 0f, Close);
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         DialogController.instance?.Forget(this);
     }

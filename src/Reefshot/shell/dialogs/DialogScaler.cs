@@ -27,7 +27,7 @@ public sealed class DialogScaler : Component
     public float[] scaleFactors = Array.Empty<float>();
     public UIRect[] scrollViews = Array.Empty<UIRect>();
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (background == null) return;
         float w = background.Width;

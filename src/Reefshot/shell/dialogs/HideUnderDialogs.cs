@@ -11,9 +11,9 @@ public sealed class HideUnderDialogs : Component
 {
     CanvasGroup group;
 
-    protected internal override void Awake() => group = GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
+    protected override void Awake() => group = GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         bool show = DialogController.instance?.IsDialogShowing() != true;
         group.Alpha = show ? 1f : 0f;

@@ -21,7 +21,7 @@ public sealed class FitOverlayToScreen : Component
     Image overlayImage, leftImage, rightImage, topImage, bottomImage;
     float overlayWidth, overlayHeight, overlayScale;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         overlayTr = GetComponent<UIRect>();
         overlayImage = GetComponent<Image>();
@@ -37,7 +37,7 @@ public sealed class FitOverlayToScreen : Component
         if (bottomImage != null) bottomImage.Color = start;
     }
 
-    protected internal override void Update() => Fit();
+    protected override void Update() => Fit();
 
     /// <summary>Sizes the panels for where the spotlight is now (every frame; tests call it after moving it).</summary>
     public void Fit()

@@ -42,7 +42,7 @@ public sealed class MatchOverlay1 : Component
     public float preferedDistance;
     public LocateObject pivotObject = new(), object1 = new(), object2 = new();
 
-    protected internal override void OnEnable() => DoMatch();
+    protected override void OnEnable() => DoMatch();
 
     public void DoMatch()
     {

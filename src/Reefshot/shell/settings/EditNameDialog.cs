@@ -10,7 +10,7 @@ public sealed class EditNameDialog : Dialog
     public const string NAME_REQUIRE = "NameRequire";
     public InputField inputUsername;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         base.Start();
         if (inputUsername == null) return;

@@ -29,14 +29,14 @@ public static partial class Utils
     /// <summary>0 Vietnamese, 1 English, 2 Indonesian; any other language counts as English.</summary>
     public static int GetLanguageIndex()
     {
-        int i = Array.IndexOf(LANGUAGES, Localization.Language);
+        int i = Array.IndexOf(LANGUAGES, Engine.Current.Services.Localization.Language);
         return i >= 0 ? i : DEFAULT_LANGUAGE_INDEX;
     }
 
     /// <summary>Every text on screen follows (the missions reload for the language with it), and the choice counts as made.</summary>
     public static void ChangeLanguage(string language)
     {
-        if (Array.IndexOf(LANGUAGES, language) >= 0) Localization.Language = language;
+        if (Array.IndexOf(LANGUAGES, language) >= 0) Engine.Current.Services.Localization.Language = language;
         SelectLanguage();
     }
 }

@@ -13,7 +13,7 @@ public sealed class SettingSwitch : Component
     public LocalizedText label;
     public string onSprite, offSprite;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (button != null) button.OnClick += Flip;
         Refresh();
@@ -42,7 +42,7 @@ public sealed class SettingSlider : Component
     public Action<float> write;
     public Slider slider;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (slider != null) slider.OnValueChanged += v => write?.Invoke(v);
         Refresh();

@@ -43,7 +43,7 @@ public sealed class SettingsDialog : Dialog
         DialogController.instance?.ShowDialog(DialogType.EditName, DialogShow.OVER_CURRENT);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         base.Update();
         if (username == null) return;

@@ -11,11 +11,11 @@ public sealed class WindowModeMemory : Component
 {
     bool last;
 
-    protected internal override void Start() => last = GameObject.engine.Services.Window.Fullscreen;
+    protected override void Start() => last = GameObject.Engine.Services.Window.Fullscreen;
 
-    protected internal override void Update()
+    protected override void Update()
     {
-        bool now = GameObject.engine.Services.Window.Fullscreen;
+        bool now = GameObject.Engine.Services.Window.Fullscreen;
         if (now == last) return;
         last = now;
         CPlayerPrefs.SetBool(PrefKeys.FULLSCREEN, now);

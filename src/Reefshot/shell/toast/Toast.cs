@@ -49,13 +49,13 @@ public sealed class Toast : Component
 
     internal static void Reset() => instance = null;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         instance = this;
         anim ??= GetComponent<Animator>();
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }
@@ -102,7 +102,7 @@ public sealed class Toast : Component
         hiddenAt = Time.realtimeSinceStartupAsDouble + HIDE_TIME;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (fitOnFrame >= 0 && Time.frameCount >= fitOnFrame)
         {

@@ -17,7 +17,7 @@ public sealed class BlastShake : Component
     readonly List<float> strengths = new(32);
     float age;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         age = 0f;
         shaken.Clear();
@@ -30,7 +30,7 @@ public sealed class BlastShake : Component
         }
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (shaken.Count == 0) return;
         age += Time.deltaTime;

@@ -21,7 +21,7 @@ public sealed class BoomBooster : Booster
 
     public override void DoWork() => fuses.Enqueue(Time.timeAsDouble + FUSE);
 
-    protected internal override void Update()
+    protected override void Update()
     {
         while (fuses.Count > 0 && Time.timeAsDouble >= fuses.Peek() - 1e-9)
         {

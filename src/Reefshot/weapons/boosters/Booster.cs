@@ -77,7 +77,7 @@ public class Booster : GameBehaviour, IBeginDragHandler, IDragHandler, IEndDragH
         }
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         // the default becomes stored at once
         BoosterNumber = GetBoosterCount();
@@ -110,7 +110,7 @@ public class Booster : GameBehaviour, IBeginDragHandler, IDragHandler, IEndDragH
 
     void Follow(PointerEventData data)
     {
-        if (currentBooster != null) currentBooster.Transform.Position = CameraView.Current.ScreenToWorld(data.Position);
+        if (currentBooster != null) currentBooster.Transform.Position = Camera.ViewOf(Engine.Current).ScreenToWorld(data.Position);
     }
 
     public void OnEndDrag(PointerEventData data)
@@ -160,7 +160,7 @@ public class Booster : GameBehaviour, IBeginDragHandler, IDragHandler, IEndDragH
         if (token != null) PoolMember.Release(token);
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (currentBooster != null && !currentBooster.IsDestroyed) DropToken(currentBooster);
     }

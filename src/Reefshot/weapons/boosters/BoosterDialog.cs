@@ -14,7 +14,7 @@ public sealed class BoosterDialog : Dialog
 
     bool holdsTime;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         base.Start();
         if (GameController.instance == null || !GameController.instance.IsPlaying() || Time.timeScale <= 0f) return;
@@ -28,7 +28,7 @@ public sealed class BoosterDialog : Dialog
         GiveTimeBack();
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         base.OnDestroy();
         GiveTimeBack();

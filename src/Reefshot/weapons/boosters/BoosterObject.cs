@@ -18,14 +18,14 @@ public sealed class BoosterObject : Component
 
     // the ring is built with the token, which the scene's pool builds at its start, so a first use builds
     // nothing; it shows from the token's first frame in play, beside it and beneath it
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (boosterRing == null) return;
         ring = GameObject.Instantiate(boosterRing, Transform.Position + delta, Transform.Rotation, Transform.Parent);
         ring.SetActive(false);
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         started = true;
         if (ring == null) return;
@@ -36,17 +36,17 @@ public sealed class BoosterObject : Component
         ring.SetActive(true);
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (ring != null && started) ring.SetActive(true);
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         if (ring != null && !ring.IsDestroyed) ring.SetActive(false);
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (ring == null) return;
         if (ring.Transform.Parent != Transform.Parent) ring.Transform.SetParent(Transform.Parent, false);
@@ -54,7 +54,7 @@ public sealed class BoosterObject : Component
         ring.Transform.Rotation = (ring.Transform.Rotation + RING_TURN * Time.unscaledDeltaTime) % 360f;
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (ring != null) GameObject.Destroy(ring);
     }

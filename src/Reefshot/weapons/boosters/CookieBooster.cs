@@ -31,7 +31,7 @@ public sealed class CookieBooster : Booster
 
     public CookieBooster() : base(FOOD) { }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         base.Awake();
         // each lure keeps a long list of the fishes it met: built with the scene, not at the first drop
@@ -51,7 +51,7 @@ public sealed class CookieBooster : Booster
         AttractFishes(attraction);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         double now = Time.timeAsDouble;
         for (int i = running.Count - 1; i >= 0; i--)
@@ -94,7 +94,7 @@ public sealed class CookieBooster : Booster
         spare.Push(a);
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         base.OnDestroy();
         running.Clear();

@@ -20,7 +20,7 @@ public sealed class ShopItem : Component
 
     public int Price => price;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (quantity != null) quantity.onNumberChanged += OnChangeNumber;
     }

@@ -65,7 +65,7 @@ public sealed class ThunderBooster : Booster
         DropToken(token);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         double now = Time.timeAsDouble;
         while (expiries.Count > 0 && now >= expiries.Peek().at - 1e-9)

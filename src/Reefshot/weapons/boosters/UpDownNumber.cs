@@ -24,7 +24,7 @@ public sealed class UpDownNumber : Component
         }
     }
 
-    protected internal override void Start() => Number = number;
+    protected override void Start() => Number = number;
 
     /// <summary>The minus (-1) and plus (+1) buttons.</summary>
     public void OnNumberChanged(int step)

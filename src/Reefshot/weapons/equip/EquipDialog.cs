@@ -39,7 +39,7 @@ public sealed class EquipDialog : Dialog
         closeIfClickOutside = true;
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         base.Awake();
         if (scrollView != null)
@@ -49,7 +49,7 @@ public sealed class EquipDialog : Dialog
         }
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         base.Start();
         UpdateItemsState();

@@ -48,7 +48,7 @@ public sealed class SnapScrollRect : Component, IBeginDragHandler, IDragHandler,
     public IReadOnlyList<float> Points => points;
     public bool IsSnapping => lerp;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         scroll = GetComponent<ScrollRect>();
         if (screens != 0) InitPoints(screens);
@@ -83,7 +83,7 @@ public sealed class SnapScrollRect : Component, IBeginDragHandler, IDragHandler,
     /// <summary>The arrows turn the pages while there is more than one and the keys are its to take.</summary>
     public bool OwnsSideKeys => screens > 1 && IsActiveAndEnabled && (acceptsKeys == null || acceptsKeys());
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (OwnsSideKeys)
         {

@@ -57,7 +57,7 @@ public sealed class Power : GameBehaviour
 
     public bool IsOn() => isOn;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         instance = this;
         animator = GetComponent<Animator>();
@@ -65,7 +65,7 @@ public sealed class Power : GameBehaviour
         FishHooks.onPowerScore += addScore;
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
         FishHooks.onPowerScore -= addScore;
@@ -109,7 +109,7 @@ public sealed class Power : GameBehaviour
         CheckLaserTutorial();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (tutorialWaiting && Time.timeAsDouble >= nextTutorialCheck - 1e-9) CheckLaserTutorial();
     }

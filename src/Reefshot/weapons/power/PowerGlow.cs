@@ -11,7 +11,7 @@ public sealed class PowerGlow : Component
     /// <summary>Ring turns per second and breaths per second.</summary>
     public float turnSpeed = 40f, breath = 1.6f;
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         bool on = power != null && power.IsOn();
         if (caption != null && caption.ActiveSelf != on) caption.SetActive(on);

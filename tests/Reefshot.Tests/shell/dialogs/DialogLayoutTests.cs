@@ -76,7 +76,7 @@ public class DialogLayoutTests
     public void OkDialogsFitTheirMessagesWithAndWithoutATitle(string language)
     {
         var w = new DialogWorld();
-        Localization.Language = language;
+        Engine.Current.Services.Localization.Language = language;
         foreach (var (phrase, arg) in messages)
         {
             foreach (string title in new[] { null, Localization.Get("Level") + " 12" })
@@ -101,7 +101,7 @@ public class DialogLayoutTests
         w.Step(2);
         foreach (string language in new[] { "English", "Vietnamese", "Indonesian" })
         {
-            Localization.Language = language;
+            Engine.Current.Services.Localization.Language = language;
             foreach (var (phrase, arg) in messages)
             {
                 string text = arg == null ? Localization.Get(phrase) : Localization.Get(phrase, arg);
@@ -136,7 +136,7 @@ public class DialogLayoutTests
     public void YesNoDialogsFitTheirQuestionsAndButtons(string language)
     {
         var w = new DialogWorld();
-        Localization.Language = language;
+        Engine.Current.Services.Localization.Language = language;
         string[] questions =
         {
             Localization.Get("BuyBoosterMess", 5, "bomb", 1500),
@@ -177,7 +177,7 @@ public class DialogLayoutTests
     public void TheToastBannerStaysOnTheCanvasWithItsText(string language)
     {
         var w = new DialogWorld();
-        Localization.Language = language;
+        Engine.Current.Services.Localization.Language = language;
         Toast.instance.ShowMessage("Marina" + Localization.Get("HasJoin"), 2f);
         w.Host.RunSeconds(0.5f);
         var banner = Toast.instance.backgroundTransform;

@@ -23,7 +23,7 @@ public class DialogLookTests
     public void TheCloseControlClosesTheDialogWithTheButtonSound()
     {
         var w = new DialogWorld();
-        Localization.Language = "Indonesian";
+        Engine.Current.Services.Localization.Language = "Indonesian";
         w.Controller.baseDialogs[(int)DialogType.Pause] = template;
         w.Controller.ShowDialog(DialogType.Pause, DialogShow.REPLACE_CURRENT);
         var dialog = (PauseLike)w.Controller.current;

@@ -126,7 +126,7 @@ public class DialogPartsTests
     public void TheNotEnoughDialogShowsOverTheCurrentOneWithTheTranslatedMessage()
     {
         var w = new DialogWorld();
-        Localization.Language = "Vietnamese";
+        Engine.Current.Services.Localization.Language = "Vietnamese";
         var a = w.Show(DialogShow.STACK);
         w.Settle();
         w.Controller.ShowNotEnoughDialog();

@@ -38,7 +38,7 @@ sealed class DialogWorld
     {
         var rect = element.GetComponent<UIRect>();
         var world = element.Transform.TransformPoint(rect != null ? rect.LocalCenter : Vector2.Zero);
-        return CameraView.Current.WorldToScreen(world);
+        return Camera.ViewOf(Engine.Current).WorldToScreen(world);
     }
 
     /// <summary>Presses and releases at a screen point (two frames).</summary>

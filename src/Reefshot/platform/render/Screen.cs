@@ -1,8 +1,0 @@
-namespace Reefshot.Platform;
-
-/// <summary>Static view of the screen size the host reports, in pixels.</summary>
-public static class Screen
-{
-    public static int Width => (int)Engine.Current.Input.ScreenSize.X;
-    public static int Height => (int)Engine.Current.Input.ScreenSize.Y;
-}
