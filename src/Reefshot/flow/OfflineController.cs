@@ -23,7 +23,7 @@ public sealed class OfflineController : BaseController
     /// </summary>
     public const float OUT_OF_COIN_DELAY = 0.9f;
 
-    public static OfflineController instance;
+    public static OfflineController instance => Engine.Current?.Slots.Get<OfflineController>();
 
     /// <summary>Where killed fishes fly to: the collector on the screen.</summary>
     public UIRect propeller;
@@ -41,12 +41,10 @@ public sealed class OfflineController : BaseController
     /// <summary>The ribbon is up and the dialog on its way.</summary>
     bool announcing;
 
-    internal static new void Reset() => instance = null;
-
     protected internal override void Awake()
     {
         base.Awake();
-        instance = this;
+        Engine.Current.Slots.Set(this);
         propellerOf = PropellerPoint;
         takeTopUp = TakeTopUp;
         goHome = GoHome;
@@ -60,7 +58,7 @@ public sealed class OfflineController : BaseController
 
     protected internal override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        Engine.Current.Slots.Clear(this);
         if (FishHooks.propellerOf == propellerOf) FishHooks.propellerOf = null;
     }
 

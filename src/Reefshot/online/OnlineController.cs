@@ -21,7 +21,7 @@ public sealed partial class OnlineController : BaseController
     /// <summary>Names of bots are this long.</summary>
     public const int NAME_MIN = 4, NAME_MAX = 12;
 
-    public static OnlineController instance;
+    public static OnlineController instance => Engine.Current?.Slots.Get<OnlineController>();
 
     /// <summary>The table's seats in seat order: 0 and 1 along the bottom, 2 and 3 along the top.</summary>
     public Player[] players = Array.Empty<Player>();
@@ -41,12 +41,10 @@ public sealed partial class OnlineController : BaseController
     Timer.Task startPlay;
     Action takeBonus, goHome;
 
-    internal static new void Reset() => instance = null;
-
     protected internal override void Awake()
     {
         base.Awake();
-        instance = this;
+        Engine.Current.Slots.Set(this);
         isMine = IsMine;
         seatCoins = OnSeatCoins;
         propellerOf = PropellerOf;
@@ -71,7 +69,7 @@ public sealed partial class OnlineController : BaseController
 
     protected internal override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        Engine.Current.Slots.Clear(this);
         if (FishHooks.isMine == isMine) FishHooks.isMine = null;
         if (FishHooks.onSeatCoins == seatCoins) FishHooks.onSeatCoins = null;
         if (FishHooks.propellerOf == propellerOf) FishHooks.propellerOf = null;

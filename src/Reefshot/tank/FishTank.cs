@@ -20,7 +20,7 @@ public sealed partial class FishTank : FishSpawner
     /// <summary>Where a new decoration may land: x within ±4, y within ±2.</summary>
     const float NEW_DECOR_X = 4f, NEW_DECOR_Y = 2f;
 
-    public static FishTank instance;
+    public static FishTank instance => Engine.Current?.Slots.Get<FishTank>();
 
     /// <summary>The tank coin template a fish's coin is made from.</summary>
     public Prefab coin;
@@ -44,12 +44,10 @@ public sealed partial class FishTank : FishSpawner
 
     Action<Fish> onFishTapped;
 
-    internal static void Reset() => instance = null;
-
     protected internal override void Awake()
     {
         base.Awake();
-        instance = this;
+        Engine.Current.Slots.Set(this);
         onFishTapped = fish => SelectObject(fish.GameObject);
         FishHooks.onTankFishTapped = onFishTapped;
     }
@@ -66,7 +64,7 @@ public sealed partial class FishTank : FishSpawner
     {
         SaveAll();
         if (FishHooks.onTankFishTapped == onFishTapped) FishHooks.onTankFishTapped = null;
-        if (instance == this) instance = null;
+        Engine.Current.Slots.Clear(this);
     }
 
     /// <summary>Closing the window or pausing the application stores the tank as leaving it would.</summary>
