@@ -4,13 +4,7 @@ using Xunit;
 
 namespace Reefshot.Tests.Audio;
 
-/// <summary>Tests that swap the console's error writer run alone, so no other test's output lands in it.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class ConsoleOutputCollection
-{
-    public const string Name = "Console output";
-}
-
+// the native audio device is one per process, and these tests swap the console's error writer
 [Collection(ConsoleOutputCollection.Name)]
 public class AudioDeviceTests
 {

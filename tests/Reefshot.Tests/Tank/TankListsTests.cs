@@ -6,6 +6,8 @@ using Xunit;
 namespace Reefshot.Tests.Tank;
 
 /// <summary>The stored form of the tank's lists, and what a damaged one still gives back.</summary>
+// captures Console.Error, which every game in the process writes to
+[Collection(ConsoleOutputCollection.Name)]
 public class TankListsTests
 {
     [Fact]

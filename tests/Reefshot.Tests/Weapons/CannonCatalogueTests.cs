@@ -6,6 +6,8 @@ using Xunit;
 
 namespace Reefshot.Tests.Weapons;
 
+// captures Console.Error, which every game in the process writes to
+[Collection(ConsoleOutputCollection.Name)]
 public class CannonCatalogueTests
 {
     static MemorySettingsStore Fresh(out HeadlessHost host)
