@@ -4,12 +4,11 @@ using Reefshot.Scenes;
 
 namespace Reefshot;
 
-/// <summary>Creates a ready engine for the game: fresh statics, the platform systems, stored values in range and the five scenes.</summary>
+/// <summary>Creates a ready engine for the game: the platform systems, stored values in range and the five scenes.</summary>
 public static class ReefshotGame
 {
     public static Engine CreateEngine(Services services)
     {
-        GameStatics.Reset();
         services.Content = Content.GameContent.Files;
         services.SpriteCatalog = new Content.Art.GameSpriteCatalog();
         var engine = new Engine(services);

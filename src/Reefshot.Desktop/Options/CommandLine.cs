@@ -54,7 +54,10 @@ usage: Reefshot.Desktop [options]
   --help                this text
 """;
 
-    public static CommandLine Parse(string[] args)
+    public static CommandLine Parse(string[] args) => Parse(args, Environment.GetEnvironmentVariable);
+
+    /// <summary>The options of <paramref name="args"/>, with the variables read through <paramref name="environment"/>.</summary>
+    public static CommandLine Parse(string[] args, Func<string, string> environment)
     {
         var o = new CommandLine();
         bool window = false, artScale = false;
@@ -118,9 +121,9 @@ usage: Reefshot.Desktop [options]
         else if (o.Profile && o.Bench <= 0) throw new ArgumentException("--profile goes with --bench N: its figures are printed on the bench's line");
         if ((o.ArtFilter != null || artScale) && o.ArtSheet == null && !o.ArtBench)
             throw new ArgumentException("--art-filter and --art-scale go with --art-sheet (or --art-scale with --art-bench)");
-        o.DataDir ??= Environment.GetEnvironmentVariable("REEFSHOT_DATA_DIR");
+        o.DataDir ??= environment("REEFSHOT_DATA_DIR");
         // a bad address from the environment falls back to the default when the game reads it
-        var probe = Environment.GetEnvironmentVariable("REEFSHOT_PROBE_URL");
+        var probe = environment("REEFSHOT_PROBE_URL");
         if (!string.IsNullOrEmpty(probe)) o.Options.TryAdd(GameSettings.PROBE_URL, probe);
         return o;
     }

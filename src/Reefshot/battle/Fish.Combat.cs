@@ -17,7 +17,8 @@ public sealed partial class Fish
     const float PROPELLER_SPEED = 3f, PROPELLER_SCALE = 0.2f, PROPELLER_SHRINK_SECONDS = 1f, PROPELLER_SHRINK_LAG = 0.9f;
     const float EXPLOSION_Z = -2f;
 
-    [ThreadStatic] static List<Fish> splashed;
+    static List<Fish> splashed => Engine.Current.Slots.Of<Splashed>().fishes;
+    sealed class Splashed { public readonly List<Fish> fishes = new(16); }
 
     readonly List<SpriteRenderer> images = new(2);
     /// <summary>
@@ -56,7 +57,7 @@ public sealed partial class Fish
 
         var at = bulletTransform.Position;
         float range = bullet.ExplosionMaxRange;
-        var around = splashed ??= new List<Fish>(16);
+        var around = splashed;
         Utils.GetFishInRange(at, range, around);
         for (int i = 0; i < around.Count; i++)
         {

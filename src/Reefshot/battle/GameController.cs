@@ -26,7 +26,7 @@ public sealed partial class GameController : BaseController
     public const float HURRY_SECONDS = 10f;
     const float HURRY_BEAT = 0.22f;
 
-    public static GameController instance;
+    public static GameController instance => Engine.Current?.Slots.Get<GameController>();
 
     /// <summary>Where killed fishes fly to: the level's coin counter.</summary>
     public UIRect propeller;
@@ -63,8 +63,6 @@ public sealed partial class GameController : BaseController
     public string Problem { get; private set; }
     public bool HasEnded => ended;
 
-    internal static new void Reset() => instance = null;
-
     public float RemainingTime
     {
         get => remainingTime;
@@ -88,7 +86,7 @@ public sealed partial class GameController : BaseController
     protected override void Awake()
     {
         base.Awake();
-        instance = this;
+        Engine.Current.Slots.Set(this);
         showCatchText = ShowCatchText;
         afterAnnouncement = AfterAnnouncement;
         timeUpCheck = TimeUpCheck;
@@ -107,7 +105,7 @@ public sealed partial class GameController : BaseController
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        Engine.Current.Slots.Clear(this);
     }
 
     public bool IsPlaying() => playing && remainingTime > 0f;

@@ -36,9 +36,12 @@ public static partial class LevelController
     public static JsonNode LoadLevelJson(int level) => ReadLevelFile(level, out _);
 
     /// <summary>Reads a level file's bytes by resource path; tests put damaged files in its place.</summary>
-    internal static Func<string, byte[]> readFile = GameContent.Files.LoadBytes;
-
-    internal static void Reset() => readFile = GameContent.Files.LoadBytes;
+    internal static Func<string, byte[]> readFile
+    {
+        get => Engine.Current.Slots.Of<LevelFiles>().read;
+        set => Engine.Current.Slots.Of<LevelFiles>().read = value;
+    }
+    sealed class LevelFiles { public Func<string, byte[]> read = GameContent.Files.LoadBytes; }
 
     static JsonNode ReadLevelFile(int level, out string path)
     {

@@ -32,7 +32,9 @@ public sealed class Coin : Component
     public string coinCollected = ClipIds.COIN;
 
     bool collecting;
-    static readonly Vector2[] arc = new Vector2[3];
+    /// <summary>The flight's three points, shared by one game's coins (the tween copies them).</summary>
+    static Vector2[] arc => Engine.Current.Slots.Of<FlightPoints>().points;
+    sealed class FlightPoints { public readonly Vector2[] points = new Vector2[3]; }
 
     public bool IsCollecting() => collecting;
 
@@ -64,10 +66,11 @@ public sealed class Coin : Component
         // bow the path to the side that lifts it, so the coin is tossed up towards the counter
         var side = length > 0f ? new Vector2(-along.Y, along.X) / length : Vector2.Zero;
         if (side.Y < 0f) side = -side;
-        arc[0] = from;
-        arc[1] = (from + to) * 0.5f + side * MathF.Min(MAX_BOW, length * BOW);
-        arc[2] = to;
-        var flight = Tweens.MovePath(Transform, arc, moveSpeed).OnComplete(CompleteMoving);
+        var path = arc;
+        path[0] = from;
+        path[1] = (from + to) * 0.5f + side * MathF.Min(MAX_BOW, length * BOW);
+        path[2] = to;
+        var flight = Tweens.MovePath(Transform, path, moveSpeed).OnComplete(CompleteMoving);
         var rest = Transform.LocalScale;
         float seconds = MathF.Max(0.05f, flight.Duration);
         Tweens.Scale(Transform, rest * POP, seconds * 0.25f).SetEase(Ease.SineOut);

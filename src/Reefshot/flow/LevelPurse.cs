@@ -1,3 +1,4 @@
+using Reefshot.Platform;
 using Reefshot.Battle;
 using Reefshot.Weapons;
 
@@ -6,7 +7,7 @@ namespace Reefshot.Flow;
 /// <summary>The running level's coin budget as the cannon's purse: shots are paid from it, never from the balance.</summary>
 public sealed class LevelPurse : IShotPurse
 {
-    public static readonly LevelPurse instance = new();
+    public static LevelPurse instance => Engine.Current.Slots.Of<LevelPurse>();
 
     /// <summary>Shots paid, and their coins, since the game started (a scripted player's book reads them).</summary>
     public long ShotsPaid { get; private set; }

@@ -22,7 +22,7 @@ public sealed class OfflineController : BaseController
     /// </summary>
     public const float OUT_OF_COIN_DELAY = 0.9f;
 
-    public static OfflineController instance;
+    public static OfflineController instance => Engine.Current?.Slots.Get<OfflineController>();
 
     /// <summary>Where killed fishes fly to: the collector on the screen.</summary>
     public UIRect propeller;
@@ -39,19 +39,17 @@ public sealed class OfflineController : BaseController
     /// <summary>The ribbon is up and the dialog on its way.</summary>
     bool announcing;
 
-    internal static new void Reset() => instance = null;
-
     protected override void Awake()
     {
         base.Awake();
-        instance = this;
+        Engine.Current.Slots.Set(this);
         takeTopUp = TakeTopUp;
         goHome = GoHome;
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        Engine.Current.Slots.Clear(this);
     }
 
     protected override void Update()

@@ -14,21 +14,23 @@ namespace Reefshot.Foundation;
 /// </summary>
 public static class CPlayerPrefs
 {
-    static bool _useRijndael = CommonConst.ENCRYPTION_PREFS;
-    static readonly HashSet<string> reported = new();
     static readonly CultureInfo inv = CultureInfo.InvariantCulture;
+
+    /// <summary>One game's encryption switch and the keys it has reported unreadable.</summary>
+    sealed class PrefsState
+    {
+        public bool useRijndael = CommonConst.ENCRYPTION_PREFS;
+        public readonly HashSet<string> reported = new();
+    }
+
+    static PrefsState State => Engine.Current.Slots.Of<PrefsState>();
+    static bool _useRijndael => State.useRijndael;
+    static HashSet<string> reported => State.reported;
 
     static ISettingsStore Store => Engine.Current.Services.Settings;
 
-    internal static void Reset()
-    {
-        _useRijndael = CommonConst.ENCRYPTION_PREFS;
-        reported.Clear();
-        PrefsCipher.Reset();
-    }
-
     /// <summary>Whether later reads and writes go through the cipher; values already stored the other way are not converted.</summary>
-    public static void useRijndael(bool use) => _useRijndael = use;
+    public static void useRijndael(bool use) => State.useRijndael = use;
 
     public static bool IsEncrypting => _useRijndael;
 
@@ -36,7 +38,7 @@ public static class CPlayerPrefs
     public static void DeleteKey(string key) => Store.DeleteKey(key);
     public static void DeleteAll()
     {
-        LifetimeStats.Reset();
+        LifetimeStats.Forget();
         Store.DeleteAll();
     }
 

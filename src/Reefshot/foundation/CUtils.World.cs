@@ -6,8 +6,9 @@ namespace Reefshot.Foundation;
 /// <summary>Screen, physics and tint helpers of the battle code.</summary>
 public static partial class CUtils
 {
-    // one per thread, like Engine.Current: a host stepped on another thread gets its own
-    [ThreadStatic] static List<Collider2D> overlapScratch;
+    // one per game, so engines stepped side by side never share it
+    static List<Collider2D> overlapScratch => Engine.Current.Slots.Of<OverlapScratch>().colliders;
+    sealed class OverlapScratch { public readonly List<Collider2D> colliders = new(32); }
 
     /// <summary>
     /// True when <paramref name="pos"/> lies beyond the camera's half-width or half-height plus
@@ -28,10 +29,10 @@ public static partial class CUtils
     public static List<T> GetObjectInRange<T>(Vector2 position, float radius, int layerMask, List<T> results) where T : class
     {
         results.Clear();
-        overlapScratch ??= new List<Collider2D>(32);
-        Physics2D.OverlapCircleAll(position, radius, layerMask, overlapScratch);
-        for (int i = 0; i < overlapScratch.Count; i++) results.Add(overlapScratch[i].GameObject.GetComponent<T>());
-        overlapScratch.Clear();
+        var found = overlapScratch;
+        Physics2D.OverlapCircleAll(position, radius, layerMask, found);
+        for (int i = 0; i < found.Count; i++) results.Add(found[i].GameObject.GetComponent<T>());
+        found.Clear();
         return results;
     }
 

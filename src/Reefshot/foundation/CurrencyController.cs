@@ -1,3 +1,5 @@
+using Reefshot.Platform;
+
 namespace Reefshot.Foundation;
 
 /// <summary>
@@ -10,15 +12,27 @@ public static class CurrencyController
     public const int DEFAULT_CURRENCY = 1000;
 
     /// <summary>Raised after every credit and every successful debit.</summary>
-    public static event Action onBalanceChanged;
-    /// <summary>Raised after every credit with the credited amount.</summary>
-    public static event Action<int> onBallanceIncreased;
-
-    internal static void Reset()
+    public static event Action onBalanceChanged
     {
-        onBalanceChanged = null;
-        onBallanceIncreased = null;
+        add => Listeners.balanceChanged += value;
+        remove => Listeners.balanceChanged -= value;
     }
+
+    /// <summary>Raised after every credit with the credited amount.</summary>
+    public static event Action<int> onBallanceIncreased
+    {
+        add => Listeners.ballanceIncreased += value;
+        remove => Listeners.ballanceIncreased -= value;
+    }
+
+    /// <summary>Who listens to one game's balance.</summary>
+    sealed class BalanceListeners
+    {
+        public Action balanceChanged;
+        public Action<int> ballanceIncreased;
+    }
+
+    static BalanceListeners Listeners => Engine.Current.Slots.Of<BalanceListeners>();
 
     public static int GetBalance() => CPlayerPrefs.GetInt(CURRENCY, DEFAULT_CURRENCY);
 
@@ -36,7 +50,7 @@ public static class CurrencyController
         if (balance < value) return false;
         LifetimeStats.CountSpent(value);
         SetBalance(Clamp((long)balance - value));
-        onBalanceChanged?.Invoke();
+        Listeners.balanceChanged?.Invoke();
         return true;
     }
 
@@ -44,8 +58,9 @@ public static class CurrencyController
     {
         LifetimeStats.CountEarned(value);
         SetBalance(Clamp((long)GetBalance() + value));
-        onBalanceChanged?.Invoke();
-        onBallanceIncreased?.Invoke(value);
+        var listeners = Listeners;
+        listeners.balanceChanged?.Invoke();
+        listeners.ballanceIncreased?.Invoke(value);
     }
 
     // A huge credit must not wrap the 32-bit balance round to a negative number.

@@ -47,9 +47,8 @@ public static class GameSettings
         [SOCIAL_PAGE_ID] = "reefshotgame",
     };
 
-    static readonly HashSet<string> reported = new();
-
-    internal static void Reset() => reported.Clear();
+    /// <summary>The settings one game has already said are unusable.</summary>
+    sealed class Reported : HashSet<string> { }
 
     public static string Default(string name) => defaults[name];
 
@@ -95,7 +94,8 @@ public static class GameSettings
 
     static T Fallback<T>(string name, string text, T value)
     {
-        if (reported.Add(name))
+        var reported = Engine.Current?.Slots.Of<Reported>();
+        if (reported == null || reported.Add(name))
             Log.Warning($"setting {name}: '{text}' is not usable; using the default");
         return value;
     }

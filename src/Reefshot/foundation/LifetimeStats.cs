@@ -13,28 +13,33 @@ public static class LifetimeStats
     public const string SHOTS = "stats_shots", COINS_EARNED = "stats_coins_earned", COINS_SPENT = "stats_coins_spent";
     public const string SECONDS_PLAYED = "stats_seconds_played";
 
-    static bool loaded;
-    static long shots, earned, spent;
-    static double seconds;
+    /// <summary>One game's figures, read from the store on first use.</summary>
+    sealed class Figures
+    {
+        public bool loaded;
+        public long shots, earned, spent;
+        public double seconds;
+    }
 
-    public static long Shots { get { Load(); return shots; } }
-    public static long CoinsEarned { get { Load(); return earned; } }
-    public static long CoinsSpent { get { Load(); return spent; } }
-    public static long SecondsPlayed { get { Load(); return (long)seconds; } }
+    public static long Shots => Load().shots;
+    public static long CoinsEarned => Load().earned;
+    public static long CoinsSpent => Load().spent;
+    public static long SecondsPlayed => (long)Load().seconds;
 
-    public static void CountShot() { Load(); shots++; }
-    public static void CountEarned(int coins) { Load(); if (coins > 0) earned += coins; }
-    public static void CountSpent(int coins) { Load(); if (coins > 0) spent += coins; }
-    public static void CountTime(float realSeconds) { Load(); if (realSeconds > 0f) seconds += realSeconds; }
+    public static void CountShot() => Load().shots++;
+    public static void CountEarned(int coins) { var f = Load(); if (coins > 0) f.earned += coins; }
+    public static void CountSpent(int coins) { var f = Load(); if (coins > 0) f.spent += coins; }
+    public static void CountTime(float realSeconds) { var f = Load(); if (realSeconds > 0f) f.seconds += realSeconds; }
 
     /// <summary>Writes the figures into the store (without asking it to save): called before each save and flush.</summary>
     internal static void Store()
     {
-        if (!loaded) return;
-        Put(SHOTS, shots);
-        Put(COINS_EARNED, earned);
-        Put(COINS_SPENT, spent);
-        Put(SECONDS_PLAYED, (long)seconds);
+        var f = Engine.Current.Slots.Of<Figures>();
+        if (!f.loaded) return;
+        Put(SHOTS, f.shots);
+        Put(COINS_EARNED, f.earned);
+        Put(COINS_SPENT, f.spent);
+        Put(SECONDS_PLAYED, (long)f.seconds);
     }
 
     static void Put(string key, long value)
@@ -43,20 +48,18 @@ public static class LifetimeStats
         if (CPlayerPrefs.GetInt(key, 0) != v) CPlayerPrefs.SetInt(key, v);
     }
 
-    static void Load()
+    static Figures Load()
     {
-        if (loaded) return;
-        loaded = true;
-        shots = Math.Max(0, CPlayerPrefs.GetInt(SHOTS, 0));
-        earned = Math.Max(0, CPlayerPrefs.GetInt(COINS_EARNED, 0));
-        spent = Math.Max(0, CPlayerPrefs.GetInt(COINS_SPENT, 0));
-        seconds = Math.Max(0, CPlayerPrefs.GetInt(SECONDS_PLAYED, 0));
+        var f = Engine.Current.Slots.Of<Figures>();
+        if (f.loaded) return f;
+        f.loaded = true;
+        f.shots = Math.Max(0, CPlayerPrefs.GetInt(SHOTS, 0));
+        f.earned = Math.Max(0, CPlayerPrefs.GetInt(COINS_EARNED, 0));
+        f.spent = Math.Max(0, CPlayerPrefs.GetInt(COINS_SPENT, 0));
+        f.seconds = Math.Max(0, CPlayerPrefs.GetInt(SECONDS_PLAYED, 0));
+        return f;
     }
 
-    internal static void Reset()
-    {
-        loaded = false;
-        shots = earned = spent = 0;
-        seconds = 0;
-    }
+    /// <summary>Forgets the figures (the store was wiped): the next use reads them again.</summary>
+    internal static void Forget() => Engine.Current.Slots.Set<Figures>(null);
 }

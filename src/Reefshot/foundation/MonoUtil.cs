@@ -8,7 +8,7 @@ namespace Reefshot.Foundation;
 /// </summary>
 public sealed class MonoUtil : Component
 {
-    public static MonoUtil instance;
+    public static MonoUtil instance => Engine.Current?.Slots.Get<MonoUtil>();
 
     /// <summary>The "+ value" floating text.</summary>
     public Prefab plusScore;
@@ -18,13 +18,11 @@ public sealed class MonoUtil : Component
     /// <summary>Sprite ids by decoration type.</summary>
     public string[] decorationIcons = Array.Empty<string>();
 
-    internal static void Reset() => instance = null;
-
-    protected override void Awake() => instance = this;
+    protected override void Awake() => Engine.Current.Slots.Set(this);
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        Engine.Current.Slots.Clear(this);
     }
 
     /// <summary>The icon of fish type value <paramref name="fishType"/>, or null when the scene has none.</summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using Reefshot.Platform;
 
 namespace Reefshot.Foundation;
 
@@ -23,23 +24,22 @@ internal static class PrefsCipher
         public byte[] iv;
     }
 
-    static readonly Dictionary<string, Cipher> ciphers = new();
-    static int? salt;
-    static byte[] keySalt;
-
-    internal static void Reset()
+    /// <summary>One game's salts, read from its settings on first use, and the ciphers made with them.</summary>
+    sealed class Salted
     {
-        foreach (var c in ciphers.Values) c.aes.Dispose();
-        ciphers.Clear();
-        salt = null;
-        keySalt = null;
+        public readonly Dictionary<string, Cipher> ciphers = new();
+        public int? salt;
+        public byte[] keySalt;
     }
+
+    static Salted State => Engine.Current.Slots.Of<Salted>();
 
     /// <summary>The per-key password: MD5 of the key followed by the integer salt, in lower-case hex.</summary>
     internal static string Password(string key)
     {
-        salt ??= GameSettings.GetInt(GameSettings.PREFS_SALT);
-        var digest = MD5.HashData(Encoding.UTF8.GetBytes(key + salt.Value.ToString(CultureInfo.InvariantCulture)));
+        var state = State;
+        state.salt ??= GameSettings.GetInt(GameSettings.PREFS_SALT);
+        var digest = MD5.HashData(Encoding.UTF8.GetBytes(key + state.salt.Value.ToString(CultureInfo.InvariantCulture)));
         return Convert.ToHexStringLower(digest);
     }
 
@@ -69,13 +69,14 @@ internal static class PrefsCipher
     static Cipher CipherFor(string key)
     {
         string password = Password(key);
-        if (ciphers.TryGetValue(password, out var cached)) return cached;
-        keySalt ??= GameSettings.GetBytes(GameSettings.PREFS_KEY_SALT, MIN_KEY_SALT);
-        var bytes = Rfc2898DeriveBytes.Pbkdf2(password, keySalt, ITERATIONS, HashAlgorithmName.SHA1, KEY_BYTES + IV_BYTES);
+        var state = State;
+        if (state.ciphers.TryGetValue(password, out var cached)) return cached;
+        state.keySalt ??= GameSettings.GetBytes(GameSettings.PREFS_KEY_SALT, MIN_KEY_SALT);
+        var bytes = Rfc2898DeriveBytes.Pbkdf2(password, state.keySalt, ITERATIONS, HashAlgorithmName.SHA1, KEY_BYTES + IV_BYTES);
         var aes = Aes.Create();
         aes.Key = bytes[..KEY_BYTES];
         var cipher = new Cipher { aes = aes, iv = bytes[KEY_BYTES..] };
-        ciphers[password] = cipher;
+        state.ciphers[password] = cipher;
         return cipher;
     }
 }

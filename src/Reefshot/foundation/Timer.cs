@@ -13,9 +13,12 @@ public static class Timer
     public delegate void Task();
 
     /// <summary>The component that scheduled last.</summary>
-    public static Component behaviour;
-
-    internal static void Reset() => behaviour = null;
+    public static Component behaviour
+    {
+        get => Engine.Current?.Slots.Get<LastScheduler>()?.behaviour;
+        set => Engine.Current.Slots.Of<LastScheduler>().behaviour = value;
+    }
+    sealed class LastScheduler { public Component behaviour; }
 
     /// <summary>Runs <paramref name="task"/> once after <paramref name="delay"/> seconds; the handle can cancel it.</summary>
     public static Coroutine Schedule(Component _behaviour, float delay, Task task)

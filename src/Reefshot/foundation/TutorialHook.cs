@@ -1,3 +1,5 @@
+using Reefshot.Platform;
+
 namespace Reefshot.Foundation;
 
 /// <summary>
@@ -11,15 +13,15 @@ public static class TutorialHook
     public const string TUT_BOOSTER = "Tut_Booster", TUT_CHANGE_CANNON = "Tut_ChangeCannon", TUT_LASER = "Tut_Laser";
 
     /// <summary>Whether tutorial id has been shown once (its flag is set).</summary>
-    public static Func<string, bool> isShown;
+    public static Func<string, bool> isShown { get => Answers.isShown; set => Answers.isShown = value; }
     /// <summary>Whether tutorial id is on screen now.</summary>
-    public static Func<string, bool> isOpen;
+    public static Func<string, bool> isOpen { get => Answers.isOpen; set => Answers.isOpen = value; }
     /// <summary>Whether any tutorial is on screen now.</summary>
-    public static Func<bool> isAnyOpen;
+    public static Func<bool> isAnyOpen { get => Answers.isAnyOpen; set => Answers.isAnyOpen = value; }
     /// <summary>Opens tutorial id.</summary>
-    public static Action<string> open;
+    public static Action<string> open { get => Answers.open; set => Answers.open = value; }
     /// <summary>Closes the tutorial on screen.</summary>
-    public static Action close;
+    public static Action close { get => Answers.close; set => Answers.close = value; }
 
     public static bool IsShown(string id) => isShown == null || isShown(id);
     public static bool IsOpen(string id) => isOpen != null && isOpen(id);
@@ -27,12 +29,15 @@ public static class TutorialHook
     public static void Open(string id) => open?.Invoke(id);
     public static void Close() => close?.Invoke();
 
-    internal static void Reset()
+    /// <summary>The tutorials' answers in one game.</summary>
+    sealed class Answering
     {
-        isShown = null;
-        isOpen = null;
-        isAnyOpen = null;
-        open = null;
-        close = null;
+        public Func<string, bool> isShown;
+        public Func<string, bool> isOpen;
+        public Func<bool> isAnyOpen;
+        public Action<string> open;
+        public Action close;
     }
+
+    static Answering Answers => Engine.Current.Slots.Of<Answering>();
 }

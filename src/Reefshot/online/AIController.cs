@@ -21,9 +21,11 @@ public sealed class AIController : Component
     public const float OWN_CHAT_CHANCE = 0.2f, OTHERS_CHAT_CHANCE = 0.05f;
     public const int OWN_CHAT_DELAY_MAX = 5;
 
-    static AIController _instance;
-
-    internal static void Reset() => _instance = null;
+    static AIController _instance
+    {
+        get => Engine.Current.Slots.Get<AIController>();
+        set => Engine.Current.Slots.Set(value);
+    }
 
     public static AIController Instance
     {
@@ -38,7 +40,7 @@ public sealed class AIController : Component
 
     protected override void OnDestroy()
     {
-        if (_instance == this) _instance = null;
+        Engine.Current.Slots.Clear(this);
     }
 
     protected override void Start()

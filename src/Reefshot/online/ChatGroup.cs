@@ -26,7 +26,11 @@ public sealed class ChatGroup : Component
         "Ván này thắng chắc khà khà",
     };
 
-    static ChatGroup _instance;
+    static ChatGroup _instance
+    {
+        get => Engine.Current.Slots.Get<ChatGroup>();
+        set => Engine.Current.Slots.Set(value);
+    }
 
     public GameObject chatSentencePanel, chatSentenceContentPanel;
     public GameObject chatEmoticonPanel, chatEmoticonContentPanel;
@@ -41,8 +45,6 @@ public sealed class ChatGroup : Component
     public const string EMOTICON_SET = "emo";
 
     UIRect area;
-
-    internal static void Reset() => _instance = null;
 
     public static ChatGroup Instance
     {
@@ -61,7 +63,7 @@ public sealed class ChatGroup : Component
 
     protected override void OnDestroy()
     {
-        if (_instance == this) _instance = null;
+        Engine.Current.Slots.Clear(this);
     }
 
     protected override void Start()

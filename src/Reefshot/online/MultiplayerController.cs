@@ -19,7 +19,11 @@ public sealed class MultiplayerController : Component
     public Vector2[] percentFindOpponentBaseBetMoney = DefaultChances();
     public int currentBetMoney = 100;
 
-    static MultiplayerController _instance;
+    static MultiplayerController _instance
+    {
+        get => Engine.Current.Slots.Get<MultiplayerController>();
+        set => Engine.Current.Slots.Set(value);
+    }
     Coroutine search;
     /// <summary>The dialog of the running search: a search never outlives it.</summary>
     FindOpponentDialog searchDialog;
@@ -31,8 +35,6 @@ public sealed class MultiplayerController : Component
     {
         new Vector2(500f, 0.9f), new Vector2(2000f, 0.75f), new Vector2(10000f, 0.55f), new Vector2(50000f, 0.35f),
     };
-
-    internal static void Reset() => _instance = null;
 
     public static MultiplayerController Instance
     {
@@ -57,7 +59,7 @@ public sealed class MultiplayerController : Component
 
     protected override void OnDestroy()
     {
-        if (_instance == this) _instance = null;
+        Engine.Current.Slots.Clear(this);
     }
 
     /// <summary>A stake button: not enough coins asks nothing of the table and takes nothing.</summary>

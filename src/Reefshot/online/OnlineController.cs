@@ -20,7 +20,7 @@ public sealed partial class OnlineController : BaseController
     /// <summary>Names of bots are this long.</summary>
     public const int NAME_MIN = 4, NAME_MAX = 12;
 
-    public static OnlineController instance;
+    public static OnlineController instance => Engine.Current?.Slots.Get<OnlineController>();
 
     /// <summary>The table's seats in seat order: 0 and 1 along the bottom, 2 and 3 along the top.</summary>
     public Player[] players = Array.Empty<Player>();
@@ -37,12 +37,10 @@ public sealed partial class OnlineController : BaseController
     Timer.Task startPlay;
     Action takeBonus, goHome;
 
-    internal static new void Reset() => instance = null;
-
     protected override void Awake()
     {
         base.Awake();
-        instance = this;
+        Engine.Current.Slots.Set(this);
         startPlay = StartPlay;
         takeBonus = TakeBonus;
         goHome = GoHome;
@@ -61,7 +59,7 @@ public sealed partial class OnlineController : BaseController
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        Engine.Current.Slots.Clear(this);
         // a table left while frozen must not leave the next scene frozen
         if (disconnected) Time.timeScale = 1f;
     }

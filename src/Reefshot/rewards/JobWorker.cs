@@ -17,16 +17,14 @@ namespace Reefshot.Rewards;
 public sealed class JobWorker : Component
 {
     public const float LOAD_DELAY = 0.5f;
-    public static JobWorker instance;
+    public static JobWorker instance => Engine.Current?.Slots.Get<JobWorker>();
 
     float sinceSave;
     bool subscribed;
 
-    internal static void Reset() => instance = null;
-
     static MissionTasks Tasks => MissionTasks.instance;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => Engine.Current.Slots.Set(this);
 
     protected override void Start()
     {
@@ -44,7 +42,7 @@ public sealed class JobWorker : Component
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        Engine.Current.Slots.Clear(this);
         if (!subscribed) return;
         Tasks.SavePending();
         CurrencyController.onBallanceIncreased -= OnBallanceIncreased;

@@ -1,5 +1,6 @@
 using Quorvel;
 using Reefshot.Battle;
+using Reefshot.Platform;
 
 namespace Reefshot.Rewards;
 
@@ -13,16 +14,23 @@ public sealed class MissionTasks : MyAchievements
     public const int MAX_SHOWN = 5;
     public enum TaskType { fishHunter = 0, useLaser = 1, goldHunter = 2, useElectric = 3, useFood = 4, useBomb = 5 }
 
-    static MissionTasks _instance;
-    public static MissionTasks instance => _instance ??= new MissionTasks();
+    /// <summary>The game's missions, made on first use.</summary>
+    public static MissionTasks instance
+    {
+        get
+        {
+            var slots = Engine.Current.Slots;
+            var tasks = slots.Get<MissionTasks>();
+            if (tasks == null) slots.Set(tasks = new MissionTasks());
+            return tasks;
+        }
+    }
 
     // made once, so an event builds no text
     static readonly string[] typeNames = Enum.GetNames<TaskType>();
     static readonly string[] fishHunterTypes = MakeFishHunterTypes();
 
     MissionTasks() => maxShown = MAX_SHOWN;
-
-    internal static void Reset() => _instance = null;
 
     /// <summary>"fishHunter_" and the species for a kill, the type's own name otherwise; null for an unknown type.</summary>
     public override string BuildType(int type, int additionalParam)

@@ -17,7 +17,7 @@ public sealed class TutorialHelper : Component
     public const string TUT_UPGRADE = "Tut_Upgrade", TUT_LASER = "Tut_Laser";
     public static readonly string[] ALL = { TUT_HELLO, TUT_SHOP, TUT_PLAY, TUT_TARGET, TUT_COIN, TUT_FIRE, TUT_CHANGE, TUT_BOOSTER, TUT_UPGRADE, TUT_LASER };
 
-    public static TutorialHelper instance;
+    public static TutorialHelper instance => Engine.Current?.Slots.Get<TutorialHelper>();
     public Tutorial current;
 
     Action onTutorialReleased;
@@ -26,13 +26,11 @@ public sealed class TutorialHelper : Component
     Action<string> open;
     Action close;
 
-    internal static void Reset() => instance = null;
-
     static ISettingsStore Settings => Engine.Current.Services.Settings;
 
     protected override void Awake()
     {
-        instance = this;
+        Engine.Current.Slots.Set(this);
         onTutorialReleased = OnTutorialReleased;
         TutorialHook.isShown = isOpened = IsOpened;
         TutorialHook.isOpen = isOpenning = IsOpenning;
@@ -43,7 +41,7 @@ public sealed class TutorialHelper : Component
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        Engine.Current.Slots.Clear(this);
         if (TutorialHook.isShown == isOpened) TutorialHook.isShown = null;
         if (TutorialHook.isOpen == isOpenning) TutorialHook.isOpen = null;
         if (TutorialHook.isAnyOpen == isAnyOpen) TutorialHook.isAnyOpen = null;

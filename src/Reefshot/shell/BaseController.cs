@@ -18,9 +18,12 @@ public abstract class BaseController : Component
     public string sceneName;
 
     /// <summary>Called with <see cref="sceneName"/> when a scene starts; the missions' job worker listens here.</summary>
-    public static Action<string> onEnterScene;
-
-    internal static void Reset() => onEnterScene = null;
+    public static Action<string> onEnterScene
+    {
+        get => Engine.Current.Slots.Of<SceneEntered>().listeners;
+        set => Engine.Current.Slots.Of<SceneEntered>().listeners = value;
+    }
+    sealed class SceneEntered { public Action<string> listeners; }
 
     protected override void Awake()
     {

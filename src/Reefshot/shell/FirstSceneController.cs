@@ -11,13 +11,11 @@ namespace Reefshot.Shell;
 public sealed class FirstSceneController : Component
 {
     public const int FRAME_RATE = 60;
-    public static FirstSceneController instance;
-
-    internal static void Reset() => instance = null;
+    public static FirstSceneController instance => Engine.Current?.Slots.Get<FirstSceneController>();
 
     protected override void Awake()
     {
-        instance = this;
+        Engine.Current.Slots.Set(this);
         Time.targetFrameRate = FRAME_RATE;
         CPlayerPrefs.useRijndael(CommonConst.ENCRYPTION_PREFS);
         if (CPlayerPrefs.GetBool(PrefKeys.INIT_GAME, false)) return;
@@ -37,6 +35,6 @@ public sealed class FirstSceneController : Component
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        Engine.Current.Slots.Clear(this);
     }
 }

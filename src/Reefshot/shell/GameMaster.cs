@@ -10,9 +10,7 @@ namespace Reefshot.Shell;
 /// </summary>
 public sealed class GameMaster : Component
 {
-    public static GameMaster instance;
-
-    internal static void Reset() => instance = null;
+    public static GameMaster instance => Engine.Current?.Slots.Get<GameMaster>();
 
     protected override void Awake()
     {
@@ -21,13 +19,13 @@ public sealed class GameMaster : Component
             GameObject.DestroyImmediate(GameObject);
             return;
         }
-        instance = this;
+        Engine.Current.Slots.Set(this);
         GameObject.DontDestroyOnLoad(GameObject);
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        Engine.Current.Slots.Clear(this);
     }
 
     /// <summary>The lifetime figure of time played, on the clock that pauses never stop.</summary>

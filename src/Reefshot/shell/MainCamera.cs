@@ -9,7 +9,7 @@ namespace Reefshot.Shell;
 /// </summary>
 public sealed class MainCamera : Component
 {
-    public static MainCamera instance;
+    public static MainCamera instance => Engine.Current?.Slots.Get<MainCamera>();
 
     /// <summary>Half-extents, in world units, of the visible part of the design area.</summary>
     public float width, height;
@@ -23,14 +23,14 @@ public sealed class MainCamera : Component
 
     protected override void Awake()
     {
-        instance = this;
+        Engine.Current.Slots.Set(this);
         cam = GetComponent<Camera>() ?? GameObject.AddComponent<Camera>();
         Fit();
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        Engine.Current.Slots.Clear(this);
     }
 
     public float GetWidth() => width;

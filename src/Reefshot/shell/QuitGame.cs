@@ -5,15 +5,13 @@ namespace Reefshot.Shell;
 /// <summary>Owns the question before the game ends; the home screen's back key asks it.</summary>
 public sealed class QuitGame : Component
 {
-    public static QuitGame instance;
+    public static QuitGame instance => Engine.Current?.Slots.Get<QuitGame>();
 
-    internal static void Reset() => instance = null;
-
-    protected override void Awake() => instance = this;
+    protected override void Awake() => Engine.Current.Slots.Set(this);
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        Engine.Current.Slots.Clear(this);
     }
 
     public void ShowConfirmDialog() => DialogController.instance?.ShowDialog(DialogType.QuitGame, DialogShow.REPLACE_CURRENT);

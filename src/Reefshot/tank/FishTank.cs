@@ -20,7 +20,7 @@ public sealed partial class FishTank : FishSpawner
     /// <summary>Where a new decoration may land: x within ±4, y within ±2.</summary>
     const float NEW_DECOR_X = 4f, NEW_DECOR_Y = 2f;
 
-    public static FishTank instance;
+    public static FishTank instance => Engine.Current?.Slots.Get<FishTank>();
 
     /// <summary>The tank coin template a fish's coin is made from.</summary>
     public Prefab coin;
@@ -42,12 +42,10 @@ public sealed partial class FishTank : FishSpawner
     /// <summary>True while the first-visit guiding runs.</summary>
     public bool guiding;
 
-    internal static void Reset() => instance = null;
-
     protected override void Awake()
     {
         base.Awake();
-        instance = this;
+        Engine.Current.Slots.Set(this);
     }
 
     protected override void Start()
@@ -61,7 +59,7 @@ public sealed partial class FishTank : FishSpawner
     protected override void OnDestroy()
     {
         SaveAll();
-        if (instance == this) instance = null;
+        Engine.Current.Slots.Clear(this);
     }
 
     /// <summary>Closing the window or pausing the application stores the tank as leaving it would.</summary>

@@ -12,7 +12,7 @@ public sealed class ReceivedFishToast : Component
 {
     public const float SHOW_SECONDS = 2f;
 
-    public static ReceivedFishToast instance;
+    public static ReceivedFishToast instance => Engine.Current?.Slots.Get<ReceivedFishToast>();
 
     /// <summary>The notice's own object, shown and hidden as a whole.</summary>
     public GameObject canvas;
@@ -23,13 +23,11 @@ public sealed class ReceivedFishToast : Component
 
     Coroutine hiding;
 
-    internal static void Reset() => instance = null;
-
-    protected override void Awake() => instance = this;
+    protected override void Awake() => Engine.Current.Slots.Set(this);
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        Engine.Current.Slots.Clear(this);
     }
 
     public void SetFishTypeAndShow(Fishes.FishType type)

@@ -14,18 +14,16 @@ namespace Reefshot.Tank;
 /// </summary>
 public sealed class TankController : BaseController
 {
-    public static TankController instance;
+    public static TankController instance => Engine.Current?.Slots.Get<TankController>();
 
     /// <summary>The daily gift panel, when the scene has one (its gift button opens it).</summary>
     public GameObject dailyBonus;
     public GameObject upgradeButton, missionsButton, giftButton;
 
-    internal static new void Reset() => instance = null;
-
     protected override void Awake()
     {
         base.Awake();
-        instance = this;
+        Engine.Current.Slots.Set(this);
     }
 
     protected override void Start()
@@ -39,7 +37,7 @@ public sealed class TankController : BaseController
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        Engine.Current.Slots.Clear(this);
     }
 
     protected override void Update()

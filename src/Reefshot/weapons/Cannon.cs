@@ -21,9 +21,14 @@ public sealed partial class Cannon : Component
     const float MIN_SHOT_DISTANCE = 1.2f;
 
     /// <summary>The most recently created cannon: the player's outside the arena.</summary>
-    public static Cannon instance;
+    public static Cannon instance => Engine.Current?.Slots.Get<Cannon>();
     /// <summary>A laser was fired (for the missions and the play ledger).</summary>
-    public static Action onPowerShot;
+    public static Action onPowerShot
+    {
+        get => Engine.Current.Slots.Of<PowerShotListeners>().listeners;
+        set => Engine.Current.Slots.Of<PowerShotListeners>().listeners = value;
+    }
+    sealed class PowerShotListeners { public Action listeners; }
 
     public BulletShooter shooter;
     public SpriteRenderer body, muzzle;
@@ -61,17 +66,11 @@ public sealed partial class Cannon : Component
 
     IShotPurse Purse => purse ?? BalancePurse.instance;
 
-    internal static void Reset()
-    {
-        instance = null;
-        onPowerShot = null;
-    }
-
-    protected override void Awake() => instance = this;
+    protected override void Awake() => Engine.Current.Slots.Set(this);
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        Engine.Current.Slots.Clear(this);
     }
 
     /// <summary>The cannon's number as shown and as paid per shot.</summary>

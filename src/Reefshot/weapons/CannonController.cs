@@ -53,17 +53,17 @@ public static class CannonController
     public const string CANNON_INFO_REF = PrefKeys.CANNON_INFO_PREFIX;
 
     static readonly string[] keys = MakeKeys();
-    // the last record text read per cannon and its levels, so a bullet's damage read parses nothing twice
-    static readonly string[] parsedText = new string[NUM_OF_CANNONS];
-    static readonly int[] parsedSpeed = new int[NUM_OF_CANNONS], parsedDamage = new int[NUM_OF_CANNONS];
-    // a damaged record is told about once per cannon, not on every read
-    static readonly bool[] reportedBroken = new bool[NUM_OF_CANNONS];
-
-    internal static void Reset()
+    /// <summary>One game's reading of the cannon records.</summary>
+    sealed class ParsedRecords
     {
-        Array.Clear(parsedText);
-        Array.Clear(reportedBroken);
+        // the last record text read per cannon and its levels, so a bullet's damage read parses nothing twice
+        public readonly string[] text = new string[NUM_OF_CANNONS];
+        public readonly int[] speed = new int[NUM_OF_CANNONS], damage = new int[NUM_OF_CANNONS];
+        // a damaged record is told about once per cannon, not on every read
+        public readonly bool[] reportedBroken = new bool[NUM_OF_CANNONS];
     }
+
+    static ParsedRecords Parsed => Engine.Current.Slots.Of<ParsedRecords>();
 
     static string[] MakeKeys()
     {
@@ -117,19 +117,21 @@ public static class CannonController
             speedLevel = damageLevel = DEFAULT_DAMAGE_LEVELS[cannonIndex];
             return;
         }
-        if (!string.Equals(info, parsedText[cannonIndex], StringComparison.Ordinal))
+        var parsed = Parsed;
+        if (!string.Equals(info, parsed.text[cannonIndex], StringComparison.Ordinal))
         {
-            Parse(info, cannonIndex, out parsedSpeed[cannonIndex], out parsedDamage[cannonIndex]);
-            parsedText[cannonIndex] = info;
+            Parse(info, cannonIndex, out parsed.speed[cannonIndex], out parsed.damage[cannonIndex]);
+            parsed.text[cannonIndex] = info;
         }
-        speedLevel = parsedSpeed[cannonIndex];
-        damageLevel = parsedDamage[cannonIndex];
+        speedLevel = parsed.speed[cannonIndex];
+        damageLevel = parsed.damage[cannonIndex];
     }
 
     static void Parse(string info, int cannonIndex, out int speedLevel, out int damageLevel)
     {
         if (!JsonNode.TryParse(info, out var node))
         {
+            var reportedBroken = Parsed.reportedBroken;
             if (!reportedBroken[cannonIndex])
             {
                 reportedBroken[cannonIndex] = true;

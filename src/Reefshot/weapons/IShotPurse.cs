@@ -1,4 +1,5 @@
 using Reefshot.Foundation;
+using Reefshot.Platform;
 
 namespace Reefshot.Weapons;
 
@@ -18,7 +19,7 @@ public interface IShotPurse
 /// <summary>The player's coin balance as a purse.</summary>
 public sealed class BalancePurse : IShotPurse
 {
-    public static readonly BalancePurse instance = new();
+    public static BalancePurse instance => Engine.Current.Slots.Of<BalancePurse>();
 
     public int Coins => CurrencyController.GetBalance();
 

@@ -5,13 +5,6 @@ using Xunit;
 
 namespace Reefshot.Tests.Audio;
 
-/// <summary>Tests that open the native audio device run alone: while it opens, the process's own output goes to /dev/null.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class ConsoleOutputCollection
-{
-    public const string Name = "Console output";
-}
-
 [Collection(ConsoleOutputCollection.Name)]
 public class AudioDeviceTests
 {

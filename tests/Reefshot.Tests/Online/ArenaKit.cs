@@ -12,7 +12,9 @@ static class ArenaKit
 {
     public static OnlineController Table => OnlineController.instance;
     public static Player Mine => Table.GetMine();
-    static GameObject water;
+    /// <summary>The arena's water, kept with the test's game: switched off, it is no longer found by name.</summary>
+    sealed class Water { public GameObject found; }
+    static GameObject water => Engine.Current.Slots.Of<Water>().found;
 
     /// <summary>
     /// The arena with <paramref name="balance"/> coins, probes answered by <paramref name="web"/> (a page by
@@ -31,7 +33,7 @@ static class ArenaKit
             s.Web = web ?? new ScriptedWebClient(ScriptedWebClient.Page());
             script?.Invoke(s.Random);
         });
-        water = GameObject.Find("FishWater");
+        var water = Engine.Current.Slots.Of<Water>().found = GameObject.Find("FishWater");
         if (!fishes) water.SetActive(false);
         host.Step();
         return host;

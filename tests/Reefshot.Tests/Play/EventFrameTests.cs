@@ -18,6 +18,8 @@ namespace Reefshot.Tests.Play;
 /// step; the first rounds warm every path, the next one is measured. A level opened after another
 /// builds what these need with the scene, so its first round is measured as well.
 /// </summary>
+// counts allocations on its thread, which other tests running at the same time disturb
+[Collection(AllocationCountCollection.Name)]
 public class EventFrameTests
 {
     const string NOTICE = "A notice";

@@ -10,10 +10,10 @@ namespace Reefshot.Tests.Play;
 
 public class PowerMeterTests
 {
-    static RecordingAudio audio;
+    RecordingAudio audio;
 
     /// <summary>Free play with <paramref name="score"/> already stored.</summary>
-    static HeadlessHost FreePlay(int score)
+    HeadlessHost FreePlay(int score)
     {
         audio = new RecordingAudio();
         var store = new MemorySettingsStore();
@@ -29,7 +29,7 @@ public class PowerMeterTests
         return n;
     }
 
-    static int ButtonSounds => audio.CountOf(Sound.instance.buttonClips[(int)Sound.Button.Default]);
+    int ButtonSounds => audio.CountOf(Sound.instance.buttonClips[(int)Sound.Button.Default]);
 
     [Fact]
     public void AKillPastTheTopSwitchesTheMeterOnAndLeavesTheSegmentsAsTheyWere()

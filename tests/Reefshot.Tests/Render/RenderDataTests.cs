@@ -5,6 +5,8 @@ using Xunit;
 
 namespace Reefshot.Tests.Render;
 
+// counts allocations on its thread, which other tests running at the same time disturb
+[Collection(AllocationCountCollection.Name)]
 public class RenderDataTests
 {
     [Theory]

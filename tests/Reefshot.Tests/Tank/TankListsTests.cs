@@ -7,6 +7,7 @@ using Xunit;
 namespace Reefshot.Tests.Tank;
 
 /// <summary>The stored form of the tank's lists, and what a damaged one still gives back.</summary>
+// captures Console.Error, which every game in the process writes to
 public class TankListsTests
 {
     [Fact]

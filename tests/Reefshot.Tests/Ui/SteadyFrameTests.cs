@@ -4,6 +4,8 @@ using Xunit;
 
 namespace Reefshot.Tests.Ui;
 
+// counts allocations on its thread, which other tests running at the same time disturb
+[Collection(AllocationCountCollection.Name)]
 public class SteadyFrameTests
 {
     [Fact]

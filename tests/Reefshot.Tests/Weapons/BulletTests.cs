@@ -9,6 +9,8 @@ using static Reefshot.Tests.Weapons.CannonKit;
 
 namespace Reefshot.Tests.Weapons;
 
+// counts allocations on its thread, which other tests running at the same time disturb
+[Collection(AllocationCountCollection.Name)]
 public class BulletTests
 {
     /// <summary>A bullet of pool template <paramref name="template"/> launched from the cannon and then put at a point, flying along a direction.</summary>

@@ -6,6 +6,7 @@ using Xunit;
 
 namespace Reefshot.Tests.Weapons;
 
+// captures Console.Error, which every game in the process writes to
 public class CannonCatalogueTests
 {
     static MemorySettingsStore Fresh(out HeadlessHost host)

@@ -28,7 +28,8 @@ public sealed class LoopbackProbeTests : IDisposable
     {
         host = GameHosts.Bare();
         host.Services.Web = counting;
-        host.Services.Options[GameSettings.PROBE_TIMEOUT] = "0.5";
+        // long enough for an answer on a machine busy with other tests; the silent server's case shortens it
+        host.Services.Options[GameSettings.PROBE_TIMEOUT] = "10";
     }
 
     public void Dispose()
@@ -57,6 +58,7 @@ public sealed class LoopbackProbeTests : IDisposable
     public void APageGivesZeroAnEmptyBodyTwoAndSilenceEndsByTheTimeout(string body, int expected)
     {
         Serve(body);
+        if (body == LoopbackServer.SILENT) host.Services.Options[GameSettings.PROBE_TIMEOUT] = "0.5";
         var codes = new List<int>();
         CUtils.CheckConnection(GameHosts.NewOwner(), codes.Add);
         Assert.Empty(codes);

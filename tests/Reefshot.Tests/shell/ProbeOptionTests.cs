@@ -7,10 +7,11 @@ namespace Reefshot.Tests;
 
 public class ProbeOptionTests
 {
-    static string Resolved(params string[] args)
+    static string Resolved(string environmentUrl, params string[] args)
     {
         var services = new Services();
-        foreach (var kv in CommandLine.Parse(args).Options) services.Options[kv.Key] = kv.Value;
+        var environment = new Dictionary<string, string> { ["REEFSHOT_PROBE_URL"] = environmentUrl };
+        foreach (var kv in CommandLine.Parse(args, name => environment.GetValueOrDefault(name)).Options) services.Options[kv.Key] = kv.Value;
         new Engine(services);
         return GameSettings.GetUrl(GameSettings.PROBE_URL);
     }
@@ -18,18 +19,10 @@ public class ProbeOptionTests
     [Fact]
     public void TheCommandLineWinsOverTheEnvironmentWhichWinsOverTheDefault()
     {
-        string saved = Environment.GetEnvironmentVariable("REEFSHOT_PROBE_URL");
-        try
-        {
-            Environment.SetEnvironmentVariable("REEFSHOT_PROBE_URL", null);
-            Assert.Equal(GameSettings.Default(GameSettings.PROBE_URL), Resolved());
-            Environment.SetEnvironmentVariable("REEFSHOT_PROBE_URL", "http://127.0.0.1:9/");
-            Assert.Equal("http://127.0.0.1:9/", Resolved());
-            Assert.Equal("http://localhost:8080/up", Resolved("--probe-url", "http://localhost:8080/up"));
-            Environment.SetEnvironmentVariable("REEFSHOT_PROBE_URL", "not a url");
-            Assert.Equal(GameSettings.Default(GameSettings.PROBE_URL), Resolved());
-        }
-        finally { Environment.SetEnvironmentVariable("REEFSHOT_PROBE_URL", saved); }
+        Assert.Equal(GameSettings.Default(GameSettings.PROBE_URL), Resolved(null));
+        Assert.Equal("http://127.0.0.1:9/", Resolved("http://127.0.0.1:9/"));
+        Assert.Equal("http://localhost:8080/up", Resolved("http://127.0.0.1:9/", "--probe-url", "http://localhost:8080/up"));
+        Assert.Equal(GameSettings.Default(GameSettings.PROBE_URL), Resolved("not a url"));
     }
 
     [Theory]

@@ -29,6 +29,7 @@ public sealed class SaveTroubleTests : IDisposable
         var host = GameHosts.Start(Const.OFFLINE_SCENE, store, s => s.Localization.Language = language);
         CurrencyController.DebitBalance(1);
         host.Step();
+        store.WaitForWriter(); // the write runs off the frame, as slow as a busy machine makes it; the next frame hears of it
         host.Step();
         Assert.True(store.SaveErrors >= 1);
         Assert.Contains(saying, ToastText);
@@ -39,6 +40,7 @@ public sealed class SaveTroubleTests : IDisposable
         string last = ToastText;
         for (int i = 0; i < 60 * 12; i++)
         {
+            store.WaitForWriter();
             if (i % 20 == 0) CurrencyController.DebitBalance(1);
             host.Step();
             string now = ToastText;
@@ -62,6 +64,7 @@ public sealed class SaveTroubleTests : IDisposable
         bool told = false;
         for (int i = 0; i < 60 * 8 && !told; i++)
         {
+            store.WaitForWriter();
             host.Step();
             told = ToastText?.Contains("cannot be saved") ?? false;
         }

@@ -11,22 +11,24 @@ namespace Reefshot.Flow;
 /// </summary>
 public sealed class LevelRewardPour : Component
 {
-    static int pending;
+    /// <summary>One game's coins waiting for the aquarium.</summary>
+    sealed class Waiting { public int coins; }
+
+    static Waiting Owed => Engine.Current.Slots.Of<Waiting>();
 
     /// <summary>The aquarium's coin flights, landing in its balance.</summary>
     public CatchPayout payout;
 
     /// <summary>Coins already credited that the next aquarium pours in.</summary>
-    public static int Pending => pending;
+    public static int Pending => Owed.coins;
 
-    public static void Add(int coins) => pending += Math.Max(0, coins);
-
-    internal static void Reset() => pending = 0;
+    public static void Add(int coins) => Owed.coins += Math.Max(0, coins);
 
     protected override void Start()
     {
-        int coins = pending;
-        pending = 0;
+        var owed = Owed;
+        int coins = owed.coins;
+        owed.coins = 0;
         // from the middle of the screen, where the end dialog showed the reward
         if (coins > 0) payout?.Pour(coins, Vector2.Zero);
     }

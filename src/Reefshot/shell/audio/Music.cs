@@ -16,7 +16,7 @@ public sealed class Music : Component
     const float FADE_STEP = 0.2f, FADE_WAIT = 0.1f, FADE_FLOOR = 0.1f;
 
     public AudioSource audioSource;
-    public static Music instance;
+    public static Music instance => Engine.Current?.Slots.Get<Music>();
     /// <summary>Clip ids by <see cref="Type"/>; the None entry is unused.</summary>
     public string[] musicClips;
     /// <summary>The track last started.</summary>
@@ -27,13 +27,11 @@ public sealed class Music : Component
     /// <summary>The player's music level, 0 to 1: a track plays at this volume once faded in.</summary>
     public static float Volume => Math.Clamp(CPlayerPrefs.GetFloat(PrefKeys.MUSIC_VOLUME, 1f), 0f, 1f);
 
-    internal static void Reset() => instance = null;
-
-    protected override void Awake() => instance = this;
+    protected override void Awake() => Engine.Current.Slots.Set(this);
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        Engine.Current.Slots.Clear(this);
     }
 
     public void SetEnabled(bool enabled, bool updateMusic)

@@ -18,19 +18,17 @@ public sealed class Sound : Component
     public string[] buttonClips;
     /// <summary>Clip ids by <see cref="Others"/>.</summary>
     public string[] otherClips;
-    public static Sound instance;
+    public static Sound instance => Engine.Current?.Slots.Get<Sound>();
 
     public static bool IsEnabled => CPlayerPrefs.GetBool(PrefKeys.SOUND_ENABLED, true);
     public static bool IsMuted => !IsEnabled;
     /// <summary>The player's effects level, 0 to 1: every effect plays at its own volume times this.</summary>
     public static float Volume => Math.Clamp(CPlayerPrefs.GetFloat(PrefKeys.SOUND_VOLUME, 1f), 0f, 1f);
 
-    internal static void Reset() => instance = null;
-
     // Applied on creation too: scene components start before the shell's parts and may play an effect first.
     protected override void Awake()
     {
-        instance = this;
+        Engine.Current.Slots.Set(this);
         UpdateSetting();
     }
 
@@ -38,7 +36,7 @@ public sealed class Sound : Component
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        Engine.Current.Slots.Clear(this);
     }
 
     public void SetEnabled(bool enabled)

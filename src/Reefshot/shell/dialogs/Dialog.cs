@@ -31,7 +31,8 @@ public class Dialog : Component
     public bool onlyHiding;
 
     bool closing, closed;
-    static readonly List<GameObject> hits = new(16);
+    static List<GameObject> hits => Engine.Current.Slots.Of<PointerHits>().found;
+    sealed class PointerHits { public readonly List<GameObject> found = new(16); }
 
     /// <summary>True from <see cref="Close"/> on.</summary>
     public bool IsClosing => closing || closed;
@@ -135,11 +136,12 @@ public class Dialog : Component
         if (background == null) return false;
         var events = EventSystem.Current;
         if (events == null) return false;
-        hits.Clear();
-        events.RaycastAll(Input.mousePosition, hits);
-        for (int i = 0; i < hits.Count; i++)
+        var found = hits;
+        found.Clear();
+        events.RaycastAll(Input.mousePosition, found);
+        for (int i = 0; i < found.Count; i++)
         {
-            var hit = hits[i];
+            var hit = found[i];
             if (hit.Name.Length == 0 || hit.Transform.IsChildOf(background.Transform)) return true;
         }
         return false;

@@ -11,7 +11,7 @@ namespace Reefshot.Shell;
 /// </summary>
 public sealed class DialogController : Component
 {
-    public static DialogController instance;
+    public static DialogController instance => Engine.Current?.Slots.Get<DialogController>();
 
     /// <summary>The dialog on top, or null.</summary>
     public Dialog current;
@@ -28,13 +28,11 @@ public sealed class DialogController : Component
 
     public DialogController() => closedHandler = OnOneDialogClosed;
 
-    internal static void Reset() => instance = null;
-
-    protected override void Awake() => instance = this;
+    protected override void Awake() => Engine.Current.Slots.Set(this);
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        Engine.Current.Slots.Clear(this);
     }
 
     /// <summary>A new, unshown dialog of <paramref name="type"/>; null (with a message) when the scene has no template for it.</summary>

@@ -22,7 +22,7 @@ public sealed class Toast : Component
     public UIRect backgroundTransform;
     /// <summary>The rectangle of the message label.</summary>
     public UIRect messageTransform;
-    public static Toast instance;
+    public static Toast instance => Engine.Current?.Slots.Get<Toast>();
     public bool isShowing;
     public readonly Queue<AToast> queue = new(4);
     public Animator anim;
@@ -47,17 +47,15 @@ public sealed class Toast : Component
         }
     }
 
-    internal static void Reset() => instance = null;
-
     protected override void Awake()
     {
-        instance = this;
+        Engine.Current.Slots.Set(this);
         anim ??= GetComponent<Animator>();
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        Engine.Current.Slots.Clear(this);
     }
 
     public void ShowMessage(string msg, float duration)

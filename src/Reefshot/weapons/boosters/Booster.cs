@@ -22,7 +22,11 @@ public class Booster : GameBehaviour, IBeginDragHandler, IDragHandler, IEndDragH
     public const int WARM_TOKENS = 3;
 
     /// <summary>A booster was used (its name): for the missions and the play ledger.</summary>
-    public static Action<string> onBoosterUsed;
+    public static Action<string> onBoosterUsed
+    {
+        get => Shared.onBoosterUsed;
+        set => Shared.onBoosterUsed = value;
+    }
 
     /// <summary>The token created when a drag begins.</summary>
     public Prefab boosterPrefab;
@@ -33,7 +37,15 @@ public class Booster : GameBehaviour, IBeginDragHandler, IDragHandler, IEndDragH
     protected readonly Queue<GameObject> boosters = new(8);
     protected string boosterName;
     /// <summary>The fishes a query found; one list serves every booster, as they run one at a time.</summary>
-    protected static readonly List<Fish> inRange = new(64);
+    protected static List<Fish> inRange => Shared.inRange;
+
+    /// <summary>What the boosters of one game share.</summary>
+    sealed class SharedState
+    {
+        public Action<string> onBoosterUsed;
+        public readonly List<Fish> inRange = new(64);
+    }
+    static SharedState Shared => Engine.Current.Slots.Of<SharedState>();
 
     GameObject currentBooster;
     int boosterNumber;
@@ -49,8 +61,6 @@ public class Booster : GameBehaviour, IBeginDragHandler, IDragHandler, IEndDragH
     }
 
     public Booster() : this(BOMB) { }
-
-    internal static void Reset() => onBoosterUsed = null;
 
     /// <summary>How many of booster <paramref name="name"/> the player owns; a fresh player owns two of each.</summary>
     public static int GetBoosterCount(string name) => CPlayerPrefs.GetInt(PrefKeys.BoosterCount(name), PrefKeys.DEFAULT_BOOSTER_COUNT);

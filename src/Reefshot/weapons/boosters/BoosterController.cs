@@ -5,19 +5,17 @@ namespace Reefshot.Weapons;
 /// <summary>The level scene's three booster buttons, found by booster name.</summary>
 public sealed class BoosterController : Component
 {
-    public static BoosterController instance;
+    public static BoosterController instance => Engine.Current?.Slots.Get<BoosterController>();
 
     public BoomBooster boom;
     public CookieBooster cookie;
     public ThunderBooster thunder;
 
-    internal static void Reset() => instance = null;
-
-    protected override void Awake() => instance = this;
+    protected override void Awake() => Engine.Current.Slots.Set(this);
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        Engine.Current.Slots.Clear(this);
     }
 
     public Booster GetBooster(string boosterName) => boosterName switch

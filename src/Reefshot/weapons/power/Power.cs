@@ -21,7 +21,7 @@ public sealed class Power : GameBehaviour
     /// <summary>Seconds between the checks of the waiting laser tutorial.</summary>
     public const float TUTORIAL_CHECK = 1f;
 
-    public static Power instance;
+    public static Power instance => Engine.Current?.Slots.Get<Power>();
 
     /// <summary>The meter's segments, one per 100 points.</summary>
     public GameObject[] Levels = Array.Empty<GameObject>();
@@ -36,8 +36,6 @@ public sealed class Power : GameBehaviour
     readonly Action<int> addScore;
 
     public Power() => addScore = AddScore;
-
-    internal static void Reset() => instance = null;
 
     public static int GetScore() => CPlayerPrefs.GetInt(POWER_SCORE, 0);
 
@@ -59,7 +57,7 @@ public sealed class Power : GameBehaviour
 
     protected override void Start()
     {
-        instance = this;
+        Engine.Current.Slots.Set(this);
         animator = GetComponent<Animator>();
         PowerScore = GetScore();
         FishHooks.onPowerScore += addScore;
@@ -67,7 +65,7 @@ public sealed class Power : GameBehaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        Engine.Current.Slots.Clear(this);
         FishHooks.onPowerScore -= addScore;
     }
 

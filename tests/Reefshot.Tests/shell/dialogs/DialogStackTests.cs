@@ -135,7 +135,9 @@ public class DialogStackTests
 
     sealed class WithAfterStep : OkDialog
     {
-        public static readonly List<string> Log = new();
+        /// <summary>The close steps seen in the test's game.</summary>
+        public static List<string> Log => Engine.Current.Slots.Of<Steps>();
+        sealed class Steps : List<string> { }
         public override void OnCloseComplete()
         {
             base.OnCloseComplete();
@@ -147,7 +149,6 @@ public class DialogStackTests
     public void TheAfterCloseStepRunsAfterTheCloseClipButNotWhenReplaced()
     {
         var w = new DialogWorld();
-        WithAfterStep.Log.Clear();
         var template = new Prefab("WithAfterStep", parent =>
         {
             var look = DialogLook.Build(parent, "WithAfterStep", null, 600f, 300f, withClose: false);
