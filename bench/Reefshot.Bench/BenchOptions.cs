@@ -1,5 +1,4 @@
 using Reefshot.Foundation;
-using Reefshot.Scenes;
 
 namespace Reefshot.Bench;
 

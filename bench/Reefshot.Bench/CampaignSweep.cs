@@ -4,7 +4,6 @@ using Reefshot.Autoplay;
 using Reefshot.Battle;
 using Reefshot.Foundation;
 using Reefshot.Platform;
-using Reefshot.Weapons;
 using Reefshot.Flow;
 
 namespace Reefshot.Bench;

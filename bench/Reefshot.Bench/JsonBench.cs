@@ -16,7 +16,7 @@ public static class JsonBench
 {
     const int Rounds = 2000;
 
-    public static int Run(BenchOptions o)
+    public static int Run(BenchOptions _)
     {
         var report = new Dictionary<string, object> { ["mode"] = "json" };
         long first = Stopwatch.GetTimestamp();

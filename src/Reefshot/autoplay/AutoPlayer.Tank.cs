@@ -1,6 +1,5 @@
 using Reefshot.Platform;
 using Reefshot.Tank;
-using Reefshot.Flow;
 
 namespace Reefshot.Autoplay;
 

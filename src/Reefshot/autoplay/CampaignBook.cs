@@ -1,5 +1,4 @@
 using Reefshot.Battle;
-using Reefshot.Weapons;
 using Reefshot.Flow;
 
 namespace Reefshot.Autoplay;

@@ -23,6 +23,8 @@ public sealed class MonkeySession
 
     /// <param name="start">Makes the game's host for the given run (0 first, then 1, 2, … after each
     /// restart); every call must use the same settings store and clock.</param>
+    /// <param name="seed">Seeds the random player and its time away, so a run can be played again.</param>
+    /// <param name="log">Where the first breach of each invariant is told, with its frame.</param>
     public MonkeySession(Func<int, HeadlessHost> start, int seed, TextWriter log)
     {
         this.start = start;

@@ -28,7 +28,7 @@ public sealed partial class GameController : BaseController
 
     public static GameController instance => Engine.Current?.Slots.Get<GameController>();
 
-    /// <summary>Where killed fishes fly to: the level's coin counter.</summary>
+    /// <summary>Where killed fishes fly to, whoever's seat killed them: the level's coin counter.</summary>
     public UIRect propeller;
     /// <summary>One entry of the target strip, and one of the announcement.</summary>
     public Prefab targetItemPrefab, levelTargetItemPrefab;
@@ -296,7 +296,7 @@ public sealed partial class GameController : BaseController
     static bool IsDialogShowing() => DialogController.instance?.IsDialogShowing() == true;
 
     /// <summary>Where killed fishes fly to: the budget's coin.</summary>
-    public Vector2 PropellerPoint(int playerIndex)
+    public Vector2 PropellerPoint(int _)
     {
         if (propeller == null || propeller.IsDestroyed) return Transform.Position;
         return propeller.Transform.Position;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Reefshot.Content.Art;
 using Reefshot.Platform;
-using Reefshot.Weapons;
 
 namespace Reefshot.Flow;
 

@@ -1,5 +1,4 @@
 using Reefshot.Platform;
-using Reefshot.Weapons;
 
 namespace Reefshot.Flow;
 

@@ -1,5 +1,4 @@
 using Reefshot.Shell;
-using Reefshot.Weapons;
 
 namespace Reefshot.Flow;
 

@@ -4,7 +4,6 @@ using Quorvel;
 using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Shell;
-using Reefshot.Weapons;
 
 namespace Reefshot.Flow;
 
@@ -24,7 +23,7 @@ public sealed class OfflineController : BaseController
 
     public static OfflineController instance => Engine.Current?.Slots.Get<OfflineController>();
 
-    /// <summary>Where killed fishes fly to: the collector on the screen.</summary>
+    /// <summary>Where killed fishes fly to, whoever's seat killed them: the collector on the screen.</summary>
     public UIRect propeller;
     /// <summary>The notice that the coins are gone.</summary>
     public Prefab outOfCoinPrefab;
@@ -112,7 +111,7 @@ public sealed class OfflineController : BaseController
     static bool IsDialogShowing() => DialogController.instance?.IsDialogShowing() == true;
 
     /// <summary>Where killed fishes fly to: the collector on the screen.</summary>
-    public Vector2 PropellerPoint(int playerIndex)
+    public Vector2 PropellerPoint(int _)
     {
         if (propeller == null || propeller.IsDestroyed) return Transform.Position;
         return propeller.Transform.Position;

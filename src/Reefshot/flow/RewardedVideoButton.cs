@@ -2,7 +2,6 @@ using Reefshot.Content.Art;
 using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Shell;
-using Reefshot.Weapons;
 
 namespace Reefshot.Flow;
 

@@ -3,7 +3,6 @@ using System.Numerics;
 using Reefshot.Battle;
 using Reefshot.Foundation;
 using Reefshot.Platform;
-using Reefshot.Weapons;
 
 namespace Reefshot.Flow;
 

@@ -2,7 +2,6 @@ using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Shell;
 using Reefshot.Weapons;
-using Reefshot.Flow;
 
 namespace Reefshot.Online;
 

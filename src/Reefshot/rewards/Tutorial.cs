@@ -1,4 +1,3 @@
-using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Shell;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Reefshot.Content.Art;
 using Reefshot.Foundation;
 using Reefshot.Platform;
-using Reefshot.Flow;
 
 namespace Reefshot.Scenes;
 

@@ -5,7 +5,6 @@ using Reefshot.Content.Art;
 using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Weapons;
-using Reefshot.Flow;
 
 namespace Reefshot.Scenes;
 

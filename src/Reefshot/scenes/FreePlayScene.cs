@@ -4,7 +4,6 @@ using Reefshot.Content.Art;
 using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Shell;
-using Reefshot.Weapons;
 using Reefshot.Flow;
 
 namespace Reefshot.Scenes;

@@ -5,8 +5,6 @@ using Reefshot.Foundation;
 using Reefshot.Online;
 using Reefshot.Platform;
 using Reefshot.Shell;
-using Reefshot.Weapons;
-using Reefshot.Flow;
 
 namespace Reefshot.Scenes;
 

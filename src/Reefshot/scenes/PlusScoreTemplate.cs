@@ -1,6 +1,5 @@
 using System.Numerics;
 using Reefshot.Platform;
-using Reefshot.Weapons;
 using Reefshot.Flow;
 
 namespace Reefshot.Scenes;

@@ -2,7 +2,6 @@ using Reefshot.Content.Art;
 using Reefshot.Foundation;
 using System.Numerics;
 using Reefshot.Platform;
-using Reefshot.Flow;
 
 namespace Reefshot.Scenes;
 

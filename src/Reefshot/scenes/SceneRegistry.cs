@@ -1,6 +1,5 @@
 using Reefshot.Foundation;
 using Reefshot.Platform;
-using Reefshot.Shell;
 
 namespace Reefshot.Scenes;
 

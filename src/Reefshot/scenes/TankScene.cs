@@ -5,7 +5,6 @@ using Reefshot.Platform;
 using Reefshot.Rewards;
 using Reefshot.Shell;
 using Reefshot.Tank;
-using Reefshot.Flow;
 
 namespace Reefshot.Scenes;
 

@@ -1,10 +1,7 @@
-using System.Numerics;
 using Reefshot.Content.Art;
 using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Tank;
-using Reefshot.Weapons;
-using Reefshot.Flow;
 
 namespace Reefshot.Scenes;
 

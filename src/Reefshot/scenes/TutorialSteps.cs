@@ -3,7 +3,6 @@ using Reefshot.Battle;
 using Reefshot.Content.Art;
 using Reefshot.Platform;
 using Reefshot.Rewards;
-using Reefshot.Shell;
 using Reefshot.Weapons;
 
 namespace Reefshot.Scenes;

@@ -1,8 +1,5 @@
 using Reefshot.Battle;
 using Reefshot.Foundation;
-using Reefshot.Platform;
-using Reefshot.Shell;
-using Reefshot.Weapons;
 using Reefshot.Flow;
 
 namespace Reefshot.Tank;

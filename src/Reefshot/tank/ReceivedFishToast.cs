@@ -1,5 +1,4 @@
 using Reefshot.Battle;
-using Reefshot.Foundation;
 using Reefshot.Platform;
 
 namespace Reefshot.Tank;

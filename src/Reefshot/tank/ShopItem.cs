@@ -4,8 +4,6 @@ using Reefshot.Content;
 using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Shell;
-using Reefshot.Weapons;
-using Reefshot.Flow;
 
 namespace Reefshot.Tank;
 

@@ -1,6 +1,5 @@
 using Reefshot.Content.Art;
 using Xunit;
-using Reefshot.Flow;
 
 namespace Reefshot.Tests.Art;
 

@@ -2,7 +2,6 @@ using Reefshot.Battle;
 using Reefshot.Platform;
 using Xunit;
 using static Reefshot.Battle.LevelController;
-using Reefshot.Flow;
 using FishType = Reefshot.Battle.Fishes.FishType;
 
 namespace Reefshot.Tests.Battle;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Reefshot.Battle;
 using Reefshot.Platform;
 using Reefshot.Online;
-using Reefshot.Weapons;
 using Xunit;
 using static Reefshot.Tests.Online.ArenaKit;
 using Reefshot.Flow;

@@ -1,4 +1,3 @@
-using Reefshot.Online;
 using Xunit;
 using static Reefshot.Tests.Online.ArenaKit;
 

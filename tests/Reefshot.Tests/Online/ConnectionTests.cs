@@ -1,4 +1,3 @@
-using System.Numerics;
 using Reefshot.Battle;
 using Reefshot.Foundation;
 using Reefshot.Online;

@@ -1,9 +1,7 @@
 using Reefshot.Autoplay;
 using Reefshot.Battle;
 using Reefshot.Foundation;
-using Reefshot.Platform;
 using Reefshot.Shell;
-using Reefshot.Weapons;
 using Xunit;
 using static Reefshot.Tests.Play.LevelKit;
 using static Reefshot.Tests.Play.PlayKit;

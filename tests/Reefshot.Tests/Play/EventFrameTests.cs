@@ -1,8 +1,6 @@
 using System.Numerics;
-using Reefshot.Battle;
 using Reefshot.Foundation;
 using Reefshot.Platform;
-using Reefshot.Rewards;
 using Reefshot.Shell;
 using Reefshot.Weapons;
 using Xunit;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Reefshot.Foundation;
 using Reefshot.Platform;
-using Reefshot.Weapons;
 using Xunit;
 
 namespace Reefshot.Tests.Play;

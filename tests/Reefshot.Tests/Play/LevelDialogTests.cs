@@ -8,7 +8,6 @@ using Xunit;
 using static Reefshot.Tests.Play.LevelKit;
 using static Reefshot.Tests.Play.PlayKit;
 using Reefshot.Flow;
-using FishType = Reefshot.Battle.Fishes.FishType;
 
 namespace Reefshot.Tests.Play;
 

@@ -1,7 +1,6 @@
 using Reefshot.Battle;
 using Reefshot.Foundation;
 using Reefshot.Platform;
-using Reefshot.Weapons;
 using Xunit;
 using static Reefshot.Tests.Play.PlayKit;
 using Reefshot.Flow;

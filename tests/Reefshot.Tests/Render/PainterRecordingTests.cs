@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using Reefshot.Content.Art;
 using Reefshot.Desktop.Art;
 using Xunit;
 using Reefshot.Desktop.Render;

@@ -1,7 +1,5 @@
 using Reefshot.Battle;
 using Reefshot.Foundation;
-using Reefshot.Platform;
-using Reefshot.Rewards;
 using Xunit;
 using static Reefshot.Tests.Rewards.MissionKit;
 using TaskType = Reefshot.Rewards.MissionTasks.TaskType;

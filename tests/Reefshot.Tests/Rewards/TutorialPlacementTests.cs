@@ -4,7 +4,6 @@ using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Rewards;
 using Reefshot.Shell;
-using Reefshot.Weapons;
 using Xunit;
 using Reefshot.Flow;
 

@@ -2,7 +2,6 @@ using Reefshot.Battle;
 using Reefshot.Platform;
 using Reefshot.Shell;
 using Reefshot.Tank;
-using Reefshot.Weapons;
 using Xunit;
 
 namespace Reefshot.Tests.Tank;

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Reefshot.Battle;
 using Reefshot.Foundation;
-using Reefshot.Shell;
 using Reefshot.Tank;
-using Reefshot.Weapons;
 using Xunit;
 using Reefshot.Flow;
 

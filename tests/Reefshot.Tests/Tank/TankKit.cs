@@ -4,7 +4,6 @@ using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Shell;
 using Reefshot.Tank;
-using Reefshot.Flow;
 
 namespace Reefshot.Tests.Tank;
 
@@ -14,7 +13,7 @@ sealed class TankKit
     public readonly HeadlessHost Host;
     public readonly ISettingsStore Store;
 
-    /// <param name="fishes">Stored fish list text, or null for none.</param>
+    /// <summary>The aquarium over <paramref name="fishes"/>, the stored fish list text (null for none).</summary>
     public TankKit(string fishes = null, string decors = null, int balance = CurrencyController.DEFAULT_CURRENCY, int level = 1,
         ISettingsStore store = null, ManualClock clock = null, int lives = -1, Action configure = null, bool tutorials = false)
     {

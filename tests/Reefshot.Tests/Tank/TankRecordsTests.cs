@@ -2,7 +2,6 @@ using System.Numerics;
 using Reefshot.Battle;
 using Reefshot.Foundation;
 using Reefshot.Platform;
-using Reefshot.Shell;
 using Reefshot.Tank;
 using Xunit;
 

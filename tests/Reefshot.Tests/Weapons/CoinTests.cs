@@ -5,7 +5,6 @@ using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Shell;
 using Reefshot.Scenes;
-using Reefshot.Weapons;
 using Xunit;
 using Reefshot.Flow;
 

@@ -1,6 +1,5 @@
 using Reefshot.Foundation;
 using Reefshot.Platform;
-using Reefshot.Weapons;
 using Xunit;
 using Reefshot.Flow;
 

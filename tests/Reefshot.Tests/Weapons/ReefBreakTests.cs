@@ -2,7 +2,6 @@ using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Scenes;
 using Reefshot.Shell;
-using Reefshot.Weapons;
 using Xunit;
 using static Reefshot.Tests.Play.PlayKit;
 using Reefshot.Flow;

@@ -9,7 +9,7 @@ public sealed class WindowGame : IDisposable
     readonly Task<string> stderr;
     public readonly string Folder, Screenshot;
 
-    /// <param name="knownPlayer">The folder starts with a language and a name chosen and every tutorial shown, so the game asks nothing first.</param>
+    /// <summary>Starts the game; with <paramref name="knownPlayer"/> the folder starts with a language and a name chosen and every tutorial shown, so the game asks nothing first.</summary>
     public WindowGame(XvfbDisplay display, string arguments, string inputScript = null, IReadOnlyDictionary<string, string> environment = null,
         bool knownPlayer = true)
     {

@@ -1,5 +1,4 @@
 using static Reefshot.Content.Art.SpriteIds;
-using Reefshot.Flow;
 
 namespace Reefshot.Content.Art;
 

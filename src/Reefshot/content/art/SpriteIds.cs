@@ -1,4 +1,3 @@
-using Reefshot.Flow;
 namespace Reefshot.Content.Art;
 
 /// <summary>

@@ -1,7 +1,6 @@
 using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Shell;
-using Reefshot.Weapons;
 
 namespace Reefshot.Flow;
 

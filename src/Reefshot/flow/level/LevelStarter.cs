@@ -1,6 +1,5 @@
 using Reefshot.Battle;
 using Reefshot.Shell;
-using Reefshot.Weapons;
 
 namespace Reefshot.Flow;
 

@@ -41,7 +41,12 @@ public sealed class DialogLook
     /// <summary>The centre height of the row of buttons at the panel's foot.</summary>
     public float ButtonsY => Bottom + PADDING + UiParts.BUTTON_HEIGHT * 0.5f;
 
+    /// <param name="parent">The canvas or object the dialog's root goes under.</param>
+    /// <param name="name">The root object's name.</param>
     /// <param name="titlePhrase">Phrase name of a fixed title; null for a title the code sets (or none).</param>
+    /// <param name="width">The panel's width in design pixels.</param>
+    /// <param name="height">The panel's height in design pixels.</param>
+    /// <param name="withClose">Whether the panel has a close control in its corner.</param>
     /// <param name="fixedLayout">The parts are laid out to the full width: on a narrow screen the panel is
     /// scaled down as a whole rather than narrowed under them.</param>
     public static DialogLook Build(Transform parent, string name, string titlePhrase, float width, float height, bool withClose, bool fixedLayout = false)

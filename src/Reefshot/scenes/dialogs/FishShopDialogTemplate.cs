@@ -4,7 +4,6 @@ using Reefshot.Content.Art;
 using Reefshot.Platform;
 using Reefshot.Shell;
 using Reefshot.Tank;
-using Reefshot.Flow;
 
 namespace Reefshot.Scenes;
 

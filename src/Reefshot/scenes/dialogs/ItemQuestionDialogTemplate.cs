@@ -1,9 +1,7 @@
 using System.Numerics;
 using Reefshot.Content.Art;
 using Reefshot.Platform;
-using Reefshot.Shell;
 using Reefshot.Tank;
-using Reefshot.Flow;
 
 namespace Reefshot.Scenes;
 

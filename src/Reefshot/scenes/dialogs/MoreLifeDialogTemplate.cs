@@ -1,8 +1,6 @@
 using System.Numerics;
 using Reefshot.Content.Art;
 using Reefshot.Platform;
-using Reefshot.Shell;
-using Reefshot.Weapons;
 using Reefshot.Flow;
 
 namespace Reefshot.Scenes;

@@ -19,7 +19,10 @@ public sealed class FitOverlayToScreen : Component
 
     UIRect overlayTr;
     Image overlayImage, leftImage, rightImage, topImage, bottomImage;
+    // the overlay's measured size is kept with its scale, as the overlay records it, though only the scale is read
+#pragma warning disable IDE0052
     float overlayWidth, overlayHeight, overlayScale;
+#pragma warning restore IDE0052
 
     protected override void OnEnable()
     {

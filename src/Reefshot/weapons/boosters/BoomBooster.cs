@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quorvel;
-using Reefshot.Battle;
 using Reefshot.Platform;
 using Reefshot.Shell;
 

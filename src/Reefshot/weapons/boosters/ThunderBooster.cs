@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quorvel;
 using Reefshot.Battle;
 using Reefshot.Platform;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Reefshot.Battle;
 using Reefshot.Content;
 using Reefshot.Foundation;
