@@ -77,18 +77,17 @@ public sealed class FrameProfile
     /// <summary>glFinish through the pointer Raylib's loader keeps, or a one-pixel read-back where that is not exported.</summary>
     static unsafe class GpuWait
     {
-        static delegate* unmanaged<void> finish;
-        static bool looked;
+        // looked up once, when a profiled frame first waits: the loader's pointer never changes afterwards
+        static readonly delegate* unmanaged<void> finish = Lookup();
+
+        static delegate* unmanaged<void> Lookup() =>
+            NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var lib)
+            && NativeLibrary.TryGetExport(lib, "glad_glFinish", out var slot)
+                ? *(delegate* unmanaged<void>*)slot
+                : null;
 
         public static void Finish()
         {
-            if (!looked)
-            {
-                looked = true;
-                if (NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var lib)
-                    && NativeLibrary.TryGetExport(lib, "glad_glFinish", out var slot))
-                    finish = *(delegate* unmanaged<void>*)slot;
-            }
             if (finish != null) { finish(); return; }
             var pixel = Rlgl.ReadScreenPixels(1, 1);
             Raylib.MemFree(pixel);

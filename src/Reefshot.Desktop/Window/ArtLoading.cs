@@ -8,15 +8,19 @@ namespace Reefshot.Desktop.Window;
 /// Builds (or loads from the cache) the art atlas off the main thread while the window shows a progress
 /// bar, then uploads it. The first start draws every sprite; later starts read the cache.
 /// </summary>
-public static class ArtLoading
+public sealed class ArtLoading
 {
-    static float progress;
+    float progress;
+    readonly Task<ArtAtlas> job;
+
+    ArtLoading(float pixelScale) =>
+        job = Task.Run(() => ArtCache.LoadOrBuild(pixelScale, null, p => Volatile.Write(ref progress, p)));
 
     /// <summary>Starts building or reading the art at <paramref name="pixelScale"/>; it needs no window, so it can start before one opens.</summary>
-    public static Task<ArtAtlas> Begin(float pixelScale) => Task.Run(() => ArtCache.LoadOrBuild(pixelScale, null, p => Volatile.Write(ref progress, p)));
+    public static ArtLoading Begin(float pixelScale) => new(pixelScale);
 
     /// <summary>Waits for the art with a progress bar in the open window, then uploads it.</summary>
-    public static ISpriteSource Finish(Task<ArtAtlas> job)
+    public ISpriteSource Finish()
     {
         int frames = 0;
         while (!job.IsCompleted)

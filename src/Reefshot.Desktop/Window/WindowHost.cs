@@ -50,7 +50,7 @@ public sealed class WindowHost
         if (options.Bench <= 0) Raylib.SetTargetFPS(60);
 
         var profile = new FrameProfile(options.Profile);
-        var sprites = ArtLoading.Finish(art);
+        var sprites = art.Finish();
         renderer = new SceneRenderer(new FontSet(font), sprites, profile);
         var audio = new RaylibAudioDevice();
         var services = DesktopServices.Create(options, renderer.Fonts, audio, settings.GetAwaiter().GetResult());
