@@ -19,11 +19,11 @@ public class DocPathsTests
     static readonly string[] Roots = { "", "src", "src/Reefshot", "src/Reefshot.Desktop" };
     static readonly string[] Endings = { "", ".cs", ".md" };
 
-    static readonly string RepoRoot = FindRepoRoot();
+    static readonly string RepoRoot = Architecture.SourceGraph.RepositoryRoot();
     static string DocsFolder => Path.Combine(RepoRoot, "docs");
 
     static IEnumerable<string> PageNames() =>
-        Directory.GetFiles(Path.Combine(FindRepoRoot(), "docs"), "*.md").Select(Path.GetFileName).OrderBy(f => f, StringComparer.Ordinal);
+        Directory.GetFiles(Path.Combine(Architecture.SourceGraph.RepositoryRoot(), "docs"), "*.md").Select(Path.GetFileName).OrderBy(f => f, StringComparer.Ordinal);
 
     public static TheoryData<string> Pages() => new(PageNames());
 
@@ -107,12 +107,5 @@ public class DocPathsTests
             if (!inFence) kept.Append(line).Append('\n');
         }
         return kept.ToString();
-    }
-
-    static string FindRepoRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Reefshot.slnx"))) return dir.FullName;
-        throw new InvalidOperationException("no Reefshot.slnx above " + AppContext.BaseDirectory);
     }
 }
