@@ -35,10 +35,13 @@ public static partial class LevelController
     /// <summary>The parsed level file of <paramref name="level"/>, or of the replay file that stands in for it.</summary>
     public static JsonNode LoadLevelJson(int level) => ReadLevelFile(level, out _);
 
-    /// <summary>Reads a level file's bytes by resource path; tests put damaged files in its place.</summary>
+    /// <summary>
+    /// Reads a level file's bytes by resource path; tests put damaged files in its place. The files are the
+    /// game's own content, so they read the same with no engine at all (the bench's level survey).
+    /// </summary>
     internal static Func<string, byte[]> readFile
     {
-        get => Engine.Current.Slots.Of<LevelFiles>().read;
+        get => Engine.Current?.Slots.Of<LevelFiles>().read ?? GameContent.Files.LoadBytes;
         set => Engine.Current.Slots.Of<LevelFiles>().read = value;
     }
     sealed class LevelFiles { public Func<string, byte[]> read = GameContent.Files.LoadBytes; }
