@@ -27,8 +27,11 @@ public static class ArtCache
     public static string FileFor(string folder, float pixelScale) =>
         Path.Combine(folder, $"atlas-v{ArtAtlas.VERSION}-x{(int)MathF.Round(pixelScale * 100)}.bin");
 
-    /// <summary>The cached atlas when it is there and sound, else a fresh build that is then written to the cache.</summary>
-    public static ArtAtlas LoadOrBuild(float pixelScale = 1f, string folder = null, Action<float> progress = null)
+    /// <summary>
+    /// The cached atlas when it is there and sound, else a fresh build that is then written to the cache:
+    /// in the background through <paramref name="saves"/>, or before returning without it.
+    /// </summary>
+    public static ArtAtlas LoadOrBuild(float pixelScale = 1f, string folder = null, Action<float> progress = null, ArtSaves saves = null)
     {
         folder ??= DefaultFolder();
         pixelScale = ArtAtlas.ClampScale(pixelScale);
@@ -36,20 +39,10 @@ public static class ArtCache
         var cached = TryLoad(file, pixelScale);
         if (cached != null) return cached;
         var atlas = ArtAtlas.Build(pixelScale, progress);
-        // the game starts without waiting for the disk; the pages are not changed after the build
-        lock (saves) saving = saving.ContinueWith(_ => TrySave(atlas, file), TaskScheduler.Default);
+        // the pages are not changed after the build, so they can be written while the game runs
+        if (saves != null) saves.Queue(atlas, file);
+        else TrySave(atlas, file);
         return atlas;
-    }
-
-    static readonly object saves = new();
-    static Task saving = Task.CompletedTask;
-
-    /// <summary>Waits (a little) for the atlas files still being written, so quitting right after a first start keeps them.</summary>
-    public static void FinishSaving(TimeSpan limit)
-    {
-        Task last;
-        lock (saves) last = saving;
-        last.Wait(limit);
     }
 
     /// <summary>A fingerprint of the catalogue, so a changed id or size never reads an old file.</summary>

@@ -13,11 +13,11 @@ public sealed class ArtLoading
     float progress;
     readonly Task<ArtAtlas> job;
 
-    ArtLoading(float pixelScale) =>
-        job = Task.Run(() => ArtCache.LoadOrBuild(pixelScale, null, p => Volatile.Write(ref progress, p)));
+    ArtLoading(float pixelScale, ArtSaves saves) =>
+        job = Task.Run(() => ArtCache.LoadOrBuild(pixelScale, null, p => Volatile.Write(ref progress, p), saves));
 
     /// <summary>Starts building or reading the art at <paramref name="pixelScale"/>; it needs no window, so it can start before one opens.</summary>
-    public static ArtLoading Begin(float pixelScale) => new(pixelScale);
+    public static ArtLoading Begin(float pixelScale, ArtSaves saves) => new(pixelScale, saves);
 
     /// <summary>Waits for the art with a progress bar in the open window, then uploads it.</summary>
     public ISpriteSource Finish()

@@ -19,8 +19,13 @@ public sealed class ArtRescale
     int lastWidth, lastHeight, steady;
     Task<ArtAtlas> job;
     float jobScale;
+    readonly ArtSaves saves;
 
-    public ArtRescale(float current) => this.current = current;
+    public ArtRescale(float current, ArtSaves saves)
+    {
+        this.current = current;
+        this.saves = saves;
+    }
 
     /// <summary>The scale the art on the GPU was drawn at.</summary>
     public float Current => current;
@@ -42,7 +47,7 @@ public sealed class ArtRescale
         float wanted = ArtScale.For(width, height);
         if (wanted == current) return;
         jobScale = wanted;
-        job = Task.Run(() => ArtCache.LoadOrBuild(wanted));
+        job = Task.Run(() => ArtCache.LoadOrBuild(wanted, saves: saves));
     }
 
     static void Swap(ArtAtlas atlas, SceneRenderer renderer)

@@ -40,8 +40,9 @@ public sealed class WindowHost
         var settings = Task.Run(() => DesktopServices.OpenSettings(options.DataDir));
         // drawn for the window's own size; a resize or fullscreen that moves the scale a step redraws it
         float artScale = ArtScale.For(options.WindowWidth, options.WindowHeight);
-        var art = ArtLoading.Begin(artScale);
-        var rescale = new ArtRescale(artScale);
+        var artSaves = new Art.ArtSaves();
+        var art = ArtLoading.Begin(artScale, artSaves);
+        var rescale = new ArtRescale(artScale, artSaves);
         var font = FontSet.Prepare(options.Options.GetValueOrDefault("font"));
         // no multisampling: under a software GL it multiplies the cost of every pixel; shapes fade their own edges
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -150,7 +151,7 @@ public sealed class WindowHost
             Console.WriteLine(JsonSerializer.Serialize(line));
         }
         renderer.Unload();
-        Art.ArtCache.FinishSaving(TimeSpan.FromSeconds(5));
+        artSaves.Finish(TimeSpan.FromSeconds(5));
         audio.Dispose();
         DesktopServices.Shutdown(services);
         Raylib.CloseWindow();
