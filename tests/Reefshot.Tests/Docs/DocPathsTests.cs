@@ -109,7 +109,7 @@ public class DocPathsTests
         return kept.ToString();
     }
 
-    static string FindRepoRoot()
+    internal static string FindRepoRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "Reefshot.slnx"))) return dir.FullName;
