@@ -30,8 +30,8 @@ public sealed class DataFolderLock : IDisposable
         {
             Directory.CreateDirectory(folder);
             RefuseUnlessPlainFile(path);
-            // FileShare.None is an exclusive advisory lock on Unix and a sharing lock on Windows
-            // unbuffered, so a write the disk refuses leaves nothing behind to fail again at the close
+            // FileShare.None is an exclusive advisory lock on Unix and a sharing lock on Windows; unbuffered,
+            // so a write the full disk refuses leaves nothing behind to fail again at the close
             fs = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException && e is not DataFolderLockException)
