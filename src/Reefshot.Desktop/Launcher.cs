@@ -42,6 +42,11 @@ public static class Launcher
             Log.Error(e.Message);
             return 3;
         }
+        catch (DataFolderLockException e)
+        {
+            Log.Error(e.Message);
+            return Refusal.EXIT_CODE;
+        }
         finally
         {
             if (benchFolder != null) try { Directory.Delete(benchFolder, recursive: true); } catch (IOException) { }

@@ -14,7 +14,19 @@ public static class Refusal
 
     public static int Say(string why)
     {
-        Console.Error.WriteLine("reefshot: " + why);
+        Console.Error.WriteLine("reefshot: " + Escaped(why));
         return EXIT_CODE;
+    }
+
+    /// <summary>The text with its control characters written as \xNN: what a file or an argument held never moves the terminal or breaks the line.</summary>
+    public static string Escaped(string text)
+    {
+        var escaped = new System.Text.StringBuilder(text.Length);
+        foreach (char c in text)
+        {
+            if (!char.IsControl(c)) escaped.Append(c);
+            else escaped.Append($"\\x{(int)c:X2}"); // every control character is below 0x100
+        }
+        return escaped.ToString();
     }
 }

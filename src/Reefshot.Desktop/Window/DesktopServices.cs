@@ -28,17 +28,21 @@ public static class DesktopServices
     }
 
     static DataFolderLock folderLock; // held for the whole run; the system drops it with the process
+    static bool folderClaimed; // once a run: a folder that holds no lock is not asked (nor its full disk told) again
 
     /// <summary>
     /// Claims the data folder for this copy of the game before anything else starts; a folder in use by
-    /// another running copy raises <see cref="DataFolderInUseException"/>.
+    /// another running copy raises <see cref="DataFolderInUseException"/>, a lock that cannot be taken
+    /// <see cref="DataFolderLockException"/>.
     /// </summary>
     public static void LockDataFolder(string dataDir)
     {
         string folder;
         try { folder = DataFolder.Resolve(dataDir); }
         catch (ArgumentException) { return; } // said when the settings open
-        folderLock ??= DataFolderLock.Acquire(folder);
+        if (folderClaimed || folderLock != null) return;
+        folderLock = DataFolderLock.Acquire(folder);
+        folderClaimed = true;
     }
 
     /// <summary>The settings file in the data folder; a folder that cannot be used falls back to memory, said once.</summary>

@@ -27,14 +27,7 @@ public sealed class WindowHost
     public int Run()
     {
         var started = Stopwatch.StartNew();
-        if (options.InputScript != null)
-        {
-            try { script = InputScript.Load(options.InputScript); }
-            catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException)
-            {
-                return Refusal.Say(e.Message);
-            }
-        }
+        script = options.Script;
 
         // the art, the font and the settings file need no window: they load while it opens
         var settings = Task.Run(() => DesktopServices.OpenSettings(options.DataDir));

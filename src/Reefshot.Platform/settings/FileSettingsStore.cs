@@ -169,9 +169,7 @@ public sealed class FileSettingsStore : BackgroundSavingStore
     {
         if (File.Exists(folder)) return new SaveProblem(SaveProblemKind.NotAFolder, $"{folder} is a file, not a folder");
         if (e is UnauthorizedAccessException) return new SaveProblem(SaveProblemKind.ReadOnly, e.Message);
-        const int ENOSPC = 28, ERROR_DISK_FULL = 112, ERROR_HANDLE_DISK_FULL = 39;
-        int code = e.HResult & 0xFFFF;
-        if (code == ENOSPC || code == ERROR_DISK_FULL || code == ERROR_HANDLE_DISK_FULL || e.Message.Contains("No space left", StringComparison.OrdinalIgnoreCase))
+        if (DiskFull.Is(e))
             return new SaveProblem(SaveProblemKind.DiskFull, e.Message);
         if (e.Message.Contains("Read-only file system", StringComparison.OrdinalIgnoreCase) || e.Message.Contains("Operation not permitted", StringComparison.OrdinalIgnoreCase))
             return new SaveProblem(SaveProblemKind.ReadOnly, e.Message);

@@ -11,8 +11,24 @@ public static class GameProcess
     public static (int code, string output, string error) Run(string arguments)
     {
         string dll = Path.Combine(AppContext.BaseDirectory, "Reefshot.Desktop.dll");
-        var psi = new ProcessStartInfo("dotnet", $"\"{dll}\" {arguments}")
-        { RedirectStandardOutput = true, RedirectStandardError = true };
+        return Run(new ProcessStartInfo("dotnet", $"\"{dll}\" {arguments}"));
+    }
+
+    /// <summary>Runs with each of <paramref name="arguments"/> as one word, and <paramref name="environment"/> over this process's (a null value unsets).</summary>
+    public static (int code, string output, string error) Run(IEnumerable<string> arguments, IReadOnlyDictionary<string, string> environment)
+    {
+        var psi = new ProcessStartInfo("dotnet");
+        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Reefshot.Desktop.dll"));
+        foreach (var a in arguments) psi.ArgumentList.Add(a);
+        foreach (var (name, value) in environment)
+            if (value == null) psi.Environment.Remove(name); else psi.Environment[name] = value;
+        return Run(psi);
+    }
+
+    static (int code, string output, string error) Run(ProcessStartInfo psi)
+    {
+        psi.RedirectStandardOutput = true;
+        psi.RedirectStandardError = true;
         using var game = Process.Start(psi);
         var stderr = game.StandardError.ReadToEndAsync();
         string stdout = game.StandardOutput.ReadToEnd();

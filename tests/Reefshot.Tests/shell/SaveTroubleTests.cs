@@ -101,8 +101,15 @@ public sealed class SaveTroubleTests : IDisposable
     [Trait(Tier.NAME, Tier.WINDOW)]
     public void TheHeadlessReportCountsTheFailedSaves()
     {
-        var report = GameProcess.RunHeadless($"--frames 30 --data-dir \"{path}\"");
-        Assert.True(report.GetProperty("save_errors").GetInt32() >= 1);
+        // a file where the folder should be is refused at the start: here every save meets a folder where its temporary file goes
+        string folder = path + "-folder";
+        Directory.CreateDirectory(SafeFile.TemporaryOf(Path.Combine(folder, FileSettingsStore.FileName)));
+        try
+        {
+            var report = GameProcess.RunHeadless($"--frames 30 --data-dir \"{folder}\"");
+            Assert.True(report.GetProperty("save_errors").GetInt32() >= 1);
+        }
+        finally { Directory.Delete(folder, true); }
         var fine = GameProcess.RunHeadless("--frames 30");
         Assert.Equal(0, fine.GetProperty("save_errors").GetInt32());
     }

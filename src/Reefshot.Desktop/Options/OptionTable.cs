@@ -1,0 +1,180 @@
+using Reefshot.Foundation;
+
+namespace Reefshot.Desktop.Options;
+
+/// <summary>Where an option is listed: with the options for playing, or with those for looking at the game and measuring it.</summary>
+public enum OptionGroup { Play, Looking }
+
+/// <summary>One option of the command line: how it is written, its value's name, what --help says of it, and what it sets.</summary>
+public sealed record OptionSpec(string Name, string Value, OptionGroup Group, string Help, Action<CommandLine, ArgReader> Apply, bool ChoosesScene = false)
+{
+    /// <summary>The option's lines in --help and the README: name and value, then the text from the 27th column.</summary>
+    public string Lines()
+    {
+        var text = Help.Split('\n');
+        string head = Value == null ? Name : Name + " " + Value;
+        var lines = new System.Text.StringBuilder();
+        lines.Append("    ").Append(head.PadRight(22)).Append(text[0]).Append('\n');
+        for (int i = 1; i < text.Length; i++) lines.Append(' ', 26).Append(text[i]).Append('\n');
+        return lines.ToString();
+    }
+}
+
+/// <summary>
+/// Every option the program takes, once: the parser reads through it and --help is printed from it, so
+/// an option cannot be taken without being listed, and the README's lists are checked against it.
+/// </summary>
+public static class OptionTable
+{
+    public static readonly IReadOnlyList<OptionSpec> All = new OptionSpec[]
+    {
+        new("--headless", null, OptionGroup.Play, "run without a window; prints one JSON line at the end",
+            (o, _) => o.Headless = true),
+        new("--frames", "N", OptionGroup.Play, "run N frames (1 or more), then stop",
+            (o, r) => o.Frames = r.Int(1)),
+        new("--scene", "INDEX", OptionGroup.Play, "start in a scene (0 home, 1 level, 2 aquarium, 3 arena, 4 free play)",
+            (o, r) => o.Scene = r.Int(), ChoosesScene: true),
+        new("--seed", "N", OptionGroup.Play, "seed the game's random generator",
+            (o, r) => o.Seed = r.Int()),
+        new("--autoplay", null, OptionGroup.Play, """
+            a scripted player plays: opens free play, follows fishes with fire held, changes
+            cannon, takes the free top-up; at the arena table (--scene 3) it plays from its
+            own seat the same way, tries a lost connection again and stays; in the aquarium it taps the coins lying in the open
+            and plays the campaign level after level (target species first; OK, Replay, the reef break
+            when the lives are gone), dropping a booster on a fish now and then and firing
+            the laser when the meter is full; with --headless the JSON line adds shots, kills,
+            boosters_used, lasers_fired, coins_spent, coins_earned, start_balance, balance and balanced, and level,
+            result (complete, time_up or out_of_coin, of the last level that ended),
+            levels_played, levels_complete, targets_hunted, targets_total, level_coin, lives
+            """,
+            (o, _) => o.Autoplay = true),
+        new("--monkey", null, OptionGroup.Play, """
+            with --headless: a seeded random player taps, holds, drags, presses Escape and
+            types anywhere, with a fair share on the buttons and dialogs showing, and wanders
+            into every scene it reaches (a quit starts the game again on the same store);
+            after each frame it checks that no exception was thrown, that game time is not
+            frozen with no dialog (nor a dialog closing for over 10 s), that the balance adds
+            up to its credits and debits, and that no balance, booster stock, life count or
+            level coin budget is below zero. The first breach of each goes to stderr with its
+            frame; the JSON line has exceptions, stuck_frames, ledger_breaks,
+            negative_values, live_objects_peak, live_objects, scenes_visited,
+            frames_by_scene, dialogs_opened, restarts and frames; the exit code is 1 when
+            anything broke, e.g. --headless --monkey --frames 1000000 --seed 1 (well under a minute)
+            """,
+            (o, _) => o.Monkey = true),
+        new("--data-dir", "DIR", OptionGroup.Play, "keep the settings file in DIR (also the environment variable REEFSHOT_DATA_DIR)",
+            (o, r) => o.DataDir = r.Value()),
+        new("--probe-url", "URL", OptionGroup.Play, """
+            check the internet connection against URL (also REEFSHOT_PROBE_URL);
+            by default a well-known public HTTPS home page
+            """,
+            (o, r) => o.Options[GameSettings.PROBE_URL] = CommandLine.WebAddress(r.Option, r.Value())),
+        new("--sound-check", "DIR", OptionGroup.Play, """
+            synthesize every sound, write each as a WAV file in DIR (made if its parent
+            folder exists) and print its figures
+            """,
+            (o, r) => o.SoundCheckDir = OutputPaths.Folder(r.Option, r.Value())),
+        new("--art-sheet", "FILE", OptionGroup.Play, """
+            draw every sprite with its id on a PNG contact sheet (--art-filter PREFIX, --art-scale N);
+            FILE ends in .png and its folder exists
+            """,
+            (o, r) => o.ArtSheet = OutputPaths.PngFile(r.Option, r.Value())),
+        new("--art-bench", null, OptionGroup.Play, "build the art atlas cold, time it and its cache, print the figures",
+            (o, _) => o.ArtBench = true),
+        new("--art-filter", "PREFIX", OptionGroup.Play, "with --art-sheet: only the sprites whose id starts with PREFIX",
+            (o, r) => o.ArtFilter = r.Value()),
+        new("--art-scale", "N", OptionGroup.Play, """
+            with --art-sheet or --art-bench: N texture pixels per design pixel, from 0.25 to 8
+            (default 1)
+            """,
+            (o, r) => o.ArtScale = r.Scale()),
+        new("--lang", "NAME", OptionGroup.Play, "start in a language: English, Vietnamese or Indonesian (in any case)",
+            (o, r) => o.Options["lang"] = CommandLine.Language(r.Option, r.Value())),
+        new("--font", "FILE", OptionGroup.Play, """
+            draw text with this TTF or OTF font (by default the game's own, Nunito, in
+            Fonts/ beside the executable, with a system font found through fontconfig
+            behind it); a file that is missing, empty or damaged is named as such and
+            the built-in font stands in
+            """,
+            (o, r) => o.Options["font"] = r.Value()),
+        new("--help", null, OptionGroup.Play, "this text (also -h)",
+            (o, _) => o.Help = true),
+        new("--window", "WxH", OptionGroup.Looking, "open the window at W × H pixels (default 1366x768), e.g. 1024x768 or 2560x1080",
+            (o, r) => (o.WindowWidth, o.WindowHeight) = CommandLine.WindowSize(r.Option, r.Value())),
+        new("--screenshot", "FILE", OptionGroup.Looking, """
+            with --frames N: run N frames, write a PNG of the whole window, then exit
+            (FILE ends in .png and its folder exists)
+            """,
+            (o, r) => o.Screenshot = OutputPaths.PngFile(r.Option, r.Value())),
+        new("--strip", "N", OptionGroup.Looking, """
+            with --screenshot: also write each of the N frames before the last, as
+            FILE-FRAME.png (a frame-by-frame strip of an effect)
+            """,
+            (o, r) => o.Strip = r.Int(1)),
+        new("--input", "SCRIPT", OptionGroup.Looking, """
+            scripted input at given frames, one command a line (screen pixels, y down):
+            "120 click 683 580", "150 down 600 300", "200 move 800 250", "260 up",
+            "300 key escape", "305 key right" (or left), "308 wheel -1" (a notch toward
+            the player), "310 type Marina", "320 key f11" (or alt+enter: fullscreen),
+            "330 key up" (down, enter, space, q, e, and a text field's backspace, delete,
+            home, end: one-frame presses), "340 hold right" and "380 release right" (left,
+            right, space: held keys that aim and fire);
+            pixels are the window's, bands included; text after # is a comment
+            """,
+            (o, r) => o.InputScript = CommandLine.InputFile(r.Option, r.Value())),
+        new("--bench", "N", OptionGroup.Looking, """
+            draw N frames without the frame cap, then print one JSON line with
+            frame_ms_median, frame_ms_p99, draw_batches (per frame) and first_frame_ms
+            """,
+            (o, r) => o.Bench = r.Int(1)),
+        new("--profile", null, OptionGroup.Looking, """
+            with --bench: the line adds profile_ms (mean milliseconds per frame) and
+            profile_share for update, scene_walk, command_sort, each drawing pass
+            (background, caustics, light, world_sprites, effects, ui, text) and swap;
+            each pass waits for the GPU before the next starts, so a profiled frame is
+            a little slower than a plain one
+            """,
+            (o, _) => o.Profile = true),
+        new("--gallery", null, OptionGroup.Looking, """
+            a scene of the art: every species, the cannons, the decorations, text in
+            three languages
+            """,
+            (o, _) => o.Scene = Scenes.GalleryScene.INDEX, ChoosesScene: true),
+        new("--stress", null, OptionGroup.Looking, "a drawing load for --bench: 150 fishes, 100 bullets and a full screen of UI",
+            (o, _) => o.Scene = Scenes.StressScene.INDEX, ChoosesScene: true),
+        new("--dialogs", null, OptionGroup.Looking, "an OK dialog, a Yes/No dialog over it and a toast (with --lang)",
+            (o, _) => o.Scene = Scenes.DialogShowcase.INDEX, ChoosesScene: true),
+        new("--catches", null, OptionGroup.Looking, """
+            free play where a 2-coin fish, an anglerfish (22) and the mermaid (60) are
+            caught, from 1, 3 and 5 s on as each swims into view: their coins, "+N",
+            count-up and big-catch flourish, e.g. with --seed 1 --frames 640 --strip 600
+            """,
+            (o, _) => { o.Scene = Const.OFFLINE_SCENE; o.Options[Scenes.CatchShowcase.OPTION] = "1"; }, ChoosesScene: true),
+        new("--lives", null, OptionGroup.Looking, """
+            the lives pill and the coin counter over aquarium water, with coins on the sand
+            to touch; a touch on the pill opens the free-life dialog and its reef break
+            """,
+            (o, _) => o.Scene = Scenes.LivesShowcase.INDEX, ChoosesScene: true),    };
+
+    /// <summary>The option named <paramref name="name"/> (-h is --help), or null.</summary>
+    public static OptionSpec Find(string name)
+    {
+        if (name == "-h") name = "--help";
+        foreach (var spec in All)
+            if (spec.Name == name) return spec;
+        return null;
+    }
+
+    /// <summary>One group's lines, as --help prints them and the README lists them.</summary>
+    public static string Lines(OptionGroup group)
+    {
+        var text = new System.Text.StringBuilder();
+        foreach (var spec in All)
+            if (spec.Group == group) text.Append(spec.Lines());
+        return text.ToString();
+    }
+
+    public static readonly string Usage =
+        "usage: Reefshot.Desktop [options]\n\n" + Lines(OptionGroup.Play) +
+        "\nLooking at the game and measuring it:\n\n" + Lines(OptionGroup.Looking);
+}
