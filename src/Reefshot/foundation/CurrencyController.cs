@@ -18,6 +18,7 @@ public static class CurrencyController
     {
         onBalanceChanged = null;
         onBallanceIncreased = null;
+        PurseFull = false;
     }
 
     public static int GetBalance() => CPlayerPrefs.GetInt(CURRENCY, DEFAULT_CURRENCY);
@@ -35,19 +36,28 @@ public static class CurrencyController
         int balance = GetBalance();
         if (balance < value) return false;
         LifetimeStats.CountSpent(value);
-        SetBalance(Clamp((long)balance - value));
+        SetBalance(CoinRange.Of((long)balance - value));
         onBalanceChanged?.Invoke();
         return true;
     }
 
-    public static void CreditBalance(int value)
+    /// <summary>
+    /// Credits what of <paramref name="value"/> fits below <see cref="CoinRange.MOST"/>; the statistics and
+    /// the notifications see that amount, which is returned. A credit cut short sets <see cref="PurseFull"/>.
+    /// </summary>
+    public static int CreditBalance(int value)
     {
-        LifetimeStats.CountEarned(value);
-        SetBalance(Clamp((long)GetBalance() + value));
+        int balance = GetBalance();
+        int after = CoinRange.Add(balance, value);
+        int credited = (int)((long)after - balance);
+        if (credited < value) PurseFull = true;
+        LifetimeStats.CountEarned(credited);
+        SetBalance(after);
         onBalanceChanged?.Invoke();
-        onBallanceIncreased?.Invoke(value);
+        onBallanceIncreased?.Invoke(credited);
+        return credited;
     }
 
-    // A huge credit must not wrap the 32-bit balance round to a negative number.
-    static int Clamp(long balance) => (int)Math.Clamp(balance, int.MinValue, int.MaxValue);
+    /// <summary>True once a credit was cut short this session because the balance held all it can.</summary>
+    public static bool PurseFull { get; private set; }
 }

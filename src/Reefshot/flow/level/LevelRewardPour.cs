@@ -1,4 +1,5 @@
 using System.Numerics;
+using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Weapons;
 
@@ -19,7 +20,7 @@ public sealed class LevelRewardPour : Component
     /// <summary>Coins already credited that the next aquarium pours in.</summary>
     public static int Pending => pending;
 
-    public static void Add(int coins) => pending += Math.Max(0, coins);
+    public static void Add(int coins) => pending = CoinRange.Add(pending, Math.Max(0, coins));
 
     internal static void Reset() => pending = 0;
 
