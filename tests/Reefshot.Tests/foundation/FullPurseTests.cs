@@ -48,6 +48,17 @@ public class FullPurseTests
     }
 
     [Fact]
+    public void ASeatInTheArenaStopsAtTheTopToo()
+    {
+        var host = Online.ArenaKit.Start();
+        Online.ArenaKit.PastGuide(host);
+        var bot = Online.ArenaKit.Table.listBot[0];
+        bot.Coins = int.MaxValue - 3;
+        bot.AddCoins(5);
+        Assert.Equal(int.MaxValue, bot.Coins);
+    }
+
+    [Fact]
     public void ThePourOfRewardsStopsAtTheTopToo()
     {
         GameHosts.Bare();
