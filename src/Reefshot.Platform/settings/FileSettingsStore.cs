@@ -8,8 +8,9 @@ namespace Reefshot.Platform;
 /// (settings.json.damaged-…), the backup or the readable part is loaded instead, or the defaults, and one
 /// line in the log says what happened. A file that parses but has lost a section the backup still holds
 /// (none at all, an empty one, one under a wrong name) is damage too; the backup fills what it lost,
-/// and only a file that loaded whole, or one this store wrote, is ever copied over the backup. A complete temporary file that a killed save left behind,
-/// newer than the real one, is the newest state and is used.
+/// and only a file that loaded whole, or one this store wrote, is ever copied over the backup. A
+/// complete temporary file that a killed save left behind, newer than the real one, is the newest state
+/// and is used.
 /// </summary>
 public sealed class FileSettingsStore : BackgroundSavingStore
 {

@@ -67,7 +67,6 @@ internal static class SettingsFileFormat
         return null;
     }
 
-
     static int ReadSection(JsonNode section, Dictionary<string, SettingValue> into, Func<JsonNode, SettingValue?> read)
     {
         if (ReferenceEquals(section, JsonNode.Missing)) return 0;
