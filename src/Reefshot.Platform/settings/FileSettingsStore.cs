@@ -6,8 +6,11 @@ namespace Reefshot.Platform;
 /// through a flushed temporary file renamed over the old one, whose copy stays as settings.json.bak. A
 /// missing, empty, cut-off or garbled file never stops the game: it is renamed aside
 /// (settings.json.damaged-…), the backup or the readable part is loaded instead, or the defaults, and one
-/// line in the log says what happened. A complete temporary file that a killed save left behind,
-/// newer than the real one, is the newest state and is used.
+/// line in the log says what happened. A file that parses but has lost a section the backup still holds
+/// (none at all, an empty one, one under a wrong name) is damage too; the backup fills what it lost,
+/// and only a file that loaded whole, or one this store wrote, is ever copied over the backup. A
+/// complete temporary file that a killed save left behind, newer than the real one, is the newest state
+/// and is used.
 /// </summary>
 public sealed class FileSettingsStore : BackgroundSavingStore
 {
@@ -30,6 +33,10 @@ public sealed class FileSettingsStore : BackgroundSavingStore
     readonly object gate;
     readonly EngineLog log;
     bool saveFailureSaid, backupProblemSaid;
+    // only a file that loaded whole, or that this store wrote, may replace the backup
+    bool keepBackup = true;
+    // what the file under the real name and the backup hold, as far as this store knows
+    SettingsSections onDisk, inBackup;
 
     public string FilePath { get; }
     public string BackupPath => FilePath + ".bak";
@@ -53,15 +60,28 @@ public sealed class FileSettingsStore : BackgroundSavingStore
     {
         string? recovered = RecoverTemporary();
         var main = Read(FilePath);
-        if (main.State == FileState.Good) { Adopt(main.Loaded); return recovered; }
+        var backup = Read(BackupPath);
+        inBackup = SettingsSections.Of(backup.Values);
+        if (main.State == FileState.Good && SettingsSections.Of(main.Values).LostAgainst(inBackup) is string lost)
+            main = main with { State = FileState.Partial, Problem = lost };
+        if (main.State == FileState.Good)
+        {
+            Adopt(main.Loaded);
+            onDisk = SettingsSections.Of(main.Values);
+            return recovered;
+        }
 
         var notes = new List<string>();
         if (recovered != null) notes.Add(recovered);
-        if (main.State != FileState.Missing) notes.Add(SetAside(FilePath, main.Problem));
-        var backup = Read(BackupPath);
-        if (backup.State == FileState.Partial || backup.State == FileState.Unusable) notes.Add(SetAside(BackupPath, backup.Problem));
+        // a damaged file that stays in place must not become the backup at the next save
+        if (main.State != FileState.Missing) notes.Add(SetAside(FilePath, main.Problem, out keepBackup));
+        if (backup.State == FileState.Partial || backup.State == FileState.Unusable)
+        {
+            notes.Add(SetAside(BackupPath, backup.Problem, out bool gone));
+            if (gone) inBackup = default;
+        }
 
-        if (main.State == FileState.Partial && backup.State == FileState.Good)
+        if (main.State == FileState.Partial && backup.Values != null)
         {
             // the newer file's readable values win; the older backup only fills what it lost
             Adopt(backup.Loaded);
@@ -95,7 +115,8 @@ public sealed class FileSettingsStore : BackgroundSavingStore
                 bool newer = !File.Exists(FilePath) || File.GetLastWriteTimeUtc(temp) >= File.GetLastWriteTimeUtc(FilePath);
                 if (t.State == FileState.Good && newer)
                 {
-                    SafeFile.Promote(temp, FilePath, BackupPath);
+                    // the file it replaces becomes the backup only if it is sound
+                    SafeFile.Promote(temp, FilePath, Sound(Read(FilePath), Read(BackupPath)) ? BackupPath : null);
                     note = $"used the complete {Path.GetFileName(temp)} of an interrupted save";
                 }
                 else SafeFile.TryDelete(temp);
@@ -111,14 +132,18 @@ public sealed class FileSettingsStore : BackgroundSavingStore
         return note;
     }
 
+    static bool Sound(Candidate file, Candidate backup) =>
+        file.State == FileState.Good && SettingsSections.Of(file.Values).LostAgainst(SettingsSections.Of(backup.Values)) == null;
+
     void Adopt(Dictionary<string, SettingValue> loaded)
     {
         foreach (var kv in loaded) values[kv.Key] = kv.Value;
     }
 
-    string SetAside(string path, string? problem)
+    string SetAside(string path, string? problem, out bool moved)
     {
         string? aside = SafeFile.MoveAside(path);
+        moved = aside != null;
         string name = Path.GetFileName(path);
         return aside == null
             ? $"{name} is damaged ({problem}) and could not be moved aside"
@@ -152,11 +177,22 @@ public sealed class FileSettingsStore : BackgroundSavingStore
     protected override void Write(IReadOnlyDictionary<string, SettingValue> snapshot)
     {
         string text = SettingsFileFormat.ToText(snapshot);
+        var sections = SettingsSections.Of(snapshot);
         string? backupProblem;
         lock (gate)
         {
             Directory.CreateDirectory(folder);
-            backupProblem = SafeFile.Replace(FilePath, text, BackupPath);
+            bool copies = keepBackup && File.Exists(FilePath);
+            backupProblem = SafeFile.Replace(FilePath, text, copies ? BackupPath : null);
+            if (copies && backupProblem == null) inBackup = onDisk;
+            onDisk = sections;
+            keepBackup = true;
+            // a section emptied in play was emptied by the player: the backup follows, or the next load would take it for a loss
+            if (sections.LostAgainst(inBackup) != null)
+            {
+                backupProblem ??= SafeFile.CopyToBackup(FilePath, BackupPath);
+                if (backupProblem == null) inBackup = sections;
+            }
         }
         if (backupProblem != null && !backupProblemSaid)
         {

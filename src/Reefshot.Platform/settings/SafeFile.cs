@@ -18,11 +18,11 @@ public static class SafeFile
 
     /// <summary>
     /// Replaces <paramref name="path"/> with <paramref name="text"/>, keeping the old file as
-    /// <paramref name="backupPath"/>. Killed at any point, it leaves a complete file under the real name:
-    /// the old one until the final rename, the new one after. A backup that cannot be made (a folder in
-    /// its place) does not stop the save; it is returned as the problem, or null.
+    /// <paramref name="backupPath"/> (null: the backup stays as it is). Killed at any point, it leaves a
+    /// complete file under the real name: the old one until the final rename, the new one after. A backup
+    /// that cannot be made (a folder in its place) does not stop the save; it is returned as the problem, or null.
     /// </summary>
-    public static string? Replace(string path, string text, string backupPath)
+    public static string? Replace(string path, string text, string? backupPath)
     {
         string temp = TemporaryOf(path);
         try
@@ -42,16 +42,16 @@ public static class SafeFile
     }
 
     /// <summary>Moves a complete <paramref name="temp"/> over <paramref name="path"/>, copying the current file to the backup first.</summary>
-    public static string? Promote(string temp, string path, string backupPath)
+    public static string? Promote(string temp, string path, string? backupPath)
     {
-        string? backupProblem = File.Exists(path) ? CopyToBackup(path, backupPath) : null;
+        string? backupProblem = backupPath != null && File.Exists(path) ? CopyToBackup(path, backupPath) : null;
         File.Move(temp, path, overwrite: true);
         FlushFolder(Path.GetDirectoryName(path));
         return backupProblem;
     }
 
     /// <summary>Copies through a temporary name, so the backup too is always whole.</summary>
-    static string? CopyToBackup(string path, string backupPath)
+    public static string? CopyToBackup(string path, string backupPath)
     {
         string temp = backupPath + ".tmp";
         try

@@ -9,7 +9,7 @@ namespace Reefshot.Platform;
 /// </summary>
 internal static class SettingsFileFormat
 {
-    const string Ints = "int", Floats = "float", Strings = "string";
+    public const string Ints = "int", Floats = "float", Strings = "string";
 
     public static string ToText(IReadOnlyDictionary<string, SettingValue> values)
     {
@@ -51,7 +51,20 @@ internal static class SettingsFileFormat
         bad += ReadSection(root[Floats], into, ReadFloat);
         bad += ReadSection(root[Strings], into, ReadString);
         if (bad > 0) problem = $"{bad} value(s) of the wrong kind were left out";
+        // the game writes only its three sections: any other ("Int") is one of them under a wrong name
+        string? unknown = UnknownSection(root);
+        if (unknown != null) problem = (problem == null ? "" : problem + "; ") + $"a section named \"{unknown}\" was left out";
         return true;
+    }
+
+    static string? UnknownSection(JsonNode root)
+    {
+        for (int i = 0; i < root.Count; i++)
+        {
+            string name = root.NameAt(i);
+            if (name != Ints && name != Floats && name != Strings) return name;
+        }
+        return null;
     }
 
     static int ReadSection(JsonNode section, Dictionary<string, SettingValue> into, Func<JsonNode, SettingValue?> read)

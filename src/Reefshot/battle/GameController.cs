@@ -110,7 +110,7 @@ public sealed partial class GameController : BaseController
 
     public bool IsPlaying() => playing && remainingTime > 0f;
 
-    public void IncreaseCoin(int newCoin) => LevelCoin = levelCoin + newCoin;
+    public void IncreaseCoin(int newCoin) => LevelCoin = CoinRange.Add(levelCoin, newCoin);
 
     /// <summary>True while at least one bullet is in flight.</summary>
     public bool HasBullet() => CUtils.HasActiveChild(bulletTransform);

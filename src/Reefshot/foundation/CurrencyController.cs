@@ -25,11 +25,12 @@ public static class CurrencyController
         remove => Listeners.ballanceIncreased -= value;
     }
 
-    /// <summary>Who listens to one game's balance.</summary>
+    /// <summary>Who listens to one game's balance, and whether a credit has found it full.</summary>
     sealed class BalanceListeners
     {
         public Action balanceChanged;
         public Action<int> ballanceIncreased;
+        public bool purseFull;
     }
 
     static BalanceListeners Listeners => Engine.Current.Slots.Of<BalanceListeners>();
@@ -49,20 +50,29 @@ public static class CurrencyController
         int balance = GetBalance();
         if (balance < value) return false;
         LifetimeStats.CountSpent(value);
-        SetBalance(Clamp((long)balance - value));
+        SetBalance(CoinRange.Of((long)balance - value));
         Listeners.balanceChanged?.Invoke();
         return true;
     }
 
-    public static void CreditBalance(int value)
+    /// <summary>
+    /// Credits what of <paramref name="value"/> fits below <see cref="CoinRange.MOST"/>; the statistics and
+    /// the notifications see that amount, which is returned. A credit cut short sets <see cref="PurseFull"/>.
+    /// </summary>
+    public static int CreditBalance(int value)
     {
-        LifetimeStats.CountEarned(value);
-        SetBalance(Clamp((long)GetBalance() + value));
+        int balance = GetBalance();
+        int after = CoinRange.Add(balance, value);
+        int credited = (int)((long)after - balance);
         var listeners = Listeners;
+        if (credited < value) listeners.purseFull = true;
+        LifetimeStats.CountEarned(credited);
+        SetBalance(after);
         listeners.balanceChanged?.Invoke();
-        listeners.ballanceIncreased?.Invoke(value);
+        listeners.ballanceIncreased?.Invoke(credited);
+        return credited;
     }
 
-    // A huge credit must not wrap the 32-bit balance round to a negative number.
-    static int Clamp(long balance) => (int)Math.Clamp(balance, int.MinValue, int.MaxValue);
+    /// <summary>True once a credit was cut short this session because the balance held all it can.</summary>
+    public static bool PurseFull => Engine.Current?.Slots.Get<BalanceListeners>()?.purseFull == true;
 }

@@ -118,7 +118,7 @@ public sealed partial class OnlineController
     protected override void OnApplicationPause(bool paused)
     {
         base.OnApplicationPause(paused);
-        int now = (int)CUtils.GetCurrentTime();
+        long now = (long)CUtils.GetCurrentTime(); // whole: seconds pass 2³¹ in 2038
         if (paused)
         {
             goOutTime = now;
@@ -127,7 +127,8 @@ public sealed partial class OnlineController
         }
         if (!wentOut) return;
         wentOut = false;
-        for (int i = 0; i < listBot.Count; i++) AddSubRandomCoin(listBot[i], now - goOutTime);
+        int away = (int)Math.Clamp(now - goOutTime, int.MinValue, int.MaxValue);
+        for (int i = 0; i < listBot.Count; i++) AddSubRandomCoin(listBot[i], away);
     }
 
     /// <summary>Time away moves a bot's coins by −5 to 9 per second; a loss it cannot cover leaves them as they are.</summary>

@@ -31,7 +31,7 @@ public sealed partial class OnlineController : BaseController
     public bool isPlaying;
     public bool disconnected;
     /// <summary>Whole seconds since 1970 (local clock) when the game last went to the background.</summary>
-    public int goOutTime;
+    public long goOutTime;
 
     bool wentOut;
     Timer.Task startPlay;

@@ -111,7 +111,7 @@ public sealed partial class Player : Component, IShotPurse
     /// <summary>A catch or a bonus lands on the seat (the balance is credited by whoever pays the player).</summary>
     public void AddCoins(int nCoins)
     {
-        Coins = coins + nCoins;
+        Coins = CoinRange.Add(coins, nCoins);
         coinBump?.Bump();
     }
 

@@ -29,7 +29,7 @@ public sealed partial class FishTank
     Action<int> coinClicked;
 
     /// <summary>Game-clock seconds as the coin loop counts them.</summary>
-    static int Now() => (int)CUtils.GetCurrentTime();
+    static long Now() => (long)CUtils.GetCurrentTime();
 
     public IEnumerator UpdateMoneyLoop()
     {
@@ -48,7 +48,7 @@ public sealed partial class FishTank
     /// </summary>
     public void UpdateMoney(bool firstTime)
     {
-        int now = Now();
+        long now = Now();
         for (int i = 0; i < listFishInfos.Count; i++)
         {
             var info = listFishInfos[i];

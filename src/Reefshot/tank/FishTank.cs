@@ -78,9 +78,28 @@ public sealed partial class FishTank : FishSpawner
     }
 
     /// <summary>The tank's own fish list; it replaces the spawner's list of species to release.</summary>
-    public override void LoadListFish() => listFishInfos = TankLists.ReadFishes(CPlayerPrefs.GetString(LIST_OWN_FISH, null));
+    public override void LoadListFish()
+    {
+        listFishInfos = TankLists.ReadFishes(CPlayerPrefs.GetString(LIST_OWN_FISH, null), out bool damaged);
+        if (damaged) KeepDamagedAside(TankLists.FISHES, SaveListFish);
+    }
 
-    public void LoadListDecor() => listDecorationInfos = TankLists.ReadDecorations(CPlayerPrefs.GetString(LIST_DECORS, null));
+    public void LoadListDecor()
+    {
+        listDecorationInfos = TankLists.ReadDecorations(CPlayerPrefs.GetString(LIST_DECORS, null), out bool damaged);
+        if (damaged) KeepDamagedAside(TankLists.DECORS, SaveListDecor);
+    }
+
+    /// <summary>
+    /// The stored file keeps the damaged text in a copy aside, then the salvaged list takes its place at
+    /// once: the copy is made once per damaged text, never again at a later save.
+    /// </summary>
+    static void KeepDamagedAside(string list, Action storeSalvage)
+    {
+        Engine.Current.Services.Settings.KeepCopyAside($"aquarium: the saved list of {list} was damaged");
+        storeSalvage();
+        CPlayerPrefs.Save();
+    }
 
     public void SaveListFish() => CPlayerPrefs.SetString(LIST_OWN_FISH, TankLists.WriteFishes(listFishInfos));
 

@@ -11,7 +11,8 @@ namespace Reefshot.Tank;
 /// {"decors":[ {"type":"SilverAnchor", "x":"1.5", "y":"-0.25"} ]}, every scalar quoted. Reading never
 /// fails: an entry whose type names no species or decoration (or is not an entry at all) is left out,
 /// a time or position that is not a number reads 0, and a text that is not JSON any more gives back
-/// every entry that can still be read whole. What was left out is said once per list on standard error.
+/// every entry that can still be read whole. What was left out is said once per list in the log, and the
+/// reader learns that the list was damaged, so the text can be kept before the salvage replaces it.
 /// </summary>
 public static class TankLists
 {
@@ -19,7 +20,11 @@ public static class TankLists
     const string TYPE = "type", TIME = "time", X = "x", Y = "y";
     static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
-    public static List<FishSaveInfo> ReadFishes(string text)
+    public static List<FishSaveInfo> ReadFishes(string text) => ReadFishes(text, out _);
+
+    /// <param name="text">The stored fish list.</param>
+    /// <param name="damaged">True when something of the text was left out or mended.</param>
+    public static List<FishSaveInfo> ReadFishes(string text, out bool damaged)
     {
         var list = new List<FishSaveInfo>();
         var report = new Problems(FISHES);
@@ -27,15 +32,19 @@ public static class TankLists
         {
             if (!TryEnum(entry[TYPE], out Fishes.FishType type)) { report.Skip(entry); continue; }
             var time = entry[TIME];
-            int seconds = time.AsInt(int.MinValue);
-            if (seconds == int.MinValue && !time.IsNull) { report.Repair(); seconds = 0; }
-            list.Add(new FishSaveInfo { type = type, time = seconds == int.MinValue ? 0 : seconds });
+            long seconds = time.AsLong(long.MinValue);
+            if (seconds == long.MinValue && !time.IsNull) { report.Repair(); seconds = 0; }
+            list.Add(new FishSaveInfo { type = type, time = seconds == long.MinValue ? 0 : seconds });
         }
-        report.Tell();
+        damaged = report.Tell();
         return list;
     }
 
-    public static List<DecorationSaveInfo> ReadDecorations(string text)
+    public static List<DecorationSaveInfo> ReadDecorations(string text) => ReadDecorations(text, out _);
+
+    /// <param name="text">The stored decoration list.</param>
+    /// <param name="damaged">True when something of the text was left out or mended.</param>
+    public static List<DecorationSaveInfo> ReadDecorations(string text, out bool damaged)
     {
         var list = new List<DecorationSaveInfo>();
         var report = new Problems(DECORS);
@@ -45,7 +54,7 @@ public static class TankLists
             float x = Coordinate(entry[X], report), y = Coordinate(entry[Y], report);
             list.Add(new DecorationSaveInfo { type = type, position = new Vector2(x, y) });
         }
-        report.Tell();
+        damaged = report.Tell();
         return list;
     }
 
@@ -56,7 +65,7 @@ public static class TankLists
         {
             var entry = JsonNode.NewObject();
             entry.Add(TYPE, info.type.ToString());
-            entry.Add(TIME, ((int)info.time).ToString(Invariant)); // the low 32 bits, as the format has always held
+            entry.Add(TIME, info.time.ToString(Invariant)); // whole: seconds pass 2³¹ in 2038
             array.Add(entry);
         }
         return Root(FISHES, array);
@@ -158,14 +167,16 @@ public static class TankLists
             if (skippedCount++ < 3) skipped.Append(skippedCount > 1 ? ", " : "").Append(entry.ToJson());
         }
 
-        public void Tell()
+        /// <summary>Says what was wrong, if anything; true when something was.</summary>
+        public bool Tell()
         {
-            if (!garbled && skippedCount == 0 && repaired == 0) return;
+            if (!garbled && skippedCount == 0 && repaired == 0) return false;
             var line = new StringBuilder("aquarium: the saved list of ").Append(list);
             line.Append(garbled ? " was damaged; the entries that could still be read are kept" : " was read");
             if (skippedCount > 0) line.Append($"; {skippedCount} unreadable entr{(skippedCount == 1 ? "y was" : "ies were")} left out ({skipped}{(skippedCount > 3 ? ", …" : "")})");
             if (repaired > 0) line.Append($"; {repaired} value{(repaired == 1 ? "" : "s")} that {(repaired == 1 ? "was" : "were")} not a number read as 0");
             Log.Warning(line.ToString());
+            return true;
         }
     }
 }

@@ -17,13 +17,13 @@ public class TankListsTests
         {
             new() { type = Fishes.FishType.Yellow, time = 1766570000 },
             new() { type = Fishes.FishType.Yellow, time = 5 },
-            new() { type = Fishes.FishType.HammerShark, time = 0x1_0000_0007 }, // only the low 32 bits are kept
+            new() { type = Fishes.FishType.HammerShark, time = 0x1_0000_0007 }, // past 2038: kept whole
         };
         string text = TankLists.WriteFishes(fishes);
         Assert.Equal("{\"fishes\":[ {\"type\":\"Yellow\", \"time\":\"1766570000\"}, {\"type\":\"Yellow\", \"time\":\"5\"}, "
-            + "{\"type\":\"HammerShark\", \"time\":\"7\"} ]}", text);
+            + "{\"type\":\"HammerShark\", \"time\":\"4294967303\"} ]}", text);
         var back = TankLists.ReadFishes(text);
-        Assert.Equal(new long[] { 1766570000, 5, 7 }, back.Select(f => f.time));
+        Assert.Equal(new long[] { 1766570000, 5, 0x1_0000_0007 }, back.Select(f => f.time));
         Assert.All(back, f => Assert.False(f.isSpawned));
 
         var decors = new List<DecorationSaveInfo> { new() { type = Decorations.DecorationType.SilverAnchor, position = new Vector2(1.5f, -0.25f) } };

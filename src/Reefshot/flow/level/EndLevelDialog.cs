@@ -96,8 +96,7 @@ public sealed class EndLevelDialog : Dialog, ILevelEndDialog
         };
         if (booster == null)
         {
-            CurrencyController.CreditBalance(bonus.amount);
-            LevelRewardPour.Add(bonus.amount);
+            LevelRewardPour.Add(CurrencyController.CreditBalance(bonus.amount));
         }
         else
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Reefshot.Foundation;
 using Reefshot.Platform;
 
 namespace Reefshot.Flow;
@@ -21,7 +22,7 @@ public sealed class LevelRewardPour : Component
     /// <summary>Coins already credited that the next aquarium pours in.</summary>
     public static int Pending => Owed.coins;
 
-    public static void Add(int coins) => Owed.coins += Math.Max(0, coins);
+    public static void Add(int coins) => Owed.coins = CoinRange.Add(Owed.coins, Math.Max(0, coins));
 
     protected override void Start()
     {
