@@ -287,20 +287,12 @@ public sealed partial class Engine
     }
 
     /// <summary>Tells every component that the application was paused or resumed.</summary>
-    public void ApplicationPause(bool paused)
-    {
-        MakeCurrent();
-        int n = registry.Count;
-        for (int i = 0; i < n; i++)
-        {
-            var c = registry[i];
-            if (c == null || c.destroyed || !c.awoken) continue;
-            try { c.OnApplicationPause(paused); } catch (Exception e) { Errors.Report(e); }
-        }
-    }
+    public void ApplicationPause(bool paused) => TellEveryComponent(paused, static (c, p) => c.OnApplicationPause(p));
 
     /// <summary>Tells every component that the window gained or lost the player's focus.</summary>
-    public void ApplicationFocus(bool focused)
+    public void ApplicationFocus(bool focused) => TellEveryComponent(focused, static (c, f) => c.OnApplicationFocus(f));
+
+    void TellEveryComponent(bool value, Action<Component, bool> tell)
     {
         MakeCurrent();
         int n = registry.Count;
@@ -308,7 +300,7 @@ public sealed partial class Engine
         {
             var c = registry[i];
             if (c == null || c.destroyed || !c.awoken) continue;
-            try { c.OnApplicationFocus(focused); } catch (Exception e) { Errors.Report(e); }
+            try { tell(c, value); } catch (Exception e) { Errors.Report(e); }
         }
     }
 
