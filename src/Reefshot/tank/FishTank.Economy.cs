@@ -53,6 +53,7 @@ public sealed partial class FishTank
         for (int i = 0; i < listFishInfos.Count; i++)
         {
             var info = listFishInfos[i];
+            info.time = (long)CUtils.NotAheadOf(info.time, now); // a clock gone back: the wait runs from now
             if (info.isSpawned || now - info.time < Fishes.GetSpawnMoneyTime(info.type)) continue;
             int value = Fishes.GetSpawnMoneyCost(info.type);
             info.isSpawned = true;

@@ -77,6 +77,19 @@ public class TankEconomyTests
     }
 
     [Fact]
+    public void AFishWhoseTimeIsAheadOfAClockSetBackWaitsOnlyItsOwnTimeFromNow()
+    {
+        var clock = new Reefshot.Platform.ManualClock { Now = new DateTime(2026, 3, 10, 12, 0, 0, DateTimeKind.Local) };
+        long ahead = (long)(clock.Now.AddDays(1) - new DateTime(1970, 1, 1, 0, 0, 0, DateTimeKind.Local)).TotalSeconds;
+        var kit = new TankKit(TankKit.FishList(("Yellow", ahead)), clock: clock);
+        int wait = Fishes.GetSpawnMoneyTime(Fishes.FishType.Yellow);
+        Assert.Empty(kit.Coins());
+        Assert.Equal(kit.Now, TankKit.Tank.listFishInfos[0].time);
+        kit.Host.RunSeconds(wait + 2);
+        Assert.Single(kit.Coins());
+    }
+
+    [Fact]
     public void CollectingTheSecondFishsCoinResetsOnlyThatFish()
     {
         var kit = new TankKit(TankKit.FishList(("Red", 0), ("Clown", 0)));
