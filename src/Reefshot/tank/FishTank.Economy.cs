@@ -83,6 +83,7 @@ public sealed partial class FishTank
         Tweens.Scale(go.Transform, new Vector2(s, s), COIN_POP_SECONDS).SetEase(Ease.SineOut);
         Settle(go.Transform, at);
         c.coinRegion = coinRegion;
+        c.counter = coinCounter;
         lyingCoins.Add(c);
     }
 

@@ -26,6 +26,8 @@ public sealed partial class FishTank : FishSpawner
     public Prefab coin;
     /// <summary>Where tank coins lie and where a collected coin flies to (the balance's coin).</summary>
     public Transform coinRegion;
+    /// <summary>The balance's number, which a flying coin holds back until it lands.</summary>
+    public CountUpLabel coinCounter;
     /// <summary>Parent of the decorations; its children's order is their drawing order.</summary>
     public Transform decorRegion;
     public Prefab decorPrefab;

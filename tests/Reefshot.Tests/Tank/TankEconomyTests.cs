@@ -206,6 +206,49 @@ public class TankEconomyTests
     }
 
     [Fact]
+    public void ATouchedCoinIsPaidAtTheTouchAndTheCounterCountsItUpAsItLands()
+    {
+        var kit = new TankKit(TankKit.FishList(("Shark", 0)));
+        var coin = Assert.Single(kit.Coins());
+        int balance = CurrencyController.GetBalance(), value = coin.Cost;
+        var counter = TankKit.Tank.coinCounter;
+        kit.Host.Click(Play.PlayKit.ScreenCentre(coin.GameObject));
+        Assert.Equal(balance + value, CurrencyController.GetBalance());
+        Assert.Equal(balance, counter.Shown);
+        kit.Host.RunSeconds(3f);
+        Assert.True(coin.IsDestroyed);
+        Assert.Equal(balance + value, counter.Shown);
+        Assert.Equal(balance + value, CurrencyController.GetBalance());
+    }
+
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(1f)]
+    public void LeavingHomeWhileATouchedCoinFliesLosesNothing(float after)
+    {
+        var kit = new TankKit(TankKit.FishList(("Shark", 0)));
+        var coin = Assert.Single(kit.Coins());
+        int balance = CurrencyController.GetBalance(), value = coin.Cost;
+        kit.Host.Click(Play.PlayKit.ScreenCentre(coin.GameObject));
+        kit.Host.RunSeconds(after);
+        kit.Press("HomeButton");
+        kit.Host.RunSeconds(1f);
+        Assert.Equal(Const.HOME_SCENE, kit.Host.Engine.Scenes.ActiveIndex);
+        Assert.Equal(balance + value, CurrencyController.GetBalance());
+    }
+
+    [Fact]
+    public void PlayingAsSoonAsTheStartDialogShowsKeepsEveryCollectedCoin()
+    {
+        var kit = new TankKit(TankKit.FishList(("Shark", 0), ("Clown", 0), ("Puffer", 0), ("Jelly", 0)));
+        int balance = CurrencyController.GetBalance(), sum = kit.Coins().Sum(c => c.Cost);
+        TankController.instance.PlayGame();
+        for (int i = 0; i < 120 && TankKit.Current is not StartLevelDialog; i++) kit.Host.Step();
+        Assert.IsType<StartLevelDialog>(TankKit.Current);
+        Assert.Equal(balance + sum, CurrencyController.GetBalance());
+    }
+
+    [Fact]
     public void PlayWithNoCoinOpensTheLevelAtOnce()
     {
         var kit = new TankKit();
