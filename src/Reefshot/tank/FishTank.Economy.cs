@@ -110,10 +110,17 @@ public sealed partial class FishTank
         CPlayerPrefs.Save();
     }
 
+    /// <summary>Drops the coins gone or on their way, in one pass: a removal apiece would cost the square of a full floor.</summary>
     void ForgetCollectedCoins()
     {
-        for (int i = lyingCoins.Count - 1; i >= 0; i--)
-            if (lyingCoins[i] == null || lyingCoins[i].IsDestroyed || lyingCoins[i].IsCollecting()) lyingCoins.RemoveAt(i);
+        int kept = 0;
+        for (int i = 0; i < lyingCoins.Count; i++)
+        {
+            var c = lyingCoins[i];
+            if (c == null || c.IsDestroyed || c.IsCollecting()) continue;
+            lyingCoins[kept++] = c;
+        }
+        lyingCoins.RemoveRange(kept, lyingCoins.Count - kept);
     }
 
     /// <summary>Record <paramref name="removed"/> is gone: the coins of the fishes after it move up one place, its own coin belongs to nobody.</summary>
