@@ -19,6 +19,7 @@ public sealed partial class FishTank : FishSpawner
     public const string LIST_DECORS = PrefKeys.LIST_OWN_DECORS;
     /// <summary>Where a new decoration may land: x within ±4, y within ±2.</summary>
     const float NEW_DECOR_X = 4f, NEW_DECOR_Y = 2f;
+    const float TOAST_SECONDS = 4f;
 
     public static FishTank instance => Engine.Current?.Slots.Get<FishTank>();
 
@@ -40,6 +41,8 @@ public sealed partial class FishTank : FishSpawner
 
     public List<FishSaveInfo> listFishInfos = new();
     public List<DecorationSaveInfo> listDecorationInfos = new();
+    /// <summary>A stored list held more than the tank does and was cut to it at this opening.</summary>
+    public bool cutToCap;
     public GameObject selectedObject;
     /// <summary>True while the first-visit guiding runs.</summary>
     public bool guiding;
@@ -55,6 +58,7 @@ public sealed partial class FishTank : FishSpawner
         StartGuiding();
         if (levelTxt != null) levelTxt.Text = Localization.Get("Level") + " " + LevelController.GetCurrentLevel();
         LoadSaved();
+        if (cutToCap) Shell.Toast.instance?.ShowMessage(Localization.Get("TankOverCap", TankCap.MAX_FISHES, TankCap.MAX_DECORATIONS), TOAST_SECONDS);
         StartCoroutine(UpdateMoneyLoop());
     }
 
@@ -80,9 +84,20 @@ public sealed partial class FishTank : FishSpawner
     }
 
     /// <summary>The tank's own fish list; it replaces the spawner's list of species to release.</summary>
-    public override void LoadListFish() => listFishInfos = TankLists.ReadFishes(CPlayerPrefs.GetString(LIST_OWN_FISH, null));
+    public override void LoadListFish()
+    {
+        listFishInfos = TankLists.ReadFishes(CPlayerPrefs.GetString(LIST_OWN_FISH, null));
+        cutToCap |= TankCap.Cut(listFishInfos, TankCap.MAX_FISHES, TankLists.FISHES);
+    }
 
-    public void LoadListDecor() => listDecorationInfos = TankLists.ReadDecorations(CPlayerPrefs.GetString(LIST_DECORS, null));
+    public void LoadListDecor()
+    {
+        listDecorationInfos = TankLists.ReadDecorations(CPlayerPrefs.GetString(LIST_DECORS, null));
+        cutToCap |= TankCap.Cut(listDecorationInfos, TankCap.MAX_DECORATIONS, TankLists.DECORS);
+    }
+
+    public bool FishesFull => listFishInfos.Count >= TankCap.MAX_FISHES;
+    public bool DecorationsFull => listDecorationInfos.Count >= TankCap.MAX_DECORATIONS;
 
     public void SaveListFish() => CPlayerPrefs.SetString(LIST_OWN_FISH, TankLists.WriteFishes(listFishInfos));
 
