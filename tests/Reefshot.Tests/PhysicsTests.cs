@@ -42,6 +42,20 @@ public class PhysicsTests
         Assert.Equal(1000, hit.Log.Count);
     }
 
+    [Fact]
+    public void ThePointersWorldHitsNameAnObjectOfSeveralCollidersOnceTopmostFirst()
+    {
+        var host = NewHost();
+        var below = Circle("below", new Vector2(0.5f, 0.5f), 0.3f);
+        var above = Circle("above", new Vector2(0.5f, 0.5f), 0.3f);
+        above.GameObject.AddComponent<BoxCollider2D>().Size = new Vector2(0.5f, 0.5f);
+        var raycaster = new GameObject("Raycaster").AddComponent<PhysicsRaycaster2D>();
+        host.Step();
+        var hits = new List<GameObject>();
+        raycaster.Raycast(Camera.ViewOf(host.Engine).WorldToScreen(new Vector2(0.5f, 0.5f)), hits);
+        Assert.Equal(new[] { "above", "below" }, hits.Select(h => h.Name));
+    }
+
     sealed class Contacts : Component
     {
         public readonly List<string> Log = new();
