@@ -6,7 +6,7 @@ namespace Reefshot.Bench;
 public sealed class BenchOptions
 {
     public const string Usage =
-        "usage: Reefshot.Bench [--scene INDEX] [--frames N] [--warmup N] [--seed N] [--autoplay] [--coins N] [--fill-tank] [--catches] [--level N]\n" +
+        "usage: Reefshot.Bench [--scene INDEX] [--frames N] [--warmup N] [--seed N] [--autoplay] [--coins N] [--fill-tank [--tank-fishes N] [--tank-decors N]] [--catches] [--level N]\n" +
         "       Reefshot.Bench --campaign [FROM-TO] [--seed N]\n" +
         "       Reefshot.Bench --physics-bench [--colliders N] [--queries N]\n" +
         "       Reefshot.Bench --json-bench\n" +
@@ -20,8 +20,9 @@ public sealed class BenchOptions
     public bool Autoplay;
     /// <summary>Starting coin balance; -1 keeps a new player's.</summary>
     public int Coins = -1;
-    /// <summary>Starts the aquarium with 50 fishes and the 24 decorations.</summary>
+    /// <summary>Starts the aquarium with 50 fishes and the 24 decorations (or as many as asked).</summary>
     public bool FillTank;
+    public int TankFishes = TankFill.FISHES, TankDecors = TankFill.DECORS;
     /// <summary>Free play catches a fish every 0.4 s, so every catch effect is busy.</summary>
     public bool Catches;
     public bool PhysicsBench;
@@ -54,6 +55,8 @@ public sealed class BenchOptions
                 case "--autoplay": o.Autoplay = true; break;
                 case "--coins": o.Coins = Number(args, ref i, 0, int.MaxValue); break;
                 case "--fill-tank": o.FillTank = true; break;
+                case "--tank-fishes": o.TankFishes = Number(args, ref i, 0, 1_000_000); break;
+                case "--tank-decors": o.TankDecors = Number(args, ref i, 0, 1_000_000); break;
                 case "--catches": o.Catches = true; break;
                 case "--physics-bench": o.PhysicsBench = true; break;
                 case "--json-bench": o.JsonBench = true; break;

@@ -25,7 +25,7 @@ public static class SceneBench
             level = o.Level > 0 ? o.Level : CampaignSweep.BusiestLevel();
             settings.SetInt(Foundation.PrefKeys.CURRENT_LEVEL_NEW, level);
         }
-        if (o.FillTank) TankFill.Into(settings);
+        if (o.FillTank) TankFill.Into(settings, o.TankFishes, o.TankDecors);
         // opening: the scene's load and its first frame (the tank reads and shows its lists there)
         var opening = System.Diagnostics.Stopwatch.StartNew();
         var host = new HeadlessHost(s =>

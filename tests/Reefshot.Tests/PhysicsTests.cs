@@ -28,6 +28,34 @@ public class PhysicsTests
         return c;
     }
 
+    [Fact]
+    public void ACrowdOfShapesThatIgnoreEachOtherCostsItsLengthNotItsSquare()
+    {
+        var host = NewHost();
+        Physics2D.IgnoreLayerCollision(GameLayers.Fish, GameLayers.Fish);
+        // all in one cell of the broad phase
+        var hit = Circle("bullet", new Vector2(0.5f, 0.5f), 0.2f, GameLayers.Bullet).GameObject.AddComponent<Contacts>();
+        for (int i = 0; i < 1000; i++) Circle("fish" + i, new Vector2(0.5f + 0.0001f * i, 0.5f), 0.2f, GameLayers.Fish);
+        host.Step();
+        var physics = host.Engine.GetSystem<PhysicsSystem>();
+        Assert.Equal(1000, physics.PairsTried); // each fish against the bullet, none against another
+        Assert.Equal(1000, hit.Log.Count);
+    }
+
+    [Fact]
+    public void ThePointersWorldHitsNameAnObjectOfSeveralCollidersOnceTopmostFirst()
+    {
+        var host = NewHost();
+        var below = Circle("below", new Vector2(0.5f, 0.5f), 0.3f);
+        var above = Circle("above", new Vector2(0.5f, 0.5f), 0.3f);
+        above.GameObject.AddComponent<BoxCollider2D>().Size = new Vector2(0.5f, 0.5f);
+        var raycaster = new GameObject("Raycaster").AddComponent<PhysicsRaycaster2D>();
+        host.Step();
+        var hits = new List<GameObject>();
+        raycaster.Raycast(Camera.ViewOf(host.Engine).WorldToScreen(new Vector2(0.5f, 0.5f)), hits);
+        Assert.Equal(new[] { "above", "below" }, hits.Select(h => h.Name));
+    }
+
     sealed class Contacts : Component
     {
         public readonly List<string> Log = new();

@@ -71,6 +71,19 @@ public sealed class Transform
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    /// <summary>
+    /// Puts the children in the order of <paramref name="order"/>, which must hold every child once: one
+    /// pass however many there are, where moving them one by one would cost the square of their number.
+    /// </summary>
+    public void SetChildrenOrder(List<Transform> order)
+    {
+        if (order.Count != children.Count) throw new ArgumentException("the order must hold every child once", nameof(order));
+        for (int i = 0; i < order.Count; i++)
+            if (order[i].parent != this) throw new ArgumentException("the order holds a transform that is not a child", nameof(order));
+        children.Clear();
+        children.AddRange(order);
+    }
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     /// <summary>Direct child by name, or a path of names separated by '/'.</summary>

@@ -34,11 +34,14 @@ public sealed class PhysicsRaycaster2D : Component, IPointerRaycaster
         for (int i = 0; i < found.Count; i++)
         {
             var go = found[i].GameObject;
-            if (go.ActiveInHierarchy && !objects.Contains(go)) objects.Add(go);
+            if (go.ActiveInHierarchy) objects.Add(go);
         }
         found.Clear();
+        // an object of several colliders comes once: after the sort its entries lie side by side, so a pile
+        // under the pointer costs a sort, not a search per entry
         objects.Sort(topmostFirst);
-        results.AddRange(objects);
+        for (int i = 0; i < objects.Count; i++)
+            if (i == 0 || objects[i] != objects[i - 1]) results.Add(objects[i]);
         objects.Clear();
     }
 

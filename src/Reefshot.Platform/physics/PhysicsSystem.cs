@@ -21,6 +21,12 @@ public sealed class PhysicsSystem : IFrameSystem
     HashSet<long> previous = new(256), current = new(256);
     readonly List<Contact> entered = new(64);
     readonly int[] collidesWith = new int[Layers.Count];
+    // one cell's items grouped by layer, so pairs of layers that never meet are not visited at all: a cell
+    // crowded with shapes that ignore each other (a tank full of fishes) costs its length, not its square
+    readonly int[] layerStart = new int[Layers.Count + 1];
+    readonly int[] layerFill = new int[Layers.Count];
+    readonly int[] layersHere = new int[Layers.Count];
+    int[] byLayer = new int[64];
     int queryStamp, nextContactId;
     readonly Engine engine;
 
@@ -47,6 +53,8 @@ public sealed class PhysicsSystem : IFrameSystem
 
     public FramePhase Phase => FramePhase.Physics;
     public int ColliderCount => live.Count;
+    /// <summary>Pairs of shapes the last step looked at, after the layers were taken into account.</summary>
+    internal int PairsTried { get; private set; }
 
     /// <summary>The engine's physics, installed on first use when the host did not install it.</summary>
     internal static PhysicsSystem Of(Engine engine)
@@ -112,21 +120,63 @@ public sealed class PhysicsSystem : IFrameSystem
     {
         current.Clear();
         entered.Clear();
+        PairsTried = 0;
         for (int cell = 0; cell < UniformGrid.Columns * UniformGrid.Rows; cell++)
         {
             int begin = grid.CellStart(cell), end = grid.CellEnd(cell);
-            for (int i = begin; i < end; i++)
+            if (end - begin < 2) continue;
+            int present = GroupByLayer(begin, end);
+            for (int p = 0; p < present; p++)
             {
-                var a = snapshot[grid.Item(i)];
-                for (int j = i + 1; j < end; j++) TryPair(a, snapshot[grid.Item(j)], cell);
+                int la = layersHere[p];
+                for (int q = p; q < present; q++)
+                {
+                    int lb = layersHere[q];
+                    if (!LayersCollide(la, lb)) continue;
+                    for (int i = layerStart[la]; i < layerStart[la + 1]; i++)
+                    {
+                        var a = snapshot[byLayer[i]];
+                        for (int j = la == lb ? i + 1 : layerStart[lb]; j < layerStart[lb + 1]; j++) TryPair(a, snapshot[byLayer[j]], cell);
+                    }
+                }
             }
         }
         (current, previous) = (previous, current);
         entered.Sort(contactOrder);
     }
 
+    /// <summary>
+    /// Files the cell's items into <see cref="byLayer"/> by layer (a counting sort, keeping their order);
+    /// gives how many layers are present, listed in <see cref="layersHere"/>. Items of a layer outside the
+    /// table meet nothing and are left out.
+    /// </summary>
+    int GroupByLayer(int begin, int end)
+    {
+        Array.Clear(layerStart);
+        for (int i = begin; i < end; i++)
+        {
+            int layer = snapshot[grid.Item(i)].GameObject.Layer;
+            if ((uint)layer < Layers.Count) layerStart[layer + 1]++;
+        }
+        int present = 0;
+        for (int l = 0; l < Layers.Count; l++)
+        {
+            if (layerStart[l + 1] > 0) layersHere[present++] = l;
+            layerStart[l + 1] += layerStart[l];
+        }
+        if (byLayer.Length < layerStart[Layers.Count]) byLayer = new int[Math.Max(layerStart[Layers.Count], byLayer.Length * 2)];
+        Array.Copy(layerStart, layerFill, Layers.Count);
+        for (int i = begin; i < end; i++)
+        {
+            int item = grid.Item(i), layer = snapshot[item].GameObject.Layer;
+            if ((uint)layer < Layers.Count) byLayer[layerFill[layer]++] = item;
+        }
+        return present;
+    }
+
     void TryPair(Collider2D a, Collider2D b, int cell)
     {
+        PairsTried++;
         if (!a.Shape.BoundsOverlap(b.Shape)) return;
         // a pair sharing several cells is handled in the cell of its bounds' overlap corner only
         if (UniformGrid.CellOf(Vector2.Max(a.Shape.Min, b.Shape.Min)) != cell) return;

@@ -7,9 +7,11 @@ using Reefshot.Shell;
 namespace Reefshot.Flow;
 
 /// <summary>
-/// A coin lying in the aquarium. Touched (or collected by the tank), it flies in a soft arc to the coin
-/// counter and credits its value when it lands, once: a second touch or a collection during the flight
-/// changes nothing. The "+ value" shows at the touch; the landing chimes, sparkles and bumps the counter.
+/// A coin lying in the aquarium. Touched (or collected by the tank), it is credited at once and flies in a
+/// soft arc to the coin counter, once: a second touch or a collection during the flight changes nothing.
+/// The flight is only a picture, so leaving the scene while it flies loses nothing; the counter's number
+/// holds the coin back until it lands. The "+ value" shows at the touch; the landing chimes, sparkles and
+/// bumps the counter.
 /// </summary>
 public sealed class Coin : Component
 {
@@ -25,12 +27,14 @@ public sealed class Coin : Component
     public Action<int> CoinClicked;
     /// <summary>The dropping fish's index in the tank's list; -1 when none.</summary>
     public int FishIndex = -1;
-    /// <summary>Coins credited on arrival; 0 for a coin that only shows a prize paid already.</summary>
+    /// <summary>Coins credited as the flight starts; 0 for a coin that only shows a prize paid already.</summary>
     public int Cost = 1;
+    /// <summary>The counter's number, held back by the coin's value while it flies; none leaves numbers alone.</summary>
+    public CountUpLabel counter;
     /// <summary>Set up with the scene; the landing plays <see cref="ClipIds.COIN_LAND"/>.</summary>
     public string coinCollected = ClipIds.COIN;
 
-    bool collecting;
+    bool collecting, held;
     /// <summary>The flight's three points, shared by one game's coins (the tween copies them).</summary>
     static Vector2[] arc => Engine.Current.Slots.Of<FlightPoints>().points;
     sealed class FlightPoints { public readonly Vector2[] points = new Vector2[3]; }
@@ -57,6 +61,7 @@ public sealed class Coin : Component
     public void MoveToCoinRegion()
     {
         if (coinRegion == null) return;
+        Pay();
         Tweens.Kill(Transform); // whatever the coin was doing where it lay (settling, popping) gives way to the flight
         var from = Transform.Position;
         var to = coinRegion.Position;
@@ -76,10 +81,27 @@ public sealed class Coin : Component
         Tweens.Scale(Transform, rest * LANDING_SCALE, seconds * 0.75f).SetDelay(seconds * 0.25f);
     }
 
+    /// <summary>The value credited, held back on the counter until the landing (a coin of a prize already paid credits nothing).</summary>
+    void Pay()
+    {
+        if (Cost <= 0) return;
+        counter?.Hold(Cost);
+        held = counter != null;
+        CurrencyController.CreditBalance(Cost);
+    }
+
+    void ReleaseHeld()
+    {
+        if (!held) return;
+        held = false;
+        if (!counter.IsDestroyed) counter.Release(Cost);
+    }
+
+    protected override void OnDestroy() => ReleaseHeld();
+
     public void CompleteMoving()
     {
-        // a coin of a prize already paid only shows the coins on their way
-        if (Cost > 0) CurrencyController.CreditBalance(Cost);
+        ReleaseHeld();
         Sound.instance?.Play(ClipIds.COIN_LAND);
         if (coinRegion != null)
         {

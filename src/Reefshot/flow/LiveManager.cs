@@ -27,13 +27,13 @@ public sealed class LiveManager : Component
         int lives = GetLives();
         if (lives >= MAX_LIVES) return lives;
 
-        double t0 = CUtils.GetActionTime(REFILL_ACTION);
+        double stored = CUtils.GetActionTime(REFILL_ACTION);
         double now = CUtils.GetCurrentTime();
-        if (now < t0)
+        double t0 = CUtils.NotAheadOf(stored, now);
+        if (t0 != stored)
         {
-            // The wall clock went back (set by hand, or a daylight-saving change): nothing has elapsed,
-            // and the clock restarts from now rather than freezing until the wall clock catches up.
-            CUtils.SetActionTime(REFILL_ACTION, now);
+            // The wall clock went back (set by hand, or a daylight-saving change): the refill restarts from now.
+            CUtils.SetActionTime(REFILL_ACTION, t0);
             CPlayerPrefs.Save();
             return lives;
         }

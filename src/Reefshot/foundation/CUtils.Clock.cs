@@ -38,10 +38,17 @@ public static partial class CUtils
         double at = GetActionTime(action);
         if (at == 0) return 0;
         double now = GetCurrentTime();
-        if (now >= at) return now - at;
-        SetActionTime(action, now);
-        return 0;
+        double seen = NotAheadOf(at, now);
+        if (seen != at) SetActionTime(action, seen);
+        return now - seen;
     }
+
+    /// <summary>
+    /// A stored moment as the clock can take it: one ahead of <paramref name="now"/> means the clock went
+    /// back, so it is now (nothing has elapsed, and what waits from it waits from now rather than until the
+    /// wall clock catches up). A caller that gets a changed moment back stores it.
+    /// </summary>
+    public static double NotAheadOf(double at, double now) => at > now ? now : at;
 
     /// <summary>Seconds left of <paramref name="period"/> since the action, never negative nor above the period; 0 when it never happened.</summary>
     public static double GetActionRemainTime(string action, double period)

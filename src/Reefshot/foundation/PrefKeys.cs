@@ -53,6 +53,8 @@ public static class PrefKeys
     // missions (JSON texts) and the daily gift
     public static string Achievement(string mission) => "achievement_" + mission;
     public const string GOT_GIFT_DAY = "got_gift_day";
+    /// <summary>The latest day number the game has seen (Quorvel.Utils); a clock set back does not make an earlier day new.</summary>
+    public const string LATEST_DAY = "latest_day_seen";
 
     /// <summary>Free coin bonuses taken on day number <paramref name="day"/>.</summary>
     public static string NumOfBonus(int day) => NUM_OF_BONUS_PREFIX + day;

@@ -12,6 +12,8 @@ public sealed partial class OnlineController
     public const float WATCH_FIRST = 2f, WATCH_PERIOD = 3f;
     public const int QUIT_WAIT_MIN = 10, QUIT_WAIT_MAX = 60, JOIN_WAIT_MIN = 10, JOIN_WAIT_MAX = 30;
     public const int MAX_BOTS = 3;
+    /// <summary>The longest time away that moves the bots' coins: three hours.</summary>
+    public const int AWAY_MAX = 3 * 60 * 60;
 
     /// <summary>Checks that may run at once: a new one starts every 3 s and one can take longer when probes time out.</summary>
     public const int CHECKS = 4;
@@ -131,11 +133,15 @@ public sealed partial class OnlineController
         for (int i = 0; i < listBot.Count; i++) AddSubRandomCoin(listBot[i], away);
     }
 
-    /// <summary>Time away moves a bot's coins by −5 to 9 per second; a loss it cannot cover leaves them as they are.</summary>
+    /// <summary>
+    /// Time away, up to <see cref="AWAY_MAX"/> seconds, moves a bot's coins by −5 to 9 per second, within the
+    /// range a bot sits down with: a drift takes no seat beyond it, nor one already beyond it (won in play)
+    /// further out.
+    /// </summary>
     public static void AddSubRandomCoin(Player seat, int time)
     {
-        long t = (long)Math.Max(0, time) * Rand.Range(-5, 10);
-        if (t >= 0) seat.Coins = (int)Math.Min(int.MaxValue, seat.Coins + t);
-        else if (seat.Coins > -t) seat.Coins = (int)(seat.Coins + t);
+        long t = (long)Math.Clamp(time, 0, AWAY_MAX) * Rand.Range(-5, 10);
+        int coins = seat.Coins;
+        seat.Coins = (int)Math.Clamp(coins + t, Math.Min(coins, BOT_COIN_MIN), Math.Max(coins, BOT_COIN_MAX));
     }
 }

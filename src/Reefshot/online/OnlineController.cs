@@ -130,12 +130,15 @@ public sealed partial class OnlineController : BaseController
         return v < 0.2f ? 1 : v < 0.7f ? 2 : 3;
     }
 
+    /// <summary>The range of a bot's coins as it sits down: [200, 100000).</summary>
+    public const int BOT_COIN_MIN = 200, BOT_COIN_MAX = 100000;
+
     /// <summary>Rich, middling or poor: [20000, 100000), [1000, 20000) or [200, 1000) coins.</summary>
     public static int RandomBotCoin()
     {
         float v = Rand.value;
-        if (v < 0.2f) return Rand.Range(20000, 100000);
-        return v < 0.7f ? Rand.Range(1000, 20000) : Rand.Range(200, 1000);
+        if (v < 0.2f) return Rand.Range(20000, BOT_COIN_MAX);
+        return v < 0.7f ? Rand.Range(1000, 20000) : Rand.Range(BOT_COIN_MIN, 1000);
     }
 
     public void BotPlayerJoin(Player seat)

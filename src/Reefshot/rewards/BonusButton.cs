@@ -32,7 +32,7 @@ public sealed class BonusButton : Component
 
     public void UpdateState()
     {
-        hasGift = Utils.GetGotGiftDay() != Utils.GetToday() && !TutorialHook.IsAnyOpen();
+        hasGift = Utils.GetGotGiftDay() < Utils.GetToday() && !TutorialHook.IsAnyOpen();
         if (hasGift) anim?.SetTrigger(SHOW);
         if (button != null) button.Interactable = hasGift;
         ShowAttention(hasGift);

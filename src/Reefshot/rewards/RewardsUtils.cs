@@ -12,7 +12,7 @@ public static partial class Utils
 
     public static void SetGotGiftDay(int day) => CPlayerPrefs.SetInt(PrefKeys.GOT_GIFT_DAY, day);
 
-    /// <summary>Today's day number: whole local days since 1 January 1970.</summary>
+    /// <summary>Today's day number: whole local days since 1 January 1970, never earlier than the latest day seen.</summary>
     public static int GetToday() => Today;
 
     public static string GetTaskFilePath() => Engine.Current.Services.Localization.Language switch

@@ -50,6 +50,8 @@ public static class TankScene
         home.OnClick += controller.OnHomeClick;
         var coin = BalancePanel.Build(canvas.Transform, TOP_LEFT, new Vector2(left + HudParts.CORNER + 24f + BalancePanel.WIDTH * 0.5f, top));
         tank.coinRegion = coin.Transform;
+        var counter = CountUpLabel.Of(coin.Transform.Parent.Find("Amount").GameObject.GetComponent<Label>());
+        tank.coinCounter = counter;
         LivesPill.Build(canvas.Transform, new Vector2(1f, 1f), new Vector2(halfW - LivesPill.WIDTH * 0.5f - 28f, top));
 
         float x = -halfW + HudParts.CORNER + 22f, y = -halfH + BAR_Y;
@@ -79,7 +81,7 @@ public static class TankScene
         tank.sellBtn = SellButton(canvas.Transform, tank, new Vector2(halfW - PLAY_WIDTH - 60f - SELL_WIDTH * 0.5f, -halfH + BAR_Y + 6f));
         ReceivedFishNotice();
         controller.dailyBonus = DailyBonusPanel.Build(coin.Transform).GameObject;
-        var payout = SceneAssets.AddCatchPayout(canvas, coin.Transform, CountUpLabel.Of(coin.Transform.Parent.Find("Amount").GameObject.GetComponent<Label>()));
+        var payout = SceneAssets.AddCatchPayout(canvas, coin.Transform, counter);
         payout.GameObject.AddComponent<Flow.LevelRewardPour>().payout = payout;
         TutorialSteps.Tank(canvas, shop.GetComponent<UIRect>(), upgrade.GetComponent<UIRect>(), play.GetComponent<UIRect>());
     }

@@ -11,6 +11,9 @@ public sealed partial class FishTank
     public const string SELL_BUTTON = "SellBtn";
 
     readonly List<Transform> decorOrder = new(32);
+    readonly List<(float y, int index)> decorKeys = new(32);
+    /// <summary>Higher first; equal heights keep their order.</summary>
+    static readonly Comparison<(float y, int index)> higherFirst = (a, b) => a.y != b.y ? b.y.CompareTo(a.y) : a.index.CompareTo(b.index);
 
     public void SpawnFishes()
     {
@@ -44,17 +47,19 @@ public sealed partial class FishTank
         go.Transform.LocalScale = Vector2.One;
     }
 
-    /// <summary>Orders the decorations from the highest to the lowest, so a lower one is drawn over those behind it.</summary>
+    /// <summary>
+    /// Orders the decorations from the highest to the lowest, so a lower one is drawn over those behind it.
+    /// A drag re-sorts as it goes, so this is a sort and one reordering, never a pass per pair.
+    /// </summary>
     public void UpdateDecorSibling()
     {
         if (decorRegion == null) return;
+        decorKeys.Clear();
+        for (int i = 0; i < decorRegion.ChildCount; i++) decorKeys.Add((decorRegion.GetChild(i).Position.Y, i));
+        decorKeys.Sort(higherFirst);
         decorOrder.Clear();
-        for (int i = 0; i < decorRegion.ChildCount; i++) decorOrder.Add(decorRegion.GetChild(i));
-        int n = decorOrder.Count;
-        for (int i = 0; i < n - 1; i++)
-            for (int j = i + 1; j < n; j++)
-                if (decorOrder[i].Position.Y < decorOrder[j].Position.Y) (decorOrder[i], decorOrder[j]) = (decorOrder[j], decorOrder[i]);
-        for (int i = 0; i < n; i++) decorOrder[i].SetAsLastSibling();
+        for (int i = 0; i < decorKeys.Count; i++) decorOrder.Add(decorRegion.GetChild(decorKeys[i].index));
+        decorRegion.SetChildrenOrder(decorOrder);
         decorOrder.Clear();
     }
 

@@ -52,6 +52,7 @@ public sealed partial class FishTank
         for (int i = 0; i < listFishInfos.Count; i++)
         {
             var info = listFishInfos[i];
+            info.time = (long)CUtils.NotAheadOf(info.time, now); // a clock gone back: the wait runs from now
             if (info.isSpawned || now - info.time < Fishes.GetSpawnMoneyTime(info.type)) continue;
             int value = Fishes.GetSpawnMoneyCost(info.type);
             info.isSpawned = true;
@@ -81,6 +82,7 @@ public sealed partial class FishTank
         Tweens.Scale(go.Transform, new Vector2(s, s), COIN_POP_SECONDS).SetEase(Ease.SineOut);
         Settle(go.Transform, at);
         c.coinRegion = coinRegion;
+        c.counter = coinCounter;
         lyingCoins.Add(c);
     }
 
@@ -107,10 +109,17 @@ public sealed partial class FishTank
         CPlayerPrefs.Save();
     }
 
+    /// <summary>Drops the coins gone or on their way, in one pass: a removal apiece would cost the square of a full floor.</summary>
     void ForgetCollectedCoins()
     {
-        for (int i = lyingCoins.Count - 1; i >= 0; i--)
-            if (lyingCoins[i] == null || lyingCoins[i].IsDestroyed || lyingCoins[i].IsCollecting()) lyingCoins.RemoveAt(i);
+        int kept = 0;
+        for (int i = 0; i < lyingCoins.Count; i++)
+        {
+            var c = lyingCoins[i];
+            if (c == null || c.IsDestroyed || c.IsCollecting()) continue;
+            lyingCoins[kept++] = c;
+        }
+        lyingCoins.RemoveRange(kept, lyingCoins.Count - kept);
     }
 
     /// <summary>Record <paramref name="removed"/> is gone: the coins of the fishes after it move up one place, its own coin belongs to nobody.</summary>

@@ -19,6 +19,7 @@ public sealed partial class FishTank : FishSpawner
     public const string LIST_DECORS = PrefKeys.LIST_OWN_DECORS;
     /// <summary>Where a new decoration may land: x within ±4, y within ±2.</summary>
     const float NEW_DECOR_X = 4f, NEW_DECOR_Y = 2f;
+    const float TOAST_SECONDS = 4f;
 
     public static FishTank instance => Engine.Current?.Slots.Get<FishTank>();
 
@@ -26,6 +27,8 @@ public sealed partial class FishTank : FishSpawner
     public Prefab coin;
     /// <summary>Where tank coins lie and where a collected coin flies to (the balance's coin).</summary>
     public Transform coinRegion;
+    /// <summary>The balance's number, which a flying coin holds back until it lands.</summary>
+    public CountUpLabel coinCounter;
     /// <summary>Parent of the decorations; its children's order is their drawing order.</summary>
     public Transform decorRegion;
     public Prefab decorPrefab;
@@ -38,6 +41,8 @@ public sealed partial class FishTank : FishSpawner
 
     public List<FishSaveInfo> listFishInfos = new();
     public List<DecorationSaveInfo> listDecorationInfos = new();
+    /// <summary>A stored list held more than the tank does and was cut to it at this opening.</summary>
+    public bool cutToCap;
     public GameObject selectedObject;
     /// <summary>True while the first-visit guiding runs.</summary>
     public bool guiding;
@@ -53,6 +58,7 @@ public sealed partial class FishTank : FishSpawner
         StartGuiding();
         if (levelTxt != null) levelTxt.Text = Localization.Get("Level") + " " + LevelController.GetCurrentLevel();
         LoadSaved();
+        if (cutToCap) Shell.Toast.instance?.ShowMessage(Localization.Get("TankOverCap", TankCap.MAX_FISHES, TankCap.MAX_DECORATIONS), TOAST_SECONDS);
         StartCoroutine(UpdateMoneyLoop());
     }
 
@@ -81,14 +87,19 @@ public sealed partial class FishTank : FishSpawner
     public override void LoadListFish()
     {
         listFishInfos = TankLists.ReadFishes(CPlayerPrefs.GetString(LIST_OWN_FISH, null), out bool damaged);
+        cutToCap |= TankCap.Cut(listFishInfos, TankCap.MAX_FISHES, TankLists.FISHES);
         if (damaged) KeepDamagedAside(TankLists.FISHES, SaveListFish);
     }
 
     public void LoadListDecor()
     {
         listDecorationInfos = TankLists.ReadDecorations(CPlayerPrefs.GetString(LIST_DECORS, null), out bool damaged);
+        cutToCap |= TankCap.Cut(listDecorationInfos, TankCap.MAX_DECORATIONS, TankLists.DECORS);
         if (damaged) KeepDamagedAside(TankLists.DECORS, SaveListDecor);
     }
+
+    public bool FishesFull => listFishInfos.Count >= TankCap.MAX_FISHES;
+    public bool DecorationsFull => listDecorationInfos.Count >= TankCap.MAX_DECORATIONS;
 
     /// <summary>
     /// The stored file keeps the damaged text in a copy aside, then the salvaged list takes its place at

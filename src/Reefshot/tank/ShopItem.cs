@@ -10,7 +10,9 @@ namespace Reefshot.Tank;
 /// <summary>
 /// One card of the shop: the item's picture, name and price, or, while the campaign has not reached the
 /// item's level, the picture dimmed under a padlock with the level that unlocks it (the card cannot be
-/// pressed then). A price the balance cannot pay shows in red. Pressing an unlocked card asks to buy.
+/// pressed then); once the tank holds all it can of the item's kind, the card says so in the same place
+/// and cannot be pressed either. A price the balance cannot pay shows in red. Pressing an unlocked card
+/// asks to buy.
 /// </summary>
 public abstract class ShopItem : Component
 {
@@ -36,6 +38,10 @@ public abstract class ShopItem : Component
     protected abstract float IconScale(Vector2 size);
     /// <summary>Puts the bought item in the tank.</summary>
     protected abstract void Deliver(FishTank tank);
+    /// <summary>The tank holds all it can of this kind.</summary>
+    protected abstract bool Full(FishTank tank);
+
+    bool TankFull => FishTank.instance is { } tank && Full(tank);
 
     protected void SetupItem(int value)
     {
@@ -48,10 +54,11 @@ public abstract class ShopItem : Component
             icon.Transform.LocalScale = new Vector2(s, s);
         }
         bool locked = LevelController.GetCurrentLevel() < UnlockLevel;
-        if (button != null) button.Interactable = !locked;
-        priceTxt?.Transform.Parent?.GameObject.SetActive(!locked);
+        bool full = !locked && TankFull;
+        if (button != null) button.Interactable = !locked && !full;
+        priceTxt?.Transform.Parent?.GameObject.SetActive(!locked && !full);
         if (priceTxt != null) priceTxt.Text = Price.ToString();
-        if (unlockTxt != null) unlockTxt.Text = locked ? Localization.Get("UnlockAt") + " " + UnlockLevel : "";
+        if (unlockTxt != null) unlockTxt.Text = locked ? Localization.Get("UnlockAt") + " " + UnlockLevel : full ? Localization.Get("TankFull") : "";
         if (icon != null) icon.Color = locked ? Color.White.WithAlpha(0.6f) : Color.White;
         if (nameTxt != null) Fit(nameTxt, DisplayName);
         lockMark?.SetActive(locked);
@@ -86,6 +93,11 @@ public abstract class ShopItem : Component
         int price = Price;
         var dialogs = DialogController.instance;
         if (dialogs == null) return;
+        if (TankFull)
+        {
+            SetupItem(typeValue); // filled since the shop opened: the card says so now
+            return;
+        }
         if (CurrencyController.GetBalance() < price)
         {
             dialogs.ShowNotEnoughDialog();
@@ -96,11 +108,12 @@ public abstract class ShopItem : Component
         dialog.SetPicture(icon?.SpriteId);
         dialog.onBuyClick = () =>
         {
-            if (!CurrencyController.DebitBalance(price)) return; // spent elsewhere meanwhile: nothing is given for nothing
             var tank = FishTank.instance;
-            if (tank == null) return;
+            if (tank == null || Full(tank)) return; // nowhere to put it: nothing is paid
+            if (!CurrencyController.DebitBalance(price)) return; // spent elsewhere meanwhile: nothing is given for nothing
             Deliver(tank);
             Celebrate();
+            if (!IsDestroyed && Full(tank)) SetupItem(typeValue);
         };
         dialogs.ShowDialog(dialog, DialogShow.OVER_CURRENT);
     }
@@ -129,6 +142,8 @@ public sealed class FishItem : ShopItem
     protected override string DisplayName => Fishes.GetShownName(type);
     protected override float IconScale(Vector2 size) => size.X > 0f ? MathF.Max(0.15f, 100f / size.X) : 1f;
 
+    protected override bool Full(FishTank tank) => tank.FishesFull;
+
     protected override void Deliver(FishTank tank)
     {
         tank.AddNewFish(type);
@@ -151,6 +166,8 @@ public sealed class DecorationItem : ShopItem
     protected override int UnlockLevel => Decorations.GetUnlockAtLevel(type);
     protected override string DisplayName => Decorations.GetShownName(type);
     protected override float IconScale(Vector2 size) => size.X > 0f && size.Y > 0f ? MathF.Max(90f / size.X, 105f / size.Y) : 1f;
+
+    protected override bool Full(FishTank tank) => tank.DecorationsFull;
 
     protected override void Deliver(FishTank tank) => tank.AddNewDecor(type);
 }

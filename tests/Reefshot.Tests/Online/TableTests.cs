@@ -181,6 +181,25 @@ public class TableTests
         Assert.Equal(expected.ToString(), bot.coinBalance.Text);
     }
 
+    [Theory]
+    [InlineData(200, 7_200, 6.5f / 15f, 7_400)]            // +1 a second for two hours
+    [InlineData(200, 86_400, 6.5f / 15f, 11_000)]          // a day away counts as three hours
+    [InlineData(200, 315_360_000, 6.5f / 15f, 11_000)]     // ten years too
+    [InlineData(50_000, 86_400, 1f, 100_000)]              // +9 a second stops at the top of a bot's range
+    [InlineData(150_000, 3_600, 1f, 150_000)]              // coins won in play above it do not grow by drifting
+    [InlineData(1_000, 86_400, 0f, 200)]                   // −5 a second stops at the bottom of the range
+    public void TimeAwayIsBoundedAndKeepsABotWithinTheTablesRange(int coins, int awaySeconds, float factorDraw, int expected)
+    {
+        var host = Start();
+        PastGuide(host);
+        foreach (var seat in Table.listBot) seat.Coins = coins;
+        host.Engine.ApplicationPause(true);
+        host.Clock.Advance(TimeSpan.FromSeconds(awaySeconds));
+        Random.Script(factorDraw, factorDraw, factorDraw);
+        host.Engine.ApplicationPause(false);
+        foreach (var seat in Table.listBot) Assert.Equal(expected, seat.Coins);
+    }
+
     [Fact]
     public void AResumeWithNoPauseChangesNothing()
     {

@@ -81,6 +81,20 @@ public class LevelArsenalTests
         Power.instance.OnPowerClick();
         Assert.Equal((1, true), (closed, Cannon.instance.powerActive));
     }
+
+    [Fact]
+    public void AFullMeterTakesNoTouchOnceTheLevelHasEnded()
+    {
+        var host = Start();
+        PastAnnouncement(host);
+        Power.instance.AddScore(1200);
+        foreach (var target in Level.targets)
+            for (int i = 0; i < target.amount; i++) Kill(target.type);
+        Assert.True(Level.HasEnded);
+        Play.PlayKit.Press(host, "PowerMeter");
+        Assert.Equal((true, false), (Power.instance.IsOn(), Cannon.instance.powerActive));
+        Assert.True(Power.GetScore() >= 1200); // kept for the next level
+    }
 }
 
 /// <summary>The scripted player's hand for the boosters and the laser.</summary>

@@ -52,6 +52,36 @@ public class DailyBonusTests
     }
 
     [Fact]
+    public void AClockSetBackAfterTheGiftOffersNothingUntilADayLaterThanTheLatestSeen()
+    {
+        var store = new MemorySettingsStore();
+        var clock = At(2026, 3, 10, 12, 0);
+        OpenGift(new TankKit(store: store, clock: clock)).OnShellClick(0);
+        int taken = Utils.GetGotGiftDay();
+        var flips = new[] { -1, 0, -1, 0, -2, 0, -5, -1, 0, -1 }; // days from the gift's day, one start each
+        foreach (int days in flips)
+        {
+            new TankKit(store: store, clock: At(2026, 3, 10 + days, 12, 0), balance: CurrencyController.GetBalance());
+            Assert.False(GiftButton.HasGift);
+            Assert.Equal(taken, Utils.GetGotGiftDay());
+        }
+        new TankKit(store: store, clock: At(2026, 3, 11, 0, 1), balance: CurrencyController.GetBalance());
+        Assert.True(GiftButton.HasGift);
+    }
+
+    [Fact]
+    public void AFileFromBeforeTheLatestDayWasKeptWaitsFromItsGiftDay()
+    {
+        var store = new MemorySettingsStore();
+        var clock = At(2026, 3, 10, 12, 0);
+        GameHosts.Bare(store).Clock.Now = clock.Now;
+        store.SetInt(PrefKeys.GOT_GIFT_DAY, Utils.GetToday() + 1); // taken on a day the clock has since left behind
+        store.DeleteKey(PrefKeys.LATEST_DAY);
+        new TankKit(store: store, clock: clock);
+        Assert.False(GiftButton.HasGift);
+    }
+
+    [Fact]
     public void LeavingWithTheShellsUnopenedKeepsTheGiftDue()
     {
         var store = new MemorySettingsStore();

@@ -75,6 +75,19 @@ public class TankEconomyTests
     }
 
     [Fact]
+    public void AFishWhoseTimeIsAheadOfAClockSetBackWaitsOnlyItsOwnTimeFromNow()
+    {
+        var clock = new Reefshot.Platform.ManualClock { Now = new DateTime(2026, 3, 10, 12, 0, 0, DateTimeKind.Local) };
+        long ahead = (long)(clock.Now.AddDays(1) - new DateTime(1970, 1, 1, 0, 0, 0, DateTimeKind.Local)).TotalSeconds;
+        var kit = new TankKit(TankKit.FishList(("Yellow", ahead)), clock: clock);
+        int wait = Fishes.GetSpawnMoneyTime(Fishes.FishType.Yellow);
+        Assert.Empty(kit.Coins());
+        Assert.Equal(kit.Now, TankKit.Tank.listFishInfos[0].time);
+        kit.Host.RunSeconds(wait + 2);
+        Assert.Single(kit.Coins());
+    }
+
+    [Fact]
     public void CollectingTheSecondFishsCoinResetsOnlyThatFish()
     {
         var kit = new TankKit(TankKit.FishList(("Red", 0), ("Clown", 0)));
@@ -188,6 +201,49 @@ public class TankEconomyTests
         Assert.Equal(balance + sum, CurrencyController.GetBalance());
         Assert.All(TankKit.Tank.listFishInfos, f => Assert.False(f.isSpawned));
         Assert.All(TankKit.Tank.listFishInfos, f => Assert.True(f.time > 0));
+    }
+
+    [Fact]
+    public void ATouchedCoinIsPaidAtTheTouchAndTheCounterCountsItUpAsItLands()
+    {
+        var kit = new TankKit(TankKit.FishList(("Shark", 0)));
+        var coin = Assert.Single(kit.Coins());
+        int balance = CurrencyController.GetBalance(), value = coin.Cost;
+        var counter = TankKit.Tank.coinCounter;
+        kit.Host.Click(Play.PlayKit.ScreenCentre(coin.GameObject));
+        Assert.Equal(balance + value, CurrencyController.GetBalance());
+        Assert.Equal(balance, counter.Shown);
+        kit.Host.RunSeconds(3f);
+        Assert.True(coin.IsDestroyed);
+        Assert.Equal(balance + value, counter.Shown);
+        Assert.Equal(balance + value, CurrencyController.GetBalance());
+    }
+
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(1f)]
+    public void LeavingHomeWhileATouchedCoinFliesLosesNothing(float after)
+    {
+        var kit = new TankKit(TankKit.FishList(("Shark", 0)));
+        var coin = Assert.Single(kit.Coins());
+        int balance = CurrencyController.GetBalance(), value = coin.Cost;
+        kit.Host.Click(Play.PlayKit.ScreenCentre(coin.GameObject));
+        kit.Host.RunSeconds(after);
+        kit.Press("HomeButton");
+        kit.Host.RunSeconds(1f);
+        Assert.Equal(Const.HOME_SCENE, kit.Host.Engine.Scenes.ActiveIndex);
+        Assert.Equal(balance + value, CurrencyController.GetBalance());
+    }
+
+    [Fact]
+    public void PlayingAsSoonAsTheStartDialogShowsKeepsEveryCollectedCoin()
+    {
+        var kit = new TankKit(TankKit.FishList(("Shark", 0), ("Clown", 0), ("Puffer", 0), ("Jelly", 0)));
+        int balance = CurrencyController.GetBalance(), sum = kit.Coins().Sum(c => c.Cost);
+        TankController.instance.PlayGame();
+        for (int i = 0; i < 120 && TankKit.Current is not StartLevelDialog; i++) kit.Host.Step();
+        Assert.IsType<StartLevelDialog>(TankKit.Current);
+        Assert.Equal(balance + sum, CurrencyController.GetBalance());
     }
 
     [Fact]

@@ -21,6 +21,20 @@ public class TankHandlingTests
     }
 
     [Fact]
+    public void EqualHeightsKeepTheListsOrderAndADraggedDecorationTakesItsPlaceAmongTheRest()
+    {
+        var kit = new TankKit(decors: TankKit.DecorList(("Rock", -3f, 0f), ("Jar", 3f, 1f), ("Helmet", 0f, 0f), ("Starfish", -1f, -2f)));
+        var region = TankKit.Tank.decorRegion;
+        string Order() => string.Join(" ", Enumerable.Range(0, region.ChildCount).Select(i => region.GetChild(i).GameObject.GetComponent<Decoration>().decorInfo.type));
+        Assert.Equal("Jar Rock Helmet Starfish", Order());
+        var grip = new Vector2(-1f, -1.8f);
+        kit.Drag(grip, grip + new Vector2(0f, 2.5f)); // the starfish goes up behind the jar
+        Assert.Equal("Jar Starfish Rock Helmet", Order());
+        Assert.Throws<ArgumentException>(() => region.SetChildrenOrder(new List<Transform> { region.GetChild(0) }));
+        Assert.Throws<ArgumentException>(() => region.SetChildrenOrder(new List<Transform> { region, region, region, region }));
+    }
+
+    [Fact]
     public void ALongDragIsStoredAndAShortOneSlidesBack()
     {
         var kit = new TankKit(decors: TankKit.DecorList(("Rock", -1f, -1f), ("Helmet", 2f, 1f)));

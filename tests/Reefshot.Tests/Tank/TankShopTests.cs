@@ -134,6 +134,70 @@ public class TankShopTests
         Assert.Equal(ShopNotificationAlert.GetUnlockFishItemsCount() - 1 + 2 + (ShopNotificationAlert.GetUnlockDecorItemsCount() - 1), alert.NewItemsCount());
     }
 
+    static (string, long)[] Yellows(int n) => Enumerable.Repeat(("Yellow", 0L), n).ToArray();
+
+    [Fact]
+    public void TheLastFishTheTankHoldsIsSoldOnceAndThenTheCardSaysTheTankIsFull()
+    {
+        var kit = new TankKit(TankKit.FishList(Yellows(TankCap.MAX_FISHES - 1)), balance: 1000);
+        var shop = OpenShop(kit);
+        var yellow = Card<FishItem>(shop, 0, 0);
+        Assert.True(yellow.button.Interactable);
+        yellow.OnClick();
+        kit.Shown();
+        kit.Press("ConfirmButton");
+        int paid = 1000 - CurrencyController.GetBalance();
+        Assert.Equal(Fishes.GetPrice(Fishes.FishType.Yellow), paid);
+        Assert.Equal(TankCap.MAX_FISHES, TankKit.Tank.listFishInfos.Count);
+        Assert.False(yellow.button.Interactable);
+        Assert.Equal(Localization.Get("TankFull"), yellow.unlockTxt.Text);
+        Assert.False(yellow.priceTxt.Transform.Parent.GameObject.ActiveSelf);
+        yellow.OnClick(); // pressed anyway: no question, nothing paid
+        Assert.IsType<FishShopDialog>(kit.Shown());
+        Assert.Equal(1000 - paid, CurrencyController.GetBalance());
+        Assert.True(Card<DecorationItem>(shop, 1, 0).button.Interactable); // decorations have a room of their own
+    }
+
+    [Fact]
+    public void AFullTanksShopOffersNoMoreOfThatKindInAnyLanguage()
+    {
+        var kit = new TankKit(decors: TankKit.DecorList(Enumerable.Repeat(("Coral1", 0f, 0f), TankCap.MAX_DECORATIONS).ToArray()));
+        var shop = OpenShop(kit);
+        var bush = Card<DecorationItem>(shop, 1, 0);
+        Assert.False(bush.button.Interactable);
+        Assert.Equal(Localization.Get("TankFull"), bush.unlockTxt.Text);
+        Assert.True(Card<FishItem>(shop, 0, 0).button.Interactable);
+        foreach (var language in new[] { "English", "Vietnamese", "Indonesian" })
+        {
+            Engine.Current.Services.Localization.Language = language;
+            Assert.NotEqual("TankFull", Localization.Get("TankFull"));
+            Assert.Contains("100", Localization.Get("TankOverCap", TankCap.MAX_FISHES, TankCap.MAX_DECORATIONS));
+        }
+    }
+
+    [Theory]
+    [InlineData(150, 0)]
+    [InlineData(0, 130)]
+    [InlineData(150, 130)]
+    public void AStoredListOverTheCapIsReadUpToItWithTheFileKeptAsideAndTheToastSaysSo(int fishes, int decors)
+    {
+        var store = new MemorySettingsStore();
+        var fishList = TankKit.FishList(Enumerable.Range(0, fishes).Select(i => (i % 2 == 0 ? "Yellow" : "Red", (long)i)).ToArray());
+        var decorList = TankKit.DecorList(Enumerable.Range(0, decors).Select(i => ("Rock", 0.01f * i, 0f)).ToArray());
+        var kit = new TankKit(fishList, decorList, store: store);
+        var tank = TankKit.Tank;
+        Assert.Equal(Math.Min(fishes, TankCap.MAX_FISHES), tank.listFishInfos.Count);
+        Assert.Equal(Math.Min(decors, TankCap.MAX_DECORATIONS), tank.listDecorationInfos.Count);
+        Assert.Equal(Enumerable.Range(0, tank.listFishInfos.Count).Select(i => (long)i), tank.listFishInfos.Select(f => f.time)); // the first ones
+        Assert.Equal(tank.listDecorationInfos.Count, tank.decorRegion.ChildCount);
+        Assert.Equal((fishes > 0 ? 1 : 0) + (decors > 0 ? 1 : 0), store.CopiesAside.Count);
+        Assert.All(store.CopiesAside, reason => Assert.Contains("more than the 100 a tank holds", reason));
+        Assert.Equal(Localization.Get("TankOverCap", TankCap.MAX_FISHES, TankCap.MAX_DECORATIONS), Toast.instance.messageTransform.GetComponent<Label>().Text);
+        kit.Leave();
+        new TankKit(store: store); // the cut list is what is stored now: nothing more to keep aside
+        Assert.Equal((fishes > 0 ? 1 : 0) + (decors > 0 ? 1 : 0), store.CopiesAside.Count);
+    }
+
     [Fact]
     public void ABoughtFishSwimsAtOnceAndItsNoticeShows()
     {

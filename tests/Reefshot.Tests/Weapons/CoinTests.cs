@@ -10,7 +10,7 @@ using Reefshot.Flow;
 
 namespace Reefshot.Tests.Weapons;
 
-/// <summary>A tank's coin: touched, it flies to the counter and credits its value once, on arrival.</summary>
+/// <summary>A tank's coin: touched, it credits its value once and flies to the counter, whose number counts it up on arrival.</summary>
 public class CoinTests
 {
     sealed class World
@@ -18,6 +18,8 @@ public class CoinTests
         public readonly HeadlessHost Host;
         public readonly RecordingAudio Audio = new();
         public readonly Transform Counter;
+        /// <summary>The balance's number beside the counter.</summary>
+        public readonly CountUpLabel Number;
 
         public World()
         {
@@ -27,6 +29,9 @@ public class CoinTests
             var canvas = SceneCanvas.Make("TestCanvas", 5);
             Counter = new GameObject("Counter", canvas.Transform).AddComponent<UIRect>().Transform;
             Counter.Position = new Vector2(-5f, 3f);
+            var amount = new GameObject("Amount", canvas.Transform).AddComponent<Label>();
+            amount.GameObject.AddComponent<CurrencyBallance>();
+            Number = CountUpLabel.Of(amount);
             Host.Step();
         }
 
@@ -38,6 +43,7 @@ public class CoinTests
             coin.Cost = cost;
             coin.FishIndex = fishIndex;
             if (withRegion) coin.coinRegion = Counter;
+            coin.counter = Number;
             Host.Step();
             return coin;
         }
@@ -54,7 +60,7 @@ public class CoinTests
     }
 
     [Fact]
-    public void ATouchedCoinShowsItsValueAtOnceAndCreditsItWhenItLands()
+    public void ATouchedCoinShowsItsValueAndIsCreditedAtOnceAndTheNumberCountsItUpWhenItLands()
     {
         var w = new World();
         var told = new List<int>();
@@ -69,16 +75,18 @@ public class CoinTests
         var popup = Assert.Single(w.Popups());
         Assert.Equal("+ 5", popup.scoreText.Text);
         Assert.Same(w.Counter, popup.Transform.Parent);
-        Assert.Equal(balance, CurrencyController.GetBalance());
+        Assert.Equal(balance + 5, CurrencyController.GetBalance());
+        Assert.Equal(balance, w.Number.Shown);
 
         // five units at five units a second, a little more along the arc
         w.Host.RunSeconds(0.95f);
         Assert.False(coin.IsDestroyed);
-        Assert.Equal(balance, CurrencyController.GetBalance());
+        Assert.Equal(balance, w.Number.Shown);
         Assert.Empty(w.Popups()); // the "+ 5" is gone after 0.6 s
         w.Host.RunSeconds(0.3f);
         Assert.True(coin.IsDestroyed);
         Assert.Equal(balance + 5, CurrencyController.GetBalance());
+        Assert.Equal(balance + 5, w.Number.Shown);
         Assert.Equal(1, w.Played(ClipIds.COIN_LAND));
         Assert.NotNull(w.Counter.GameObject.GetComponent<CounterBump>());
     }

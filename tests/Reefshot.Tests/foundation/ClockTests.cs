@@ -94,7 +94,26 @@ public class ClockTests
         Assert.Equal(1, Utils.GetNumOfBonusToday());
         Assert.Equal(10, store.GetInt("num_of_bonus_" + day)); // old days are kept
 
-        host.Clock.Now = noon; // set back to yesterday: yesterday's count again
-        Assert.Equal(10, Utils.GetNumOfBonusToday());
+        host.Clock.Now = noon; // set back to yesterday: still the latest day seen, so its count
+        Assert.Equal(1, Utils.GetNumOfBonusToday());
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void StepsBackAfterTheDaysBonusesGiveNoMoreUntilALaterDay(int daysBack)
+    {
+        var store = new MemorySettingsStore();
+        var host = At(noon, store);
+        for (int i = 0; i < Const.BONUS_PER_DAY; i++) Utils.GetABonusToday();
+        for (int d = 1; d <= daysBack; d++)
+        {
+            At(noon.AddDays(-d), store); // a new run each step back
+            Assert.Equal(Const.BONUS_PER_DAY, Utils.GetNumOfBonusToday());
+        }
+        host = At(noon.AddDays(-daysBack), store);
+        host.Clock.Now = noon.AddHours(12.1); // the day after the latest seen
+        Assert.Equal(0, Utils.GetNumOfBonusToday());
     }
 }

@@ -8,7 +8,8 @@ namespace Reefshot.Weapons;
 /// <summary>
 /// The power meter: every kill adds the fish's coin value to a stored score; one segment lights per 100
 /// points, and at 1200 the meter switches on. Touching a full meter empties it and arms the cannon's laser
-/// for one shot. Two states: filling and full; full is left only by the touch. In the level scene the first
+/// for one shot. Two states: filling and full; full is left only by the touch, which a level that has ended
+/// no longer takes. In the level scene the first
 /// full meter offers the laser tutorial once play is running and no other tutorial is open.
 /// </summary>
 public sealed class Power : GameBehaviour
@@ -84,9 +85,10 @@ public sealed class Power : GameBehaviour
         for (int i = 0; i < Levels.Length; i++) Levels[i]?.SetActive(i < lit);
     }
 
+    /// <summary>Not once the level has ended (as the pause): a laser armed then could never fire, and the points would be gone.</summary>
     public void OnPowerClick()
     {
-        if (!isOn) return;
+        if (!isOn || GameController.instance?.HasEnded == true) return;
         Sound.instance?.PlayButton(Sound.Button.Default);
         isOn = false;
         PowerScore = 0;
