@@ -15,12 +15,31 @@ public static partial class Utils
         get
         {
             int calendar = (int)CUtils.GetCurrentTimeInDays();
-            // a file from before the latest day was kept knows it from the day the gift was taken
-            int latest = CPlayerPrefs.GetInt(PrefKeys.LATEST_DAY, CPlayerPrefs.GetInt(PrefKeys.GOT_GIFT_DAY, 0));
-            if (calendar <= latest) return latest;
+            int latest = CPlayerPrefs.GetInt(PrefKeys.LATEST_DAY, -1);
+            if (latest < 0) latest = LatestDayOfAnOlderFile();
+            if (calendar <= latest)
+            {
+                if (!CPlayerPrefs.HasKey(PrefKeys.LATEST_DAY)) CPlayerPrefs.SetInt(PrefKeys.LATEST_DAY, latest);
+                return latest;
+            }
             CPlayerPrefs.SetInt(PrefKeys.LATEST_DAY, calendar);
             return calendar;
         }
+    }
+
+    /// <summary>
+    /// A file from before the latest day was kept knows it from the day its gift was taken and the days whose
+    /// top-ups it counted, whichever is later; read once, then kept as the latest day.
+    /// </summary>
+    static int LatestDayOfAnOlderFile()
+    {
+        int latest = CPlayerPrefs.GetInt(PrefKeys.GOT_GIFT_DAY, 0);
+        foreach (string key in Reefshot.Platform.Engine.Current.Services.Settings.Keys)
+            if (key.StartsWith(PrefKeys.NUM_OF_BONUS_PREFIX, StringComparison.Ordinal)
+                && int.TryParse(key.AsSpan(PrefKeys.NUM_OF_BONUS_PREFIX.Length), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int day)
+                && day > latest && CPlayerPrefs.GetInt(key, 0) > 0)
+                latest = day;
+        return latest;
     }
 
     public static int GetNumOfBonusToday() => CPlayerPrefs.GetInt(PrefKeys.NumOfBonus(Today), 0);

@@ -116,4 +116,19 @@ public class ClockTests
         host.Clock.Now = noon.AddHours(12.1); // the day after the latest seen
         Assert.Equal(0, Utils.GetNumOfBonusToday());
     }
+
+    [Fact]
+    public void AnOlderFileKnowsItsLatestDayFromItsTopUpsToo()
+    {
+        // a file written before the latest day was stored: its gift is ten days old, today's top-ups are spent
+        var store = new MemorySettingsStore();
+        var host = At(noon, store);
+        int today = (int)CUtils.GetCurrentTimeInDays();
+        store.DeleteKey(PrefKeys.LATEST_DAY);
+        store.SetInt(PrefKeys.GOT_GIFT_DAY, today - 10);
+        store.SetInt(PrefKeys.NumOfBonus(today), Const.BONUS_PER_DAY);
+        At(noon.AddDays(-2), store); // the clock set back two days
+        Assert.Equal(Const.BONUS_PER_DAY, Utils.GetNumOfBonusToday());
+        Assert.Equal(today, store.GetInt(PrefKeys.LATEST_DAY));
+    }
 }
