@@ -78,7 +78,10 @@ public sealed partial class AutoPlayer
         target = chosen;
     }
 
-    /// <summary>The good player's cannon in a level: the dearest the budget can feed for what is still wanted, no dearer than the fish needs.</summary>
+    /// <summary>
+    /// The good player's cannon in a level: the dearest the budget can feed for what is still wanted. Not
+    /// changed per fish: every change silences the cannon for most of a second.
+    /// </summary>
     int ChosenCannon()
     {
         var level = GameController.instance;
@@ -91,7 +94,6 @@ public sealed partial class AutoPlayer
             health += left * Fishes.GetHealth(targets[i].type);
             pay += left * Fishes.GetCost(targets[i].type);
         }
-        int cap = ShotMath.CannonForBudget(level.LevelCoin, health, pay, CannonController.MaxCannonLevel());
-        return target != null ? ShotMath.CannonForFish(target.currentHealth, cap) : cap;
+        return ShotMath.CannonForBudget(level.LevelCoin, health, pay, CannonController.MaxCannonLevel());
     }
 }

@@ -67,13 +67,4 @@ public static class ShotMath
         }
         return 1;
     }
-
-    /// <summary>The cheapest cannon up to <paramref name="cap"/> that kills a fish of <paramref name="health"/> in as few shots as the cap does.</summary>
-    public static int CannonForFish(float health, int cap)
-    {
-        int shots = ShotsToKill(health, MeanDamage(cap));
-        for (int number = 1; number < cap; number++)
-            if (ShotsToKill(health, MeanDamage(number)) <= shots) return number;
-        return cap;
-    }
 }
