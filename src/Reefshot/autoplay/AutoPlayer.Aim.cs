@@ -42,6 +42,13 @@ public sealed partial class AutoPlayer
 
     static Vector2 Velocity(Fish fish) => fish.moveDirect / Fish.SAMPLE_PERIOD;
 
+    /// <summary>A bullet's mean damage from the cannon as it is now (the armed laser counts as the last cannon: it kills anyway).</summary>
+    static float Damage(Cannon cannon)
+    {
+        int number = Math.Min(cannon.GetLevelNumber(), CannonController.NUM_OF_CANNONS);
+        return cannon.rules.UpgradesCount ? ShotMath.MeanDamage(number) : ShotMath.MeanDamage(number, 1);
+    }
+
     /// <summary>The seconds between two shots as the frames let them go.</summary>
     static float ShotSeconds(Cannon cannon) => (cannon.delayShootTime + 1000f / 60f) / 1000f;
 
@@ -52,7 +59,7 @@ public sealed partial class AutoPlayer
         fishes.Clear();
         engine.FindComponents(fishes);
         var from = cannon.Transform.Position;
-        float damage = ShotMath.MeanDamage(cannon.GetLevelNumber()), shot = ShotSeconds(cannon), speed = cannon.shooter.speed;
+        float damage = Damage(cannon), shot = ShotSeconds(cannon), speed = cannon.shooter.speed;
         Fish best = null, fallback = null;
         float bestCost = float.MaxValue, fallbackCost = float.MaxValue;
         for (int i = 0; i < fishes.Count; i++)

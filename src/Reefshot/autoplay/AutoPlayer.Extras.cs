@@ -55,7 +55,7 @@ public sealed partial class AutoPlayer
     }
 
     static bool Strong(Fish fish, Cannon cannon) =>
-        ShotMath.ShotsToKill(fish.currentHealth, ShotMath.MeanDamage(cannon.GetLevelNumber())) >= STRONG_SHOTS;
+        ShotMath.ShotsToKill(fish.currentHealth, Damage(cannon)) >= STRONG_SHOTS;
 
     static bool Alive(Fish fish) => !fish.IsDestroyed && fish.GameObject.ActiveInHierarchy && fish.GameObject.Layer == Foundation.GameLayers.Fish;
 
