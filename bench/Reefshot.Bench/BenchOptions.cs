@@ -8,6 +8,7 @@ public sealed class BenchOptions
     public const string Usage =
         "usage: Reefshot.Bench [--scene INDEX] [--frames N] [--warmup N] [--seed N] [--autoplay] [--coins N] [--fill-tank] [--catches] [--level N]\n" +
         "       Reefshot.Bench --campaign [FROM-TO] [--seed N] [--fair-arsenal] [--simple-player]\n" +
+        "       Reefshot.Bench --journey [FROM-TO] [--seed N]\n" +
         "       Reefshot.Bench --physics-bench [--colliders N] [--queries N]\n" +
         "       Reefshot.Bench --json-bench\n" +
         "       Reefshot.Bench --kill-soak N [--seed N]\n" +
@@ -35,6 +36,8 @@ public sealed class BenchOptions
     public bool FairArsenal;
     /// <summary>The scripted player plays the simple way, not the good one.</summary>
     public bool SimplePlayer;
+    /// <summary>The returning player's journey through the campaign on one store (Journey).</summary>
+    public bool Journey;
     /// <summary>The level the level scene plays; 0: the level with the most fishes on screen.</summary>
     public int Level;
     public bool Arsenal;
@@ -67,6 +70,10 @@ public sealed class BenchOptions
                     o.Campaign = true;
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--")) (o.FromLevel, o.ToLevel) = Range(args[++i]);
                     break;
+                case "--journey":
+                    o.Journey = true;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--")) (o.FromLevel, o.ToLevel) = Range(args[++i]);
+                    break;
                 case "--arsenal": o.Arsenal = true; break;
                 case "--fair-arsenal": o.FairArsenal = true; break;
                 case "--simple-player": o.SimplePlayer = true; break;
@@ -84,7 +91,7 @@ public sealed class BenchOptions
         if (parts.Length <= 2 && int.TryParse(parts[0], out int from) && int.TryParse(parts[^1], out int to)
             && from >= 1 && to >= from && to <= 100_000)
             return (from, to);
-        throw new ArgumentException($"--campaign takes a range of levels like 1-50 (or one level), not '{text}'");
+        throw new ArgumentException($"--campaign and --journey take a range of levels like 1-50 (or one level), not '{text}'");
     }
 
     static int Number(string[] args, ref int i, int min, int max)

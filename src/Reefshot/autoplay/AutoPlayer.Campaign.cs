@@ -99,7 +99,7 @@ public sealed partial class AutoPlayer
     };
 
     /// <summary>The reef break's button is ready (the period between two breaks has passed).</summary>
-    static bool BreakReady(Dialog dialog)
+    public static bool BreakReady(Dialog dialog)
     {
         var button = dialog.Transform.FindDeep("BreakButton")?.GameObject.GetComponent<Button>();
         return button != null && button.Interactable;
