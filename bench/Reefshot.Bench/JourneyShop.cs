@@ -8,8 +8,9 @@ namespace Reefshot.Bench;
 /// <summary>
 /// How the journey's player spends its coins at each visit to the aquarium, paying and recording as the
 /// upgrade dialog and the shop do. The policy, in order, repeated while something is bought:
-/// 1. the newest cannon the campaign has reached, once the balance pays its unlock;
-/// 2. the cannon it plays with: the cheaper of its next damage and speed level;
+/// 1. the cannon it plays with: the cheaper of its next damage and speed level, when the balance pays it;
+/// 2. once that cannon is fully upgraded, the next cannon in order the campaign has reached (a cannon
+///    counts only once those before it are owned), when the balance pays its unlock;
 /// 3. with what is left, a fish for the tank (the cheapest species unlocked) while the balance holds
 ///    three times its price and the tank has fewer than <see cref="MOST_FISHES"/>.
 /// </summary>
@@ -25,40 +26,46 @@ public static class JourneyShop
 
     public static void Spend(Spending spent)
     {
-        while (UnlockNewest(spent) || UpgradeInUse(spent)) { }
+        while (UpgradeInUse(spent, out bool full) || (full && UnlockNext(spent))) { }
         BuyFishes(spent);
     }
 
-    static bool UnlockNewest(Spending spent)
+    static bool UnlockNext(Spending spent) => NextUnlock(out int index) && Pay(CannonController.GetUnlockCost(index), spent) && Unlocked(index, spent);
+
+    /// <summary>The first cannon not yet owned whose unlock level the campaign has reached.</summary>
+    static bool NextUnlock(out int index)
     {
         int level = LevelController.GetCurrentLevel();
-        for (int i = CannonController.NUM_OF_CANNONS - 1; i >= 0; i--)
-        {
-            if (CannonController.GetUnlockAtLevel(i) > level) continue;
-            var info = CannonController.GetCannonInfo(i);
-            if (!info.IsLocked()) return false; // the newest reached is owned
-            if (!Pay(CannonController.GetUnlockCost(i), spent)) return false;
-            info.speedLevel = 1;
-            info.damageLevel = 1;
-            CannonController.SaveCannonInfo(i, info);
-            spent.Unlocks++;
-            return true;
-        }
+        for (index = 0; index < CannonController.NUM_OF_CANNONS; index++)
+            if (CannonController.GetCannonInfo(index).IsLocked()) return CannonController.GetUnlockAtLevel(index) <= level;
         return false;
     }
 
-    static bool UpgradeInUse(Spending spent)
+    static bool Unlocked(int index, Spending spent)
+    {
+        var info = CannonController.GetCannonInfo(index);
+        info.speedLevel = 1;
+        info.damageLevel = 1;
+        CannonController.SaveCannonInfo(index, info);
+        spent.Unlocks++;
+        return true;
+    }
+
+    /// <summary>Buys the in-use cannon's next level; <paramref name="full"/>: it has none left to buy.</summary>
+    static bool UpgradeInUse(Spending spent, out bool full)
     {
         int index = Math.Clamp(Preference.GetCannonLevel(), 0, CannonController.NUM_OF_CANNONS - 1);
         var info = CannonController.GetCannonInfo(index);
-        if (info.IsLocked()) return false;
         bool damageOpen = info.damageLevel < CannonController.MaxDamageLevel(index);
         bool speedOpen = info.speedLevel < CannonController.MaxSpeedLevel(index);
+        full = !damageOpen && !speedOpen;
+        if (info.IsLocked()) return false;
         int damageCost = damageOpen ? CannonController.GetUpgradeDamageCost(index, info.damageLevel) : int.MaxValue;
         int speedCost = speedOpen ? CannonController.GetUpgradeSpeedCost(index, info.speedLevel) : int.MaxValue;
         if (!damageOpen && !speedOpen) return false;
         bool damage = damageCost <= speedCost;
-        if (!Pay(damage ? damageCost : speedCost, spent)) return false;
+        int cost = damage ? damageCost : speedCost;
+        if (!Pay(cost, spent)) return false;
         if (damage) info.damageLevel++;
         else info.speedLevel++;
         CannonController.SaveCannonInfo(index, info);
