@@ -15,8 +15,9 @@ namespace Reefshot.Bench;
 /// <summary>
 /// --journey [FROM-TO]: a returning player's way through the campaign on one store from a new save. The
 /// good scripted player plays each level until it is won (the OK to the aquarium, Replay after a loss,
-/// the reef break when it is ready); with no life and no break it leaves and comes back for the next life
-/// (the clock moved on, counted as waiting). At each visit to the aquarium it takes the daily gift once a
+/// the reef break when it is ready); with no life and no break it plays free play until the next life
+/// when its coins are short of what it would buy next, and otherwise leaves and comes back for the next
+/// life (the clock moved on, counted as waiting). At each visit to the aquarium it takes the daily gift once a
 /// day, claims the missions that are complete and spends its coins as <see cref="JourneyShop"/> says;
 /// the player taps the tank's coins. One JSON line per level won and a summary; a level not won within
 /// <see cref="MOST_ATTEMPTS"/> tries or the wall time stops it, and the summary says where.
@@ -31,7 +32,7 @@ public static class Journey
     sealed class Attempted
     {
         public int Level, Attempts, LivesSpent, CoinsBefore, BoostersBefore;
-        public double PlaySeconds, WaitSeconds;
+        public double PlaySeconds, WaitSeconds, FreeSeconds;
     }
 
     public static int Run(BenchOptions o)
@@ -51,8 +52,8 @@ public static class Journey
         };
         var spent = new JourneyShop.Spending();
         var now = Begin(o.FromLevel, player);
-        int played = 0, sceneFrames = 0, gifts = 0, missions = 0, won = 0;
-        double playSeconds = 0, waitSeconds = 0;
+        int played = 0, sceneFrames = 0, gifts = 0, missions = 0, won = 0, freePlays = 0;
+        double playSeconds = 0, waitSeconds = 0, freeSeconds = 0;
         string stall = null;
         bool visited = false;
         while (true)
@@ -79,13 +80,28 @@ public static class Journey
                 source = null;
                 JourneyShop.Spend(spent);
             }
-            // no life and no break to take: the game is closed until the next life is back
+            // no life and no break to take: free play for coins while a life comes back, or the game closed until then
             if (dialog is MoreLifeDialog more && more.isShowing && LiveManager.GetUpdateLives() == 0 && !AutoPlayer.BreakReady(more))
             {
-                int seconds = LiveManager.SecondsToNextLife();
-                host.Clock.Advance(TimeSpan.FromSeconds(seconds));
-                now.WaitSeconds += seconds;
-                waitSeconds += seconds;
+                if (JourneyShop.Short())
+                {
+                    CUtils.LoadScene(Const.OFFLINE_SCENE);
+                    freePlays++;
+                }
+                else
+                {
+                    int seconds = LiveManager.SecondsToNextLife();
+                    host.Clock.Advance(TimeSpan.FromSeconds(seconds));
+                    now.WaitSeconds += seconds;
+                    waitSeconds += seconds;
+                }
+            }
+            if (scene == Const.OFFLINE_SCENE)
+            {
+                now.FreeSeconds += host.FrameStep;
+                freeSeconds += host.FrameStep;
+                // a life is back: to the aquarium and the level
+                if (sceneFrames > 0 && LiveManager.GetUpdateLives() > 0) CUtils.LoadScene(Const.TANK_SCENE);
             }
             var book = player.Campaign;
             if (book.LevelsPlayed != played)
@@ -121,6 +137,8 @@ public static class Journey
             ["wait_hours"] = FrameStats.Round(waitSeconds / 3600, 2),
             ["days"] = FrameStats.Round((playSeconds + waitSeconds) / 86400, 2),
             ["attempts"] = played,
+            ["free_plays"] = freePlays,
+            ["free_play_hours"] = FrameStats.Round(freeSeconds / 3600, 2),
             ["daily_gifts"] = gifts,
             ["missions_claimed"] = missions,
             ["cannons_unlocked"] = spent.Unlocks,
@@ -155,6 +173,7 @@ public static class Journey
             ["lives_spent"] = level.LivesSpent,
             ["play_minutes"] = FrameStats.Round(level.PlaySeconds / 60, 2),
             ["wait_minutes"] = FrameStats.Round(level.WaitSeconds / 60, 2),
+            ["free_play_minutes"] = FrameStats.Round(level.FreeSeconds / 60, 2),
             ["coins_before"] = level.CoinsBefore,
             ["coins_after"] = CurrencyController.GetBalance(),
             ["cannon"] = cannon + 1,

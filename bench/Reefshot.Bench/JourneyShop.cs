@@ -30,6 +30,20 @@ public static class JourneyShop
         BuyFishes(spent);
     }
 
+    /// <summary>The balance cannot pay what the policy would buy next (0 coins when nothing is left to buy).</summary>
+    public static bool Short()
+    {
+        int index = InUse();
+        var info = CannonController.GetCannonInfo(index);
+        int price = Math.Min(
+            info.damageLevel < CannonController.MaxDamageLevel(index) ? CannonController.GetUpgradeDamageCost(index, info.damageLevel) : int.MaxValue,
+            info.speedLevel < CannonController.MaxSpeedLevel(index) ? CannonController.GetUpgradeSpeedCost(index, info.speedLevel) : int.MaxValue);
+        if (price == int.MaxValue) price = NextUnlock(out int next) ? CannonController.GetUnlockCost(next) : 0;
+        return CurrencyController.GetBalance() < price;
+    }
+
+    static int InUse() => Math.Clamp(Preference.GetCannonLevel(), 0, CannonController.NUM_OF_CANNONS - 1);
+
     static bool UnlockNext(Spending spent) => NextUnlock(out int index) && Pay(CannonController.GetUnlockCost(index), spent) && Unlocked(index, spent);
 
     /// <summary>The first cannon not yet owned whose unlock level the campaign has reached.</summary>
@@ -54,7 +68,7 @@ public static class JourneyShop
     /// <summary>Buys the in-use cannon's next level; <paramref name="full"/>: it has none left to buy.</summary>
     static bool UpgradeInUse(Spending spent, out bool full)
     {
-        int index = Math.Clamp(Preference.GetCannonLevel(), 0, CannonController.NUM_OF_CANNONS - 1);
+        int index = InUse();
         var info = CannonController.GetCannonInfo(index);
         bool damageOpen = info.damageLevel < CannonController.MaxDamageLevel(index);
         bool speedOpen = info.speedLevel < CannonController.MaxSpeedLevel(index);
