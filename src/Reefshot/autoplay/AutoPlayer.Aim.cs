@@ -80,9 +80,8 @@ public sealed partial class AutoPlayer
             if (cost < bestCost) { bestCost = cost; best = fish; }
         }
         fishes.Clear();
-        var chosen = best ?? fallback;
-        if (chosen != target) followed = 0;
-        target = chosen;
+        // with none that can be finished on screen, the quickest anyway: holding fire wins nothing
+        target = best ?? fallback;
     }
 
     /// <summary>
