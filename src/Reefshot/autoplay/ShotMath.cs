@@ -11,7 +11,7 @@ namespace Reefshot.Autoplay;
 public static class ShotMath
 {
     /// <summary>Shots lost to misses, splash on others and overkill, as a share more than the health needs.</summary>
-    public const float WASTE = 1.5f;
+    public const float WASTE = 1.25f;
     /// <summary>Budget kept back from the estimate, for the fishes still to come.</summary>
     public const float BUDGET_MARGIN = 0.8f;
 
