@@ -132,6 +132,7 @@ public static class Journey
         {
             ["seed"] = o.Seed,
             ["levels_won"] = won,
+            ["levels_never_won"] = NeverWon(stall == null ? o.ToLevel + 1 : now.Level, o.ToLevel),
             ["finished"] = stall == null,
             ["play_hours"] = FrameStats.Round(playSeconds / 3600, 2),
             ["wait_hours"] = FrameStats.Round(waitSeconds / 3600, 2),
@@ -154,6 +155,9 @@ public static class Journey
         Console.WriteLine(JsonSerializer.Serialize(summary));
         return stall == null && host.Engine.Errors.Count == 0 ? 0 : 1;
     }
+
+    /// <summary>The levels from <paramref name="first"/> to <paramref name="last"/>: those the journey did not reach the end of.</summary>
+    static int[] NeverWon(int first, int last) => first > last ? Array.Empty<int>() : Enumerable.Range(first, last - first + 1).ToArray();
 
     static Attempted Begin(int level, AutoPlayer player) => new()
     {
