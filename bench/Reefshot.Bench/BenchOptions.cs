@@ -7,7 +7,8 @@ public sealed class BenchOptions
 {
     public const string Usage =
         "usage: Reefshot.Bench [--scene INDEX] [--frames N] [--warmup N] [--seed N] [--autoplay] [--coins N] [--fill-tank [--tank-fishes N] [--tank-decors N]] [--catches] [--level N]\n" +
-        "       Reefshot.Bench --campaign [FROM-TO] [--seed N]\n" +
+        "       Reefshot.Bench --campaign [FROM-TO] [--seed N] [--fair-arsenal] [--simple-player]\n" +
+        "       Reefshot.Bench --journey [FROM-TO] [--seed N]\n" +
         "       Reefshot.Bench --physics-bench [--colliders N] [--queries N]\n" +
         "       Reefshot.Bench --json-bench\n" +
         "       Reefshot.Bench --kill-soak N [--seed N]\n" +
@@ -32,6 +33,12 @@ public sealed class BenchOptions
     /// <summary>The campaign sweep and its levels (--campaign [FROM-TO], all of them by default).</summary>
     public bool Campaign;
     public int FromLevel = 1, ToLevel = CommonConst.TOTAL_LEVELS;
+    /// <summary>The sweep's store owns what a fair player has by each level (see CampaignSweep.FairArsenal).</summary>
+    public bool FairArsenal;
+    /// <summary>The scripted player plays the simple way, not the good one.</summary>
+    public bool SimplePlayer;
+    /// <summary>The returning player's journey through the campaign on one store (Journey).</summary>
+    public bool Journey;
     /// <summary>The level the level scene plays; 0: the level with the most fishes on screen.</summary>
     public int Level;
     public bool Arsenal;
@@ -66,7 +73,13 @@ public sealed class BenchOptions
                     o.Campaign = true;
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--")) (o.FromLevel, o.ToLevel) = Range(args[++i]);
                     break;
+                case "--journey":
+                    o.Journey = true;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--")) (o.FromLevel, o.ToLevel) = Range(args[++i]);
+                    break;
                 case "--arsenal": o.Arsenal = true; break;
+                case "--fair-arsenal": o.FairArsenal = true; break;
+                case "--simple-player": o.SimplePlayer = true; break;
                 case "-h": case "--help": o.Help = true; break;
                 default: throw new ArgumentException($"unknown option '{args[i]}'");
             }
@@ -81,7 +94,7 @@ public sealed class BenchOptions
         if (parts.Length <= 2 && int.TryParse(parts[0], out int from) && int.TryParse(parts[^1], out int to)
             && from >= 1 && to >= from && to <= 100_000)
             return (from, to);
-        throw new ArgumentException($"--campaign takes a range of levels like 1-50 (or one level), not '{text}'");
+        throw new ArgumentException($"--campaign and --journey take a range of levels like 1-50 (or one level), not '{text}'");
     }
 
     static int Number(string[] args, ref int i, int min, int max)

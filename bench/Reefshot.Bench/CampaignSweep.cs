@@ -5,13 +5,15 @@ using Reefshot.Battle;
 using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Flow;
+using Reefshot.Weapons;
 
 namespace Reefshot.Bench;
 
 /// <summary>
 /// --campaign [FROM-TO]: every level played headless by the scripted player from its start to its end,
-/// each on a fresh store, with one JSON line per level (how it ended, its game seconds, shots, kills and
-/// the budget left) and a summary line. A level that does not load, throws, reports an error or does not
+/// each on a fresh store (or, with --fair-arsenal, one holding what a fair player owns by then), with one
+/// JSON line per level (how it ended, its game seconds, shots, kills, boosters and lasers, the cannon it
+/// ended on and the budget left) and a summary line. A level that does not load, throws, reports an error or does not
 /// end within its time and a margin counts as an error.
 /// </summary>
 public static class CampaignSweep
@@ -25,7 +27,7 @@ public static class CampaignSweep
         int levels = 0, complete = 0, timeUp = 0, outOfCoin = 0, errors = 0;
         for (int level = o.FromLevel; level <= o.ToLevel; level++)
         {
-            var line = PlayOne(level, o.Seed + level);
+            var line = PlayOne(level, o.Seed + level, o.FairArsenal, o.SimplePlayer ? PlayStyle.Simple : PlayStyle.Good);
             levels++;
             switch (line["result"] as string)
             {
@@ -38,6 +40,9 @@ public static class CampaignSweep
         }
         var summary = new Dictionary<string, object>
         {
+            ["player"] = o.SimplePlayer ? "simple" : "good",
+            ["arsenal"] = o.FairArsenal ? "fair" : "fresh",
+            ["seed"] = o.Seed,
             ["levels"] = levels,
             ["complete"] = complete,
             ["time_up"] = timeUp,
@@ -49,17 +54,37 @@ public static class CampaignSweep
         return errors == 0 ? 0 : 1;
     }
 
-    static Dictionary<string, object> PlayOne(int level, int seed)
+    /// <summary>
+    /// What a fair player owns on reaching <paramref name="level"/>: every cannon whose unlock level it
+    /// has reached, each upgraded halfway in speed and damage, and three of each booster.
+    /// </summary>
+    public static void FairArsenal(ISettingsStore store, int level)
+    {
+        for (int i = 0; i < CannonController.NUM_OF_CANNONS; i++)
+        {
+            if (CannonController.GetUnlockAtLevel(i) > level) continue;
+            var info = new CannonInfo(i)
+            {
+                speedLevel = (CannonController.MaxSpeedLevel(i) + 1) / 2,
+                damageLevel = (CannonController.MaxDamageLevel(i) + 1) / 2,
+            };
+            store.SetString(PrefKeys.CannonInfoRef(i), info.GetInfo());
+        }
+        foreach (var booster in new[] { Booster.BOMB, Booster.FOOD, Booster.ELECTRIC }) store.SetInt(PrefKeys.BoosterCount(booster), 3);
+    }
+
+    static Dictionary<string, object> PlayOne(int level, int seed, bool fair, PlayStyle style)
     {
         var store = new MemorySettingsStore();
         store.SetInt(PrefKeys.CURRENT_LEVEL_NEW, level);
+        if (fair) FairArsenal(store, level);
         var line = new Dictionary<string, object> { ["level"] = level };
         string problem = null;
         HeadlessHost host = null;
         try
         {
             host = new HeadlessHost(s => ReefshotGame.Start(s, Const.MAIN_SCENE), seed, store);
-            var player = new AutoPlayer(seed);
+            var player = new AutoPlayer(seed, style);
             long shots = LevelPurse.instance.ShotsPaid;
             float limit = float.MaxValue;
             for (int frame = 0; ; frame++)
@@ -78,6 +103,9 @@ public static class CampaignSweep
                     line["seconds"] = FrameStats.Round(frame * host.FrameStep, 2);
                     line["shots"] = LevelPurse.instance.ShotsPaid - shots;
                     line["kills"] = player.Ledger.Kills;
+                    line["boosters"] = player.Ledger.BoostersUsed;
+                    line["lasers"] = player.Ledger.LasersFired;
+                    line["cannon"] = Cannon.instance?.GetLevelNumber() ?? 0;
                     line["level_coin_end"] = controller.LevelCoin;
                     break;
                 }

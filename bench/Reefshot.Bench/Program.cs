@@ -1,7 +1,8 @@
 using Reefshot.Bench;
 
 // Headless benchmarks: a scene's update cost and allocation, the physics figures (--physics-bench), the
-// stored files' reading and writing (--json-bench), every campaign level played through (--campaign), the
+// stored files' reading and writing (--json-bench), every campaign level played through (--campaign), a
+// returning player's way through the whole campaign on one store (--journey), the
 // boosters and the laser at work (--arsenal), or the saving under kills of a playing game (--kill-soak).
 if (KillSoak.TryRunChild(args, out int childExit)) return childExit;
 try
@@ -11,6 +12,7 @@ try
     if (options.JsonBench) return JsonBench.Run(options);
     if (options.KillSoak > 0) return KillSoak.Run(options);
     if (options.Campaign) return CampaignSweep.Run(options);
+    if (options.Journey) return Journey.Run(options);
     if (options.Arsenal) return ArsenalBench.Run(options);
     return options.PhysicsBench ? PhysicsBench.Run(options) : SceneBench.Run(options);
 }

@@ -39,10 +39,12 @@ public static class OptionTable
         new("--autoplay", null, OptionGroup.Play, """
             a scripted player plays: opens free play, follows fishes with fire held, changes
             cannon, takes the free top-up; at the arena table (--scene 3) it plays from its
-            own seat the same way, tries a lost connection again and stays; in the aquarium it taps the coins lying in the open
-            and plays the campaign level after level (target species first; OK, Replay, the reef break
-            when the lives are gone), dropping a booster on a fish now and then and firing
-            the laser when the meter is full; with --headless the JSON line adds shots, kills,
+            own seat as a practised player (the quickest kill for the coins, leading the fish), tries a lost connection
+            again and stays; in the aquarium it taps the coins lying in the open and plays the campaign level after
+            level (OK, Replay, the reef break when the lives are gone): only the species still wanted, the
+            quickest kill first, a cannon the budget can feed, the bomb on a cluster, the shock on a strong or
+            fast fish, the food on far ones, the laser along the most wanted health
+            (docs/autoplay.md); with --headless the JSON line adds shots, kills,
             boosters_used, lasers_fired, coins_spent, coins_earned, start_balance, balance and balanced, and level,
             result (complete, time_up or out_of_coin, of the last level that ended),
             levels_played, levels_complete, targets_hunted, targets_total, level_coin, lives

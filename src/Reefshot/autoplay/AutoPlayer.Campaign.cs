@@ -61,12 +61,18 @@ public sealed partial class AutoPlayer
         return false;
     }
 
-    /// <summary>Steps the cannon one number toward what the budget can feed; true when it pressed a button.</summary>
-    bool StepToAffordableCannon(Cannon cannon)
+    /// <summary>The simple player's cannon: a number per so many budget coins, up to a few.</summary>
+    static int AffordableCannon()
+    {
+        var level = GameController.instance;
+        return level == null ? 0 : Math.Clamp(level.LevelCoin / COINS_PER_CANNON, 1, MOST_CANNON);
+    }
+
+    /// <summary>Steps the cannon one number toward <paramref name="wanted"/> (0: none); true when it pressed a button.</summary>
+    bool StepToCannon(Cannon cannon, int wanted)
     {
         // an armed laser is no cannon to step from: it fires at the next shot
-        if (cannon.isChanging || cannon.powerActive || GameController.instance == null) return false;
-        int wanted = Math.Clamp(GameController.instance.LevelCoin / COINS_PER_CANNON, 1, MOST_CANNON);
+        if (wanted <= 0 || cannon.isChanging || cannon.powerActive) return false;
         int now = cannon.GetLevelNumber();
         if (now == wanted) return false;
         var button = now > wanted ? cannon.downBtn : cannon.upBtn;
@@ -93,7 +99,7 @@ public sealed partial class AutoPlayer
     };
 
     /// <summary>The reef break's button is ready (the period between two breaks has passed).</summary>
-    static bool BreakReady(Dialog dialog)
+    public static bool BreakReady(Dialog dialog)
     {
         var button = dialog.Transform.FindDeep("BreakButton")?.GameObject.GetComponent<Button>();
         return button != null && button.Interactable;

@@ -17,7 +17,9 @@ namespace Reefshot.Autoplay;
 /// connection again and stays at the table. In the aquarium it plays the next level, and in a level it plays the
 /// campaign (see AutoPlayer.Campaign.cs), using a booster now and then and the laser when the meter is
 /// full (BoosterHand). Elsewhere it goes back home. Each frame call one of the
-/// <c>Drive</c> calls before the engine steps.
+/// <c>Drive</c> calls before the engine steps. In a level and at the arena table the good player
+/// (<see cref="PlayStyle.Good"/>, see AutoPlayer.Aim.cs) aims, chooses its cannon and uses its boosters as
+/// a practised player does; the simple one follows the first fish it likes.
 /// </summary>
 public sealed partial class AutoPlayer : InputDriver
 {
@@ -35,6 +37,7 @@ public sealed partial class AutoPlayer : InputDriver
 
     readonly GameRandom random;
     readonly BoosterHand hand;
+    readonly PlayStyle style;
     readonly List<Fish> fishes = new(64);
     readonly List<GameObject> hits = new(16);
     int wait, scene = -1;
@@ -47,8 +50,9 @@ public sealed partial class AutoPlayer : InputDriver
     Vector2 targetLast;
     bool targetSeen;
 
-    public AutoPlayer(int seed)
+    public AutoPlayer(int seed, PlayStyle style = PlayStyle.Good)
     {
+        this.style = style;
         random = new GameRandom(seed);
         hand = new BoosterHand(random);
         nextChange = random.Range(CHANGE_MIN, CHANGE_MAX);
@@ -113,11 +117,14 @@ public sealed partial class AutoPlayer : InputDriver
     /// <summary>The player's own cannon: in the arena the one at the player's seat.</summary>
     Cannon MyCannon => scene == Const.ONLINE_SCENE ? Online.OnlineController.instance?.GetMine()?.cannon : Cannon.instance;
 
+    /// <summary>The good player's ways count in a level and at the arena table; free play is played simply.</summary>
+    bool PlaysWell => style == PlayStyle.Good && scene != Const.OFFLINE_SCENE;
+
     void Play(Engine engine)
     {
         var cannon = MyCannon;
         if (cannon == null) return;
-        if (scene == Const.MAIN_SCENE && StepToAffordableCannon(cannon)) return;
+        if (scene == Const.MAIN_SCENE && StepToCannon(cannon, PlaysWell ? ChosenCannon() : AffordableCannon())) return;
         if (scene != Const.MAIN_SCENE && frame >= nextChange && !cannon.isChanging)
         {
             nextChange = frame + random.Range(CHANGE_MIN, CHANGE_MAX);
@@ -127,6 +134,12 @@ public sealed partial class AutoPlayer : InputDriver
             var button = up ? cannon.upBtn : cannon.downBtn;
             if (button != null && button.ActiveInHierarchy) { Click(button.Transform); return; }
         }
+        if (PlaysWell) PlayWell(engine, cannon);
+        else PlaySimply(engine, cannon);
+    }
+
+    void PlaySimply(Engine engine, Cannon cannon)
+    {
         if (!Aimable(engine, target, cannon) || followed > MAX_FOLLOW) PickTarget(engine, cannon);
         // in a level, now and then a booster onto the followed fish, and the laser once the meter is full
         if (scene == Const.MAIN_SCENE && hand.Drive(target, ref pointer, ref held)) return;

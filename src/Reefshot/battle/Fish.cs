@@ -19,7 +19,8 @@ public sealed partial class Fish : GameBehaviour
     public const string FISH_TAG = "Fish";
     public const string PATH_NORMAL = "normal", PATH_COMPLEX = "complex", PATH_VERTICLE = "verticle", PATH_HORIZONTAL = "horizontal";
     const char PATH_SEPARATOR = '|';
-    const float SAMPLE_PERIOD = 0.5f;
+    /// <summary>Seconds over which <see cref="moveDirect"/> measures the fish's motion.</summary>
+    public const float SAMPLE_PERIOD = 0.5f;
     const float TURTLE_DELAY = 0.6f;
     /// <summary>The fish faces the point this share of the path ahead; the −90° turns its up axis to lead.</summary>
     const float LOOK_AHEAD = 0.05f, FACING_OFFSET = -90f;

@@ -100,11 +100,13 @@ public class LevelArsenalTests
 /// <summary>The scripted player's hand for the boosters and the laser.</summary>
 public class BoosterHandTests
 {
-    [Fact]
-    public void TheScriptedPlayerDropsBoostersAndFiresTheLaserInALevel()
+    [Theory]
+    [InlineData(Reefshot.Autoplay.PlayStyle.Good)]
+    [InlineData(Reefshot.Autoplay.PlayStyle.Simple)]
+    public void TheScriptedPlayerDropsBoostersAndFiresTheLaserInALevel(Reefshot.Autoplay.PlayStyle style)
     {
         var host = Start(levelText: null, level: 3, fishes: true, setup: () => Power.SetScore(1150));
-        var player = new Reefshot.Autoplay.AutoPlayer(5);
+        var player = new Reefshot.Autoplay.AutoPlayer(5, style);
         for (int i = 0; i < 60 * 45; i++)
         {
             player.Drive(host);
