@@ -102,4 +102,16 @@ public sealed partial class AutoPlayer
         }
         return ShotMath.CannonForBudget(level.LevelCoin, health, pay, CannonController.MaxCannonLevel());
     }
+
+    /// <summary>Frames the table's player keeps a cannon it chose before it weighs another: a change silences the cannon a moment.</summary>
+    const int TABLE_CHANGE_FRAMES = 180;
+    int tableCannon;
+
+    /// <summary>At the table: the cannon for the followed fish and the seat's coins; 0 with no fish followed.</summary>
+    int TableCannon()
+    {
+        var seat = Online.OnlineController.instance?.GetMine();
+        if (target == null || seat == null) return 0;
+        return ShotMath.CheapestKill(target.health, seat.Coins, CannonController.MaxBotCannonLevel());
+    }
 }

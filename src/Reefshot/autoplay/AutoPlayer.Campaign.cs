@@ -69,7 +69,7 @@ public sealed partial class AutoPlayer
     }
 
     /// <summary>Steps the cannon one number toward <paramref name="wanted"/> (0: none); true when it pressed a button.</summary>
-    bool StepToCannon(Cannon cannon, int wanted)
+    bool StepToCannon(Cannon cannon, int wanted, int most)
     {
         // an armed laser is no cannon to step from: it fires at the next shot
         if (wanted <= 0 || cannon.isChanging || cannon.powerActive) return false;
@@ -78,7 +78,7 @@ public sealed partial class AutoPlayer
         var button = now > wanted ? cannon.downBtn : cannon.upBtn;
         if (button == null || !button.ActiveInHierarchy) return false;
         // the up button wraps past the last unlocked cannon: only step up where that cannot happen
-        if (now < wanted && now >= CannonController.MaxCannonLevel()) return false;
+        if (now < wanted && now >= most) return false;
         Click(button.Transform);
         return true;
     }

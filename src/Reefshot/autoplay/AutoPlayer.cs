@@ -124,8 +124,17 @@ public sealed partial class AutoPlayer : InputDriver
     {
         var cannon = MyCannon;
         if (cannon == null) return;
-        if (scene == Const.MAIN_SCENE && StepToCannon(cannon, PlaysWell ? ChosenCannon() : AffordableCannon())) return;
-        if (scene != Const.MAIN_SCENE && frame >= nextChange && !cannon.isChanging)
+        if (scene == Const.MAIN_SCENE && StepToCannon(cannon, PlaysWell ? ChosenCannon() : AffordableCannon(), CannonController.MaxCannonLevel())) return;
+        if (scene == Const.ONLINE_SCENE && PlaysWell)
+        {
+            if (frame >= nextChange)
+            {
+                tableCannon = TableCannon();
+                nextChange = frame + TABLE_CHANGE_FRAMES;
+            }
+            if (StepToCannon(cannon, tableCannon, CannonController.MaxBotCannonLevel())) return;
+        }
+        else if (scene != Const.MAIN_SCENE && frame >= nextChange && !cannon.isChanging)
         {
             nextChange = frame + random.Range(CHANGE_MIN, CHANGE_MAX);
             // dearer cannons drain faster: mostly between the first few

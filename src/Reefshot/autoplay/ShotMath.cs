@@ -30,6 +30,28 @@ public static class ShotMath
 
     public static int ShotsToKill(float health, float meanDamage) => Math.Max(1, (int)MathF.Ceiling(health / meanDamage));
 
+    /// <summary>Shots a kill may take before the fish is likely gone: about two seconds of fire.</summary>
+    public const int QUICK_SHOTS = 8;
+
+    /// <summary>
+    /// The cannon (1 to <paramref name="most"/>) for a fish of <paramref name="health"/> that
+    /// <paramref name="coins"/> can pay, with no upgrade counted (the arena's table): the cheapest kill
+    /// among those quick enough (<see cref="QUICK_SHOTS"/>), else the quickest affordable one; 0 when none is.
+    /// </summary>
+    public static int CheapestKill(float health, int coins, int most)
+    {
+        int cheapest = 0, cheapestCost = int.MaxValue, quickest = 0, quickestShots = int.MaxValue;
+        for (int n = 1; n <= most; n++)
+        {
+            int shots = ShotsToKill(health, MeanDamage(n, 1));
+            int cost = shots * n;
+            if (cost > coins) continue;
+            if (shots < quickestShots) (quickest, quickestShots) = (n, shots);
+            if (shots <= QUICK_SHOTS && cost < cheapestCost) (cheapest, cheapestCost) = (n, cost);
+        }
+        return cheapest != 0 ? cheapest : quickest;
+    }
+
     /// <summary>Seconds from the first shot until the bullet that kills lands.</summary>
     public static float SecondsToKill(float health, float meanDamage, float shotSeconds, float flightSeconds) =>
         (ShotsToKill(health, meanDamage) - 1) * shotSeconds + flightSeconds;

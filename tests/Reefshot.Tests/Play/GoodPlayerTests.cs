@@ -79,4 +79,12 @@ public class GoodPlayerTests
         // 600 health still wanted, paying 40 back: Cannon 2 needs 600 / 17 × 1.5 × 2 − 40 ≈ 66 coins, Cannon 3 ≈ 79
         Assert.Equal(cannon, ShotMath.CannonForBudget(budget, 600f, 40f, budget > 1000 ? 9 : 2));
     }
+
+    [Theory]
+    [InlineData(20f, 1000, 1)] // a weak fish: two shots of the cheapest
+    [InlineData(270f, 1000, 6)] // a tough one: the cheapest kill in eight shots (Cannon 6, 8 × 6 = 48 coins)
+    [InlineData(270f, 30, 1)] // a seat that cannot pay a quick kill takes the quickest it can
+    [InlineData(270f, 20, 0)] // nor even a slow one: no change
+    public void AtTheTableTheFishAndTheSeatsCoinsChooseTheCannon(float health, int coins, int cannon) =>
+        Assert.Equal(cannon, ShotMath.CheapestKill(health, coins, 9));
 }
