@@ -5,7 +5,7 @@ namespace Reefshot.Desktop.Options;
 /// <summary>The game's command-line options.</summary>
 public sealed class CommandLine
 {
-    public bool Help, Headless, Autoplay, Monkey, ArtBench, Profile;
+    public bool Help, Headless, Autoplay, Monkey, ArtBench, Profile, InstallDesktopEntry, UninstallDesktopEntry;
     public int Frames = -1;
     public int Scene = 0;
     public int Seed = Environment.TickCount;
@@ -51,6 +51,8 @@ usage: Reefshot.Desktop [options]
   --art-filter PREFIX   only the sprites whose id starts with PREFIX (with --art-sheet)
   --art-bench           build the art atlas cold, time it and its cache, print the figures
   --art-scale N         draw the sheet (or bench) at N texture pixels per design pixel (default 1)
+  --install-desktop-entry    put the menu entry and its icons under the XDG data home
+  --uninstall-desktop-entry  take them away again
   --help                this text
 """;
 
@@ -108,6 +110,8 @@ usage: Reefshot.Desktop [options]
                 case "--art-bench": o.ArtBench = true; break;
                 case "--art-filter": o.ArtFilter = Next(); break;
                 case "--art-scale": o.ArtScale = NextScale(); artScale = true; break;
+                case "--install-desktop-entry": o.InstallDesktopEntry = true; break;
+                case "--uninstall-desktop-entry": o.UninstallDesktopEntry = true; break;
                 default: throw new ArgumentException($"unknown option {a}");
             }
         }

@@ -43,9 +43,12 @@ public sealed class WindowHost
         var art = ArtLoading.Begin(artScale);
         var rescale = new ArtRescale(artScale);
         var font = FontSet.Prepare(options.Options.GetValueOrDefault("font"));
+        var icon = WindowIcon.Prepare();
         // no multisampling: under a software GL it multiplies the cost of every pixel; shapes fade their own edges
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Reefshot");
+        // the title is also the window's X class, which the menu entry names so the two group
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Art.AppIcon.WINDOW_CLASS);
+        WindowIcon.Set(icon);
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Bench <= 0) Raylib.SetTargetFPS(60);
 
