@@ -21,6 +21,7 @@ public static class ShellTemplate
         root.AddComponent<GameMaster>(); // first, so a duplicate removes itself before its parts wake
         root.AddComponent<ConfigController>();
         root.AddComponent<SaveTroubleNotice>();
+        root.AddComponent<HostNoticeToast>();
         root.AddComponent<WindowModeMemory>();
 
         var soundObject = new GameObject("Sound", root.Transform);
