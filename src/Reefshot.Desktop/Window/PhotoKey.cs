@@ -1,11 +1,12 @@
 using Raylib_cs;
+using Reefshot.Desktop.Art;
 using Reefshot.Platform;
 
 namespace Reefshot.Desktop.Window;
 
 /// <summary>
-/// F12: a PNG of the whole framebuffer in the pictures folder. The frame's pixels are read on the main
-/// thread (a copy), the folder made and the PNG encoded on a worker, one photo after another, so the
+/// F12: a PNG of the whole framebuffer in the pictures folder. The GPU copies the frame's pixels aside
+/// (<see cref="FrameRead"/>), a later frame takes them, and a worker turns them into a picture and encodes it, one photo after another, so the
 /// frame of the press costs only the read. The game is told where it went, or once that the folder
 /// cannot be written, through the engine's notices; play goes on either way.
 /// </summary>
@@ -16,6 +17,7 @@ public sealed class PhotoKey
     readonly Func<string, string> environment;
     readonly HostNotices notices;
     readonly EngineLog log;
+    readonly List<(FrameRead Frame, DateTime Taken, Task<RgbaImage> Image)> reads = new(8);
     Task writing = Task.CompletedTask;
     int failures;
 
@@ -24,20 +26,40 @@ public sealed class PhotoKey
         this.environment = environment;
         this.notices = notices;
         this.log = log;
+        FrameRead.Prepare();
     }
 
     public static bool Pressed() => Raylib.IsKeyPressed(KeyboardKey.F12);
 
-    /// <summary>Reads the frame just drawn (call before it is shown) and queues its photo.</summary>
-    public unsafe void Take(DateTime taken)
+    /// <summary>Starts reading the frame just drawn (call before it is shown); its photo is written once the pixels arrive.</summary>
+    public void Take(DateTime taken)
     {
-        int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
-        var image = new Raylib_cs.Image { Data = Rlgl.ReadScreenPixels(w, h), Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        writing = writing.ContinueWith(_ =>
+        if (reads.Count == reads.Capacity) return; // a key held down in a slow frame: the rest of the burst is dropped
+        reads.Add((FrameRead.Start(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), taken, null));
+    }
+
+    /// <summary>
+    /// Once a frame, on the main thread: a read whose pixels have arrived goes to a worker to become a
+    /// picture, then to the writer; its buffer is freed once the picture is made.
+    /// </summary>
+    public void Update(bool wait = false)
+    {
+        for (int i = reads.Count - 1; i >= 0; i--)
         {
-            try { Save(taken, path => Raylib.ExportImage(image, path)); }
-            finally { Raylib.UnloadImage(image); }
-        }, TaskScheduler.Default);
+            var (frame, taken, image) = reads[i];
+            if (image == null)
+            {
+                if (!frame.Arrived(wait)) continue;
+                image = Task.Run(frame.ToImage);
+                var picture = image;
+                writing = Task.WhenAll(writing, picture).ContinueWith(_ => Save(taken, path => PngFile.Write(picture.Result, path)), TaskScheduler.Default);
+                reads[i] = (frame, taken, image);
+            }
+            if (wait) image.Wait();
+            if (!image.IsCompleted) continue;
+            frame.Release();
+            reads.RemoveAt(i);
+        }
     }
 
     /// <summary>Makes the folder and writes one photo through <paramref name="encode"/>; the path written, or null. Runs on the worker.</summary>
@@ -66,6 +88,12 @@ public sealed class PhotoKey
         return path;
     }
 
-    /// <summary>Waits for the photos still being written (the window is closing).</summary>
-    public void Finish(TimeSpan timeout) => writing.Wait(timeout);
+    /// <summary>Takes the reads still on their way and waits for the photos still being written (the window is closing, its context still current).</summary>
+    public void Finish(TimeSpan timeout)
+    {
+        Update(wait: true);
+        foreach (var (frame, _, _) in reads) frame.Release();
+        reads.Clear();
+        writing.Wait(timeout);
+    }
 }

@@ -89,6 +89,7 @@ public sealed class WindowHost
                 fullscreenPresses += script.FullscreenToggles;
             }
             bool takePhoto = PhotoKey.Pressed() || script is { PhotoPresses: > 0 };
+            photo.Update();
             player?.Drive(engine.Input);
 
             double now = clock.Elapsed.TotalSeconds;
@@ -158,8 +159,8 @@ public sealed class WindowHost
             }
             Console.WriteLine(JsonSerializer.Serialize(line));
         }
-        renderer.Unload();
         photo.Finish(TimeSpan.FromSeconds(5));
+        renderer.Unload();
         Art.ArtCache.FinishSaving(TimeSpan.FromSeconds(5));
         audio.Dispose();
         DesktopServices.Shutdown(services);
