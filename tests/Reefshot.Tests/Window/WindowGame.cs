@@ -6,7 +6,7 @@ namespace Reefshot.Tests;
 public sealed class WindowGame : IDisposable
 {
     readonly Process process;
-    readonly Task<string> stderr;
+    readonly Task<string> stderr, stdout;
     public readonly string Folder, Screenshot;
 
     /// <summary>Starts the game (<paramref name="executable"/>, a published build, instead of the test's own copy run through dotnet); with <paramref name="knownPlayer"/> the folder starts with a language and a name chosen and every tutorial shown, so the game asks nothing first.</summary>
@@ -35,7 +35,7 @@ public sealed class WindowGame : IDisposable
         if (environment != null) foreach (var (k, v) in environment) psi.Environment[k] = v;
         process = Process.Start(psi);
         stderr = process.StandardError.ReadToEndAsync();
-        _ = process.StandardOutput.ReadToEndAsync();
+        stdout = process.StandardOutput.ReadToEndAsync();
     }
 
     /// <summary>Waits for the game to exit and returns the screenshot; the exit code and errors go in the message of a failure.</summary>
@@ -46,6 +46,9 @@ public sealed class WindowGame : IDisposable
         if (process.ExitCode != 0) throw new InvalidOperationException($"exit code {process.ExitCode}: {errors}");
         return PngReader.Read(Screenshot);
     }
+
+    /// <summary>What the game printed (the bench's line, the screenshot's path); after <see cref="Finish"/>.</summary>
+    public string Output => stdout.Result;
 
     public void Dispose()
     {
