@@ -4,6 +4,7 @@ using Xunit;
 namespace Reefshot.Tests.Install;
 
 /// <summary>F12 in the real window: a PNG the framebuffer's size in the pictures folder, a toast saying where, and no slower frame.</summary>
+[Collection(FrameTimingCollection.Name)]
 public class PhotoKeyWindowTests
 {
     const int PRESSES = 9;
