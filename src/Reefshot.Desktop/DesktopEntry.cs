@@ -131,7 +131,8 @@ public static class DesktopEntry
         {
             var f = missing.Pop();
             Directory.CreateDirectory(f);
-            if (f.Length > home.Length) made.Add(Path.GetRelativePath(home, f));
+            // the data home itself counts ("."); folders above it that had to be made do not
+            if (f.Length >= home.Length) made.Add(Path.GetRelativePath(home, f));
         }
     }
 

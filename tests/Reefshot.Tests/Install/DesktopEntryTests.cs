@@ -61,7 +61,19 @@ public sealed class DesktopEntryTests : IDisposable
         Assert.True(File.Exists(Path.Combine(home, ".local", "share", "applications", "reefshot.desktop")));
         Assert.Equal(0, DesktopEntry.Uninstall(Env(null, home)));
         Assert.Equal(0, DesktopEntry.Uninstall(Env(null, home)));
-        Assert.Equal(new[] { ".local", Path.Combine(".local", "share") }, Tree(home));
+        // the data home the install made goes too; ~/.local above it, made on the way, stays
+        Assert.Equal(new[] { ".local" }, Tree(home));
+    }
+
+    [Fact]
+    public void ADataHomeTheInstallHadToMakeGoesWithTheUninstall()
+    {
+        var data = Path.Combine(root, "fresh", "share");
+        Directory.CreateDirectory(Path.Combine(root, "fresh"));
+        Assert.Equal(0, DesktopEntry.Install(Env(data), "reefshot"));
+        Assert.Equal(0, DesktopEntry.Uninstall(Env(data)));
+        Assert.False(Directory.Exists(data));
+        Assert.True(Directory.Exists(Path.Combine(root, "fresh")));
     }
 
     [Theory]
