@@ -6,8 +6,8 @@ namespace Reefshot.Desktop.Window;
 /// <summary>
 /// The drawn frame's pixels, read without stalling the frame: the GPU copies them into a buffer of its
 /// own in its own order (BGRA, bottom row first) behind a fence; once a later frame sees the fence
-/// passed it maps that buffer, and <see cref="ToImage"/> turns it into a picture on any thread. Where the GL calls
-/// for that are missing, Raylib's own read (which waits for the frame) stands in.
+/// passed it maps that buffer, and <see cref="ToImage"/> turns it into a picture on any thread. Where
+/// the GL calls for that are missing, Raylib's own read (which waits for the frame) stands in.
 /// </summary>
 public sealed unsafe class FrameRead
 {
@@ -47,7 +47,7 @@ public sealed unsafe class FrameRead
     /// <summary>Starts reading the whole framebuffer; call after the frame is drawn and before it is shown.</summary>
     public static FrameRead Start(int width, int height)
     {
-        Rlgl.DrawRenderBatchActive(); // what Raylib still holds back is part of the frame
+        Rlgl.DrawRenderBatchActive(); // what Raylib still holds back belongs to the frame
         var read = new FrameRead(width, height);
         if (Fenced)
         {

@@ -6,9 +6,10 @@ namespace Reefshot.Desktop.Window;
 
 /// <summary>
 /// F12: a PNG of the whole framebuffer in the pictures folder. The GPU copies the frame's pixels aside
-/// (<see cref="FrameRead"/>), a later frame takes them, and a worker turns them into a picture and encodes it, one photo after another, so the
-/// frame of the press costs only the read. The game is told where it went, or once that the folder
-/// cannot be written, through the engine's notices; play goes on either way.
+/// (<see cref="FrameRead"/>), a later frame maps them, and a worker turns them into a picture and
+/// encodes it, one photo after another, so the frame of the press only starts the copy. The game is
+/// told where the photo went, or once that the folder cannot be written, through the engine's notices;
+/// play goes on either way.
 /// </summary>
 public sealed class PhotoKey
 {
