@@ -71,6 +71,7 @@ public class VersionTagTests
     }
 
     [Fact]
+    [Trait(Tier.NAME, Tier.WINDOW)] // starts the real executable
     public void TheVersionComesFromTheProjectFileAndHeadsTheHeadlessLine()
     {
         var project = File.ReadAllText(Path.Combine(Architecture.SourceGraph.RepositoryRoot(), "src", "Reefshot.Desktop", "Reefshot.Desktop.csproj"));
