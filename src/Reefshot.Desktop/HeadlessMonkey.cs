@@ -31,6 +31,7 @@ public static class HeadlessMonkey
         var engine = session.Host.Engine;
         Console.WriteLine(JsonSerializer.Serialize(new Dictionary<string, object>
         {
+            ["version"] = ProgramVersion.Number,
             ["scene"] = engine.Scenes.ActiveIndex,
             ["frames"] = watch.Frames,
             ["seed"] = o.Seed,

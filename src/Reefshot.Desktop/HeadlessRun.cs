@@ -43,6 +43,7 @@ public static class HeadlessRun
         var engine = host.Engine;
         var report = new Dictionary<string, object>
         {
+            ["version"] = ProgramVersion.Number,
             ["scene"] = engine.Scenes.ActiveIndex,
             ["frames"] = engine.FrameCount,
             ["coins"] = CurrencyController.GetBalance(),
@@ -98,6 +99,7 @@ public static class HeadlessRun
         new(s =>
         {
             foreach (var kv in o.Options) s.Options[kv.Key] = kv.Value;
+            s.Options[Shell.GameVersion.OPTION] = ProgramVersion.Number;
             return ReefshotGame.Start(s, o.Scene);
         }, seed, settings, clock);
 }

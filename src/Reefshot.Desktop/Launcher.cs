@@ -18,6 +18,8 @@ public static class Launcher
         if (options.Help) { Console.WriteLine(CommandLine.Usage); return 0; }
         // Raylib's notes are for its own developers; only its errors reach the player
         Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Error);
+        if (options.InstallDesktopEntry) return DesktopEntry.Install(Environment.GetEnvironmentVariable, DesktopEntry.ExecLine());
+        if (options.UninstallDesktopEntry) return DesktopEntry.Uninstall(Environment.GetEnvironmentVariable);
         if (options.SoundCheckDir != null) return Audio.SoundCheck.Run(options.SoundCheckDir, Console.Out);
         if (options.ArtBench) return Art.ArtBench.Run(options.ArtScale);
         if (options.ArtSheet != null) return Art.ArtSheet.Write(options.ArtSheet, options.ArtFilter, options.ArtScale);

@@ -14,7 +14,8 @@ public sealed record OptionSpec(string Name, string Value, OptionGroup Group, st
         var text = Help.Split('\n');
         string head = Value == null ? Name : Name + " " + Value;
         var lines = new System.Text.StringBuilder();
-        lines.Append("    ").Append(head.PadRight(22)).Append(text[0]).Append('\n');
+        // a name longer than the column still keeps a space before its text
+        lines.Append("    ").Append(head.PadRight(21)).Append(' ').Append(text[0]).Append('\n');
         for (int i = 1; i < text.Length; i++) lines.Append(' ', 26).Append(text[i]).Append('\n');
         return lines.ToString();
     }
@@ -101,6 +102,14 @@ public static class OptionTable
             (o, r) => o.Options["font"] = r.Value()),
         new("--help", null, OptionGroup.Play, "this text (also -h)",
             (o, _) => o.Help = true),
+        new("--install-desktop-entry", null, OptionGroup.Play, """
+            put the menu entry (reefshot.desktop) and its icons (16 to 512 px, drawn from
+            the game's art) under the XDG data home ($XDG_DATA_HOME, else ~/.local/share),
+            nothing outside it, no root needed
+            """,
+            (o, _) => o.InstallDesktopEntry = true),
+        new("--uninstall-desktop-entry", null, OptionGroup.Play, "remove exactly what --install-desktop-entry wrote",
+            (o, _) => o.UninstallDesktopEntry = true),
         new("--window", "WxH", OptionGroup.Looking, "open the window at W × H pixels (default 1366x768), e.g. 1024x768 or 2560x1080",
             (o, r) => (o.WindowWidth, o.WindowHeight) = CommandLine.WindowSize(r.Option, r.Value())),
         new("--screenshot", "FILE", OptionGroup.Looking, """

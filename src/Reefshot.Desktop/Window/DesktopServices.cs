@@ -24,6 +24,7 @@ public static class DesktopServices
         if (measurer != null) s.TextMeasurer = measurer;
         if (audio != null) s.Audio = audio;
         foreach (var kv in o.Options) s.Options[kv.Key] = kv.Value;
+        s.Options[Shell.GameVersion.OPTION] = ProgramVersion.Number;
         return s;
     }
 

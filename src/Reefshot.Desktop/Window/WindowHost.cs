@@ -37,9 +37,12 @@ public sealed class WindowHost
         var art = ArtLoading.Begin(artScale, artSaves);
         var rescale = new ArtRescale(artScale, artSaves);
         var font = FontSet.Prepare(options.Options.GetValueOrDefault("font"));
+        var icon = WindowIcon.Prepare();
         // no multisampling: under a software GL it multiplies the cost of every pixel; shapes fade their own edges
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Reefshot");
+        // the title is also the window's X class, which the menu entry names so the two group
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Art.AppIcon.WINDOW_CLASS);
+        WindowIcon.Set(icon);
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Bench <= 0) Raylib.SetTargetFPS(60);
 
@@ -51,8 +54,10 @@ public sealed class WindowHost
         services.Window = fullscreen;
         engine = ReefshotGame.Start(services, options.Scene);
         if (options.Autoplay) player = new Autoplay.AutoPlayer(options.Seed);
+        var photo = new PhotoKey(Environment.GetEnvironmentVariable, services.Notices, engine.Log);
 
         var frameTimes = new FrameStats(Math.Max(1, options.Bench));
+        var photoFrameTimes = new FrameStats(64); // the frames in which a photo was taken, for --bench
         double firstFrameMs = -1;
         long frame = 0;
         long lastFrame = options.Bench > 0 ? options.Bench : options.Frames;
@@ -77,6 +82,8 @@ public sealed class WindowHost
                 script.Apply(frame, engine.Input, scene.ToScene);
                 fullscreenPresses += script.FullscreenToggles;
             }
+            bool takePhoto = PhotoKey.Pressed() || script is { PhotoPresses: > 0 };
+            photo.Update();
             player?.Drive(engine.Input);
 
             double now = clock.Elapsed.TotalSeconds;
@@ -103,12 +110,14 @@ public sealed class WindowHost
             Raylib.BeginDrawing();
             renderer.Draw(engine, scene.Origin);
             Letterbox.Bands(scene, width, height, renderer.EdgeColour);
+            if (takePhoto) photo.Take(DateTime.Now); // the frame as drawn, before it is shown
             Raylib.EndDrawing();
             profile.Lap(FrameStage.Swap);
 
             double ms = clock.Elapsed.TotalMilliseconds - frameStart;
             if (firstFrameMs < 0) { firstFrameMs = started.Elapsed.TotalMilliseconds; profile.Reset(); }
             else if (frameTimes.Count < frameTimes.Capacity) frameTimes.Add((long)(ms * Stopwatch.Frequency / 1000.0), 0);
+            if (takePhoto && photoFrameTimes.Count < photoFrameTimes.Capacity) photoFrameTimes.Add((long)(ms * Stopwatch.Frequency / 1000.0), 0);
 
             if (options.Strip > 0 && lastFrame > 0 && frame < lastFrame && frame >= lastFrame - options.Strip)
                 SaveScreenshot(StripFile(options.Screenshot, frame));
@@ -136,6 +145,7 @@ public sealed class WindowHost
                 ["first_frame_ms"] = Math.Round(firstFrameMs, 1),
                 ["live_objects"] = engine.LiveObjectCount,
             };
+            if (photoFrameTimes.Count > 0) line["photo_frame_ms_median"] = Math.Round(photoFrameTimes.MedianMs, 3);
             if (profile.Enabled)
             {
                 line["profile_ms"] = profile.MeanMs();
@@ -143,6 +153,7 @@ public sealed class WindowHost
             }
             Console.WriteLine(JsonSerializer.Serialize(line));
         }
+        photo.Finish(TimeSpan.FromSeconds(5));
         renderer.Unload();
         artSaves.Finish(TimeSpan.FromSeconds(5));
         audio.Dispose();

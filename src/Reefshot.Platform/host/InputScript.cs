@@ -15,6 +15,7 @@ namespace Reefshot.Platform;
 /// 301 hold right         # hold a key until its release (left, right, space): turns the aim, fires
 /// 340 release right
 /// 302 key f11            # toggle fullscreen (also "key alt+enter"); the window reads it from the script
+/// 303 key f12            # the photo key, read by the window too
 /// 305 wheel -1           # the mouse wheel turned one notch toward the player
 /// 310 type Marina        # typed characters
 /// </code>
@@ -22,7 +23,7 @@ namespace Reefshot.Platform;
 /// </summary>
 public sealed class InputScript
 {
-    public enum Kind { Down, Up, Move, Click, Back, Left, Right, Wheel, Type, Fullscreen, ArrowUp, ArrowDown, Enter, Fire, CannonDown, CannonUp, Hold, Release, Backspace, Delete, Home, End }
+    public enum Kind { Down, Up, Move, Click, Back, Left, Right, Wheel, Type, Fullscreen, ArrowUp, ArrowDown, Enter, Fire, CannonDown, CannonUp, Hold, Release, Backspace, Delete, Home, End, Photo }
     public readonly record struct Command(long Frame, Kind Kind, Vector2 Position, string? Text);
 
     readonly List<Command> commands = new();
@@ -36,6 +37,8 @@ public sealed class InputScript
 
     /// <summary>Fullscreen toggles the script asked for in the frame last applied.</summary>
     public int FullscreenToggles { get; private set; }
+    /// <summary>Photo key presses the script asked for in the frame last applied.</summary>
+    public int PhotoPresses { get; private set; }
 
     /// <summary>Far beyond any hand-written script; a larger file, or a device, is refused before it is read.</summary>
     public const long MAX_BYTES = 4 * 1024 * 1024;
@@ -104,7 +107,8 @@ public sealed class InputScript
         "q" or "-" => Kind.CannonDown,
         "e" or "+" => Kind.CannonUp,
         "f11" or "alt+enter" => Kind.Fullscreen,
-        _ => throw new FormatException($"unknown key '{name}' (escape, left, right, up, down, enter, space, q, e, f11 or alt+enter)"),
+        "f12" => Kind.Photo,
+        _ => throw new FormatException($"unknown key '{name}' (escape, left, right, up, down, enter, space, q, e, f11, alt+enter or f12)"),
     };
 
     static string HeldKey(string name) => name.ToLowerInvariant() switch
@@ -118,6 +122,7 @@ public sealed class InputScript
     {
         if (releaseAt == frame) { held = false; releaseAt = -1; }
         FullscreenToggles = 0;
+        PhotoPresses = 0;
         tapFire = false;
         while (next < commands.Count && commands[next].Frame <= frame)
         {
@@ -135,6 +140,7 @@ public sealed class InputScript
                 case Kind.Wheel: input.WheelDelta += c.Position.Y; break;
                 case Kind.Type: input.TypedText.Append(c.Text); break;
                 case Kind.Fullscreen: FullscreenToggles++; break;
+                case Kind.Photo: PhotoPresses++; break;
                 case Kind.ArrowUp: input.VerticalStep = -1; break;
                 case Kind.ArrowDown: input.VerticalStep = 1; break;
                 case Kind.Enter: input.EnterPressed = true; break;

@@ -21,6 +21,8 @@ public sealed class Services
     public IWindowMode Window = new StandInWindow();
     /// <summary>Where the engine's log lines go (standard error unless a test collects them).</summary>
     public ILogSink LogSink = new ConsoleLogSink();
+    /// <summary>The host's messages for the player, which the game shows as toasts.</summary>
+    public readonly HostNotices Notices = new();
     /// <summary>Values set from the command line or the environment (probe address, font, …).</summary>
     public readonly Dictionary<string, string> Options = new();
 

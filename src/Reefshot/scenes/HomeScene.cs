@@ -17,7 +17,7 @@ public static class HomeScene
     public const float BUBBLE_PERIOD = 4.5f;
     static readonly Vector2 TOP_RIGHT = new(1f, 1f);
     const float CARD_WIDTH = 300f, CARD_HEIGHT = 270f, CARD_GAP = 44f, CARD_Y = -120f, ICON = 140f;
-    const float GUIDE_Y = -318f, GUIDE_WIDTH = 300f;
+    const float GUIDE_Y = -318f, GUIDE_WIDTH = 300f, VERSION_MARGIN = 14f;
 
     public static void Build()
     {
@@ -52,6 +52,8 @@ public static class HomeScene
         settings.OnClick += controller.OnSettingsClick;
         Toggle<ButtonMusicToggle>(canvas.Transform, "MusicButton", SpriteIds.ICON_MUSIC, SpriteIds.ICON_MUSIC_OFF, new Vector2(x - HudParts.SPACING, top));
         Toggle<ButtonSoundToggle>(canvas.Transform, "SoundButton", SpriteIds.ICON_SOUND, SpriteIds.ICON_SOUND_OFF, new Vector2(x - 2f * HudParts.SPACING, top));
+        VersionTag.Add(canvas.Transform, new Vector2(-left - VERSION_MARGIN, -top - HudParts.CORNER + VERSION_MARGIN + VersionTag.HEIGHT * 0.5f))
+            .Rect.SetAnchor(new Vector2(1f, 0f));
     }
 
     /// <summary>The name in large warm letters over a soft glow, with a line under it.</summary>

@@ -22,6 +22,7 @@ public static class ShellTemplate
         root.AddComponent<ConfigController>();
         root.AddComponent<SaveTroubleNotice>();
         root.AddComponent<FullPurseNotice>();
+        root.AddComponent<HostNoticeToast>();
         root.AddComponent<WindowModeMemory>();
 
         var soundObject = new GameObject("Sound", root.Transform);

@@ -42,7 +42,7 @@ public class InputScriptTests
     [Theory]
     [InlineData("5 wheel")]
     [InlineData("5 wheel up")]
-    [InlineData("5 key f12")]
+    [InlineData("5 key f13")]
     [InlineData("5 hold q")]
     public void AMalformedLineIsNamed(string line)
     {

@@ -65,6 +65,8 @@ public static class SettingsDialogTemplate
         dialog.sliders = rows.Sliders.ToArray();
         look.Resize(WIDTH, TOP_ROOM + rows.Count * ROW + BOTTOM_ROOM);
         rows.Place(look.Top - TOP_ROOM);
+        // in the room under the last row, clear of the rows' controls
+        VersionTag.Add(look.Panel.Transform, new Vector2(WIDTH * 0.5f - DialogLook.PADDING, look.Bottom + BOTTOM_ROOM * 0.5f));
         return look.Root;
     }
 
