@@ -16,6 +16,7 @@ public static class Launcher
             return Refusal.Say($"{e.Message} (--help lists the options)");
         }
         if (options.Help) { Console.WriteLine(CommandLine.Usage); return 0; }
+        if (options.Version) { Console.WriteLine(ProgramVersion.Describe()); return 0; }
         // Raylib's notes are for its own developers; only its errors reach the player
         Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Error);
         if (options.InstallDesktopEntry) return DesktopEntry.Install(Environment.GetEnvironmentVariable, DesktopEntry.ExecLine());

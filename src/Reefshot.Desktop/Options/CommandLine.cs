@@ -5,7 +5,7 @@ namespace Reefshot.Desktop.Options;
 /// <summary>The game's command-line options.</summary>
 public sealed class CommandLine
 {
-    public bool Help, Headless, Autoplay, Monkey, ArtBench, Profile, InstallDesktopEntry, UninstallDesktopEntry;
+    public bool Help, Version, Headless, Autoplay, Monkey, ArtBench, Profile, InstallDesktopEntry, UninstallDesktopEntry;
     public int Frames = -1;
     public int Scene = 0;
     public int Seed = Environment.TickCount;

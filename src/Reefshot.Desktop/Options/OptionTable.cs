@@ -102,6 +102,8 @@ public static class OptionTable
             (o, r) => o.Options["font"] = r.Value()),
         new("--help", null, OptionGroup.Play, "this text (also -h)",
             (o, _) => o.Help = true),
+        new("--version", null, OptionGroup.Play, "the game's version and the commit it was built from",
+            (o, _) => o.Version = true),
         new("--install-desktop-entry", null, OptionGroup.Play, """
             put the menu entry (reefshot.desktop) and its icons (16 to 512 px, drawn from
             the game's art) under the XDG data home ($XDG_DATA_HOME, else ~/.local/share),

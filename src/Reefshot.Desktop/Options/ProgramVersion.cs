@@ -17,6 +17,15 @@ public static class ProgramVersion
     /// <summary>The commit the build came from, or null when the build was not made in a git checkout.</summary>
     public static string Commit => Split(stamped).Commit;
 
+    /// <summary>What --version prints: "Reefshot 0.9.0 (commit 62bcab9)", or without the commit when none was stamped.</summary>
+    public static string Describe() => Describe(stamped);
+
+    public static string Describe(string informational)
+    {
+        var (number, commit) = Split(informational);
+        return commit == null ? $"Reefshot {number}" : $"Reefshot {number} (commit {commit[..Math.Min(12, commit.Length)]})";
+    }
+
     public static (string Number, string Commit) Split(string informational)
     {
         int plus = informational.IndexOf('+', StringComparison.Ordinal);

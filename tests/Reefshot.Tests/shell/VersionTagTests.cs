@@ -85,4 +85,10 @@ public class VersionTagTests
     [InlineData("0.9.0", "0.9.0", null)]
     public void TheStampedVersionSplitsIntoNumberAndCommit(string stamped, string number, string commit) =>
         Assert.Equal((number, commit), ProgramVersion.Split(stamped));
+
+    [Theory]
+    [InlineData("0.9.0+62bcab9d1e2f3a4b5c6d", "Reefshot 0.9.0 (commit 62bcab9d1e2f)")]
+    [InlineData("0.9.0", "Reefshot 0.9.0")]
+    public void VersionSaysTheNumberAndTheCommit(string stamped, string said) =>
+        Assert.Equal(said, ProgramVersion.Describe(stamped));
 }
