@@ -1,23 +1,14 @@
 namespace Reefshot.Desktop.Options;
 
-/// <summary>Walks the command line's words, reading each option's value and checking its kind.</summary>
-public sealed class ArgReader(string[] args)
+/// <summary>Reads one option's value, as the parser found it after the option, and checks its kind.</summary>
+public sealed class ArgReader(string option, string value)
 {
-    int next;
-
     /// <summary>The option being read, for the messages.</summary>
-    public string Option { get; private set; }
+    public string Option { get; } = option;
 
-    public bool MoveNext()
-    {
-        if (next >= args.Length) return false;
-        Option = args[next++];
-        return true;
-    }
-
-    /// <summary>The option's value; a value that is the next option means this one's value was left out.</summary>
-    public string Value() => next < args.Length && !args[next].StartsWith("--", StringComparison.Ordinal)
-        ? args[next++] : throw new ArgumentException($"{Option} needs a value");
+    /// <summary>The option's value; none, or one that looks like another option, means it was left out.</summary>
+    public string Value() => value != null && !value.StartsWith("--", StringComparison.Ordinal)
+        ? value : throw new ArgumentException($"{Option} needs a value");
 
     public int Int(int min = int.MinValue)
     {

@@ -29,14 +29,26 @@ public sealed class CommandLine
 
     public static CommandLine Parse(string[] args) => Parse(args, Environment.GetEnvironmentVariable);
 
+    /// <summary>
+    /// The parser, made from the table: it splits the words into options and their values. Response
+    /// files (@FILE), bundled short options and directives are left off, so every word means what it says.
+    /// </summary>
+    static readonly System.CommandLine.Command parser = new("reefshot");
+    static readonly System.CommandLine.ParserConfiguration plain = new() { EnablePosixBundling = false, ResponseFileTokenReplacer = null };
+
+    static CommandLine()
+    {
+        foreach (var spec in OptionTable.All) parser.Options.Add(spec.Parsed);
+    }
+
     /// <summary>The options of <paramref name="args"/>, with the variables read through <paramref name="environment"/>.</summary>
     public static CommandLine Parse(string[] args, Func<string, string> environment)
     {
         var o = new CommandLine();
-        var given = Given(args);
-        var reader = new ArgReader(args);
-        while (reader.MoveNext())
-            (OptionTable.Find(reader.Option) ?? throw new ArgumentException($"unknown option {reader.Option}")).Apply(o, reader);
+        // the parser takes a first word that is its own name as itself: name it first, so a player's "reefshot" is unknown
+        var parsed = parser.Parse([parser.Name, .. args], plain);
+        var given = Given(parsed.Tokens);
+        Apply(parsed, o);
         if (o.Screenshot != null && o.Frames <= 0) o.Frames = 120;
         if (o.Strip > 0 && o.Screenshot == null) throw new ArgumentException("--strip writes frames before the --screenshot: name the screenshot's FILE too");
         if (o.Monkey && !o.Headless) throw new ArgumentException("--monkey runs with --headless");
@@ -57,14 +69,33 @@ public sealed class CommandLine
         return o;
     }
 
+    /// <summary>
+    /// Each option's row sets what it sets, in the order of the line, so the first bad word is the one
+    /// named; a word the parser gave to no option is unknown.
+    /// </summary>
+    static void Apply(System.CommandLine.ParseResult parsed, CommandLine o)
+    {
+        var tokens = parsed.Tokens;
+        for (int i = 0; i < tokens.Count; i++)
+        {
+            var token = tokens[i];
+            if (token.Type != System.CommandLine.Parsing.TokenType.Option || OptionTable.Of(token.Value) is not { } spec)
+                throw new ArgumentException($"unknown option {token.Value}");
+            var values = parsed.GetResult(spec.Parsed).Tokens;
+            spec.Apply(o, new ArgReader(spec.Name, values.Count > 0 ? values[0].Value : null));
+            i += values.Count; // each option is given once (Given), so its value is the word after it
+        }
+        if (parsed.Errors.Count > 0) throw new ArgumentException(parsed.Errors[0].Message);
+    }
+
     /// <summary>The options on the line, each at most once, and at most one choice of the scene to start in.</summary>
-    static HashSet<string> Given(string[] args)
+    static HashSet<string> Given(IReadOnlyList<System.CommandLine.Parsing.Token> tokens)
     {
         var given = new HashSet<string>();
         string scene = null;
-        foreach (var a in args)
+        foreach (var token in tokens)
         {
-            if (OptionTable.Find(a) is not { } spec) continue;
+            if (token.Type != System.CommandLine.Parsing.TokenType.Option || OptionTable.Of(token.Value) is not { } spec) continue;
             if (!given.Add(spec.Name)) throw new ArgumentException($"{spec.Name} is given twice: give it once");
             if (!spec.ChoosesScene) continue;
             if (scene != null) throw new ArgumentException($"{scene} and {spec.Name} both choose the scene to start in: give one");

@@ -6,8 +6,24 @@ namespace Reefshot.Desktop.Options;
 public enum OptionGroup { Play, Looking }
 
 /// <summary>One option of the command line: how it is written, its value's name, what --help says of it, and what it sets.</summary>
-public sealed record OptionSpec(string Name, string Value, OptionGroup Group, string Help, Action<CommandLine, ArgReader> Apply, bool ChoosesScene = false)
+public sealed record OptionSpec(string Name, string Value, OptionGroup Group, string Help, Action<CommandLine, ArgReader> Apply, bool ChoosesScene = false, string Alias = null)
 {
+    /// <summary>
+    /// The parser's option for this row: a switch takes no value (so "--headless true" leaves "true"
+    /// unknown), any other takes the word after it unless that word is an option ("--frames --seed 1" is
+    /// a --frames without its value, and "--frames --frames" one given twice); <see cref="ArgReader"/>
+    /// says when the value is missing.
+    /// </summary>
+    public System.CommandLine.Option Parsed { get; } = Make(Name, Value, Alias);
+
+    static System.CommandLine.Option Make(string name, string value, string alias)
+    {
+        string[] aliases = alias == null ? [] : [alias];
+        return value == null
+            ? new System.CommandLine.Option<bool>(name, aliases) { Arity = System.CommandLine.ArgumentArity.Zero }
+            : new System.CommandLine.Option<string>(name, aliases) { Arity = System.CommandLine.ArgumentArity.ZeroOrOne, HelpName = value };
+    }
+
     /// <summary>The option's lines in --help and the README: name and value, then the text from the 27th column.</summary>
     public string Lines()
     {
@@ -101,7 +117,7 @@ public static class OptionTable
             """,
             (o, r) => o.Options["font"] = r.Value()),
         new("--help", null, OptionGroup.Play, "this text (also -h)",
-            (o, _) => o.Help = true),
+            (o, _) => o.Help = true, Alias: "-h"),
         new("--version", null, OptionGroup.Play, "the game's version and the commit it was built from",
             (o, _) => o.Version = true),
         new("--install-desktop-entry", null, OptionGroup.Play, """
@@ -169,12 +185,11 @@ public static class OptionTable
             """,
             (o, _) => o.Scene = Scenes.LivesShowcase.INDEX, ChoosesScene: true),    };
 
-    /// <summary>The option named <paramref name="name"/> (-h is --help), or null.</summary>
-    public static OptionSpec Find(string name)
+    /// <summary>The row whose parser option is written <paramref name="word"/> (its name or alias: -h is --help), or null.</summary>
+    public static OptionSpec Of(string word)
     {
-        if (name == "-h") name = "--help";
         foreach (var spec in All)
-            if (spec.Name == name) return spec;
+            if (spec.Parsed.Name == word || spec.Parsed.Aliases.Contains(word)) return spec;
         return null;
     }
 

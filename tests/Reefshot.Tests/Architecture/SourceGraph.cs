@@ -126,11 +126,11 @@ public sealed class SourceGraph
 
     static IEnumerable<MetadataReference> References()
     {
-        // the framework this test runs on and the window library the desktop draws with; not the built
-        // projects themselves, whose types would stand beside their sources
+        // the framework this test runs on, the window library the desktop draws with and the parser of its
+        // command line; not the built projects themselves, whose types would stand beside their sources
         string runtime = Path.GetDirectoryName(typeof(object).Assembly.Location)!; // the core library is a file of the runtime's folder
-        var raylib = Path.Combine(AppContext.BaseDirectory, "Raylib-cs.dll");
-        return Directory.EnumerateFiles(runtime, "*.dll").Append(raylib).Where(IsAssembly).Select(p => MetadataReference.CreateFromFile(p));
+        var packages = new[] { "Raylib-cs.dll", "System.CommandLine.dll" }.Select(name => Path.Combine(AppContext.BaseDirectory, name));
+        return Directory.EnumerateFiles(runtime, "*.dll").Concat(packages).Where(IsAssembly).Select(p => MetadataReference.CreateFromFile(p));
     }
 
     // the runtime's folder also holds native libraries
