@@ -42,6 +42,25 @@ public class CommandLineCheckTests
         finally { File.Delete(script); }
     }
 
+    /// <summary>The parser takes each word as it is: no response files, directives or bundled short options.</summary>
+    [Theory]
+    [InlineData("--headless @words.txt", "unknown option @words.txt")]
+    [InlineData("[suggest] --headless", "unknown option [suggest]")]
+    [InlineData("-hh", "unknown option -hh")]
+    [InlineData("reefshot --headless", "unknown option reefshot")]
+    [InlineData("--headless -- --frames 5", "unknown option --")]
+    [InlineData("--frames --seed 1", "--frames needs a value")]
+    [InlineData("--lang --frames --lang", "--lang is given twice: give it once")]
+    public void EachWordMeansWhatItSays(string line, string said) =>
+        Assert.Equal(said, Assert.Throws<ArgumentException>(() => CommandLine.Parse(line.Split(' '))).Message);
+
+    [Fact]
+    public void AValueMayBeJoinedToItsOption()
+    {
+        var o = CommandLine.Parse(new[] { "--frames=5", "--seed:7", "--window", "1024x768" });
+        Assert.Equal((5, 7, 1024), (o.Frames, o.Seed, o.WindowWidth));
+    }
+
     [Theory]
     [InlineData("vietnamese", "Vietnamese")]
     [InlineData("ENGLISH", "English")]
