@@ -38,7 +38,7 @@ public sealed class CommandLine
 
     static CommandLine()
     {
-        foreach (var spec in OptionTable.All) parser.Options.Add(spec.Parsed);
+        foreach (var spec in OptionTable.All) parser.Options.Add(spec.ParserOption);
     }
 
     /// <summary>The options of <paramref name="args"/>, with the variables read through <paramref name="environment"/>.</summary>
@@ -71,7 +71,8 @@ public sealed class CommandLine
 
     /// <summary>
     /// Each option's row sets what it sets, in the order of the line, so the first bad word is the one
-    /// named; a word the parser gave to no option is unknown.
+    /// named; a word the parser gave to no option is unknown. These are the only mistakes the parser can
+    /// find in options that are never required and take at most one value, so its own messages are not read.
     /// </summary>
     static void Apply(System.CommandLine.ParseResult parsed, CommandLine o)
     {
@@ -81,11 +82,10 @@ public sealed class CommandLine
             var token = tokens[i];
             if (token.Type != System.CommandLine.Parsing.TokenType.Option || OptionTable.Of(token.Value) is not { } spec)
                 throw new ArgumentException($"unknown option {token.Value}");
-            var values = parsed.GetResult(spec.Parsed).Tokens;
+            var values = parsed.GetResult(spec.ParserOption).Tokens;
             spec.Apply(o, new ArgReader(spec.Name, values.Count > 0 ? values[0].Value : null));
             i += values.Count; // each option is given once (Given), so its value is the word after it
         }
-        if (parsed.Errors.Count > 0) throw new ArgumentException(parsed.Errors[0].Message);
     }
 
     /// <summary>The options on the line, each at most once, and at most one choice of the scene to start in.</summary>

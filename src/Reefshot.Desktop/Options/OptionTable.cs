@@ -14,7 +14,7 @@ public sealed record OptionSpec(string Name, string Value, OptionGroup Group, st
     /// a --frames without its value, and "--frames --frames" one given twice); <see cref="ArgReader"/>
     /// says when the value is missing.
     /// </summary>
-    public System.CommandLine.Option Parsed { get; } = Make(Name, Value, Alias);
+    public System.CommandLine.Option ParserOption { get; } = Make(Name, Value, Alias);
 
     static System.CommandLine.Option Make(string name, string value, string alias)
     {
@@ -189,7 +189,7 @@ public static class OptionTable
     public static OptionSpec Of(string word)
     {
         foreach (var spec in All)
-            if (spec.Parsed.Name == word || spec.Parsed.Aliases.Contains(word)) return spec;
+            if (spec.ParserOption.Name == word || spec.ParserOption.Aliases.Contains(word)) return spec;
         return null;
     }
 
