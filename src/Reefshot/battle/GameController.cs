@@ -263,10 +263,10 @@ public sealed partial class GameController : BaseController
 
     void OpenBoosterTutorial()
     {
-        if (IsPlaying()) TutorialHook.Open(TutorialHook.TUT_BOOSTER);
+        if (IsPlaying()) TutorialHook.OpenIfNew(TutorialHook.TUT_BOOSTER);
     }
 
-    static void OpenChangeCannonTutorial() => TutorialHook.Open(TutorialHook.TUT_CHANGE_CANNON);
+    static void OpenChangeCannonTutorial() => TutorialHook.OpenIfNew(TutorialHook.TUT_CHANGE_CANNON);
 
     // ---- display ----
 

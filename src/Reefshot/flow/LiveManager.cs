@@ -103,6 +103,6 @@ public sealed class LiveManager : Component
     {
         RemainLives = GetUpdateLives();
         if (liveTimerText == null || remainLives > MAX_LIVES) return;
-        liveTimerText.Text = remainLives == MAX_LIVES ? "FULL" : ClockText.Of(SecondsToNextLife());
+        liveTimerText.Text = remainLives == MAX_LIVES ? Localization.Get("LivesPillFull") : ClockText.Of(SecondsToNextLife());
     }
 }

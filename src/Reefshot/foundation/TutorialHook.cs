@@ -22,12 +22,25 @@ public static class TutorialHook
     public static Action<string> open { get => Answers.open; set => Answers.open = value; }
     /// <summary>Closes the tutorial on screen.</summary>
     public static Action close { get => Answers.close; set => Answers.close = value; }
+    /// <summary>Sets tutorial id's flag without showing it.</summary>
+    public static Action<string> markShown { get => Answers.markShown; set => Answers.markShown = value; }
 
     public static bool IsShown(string id) => isShown == null || isShown(id);
     public static bool IsOpen(string id) => isOpen != null && isOpen(id);
     public static bool IsAnyOpen() => isAnyOpen != null && isAnyOpen();
     public static void Open(string id) => open?.Invoke(id);
     public static void Close() => close?.Invoke();
+    /// <summary>Opens tutorial id unless it has been shown, or the player has already done what it teaches.</summary>
+    public static void OpenIfNew(string id)
+    {
+        if (!IsShown(id)) Open(id);
+    }
+    /// <summary>The player did what tutorial id teaches: an open one closes, one still to come never opens.</summary>
+    public static void Done(string id)
+    {
+        if (IsOpen(id)) Close();
+        else markShown?.Invoke(id);
+    }
 
     /// <summary>The tutorials' answers in one game.</summary>
     sealed class Answering
@@ -37,6 +50,7 @@ public static class TutorialHook
         public Func<bool> isAnyOpen;
         public Action<string> open;
         public Action close;
+        public Action<string> markShown;
     }
 
     static Answering Answers => Engine.Current.Slots.Of<Answering>();

@@ -14,7 +14,6 @@ namespace Reefshot.Rewards;
 public sealed class TaskItem : Component
 {
     public const float BAR_WIDTH = 118f, BAR_HEIGHT = 32f, CLAIM_DELAY = 0.5f, DIMMED = 0.6f;
-    public const int LONG_COUNT = 1000;
 
     public Label description, count, rewardAmount;
     public Image icon, progressBar, rewardIcon;
@@ -43,10 +42,8 @@ public sealed class TaskItem : Component
         doneShine?.SetActive(complete);
         if (!complete && !single)
         {
-            if (count != null)
-                count.Text = achivement.totalStep < LONG_COUNT
-                    ? achivement.currentStep + "/" + achivement.totalStep
-                    : achivement.currentStep.ToString();
+            // a long count keeps its mark too: "0" alone says nothing of how far there is to go
+            if (count != null) count.Text = achivement.currentStep + "/" + achivement.totalStep;
             float share = achivement.totalStep > 0 ? (float)achivement.currentStep / achivement.totalStep : 0f;
             if (progressBar != null)
             {

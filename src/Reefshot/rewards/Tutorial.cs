@@ -5,7 +5,8 @@ namespace Reefshot.Rewards;
 
 /// <summary>
 /// One step of a tutorial: a darkening overlay (usually a spotlight over a control) with its pictures and
-/// texts. Open fades them in after <see cref="delay"/>; Close fades them out, marks the step shown at once,
+/// texts. Open fades them in after <see cref="delay"/>; Close fades them out (letting presses through at
+/// once), marks the step shown at once,
 /// and after <see cref="sleepTimeAfterClosing"/> releases it (the object goes inactive). The scene binds
 /// what happens at each moment through the events. While open, the spotlight and the pointers follow
 /// their control, so a window resized meanwhile keeps them on it.
@@ -19,6 +20,8 @@ public sealed class Tutorial : Component
     public float fadeOverlayAlpha = 0.7f;
     public float fadeGroupsAlpha = 1f;
     public CanvasGroup[] needFadingGroups = Array.Empty<CanvasGroup>();
+    /// <summary>The whole step's group: a step on its way out takes no press, so a touch during its fade reaches the game.</summary>
+    public CanvasGroup presses;
     public Action onEnabled, onBeginOpening, onOpened, onBeginClosing, onClosed, onReleased;
     public string id;
     public bool isReleased;
@@ -44,6 +47,7 @@ public sealed class Tutorial : Component
         isClosing = false;
         isReleased = false;
         begun = false;
+        if (presses != null) presses.BlocksRaycasts = true;
         for (int i = 0; i < needFadingGroups.Length; i++)
             if (needFadingGroups[i] != null) needFadingGroups[i].Alpha = 0f;
         if (overlay != null) overlay.Alpha = 0f;
@@ -70,6 +74,7 @@ public sealed class Tutorial : Component
     {
         if (isClosing) return;
         isClosing = true;
+        if (presses != null) presses.BlocksRaycasts = false;
         onBeginClosing?.Invoke();
         StopAllCoroutines(); // a close during the delay: the opening never begins
         KillFades();

@@ -25,6 +25,7 @@ public sealed class TutorialHelper : Component
     Func<bool> isAnyOpen;
     Action<string> open;
     Action close;
+    Action<string> markShown;
 
     static ISettingsStore Settings => Engine.Current.Services.Settings;
 
@@ -37,6 +38,7 @@ public sealed class TutorialHelper : Component
         TutorialHook.isAnyOpen = isAnyOpen = IsOpenning;
         TutorialHook.open = open = id => Open(id);
         TutorialHook.close = close = Close;
+        TutorialHook.markShown = markShown = MarkShown;
     }
 
     protected override void OnDestroy()
@@ -47,6 +49,7 @@ public sealed class TutorialHelper : Component
         if (TutorialHook.isAnyOpen == isAnyOpen) TutorialHook.isAnyOpen = null;
         if (TutorialHook.open == open) TutorialHook.open = null;
         if (TutorialHook.close == close) TutorialHook.close = null;
+        if (TutorialHook.markShown == markShown) TutorialHook.markShown = null;
     }
 
     public Tutorial GetTutorial(string id)

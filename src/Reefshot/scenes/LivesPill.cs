@@ -8,7 +8,7 @@ namespace Reefshot.Scenes;
 
 /// <summary>
 /// The lives counter for the screens that show lives: a dark pill with the heart on its left (the count
-/// written on it) and the time to the next life, or "FULL", beside it.
+/// written on it) and the time to the next life, or "FULL" in the player's language, beside it.
 /// </summary>
 public static class LivesPill
 {

@@ -14,15 +14,20 @@ public readonly record struct StepLook(string Phrase, Vector2 Finger, float Hand
 /// A step darkens the screen around a spotlight that frames its control exactly (four panels around it),
 /// a glowing ring pulses on the spotlight's edge, a hand points at the control and a card says in a
 /// line what to do. A step that waits for its control lifts the control above the darkness and lets
-/// nothing else be pressed; a hint shown during play lets every press through, so the game goes on under it.
+/// nothing else be pressed; a hint shown during play lets every press through and leaves the water undimmed,
+/// so the game goes on under it.
 /// </summary>
 public sealed class TutorialLayer
 {
     public static readonly Color CARD_TEXT = new(0.06f, 0.23f, 0.3f);
     /// <summary>The darkness: deep sea blue.</summary>
     public static readonly Color SHADE = new(0.01f, 0.06f, 0.1f, 0f);
-    /// <summary>The darkness of a step that waits for the player, and of a hint over running play.</summary>
-    public const float WAIT_ALPHA = 0.72f, HINT_ALPHA = 0.5f;
+    /// <summary>
+    /// The darkness of a step that waits for the player, and of the screen-wide step before play's first
+    /// touch (the clock stands until then). A hint over running play does not darken the water at all:
+    /// a tip must never cost time.
+    /// </summary>
+    public const float WAIT_ALPHA = 0.72f, BEFORE_PLAY_ALPHA = 0.3f, HINT_ALPHA = 0f;
     const float RING_MARGIN = 16f, HAND_W = 84f, HAND_H = 96f, MARK = 100f;
 
     static readonly AnimationClip bob = new("bob", 0.9f) { Move = new Vector2(0f, -16f), MoveCurve = new AnimationCurve(0f, 0f, 0.5f, 1f, 1f, 0f), Next = "bob" };
@@ -111,7 +116,7 @@ public sealed class TutorialLayer
     /// <summary>A step over the whole screen (no control to frame): the darkness, a card and, if given, a hand.</summary>
     public Tutorial Screen(string id, StepLook look, bool waits, bool hand, string picture = null)
     {
-        var tutorial = Step(id, waits ? WAIT_ALPHA : HINT_ALPHA * 0.6f);
+        var tutorial = Step(id, waits ? WAIT_ALPHA : BEFORE_PLAY_ALPHA);
         var go = tutorial.GameObject;
         var shade = new GameObject("Shade", go.Transform).AddComponent<Image>();
         shade.Color = SHADE;
@@ -158,6 +163,7 @@ public sealed class TutorialLayer
         var go = new GameObject(id, steps);
         go.AddComponent<UIRect>().StretchToParent();
         var tutorial = go.AddComponent<Tutorial>();
+        tutorial.presses = go.AddComponent<CanvasGroup>();
         tutorial.fadeOverlayAlpha = alpha;
         tutorial.fadeTime = 0.25f;
         return tutorial;

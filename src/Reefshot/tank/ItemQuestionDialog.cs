@@ -4,7 +4,7 @@ using Reefshot.Shell;
 namespace Reefshot.Tank;
 
 /// <summary>
-/// The question before a purchase or a sale: the item's picture, "Do you want to buy "Bush" ?" and the
+/// The question before a purchase or a sale: the item's picture, "Do you want to buy "Bush"?" and the
 /// coins it costs or brings. Only the confirm button acts; closing it any other way changes nothing.
 /// </summary>
 public abstract class ItemQuestionDialog : Dialog
@@ -19,7 +19,7 @@ public abstract class ItemQuestionDialog : Dialog
 
     public void Setup(int price, string name)
     {
-        if (messageTxt != null) messageTxt.Text = Localization.Get(QuestionPhrase) + " \"" + name + "\" ?";
+        if (messageTxt != null) messageTxt.Text = Localization.Get(QuestionPhrase, name);
         if (priceTxt != null) priceTxt.Text = PriceSign + price;
     }
 

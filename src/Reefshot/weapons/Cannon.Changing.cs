@@ -31,6 +31,8 @@ public sealed partial class Cannon
         int count = Math.Max(1, rules.Cannons == CannonPlay.Table ? CannonController.MaxBotCannonLevel() : CannonController.MaxCannonLevel());
         level = (count + level) % count;
         ChangeCannonLevel(level);
+        // the player has found the change before its tip came: the tip never comes
+        if (rules.CannonTutorial) TutorialHook.Done(TutorialHook.TUT_CHANGE_CANNON);
     }
 
     /// <summary>Remembers the choice (the caller has set the level) and plays the change.</summary>
@@ -48,7 +50,7 @@ public sealed partial class Cannon
 
     static void OpenBoosterTutorial()
     {
-        if (GameController.instance?.IsPlaying() == true) TutorialHook.Open(TutorialHook.TUT_BOOSTER);
+        if (GameController.instance?.IsPlaying() == true) TutorialHook.OpenIfNew(TutorialHook.TUT_BOOSTER);
     }
 
     /// <summary>

@@ -44,6 +44,17 @@ public class PowerMeterTests
         Assert.Equal(1240, Power.GetScore());
     }
 
+    [Theory]
+    [InlineData(1150, "1150")]
+    [InlineData(1200, "1200")]
+    [InlineData(1411, "1200")]
+    public void TheCountShowsAtMostTheFullMarkWhileTheChargeKeepsItsPoints(int score, string shown)
+    {
+        FreePlay(score);
+        Assert.Equal(shown, Power.instance.scoreText.Text);
+        Assert.Equal(score, Power.instance.PowerScore);
+    }
+
     [Fact]
     public void TouchingAMeterThatIsNotFullDoesNothingAndIsSilent()
     {

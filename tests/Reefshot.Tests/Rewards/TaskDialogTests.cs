@@ -63,7 +63,7 @@ public class TaskDialogTests
         Assert.False(one.claimBtn.GetComponent<Button>().Interactable);
         Assert.Equal(0.6f, one.claimBtn.GetComponent<CanvasGroup>().Alpha);
 
-        Assert.Equal("1234", big.count.Text); // a count of 1000 or more shows no "/"
+        Assert.Equal("1234/2500", big.count.Text); // a count of 1000 or more shows its mark as well
         Assert.Equal("0/999", fresh.count.Text);
         Assert.Equal(Reefshot.Content.Art.SpriteIds.REWARD_FOOD, fresh.rewardIcon.SpriteId);
         Assert.Equal("100", done.rewardAmount.Text);

@@ -57,7 +57,7 @@ public class TankShopTests
         Card<DecorationItem>(shop, 1, 0).OnClick();
         var question = (BuyItemDialog)kit.Shown();
         Assert.Equal("-200", question.priceTxt.Text);
-        Assert.Equal(Localization.Get("Buy1") + " \"Bush\" ?", question.messageTxt.Text);
+        Assert.Equal("Do you want to buy \"Bush\"?", question.messageTxt.Text);
         Assert.Same(shop, DialogController.instance.dialogs[0]); // the shop stays open beneath
         var card = Card<DecorationItem>(shop, 1, 0).Transform;
         kit.Press("ConfirmButton");
@@ -94,7 +94,7 @@ public class TankShopTests
         Card<DecorationItem>(shop, 2, 0).OnClick();
         var question = (BuyItemDialog)kit.Shown();
         Assert.Equal("-500", question.priceTxt.Text);
-        Assert.EndsWith("\"Silver Anchor\" ?", question.messageTxt.Text);
+        Assert.EndsWith("\"Silver Anchor\"?", question.messageTxt.Text);
         question.Close();
         for (int i = 0; i < 60 && TankKit.Current != shop; i++) kit.Host.Step();
         Assert.Same(shop, TankKit.Current);

@@ -107,7 +107,7 @@ public class Booster : GameBehaviour, IBeginDragHandler, IDragHandler, IEndDragH
         BoosterNumber = boosterNumber - 1;
         var token = boosterPrefab != null ? GameObject.Instantiate(boosterPrefab, Transform.Position, Transform.Rotation, mainUI) : null;
         if (token != null) token.Transform.LocalScale = Vector2.One;
-        if (TutorialHook.IsOpen(TutorialHook.TUT_BOOSTER)) TutorialHook.Close();
+        TutorialHook.Done(TutorialHook.TUT_BOOSTER);
         currentBooster = token;
         boosters.Enqueue(token);
         Follow(data);

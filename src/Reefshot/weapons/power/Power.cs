@@ -48,7 +48,8 @@ public sealed class Power : GameBehaviour
         set
         {
             powerScore = value;
-            if (scoreText != null) scoreText.Text = NumberText.Of(value);
+            // the charge may run past the mark (the kill that fills it counts whole); the count stops at the mark
+            if (scoreText != null) scoreText.Text = NumberText.Of(Math.Min(value, MAX_LEVEL * LEVEL_SCORE));
             SetScore(value);
             UpdateCircle();
         }

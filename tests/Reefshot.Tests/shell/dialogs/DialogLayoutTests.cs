@@ -141,7 +141,7 @@ public class DialogLayoutTests
         {
             Localization.Get("BuyBoosterMess", 5, "bomb", 1500),
             Localization.Get("UpgradeDamageLevel") + " 3?",
-            Localization.Get("Buy1") + " \"Clownfish\" ?",
+            Localization.Get("Buy1", "Clownfish"),
             Localization.Get("NotEnoughFindMore"),
         };
         foreach (var question in questions)
