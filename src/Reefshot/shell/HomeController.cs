@@ -98,11 +98,30 @@ public sealed class HomeController : BaseController
         var dialogs = DialogController.instance;
         if (resultCode != CUtils.CONNECTED)
         {
-            dialogs?.ShowOkDialog(null, Localization.Get("CantConnectInternet"), null, DialogShow.REPLACE_CURRENT);
+            ShowOffline(dialogs);
             return;
         }
         if (CurrencyController.GetBalance() > 0 || Utils.GetNumOfBonusToday() < Const.BONUS_PER_DAY)
             CUtils.LoadScene(Const.ONLINE_SCENE, false);
         else dialogs?.ShowOkDialog(null, Localization.Get("NoFreeCoinOnline"), null, DialogShow.REPLACE_CURRENT);
+    }
+
+    /// <summary>
+    /// Says that only the arena needs the connection and offers to probe again; the new probe starts once
+    /// the question has gone, so its own answer opens on a clear screen.
+    /// </summary>
+    void ShowOffline(DialogController dialogs)
+    {
+        if (dialogs?.GetDialog(DialogType.YesNo) is not YesNoDialog ask) return;
+        DialogText.Set(ask.title, null);
+        DialogText.Set(ask.message, Localization.Get("ArenaNeedsInternet"));
+        ask.SetAnswers("ButtonRetry", "ButtonOk");
+        bool retry = false;
+        ask.onYesClick = () => retry = true;
+        ask.onDialogClosed += _ =>
+        {
+            if (retry) OnOnlineClick();
+        };
+        dialogs.ShowDialog(ask, DialogShow.REPLACE_CURRENT);
     }
 }

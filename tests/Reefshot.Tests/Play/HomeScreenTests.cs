@@ -107,7 +107,7 @@ public class HomeScreenTests
         { 0, 9, true, Const.ONLINE_SCENE, null },
         { 0, 10, true, Const.HOME_SCENE, "NoFreeCoinOnline" },
         { 0, 12, true, Const.HOME_SCENE, "NoFreeCoinOnline" },
-        { 500, 0, false, Const.HOME_SCENE, "CantConnectInternet" },
+        { 500, 0, false, Const.HOME_SCENE, "ArenaNeedsInternet" },
     };
 
     [Theory]
@@ -131,7 +131,7 @@ public class HomeScreenTests
         var host = Start(Const.HOME_SCENE, configure: s => s.Web = web);
         Home.OnOnlineClick();
         host.RunSeconds(0.5f);
-        Assert.Equal(Localization.Get("CantConnectInternet"), Message(Current));
+        Assert.Equal(Localization.Get("ArenaNeedsInternet"), Message(Current));
     }
 
     [Fact]
@@ -149,10 +149,32 @@ public class HomeScreenTests
         Assert.Single(web.Requests);
         // the answer clears the guard: the player may try again
         Shown(host);
-        Press(host, "OkButton");
+        Press(host, "NoButton");
         RunUntilNoDialog(host);
         Press(host, "ArenaButton");
         Assert.Equal(2, web.Requests.Count);
+    }
+
+    [Theory]
+    [InlineData("English", "Try again", "OK")]
+    [InlineData("Vietnamese", "Thử lại", "OK")]
+    [InlineData("Indonesian", "Coba lagi", "OK")]
+    public void OfflineTheArenaSaysOnlyItNeedsTheConnectionAndTryAgainProbesAgain(string language, string retry, string ok)
+    {
+        var web = new ScriptedWebClient(ScriptedWebClient.Refused(), ScriptedWebClient.Page());
+        var host = Start(Const.HOME_SCENE, 500, 0, configure: s => s.Web = web);
+        host.Engine.Services.Localization.Language = language;
+        Press(host, "ArenaButton");
+        host.RunSeconds(0.5f);
+        Shown(host);
+        Assert.IsType<YesNoDialog>(Current);
+        Assert.Equal(Localization.Get("ArenaNeedsInternet"), Message(Current));
+        Assert.Equal(retry, ButtonText("YesButton"));
+        Assert.Equal(ok, ButtonText("NoButton"));
+        Press(host, "YesButton");
+        host.RunSeconds(1f);
+        Assert.Equal(2, web.Requests.Count);
+        Assert.Equal(Const.ONLINE_SCENE, host.Engine.Scenes.ActiveIndex);
     }
 
     [Fact]

@@ -71,5 +71,10 @@ static class PlayKit
         }
     }
 
-    public static string Message(Dialog dialog) => ((OkDialog)dialog).message.GetComponent<Label>().Text;
+    /// <summary>The text of a message or a question.</summary>
+    public static string Message(Dialog dialog) =>
+        (dialog is YesNoDialog question ? question.message : ((OkDialog)dialog).message).GetComponent<Label>().Text;
+
+    /// <summary>The text on a button of the dialog on top.</summary>
+    public static string ButtonText(string name) => Current.Transform.FindDeep(name).GameObject.GetComponentInChildren<Label>(true).Text;
 }

@@ -22,6 +22,8 @@ public static class YesNoDialogTemplate
         no.OnClick += dialog.OnNoClick;
         dialog.title = look.Title.GameObject;
         dialog.message = message.GameObject;
+        dialog.yesButton = yes.GameObject;
+        dialog.noButton = no.GameObject;
         MessageLayout.AddTo(look, message, row.Transform);
         return look.Root;
     }

@@ -9,6 +9,21 @@ public class YesNoDialog : Dialog
     public Action onNoClick;
     public GameObject title;
     public GameObject message;
+    public GameObject yesButton;
+    public GameObject noButton;
+
+    /// <summary>Names the two answers for a question whose answers are not a plain yes and no.</summary>
+    public void SetAnswers(string yesPhrase, string noPhrase)
+    {
+        SetPhrase(yesButton, yesPhrase);
+        SetPhrase(noButton, noPhrase);
+    }
+
+    static void SetPhrase(GameObject button, string phrase)
+    {
+        var text = button?.GetComponentInChildren<LocalizedText>(true);
+        if (text != null) text.Key = phrase;
+    }
 
     /// <summary>Bound to the Yes button. A press while the dialog is already closing does nothing.</summary>
     public virtual void OnYesClick() => Answer(onYesClick);
