@@ -35,6 +35,8 @@ public sealed class ChatGroup : Component
     public GameObject chatSentencePanel, chatSentenceContentPanel;
     public GameObject chatEmoticonPanel, chatEmoticonContentPanel;
     public ChatPopup chatPopup;
+    /// <summary>Told when a sentence or emoticon panel opens, so the scene's other panels make way.</summary>
+    public Action onPanelOpened;
     /// <summary>The emoticon sprites, in their set's order (filled from <see cref="emoticonsFile"/> when the panel starts).</summary>
     public string[] emoticonsList = Array.Empty<string>();
     /// <summary>Names the set of emoticon sprites.</summary>
@@ -125,7 +127,10 @@ public sealed class ChatGroup : Component
             chatSentencePanel?.SetActive(false);
             chatEmoticonPanel?.SetActive(false);
         }
+        if (IsOpen(chatSentencePanel) || IsOpen(chatEmoticonPanel)) onPanelOpened?.Invoke();
     }
+
+    static bool IsOpen(GameObject panel) => panel != null && panel.ActiveSelf;
 
     static void Toggle(GameObject panel) => panel?.SetActive(!panel.ActiveSelf);
 

@@ -27,7 +27,7 @@ public sealed class MultiplayerController : Component
     Coroutine search;
     /// <summary>The dialog of the running search: a search never outlives it.</summary>
     FindOpponentDialog searchDialog;
-    Action cancel, findAgain, homeFromArena;
+    Action cancel, findAgain, homeFromArena, getCoins;
     Action<FindOpponentDialog> dialogGone;
 
     /// <summary>The stakes the arena offers, and their chance of finding a table.</summary>
@@ -54,6 +54,7 @@ public sealed class MultiplayerController : Component
         cancel = CancelSearch;
         findAgain = FindOpponent;
         homeFromArena = HomeFromArena;
+        getCoins = GetMoreCoins;
         dialogGone = OnDialogGone;
     }
 
@@ -67,7 +68,7 @@ public sealed class MultiplayerController : Component
     {
         if (CurrencyController.GetBalance() < betMoney)
         {
-            DialogController.instance?.ShowYesNoDialog("", Localization.Get("NotEnoughFindMore"), null, null, DialogShow.OVER_CURRENT);
+            DialogController.instance?.ShowYesNoDialog("", Localization.Get("NotEnoughFindMore"), getCoins, null, DialogShow.OVER_CURRENT);
             return;
         }
         currentBetMoney = betMoney;
@@ -115,7 +116,7 @@ public sealed class MultiplayerController : Component
             // the stake is taken only as the table opens; a balance spent meanwhile leaves the search empty-handed
             if (!CurrencyController.DebitBalance(currentBetMoney))
             {
-                DialogController.instance?.ShowYesNoDialog("", Localization.Get("NotEnoughFindMore"), null, homeFromArena, DialogShow.REPLACE_CURRENT);
+                DialogController.instance?.ShowYesNoDialog("", Localization.Get("NotEnoughFindMore"), getCoins, homeFromArena, DialogShow.REPLACE_CURRENT);
                 yield break;
             }
             CUtils.LoadScene(Const.ONLINE_SCENE, false);
@@ -145,6 +146,9 @@ public sealed class MultiplayerController : Component
         StopFindOpponent();
         HomeFromArena();
     }
+
+    // free play is where coins are won without a stake
+    static void GetMoreCoins() => CUtils.LoadScene(Const.OFFLINE_SCENE, false);
 
     static void HomeFromArena()
     {

@@ -18,7 +18,7 @@ public static class OnlineScene
 {
     /// <summary>The stakes offered for a new table.</summary>
     public static readonly int[] Stakes = { 500, 2000, 10000, 50000 };
-    public const float STAKE_W = 150f, STAKE_GAP = 14f;
+    public const float STAKE_W = 150f, STAKE_GAP = 14f, STAKE_CLOSE = 60f;
     const float SPOT = 256f, DARK = 4000f;
     static readonly Color dark = new(0.008f, 0.063f, 0.102f, 0.75f);
     // the pointer dips toward the cannon and back, over and over
@@ -48,7 +48,7 @@ public static class OnlineScene
         controller.players = OnlineSeats.Build(canvas, bullets.Transform, rules);
         // every seat's catches fly to that seat's coin; the seats keep their own numbers
         SceneAssets.AddCatchPayout(canvas, null, null);
-        ChatPanel.Build(canvas.Transform);
+        var chat = ChatPanel.Build(canvas.Transform);
         HudParts.LowerToasts(canvas);
 
         float y = CommonConst.TARGET_HEIGHT * 0.5f - HudParts.CORNER;
@@ -57,15 +57,16 @@ public static class OnlineScene
         leave.OnClick += controller.OnPauseClick;
         var tables = HudParts.CornerButton(canvas.Transform, "TablesButton", SpriteIds.ICON_TROPHY, topCentre, new Vector2(HudParts.SPACING * 0.5f, y));
         var stakes = StakePanel(canvas.Transform, y - HudParts.ROUND * 0.5f - 16f);
-        tables.OnClick += () => stakes.SetActive(!stakes.ActiveSelf);
+        tables.OnClick += stakes.Toggle;
+        chat.onPanelOpened = stakes.Hide;
 
         var guide = SceneCanvas.Make("GuideCanvas", 50);
         controller.guideOverlay = Spotlight(guide.Transform);
         controller.arrow = Pointer(guide.Transform);
     }
 
-    /// <summary>A row of stakes under the new-table button; a stake starts the search for a table.</summary>
-    static GameObject StakePanel(Transform canvas, float top)
+    /// <summary>A row of stakes under the new-table button, with a close control in its corner.</summary>
+    static StakePanel StakePanel(Transform canvas, float top)
     {
         float w = Stakes.Length * STAKE_W + (Stakes.Length - 1) * STAKE_GAP + 2f * 24f, h = 150f;
         var panel = new GameObject("StakePanel", canvas).AddComponent<Image>();
@@ -75,7 +76,13 @@ public static class OnlineScene
         panel.Rect.Size = new Vector2(w, h);
         panel.Rect.SetAnchor(new Vector2(0.5f, 1f));
         panel.Transform.LocalPosition = new Vector2(0f, top - h * 0.5f);
+        var stakes = panel.GameObject.AddComponent<StakePanel>();
+        stakes.stakes = Stakes;
+        stakes.stakeImages = new Image[Stakes.Length];
         UiParts.AddLabel(panel.Transform, "Title", 26f, new Vector2(0f, h * 0.5f - 34f), new Vector2(w - 40f, 36f), "StakeTitle");
+        var close = UiParts.AddIconButton(panel.Transform, "CloseButton", SpriteIds.ICON_CLOSE,
+            new Vector2(w * 0.5f - STAKE_CLOSE * 0.3f, h * 0.5f - STAKE_CLOSE * 0.3f), STAKE_CLOSE);
+        close.OnClick += stakes.Hide;
         float x0 = -(Stakes.Length - 1) * (STAKE_W + STAKE_GAP) * 0.5f;
         for (int i = 0; i < Stakes.Length; i++)
         {
@@ -86,14 +93,11 @@ public static class OnlineScene
             label.FontSize = 28f;
             label.Transform.LocalPosition = new Vector2(16f, 3f);
             UiParts.AddIcon(button.Transform, "Coin", SpriteIds.ICON_COIN, new Vector2(-STAKE_W * 0.5f + 26f, 2f), new Vector2(30f, 30f));
-            button.OnClick += () =>
-            {
-                panel.GameObject.SetActive(false);
-                MultiplayerController.Instance.FindGameWithBetMoney(stake);
-            };
+            stakes.stakeImages[i] = button.GetComponent<Image>();
+            button.OnClick += () => stakes.OnStakeClick(stake);
         }
         panel.GameObject.SetActive(false);
-        return panel.GameObject;
+        return stakes;
     }
 
     /// <summary>The darkness with a bright hole, a square spotlight framed by dark bands far wider than any screen.</summary>
