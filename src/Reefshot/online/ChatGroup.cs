@@ -6,25 +6,27 @@ namespace Reefshot.Online;
 /// <summary>
 /// The table's chat panel: a list of twelve fixed sentences and a grid of emoticons, each opened by its
 /// button and closed by a choice, by its button again or by a press outside the chat area. Sentence i and
-/// sentence i + 6 answer each other. The sentences are Vietnamese and are shown as they stand in every language.
+/// sentence i + 6 answer each other. Each sentence is a phrase, so it reads in the game's language.
 /// </summary>
 public sealed class ChatGroup : Component
 {
-    public static readonly string[] chatSentences =
+    /// <summary>The sentences' phrases, in the order that pairs them.</summary>
+    public static readonly string[] sentencePhrases =
     {
-        "Lên là lên là lên là lên!!!",
-        "Này thì tha",
-        "Chuẩn như Tô Mận",
-        "Ân bì li vơ bồ",
-        "Xin lỗi em hơi quá tay :))",
-        "Đợi mà xem",
-        "Kẻ nào dám đọ sức với ta không haha",
-        "Cám ơn mí bạn đã nhường",
-        "Quẩy lên nào <3",
-        "Mấy bác bắn vừa thôi, tha cho em với",
-        "Thật không thể tin nổi :]]",
-        "Ván này thắng chắc khà khà",
+        "ChatSentence1", "ChatSentence2", "ChatSentence3", "ChatSentence4", "ChatSentence5", "ChatSentence6",
+        "ChatSentence7", "ChatSentence8", "ChatSentence9", "ChatSentence10", "ChatSentence11", "ChatSentence12",
     };
+
+    /// <summary>The sentences in the current language (a new array on each call).</summary>
+    public static string[] chatSentences
+    {
+        get
+        {
+            var sentences = new string[sentencePhrases.Length];
+            for (int i = 0; i < sentences.Length; i++) sentences[i] = Localization.Get(sentencePhrases[i]);
+            return sentences;
+        }
+    }
 
     static ChatGroup _instance
     {
@@ -74,7 +76,7 @@ public sealed class ChatGroup : Component
         chatSentencePanel?.SetActive(true);
         chatEmoticonPanel?.SetActive(true);
         if (chatSentenceContentPanel != null && sentenceItem != null)
-            for (int i = 0; i < chatSentences.Length; i++) AddSentenceItem(chatSentences[i]);
+            for (int i = 0; i < sentencePhrases.Length; i++) AddSentenceItem(sentencePhrases[i]);
         if (chatEmoticonContentPanel != null && emoticonItem != null)
             for (int i = 0; i < emoticonsList.Length; i++) AddEmoticonItem(emoticonsList[i]);
         SetShowPanel(0);
@@ -89,14 +91,14 @@ public sealed class ChatGroup : Component
         return set;
     }
 
-    void AddSentenceItem(string sentence)
+    void AddSentenceItem(string phrase)
     {
         var item = GameObject.Instantiate(sentenceItem, chatSentenceContentPanel.Transform);
         item.Transform.LocalScale = System.Numerics.Vector2.One;
-        var label = item.Transform.FindDeep("Text")?.GameObject.GetComponent<Label>();
-        if (label != null) label.Text = sentence;
+        var text = item.Transform.FindDeep("Text")?.GameObject;
+        if (text != null) (text.GetComponent<LocalizedText>() ?? text.AddComponent<LocalizedText>()).Key = phrase;
         var button = item.GetComponent<Button>();
-        if (button != null) button.OnClick += () => OnSentenceItemClicked(label != null ? label.Text : sentence);
+        if (button != null) button.OnClick += () => OnSentenceItemClicked(Localization.Get(phrase));
     }
 
     void AddEmoticonItem(string emoticon)
@@ -161,17 +163,24 @@ public sealed class ChatGroup : Component
     /// <summary>The partner of a sentence (i ↔ i + 6); a text not in the table gets the empty string.</summary>
     public static string GetAnswer(string chat)
     {
-        int i = Array.IndexOf(chatSentences, chat);
+        int i = IndexOf(chat);
         if (i < 0) return "";
-        int half = chatSentences.Length / 2;
-        return i < half ? chatSentences[i + half] : chatSentences[i - half];
+        int half = sentencePhrases.Length / 2;
+        return Localization.Get(sentencePhrases[i < half ? i + half : i - half]);
+    }
+
+    static int IndexOf(string chat)
+    {
+        for (int i = 0; i < sentencePhrases.Length; i++)
+            if (Localization.Get(sentencePhrases[i]) == chat) return i;
+        return -1;
     }
 
     /// <summary>Any emoticon but the last of the set.</summary>
     public string GetRandomEmoticonSprite() =>
         emoticonsList.Length == 0 ? null : emoticonsList[Rand.Range(0, emoticonsList.Length - 1)];
 
-    public static string GetSentence(int index) => chatSentences[Math.Clamp(index, 0, chatSentences.Length - 1)];
+    public static string GetSentence(int index) => Localization.Get(sentencePhrases[Math.Clamp(index, 0, sentencePhrases.Length - 1)]);
 
-    public static string GetRandomChatSentence() => chatSentences[Rand.Range(0, chatSentences.Length - 1)];
+    public static string GetRandomChatSentence() => Localization.Get(sentencePhrases[Rand.Range(0, sentencePhrases.Length - 1)]);
 }

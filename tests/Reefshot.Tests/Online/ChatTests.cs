@@ -18,11 +18,39 @@ public class ChatTests
     [InlineData(9, 3)]
     [InlineData(0, 6)]
     [InlineData(11, 5)]
-    public void EachSentenceIsAnsweredByItsPartner(int said, int answer) =>
+    public void EachSentenceIsAnsweredByItsPartner(int said, int answer)
+    {
+        new HeadlessHost(s => new Engine(s)); // the sentences are phrases
         Assert.Equal(ChatGroup.chatSentences[answer], ChatGroup.GetAnswer(ChatGroup.chatSentences[said]));
+    }
+
+    [Theory]
+    [InlineData("English", 2, "Right on target!", "Let's rock <3")]
+    [InlineData("Indonesian", 2, "Tepat sasaran!", "Ayo seru-seruan <3")]
+    [InlineData("Vietnamese", 2, "Chuẩn như Tô Mận", "Quẩy lên nào <3")]
+    [InlineData("English", 11, "This round is mine, hehe", "Just you wait")]
+    public void TheSentencesAndTheBotsAnswersReadInTheGamesLanguage(string language, int said, string sentence, string answer)
+    {
+        var host = Start(script: r => r.Script(0.55f, 0.1f, 0f));
+        host.Engine.Services.Localization.Language = language;
+        PastGuide(host);
+        Chat.SetShowPanel(1); // a hidden list catches up with the language when it opens
+        var item = Chat.chatSentenceContentPanel.Transform.GetChild(said).FindDeep("Text").GameObject.GetComponent<Label>();
+        Assert.Equal(sentence, item.Text);
+        Assert.Equal(sentence, ChatGroup.chatSentences[said]);
+        Assert.Equal(answer, ChatGroup.GetAnswer(sentence));
+        Random.Script(0f, 0f, 0f); // answered, by the one bot, after 2 s
+        Chat.OnSentenceItemClicked(sentence);
+        host.RunSeconds(2.1f);
+        Assert.Equal(answer, Table.listBot[0].chatPopup.Message);
+    }
 
     [Fact]
-    public void ATextNotInTheTableGetsAnEmptyAnswer() => Assert.Equal("", ChatGroup.GetAnswer("hello"));
+    public void ATextNotInTheTableGetsAnEmptyAnswer()
+    {
+        new HeadlessHost(s => new Engine(s));
+        Assert.Equal("", ChatGroup.GetAnswer("hello"));
+    }
 
     [Fact]
     public void APlayersSentenceShowsAtOnceAndABotAnswersWithItsPartnerTwoToFourSecondsLater()
