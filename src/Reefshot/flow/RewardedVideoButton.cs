@@ -106,14 +106,15 @@ public sealed class RewardedVideoButton : MyButton
                 CUtils.SetActionTime(Const.ACTION_WATCH_ADS);
             });
         }
-        else ShowReward(dialogs, Localization.Get("ExtraLife"), LiveManager.AddALife);
+        else ShowReward(dialogs, Localization.Get("ExtraLife"), LiveManager.AddALife, GameObject.GetComponentInParent<Dialog>());
     }
 
     /// <summary>
     /// The reward's OK message over the current dialog. The reward is paid by its OK button, so nothing
-    /// else closes it: a back key or a press beside it would otherwise throw the reward away.
+    /// else closes it: a back key or a press beside it would otherwise throw the reward away. The dialog the
+    /// reward <paramref name="answers"/> closes after it, once back on top, uncovering what lay beneath.
     /// </summary>
-    static void ShowReward(DialogController dialogs, string message, Action pay)
+    static void ShowReward(DialogController dialogs, string message, Action pay, Dialog answers = null)
     {
         if (dialogs.GetDialog(DialogType.Ok) is not OkDialog dialog) return;
         DialogText.Set(dialog.message, message);
@@ -121,5 +122,7 @@ public sealed class RewardedVideoButton : MyButton
         dialog.closeIfClickOutside = false;
         dialog.onOkClick = pay;
         dialogs.ShowDialog(dialog, DialogShow.OVER_CURRENT);
+        // after the controller's own handler, which has put the answered dialog back on top by then
+        if (answers != null) dialog.onDialogClosed += _ => answers.Close();
     }
 }

@@ -6,9 +6,10 @@ namespace Reefshot.Rewards;
 
 /// <summary>
 /// The daily gift: a panel of shells, each hiding a prize drawn when it opens. The player picks one:
-/// every shell opens, the picked prize is paid at once (coins fly to the counter), the day is marked as
-/// taken, and the panel closes by itself <see cref="CLOSE_AFTER"/> + <see cref="HIDE_AFTER"/> seconds later.
-/// Only the first pick counts.
+/// every shell opens, the picked prize is paid at once (coins fly to the counter) and said in the hint's
+/// place, the day is marked as taken, and the panel goes by itself <see cref="CLOSE_AFTER"/> +
+/// <see cref="HIDE_AFTER"/> seconds later with the shells still open: closing them first would read as a
+/// second round. Only the first pick counts.
 /// </summary>
 public sealed class DailyBonus : Component
 {
@@ -20,11 +21,22 @@ public sealed class DailyBonus : Component
     /// <summary>Where the coins of a coin prize fly (the scene's counter), and the coin they fly as.</summary>
     public Transform coinTarget;
     public Prefab coinPrefab;
+    /// <summary>The line over the shells: what to do, then what was won.</summary>
+    public Label hint;
 
     int picked = -1;
 
     /// <summary>The name a prize type pays in: "coin" or a booster's stock name; null for any other type.</summary>
     public static string PrizeName(int type) => (uint)type < (uint)prizeNames.Length ? prizeNames[type] : null;
+
+    /// <summary>"You got 1 bomb!", "You got 2 shocks!", "You received 300 coins!".</summary>
+    public static string WonText(int type, int amount)
+    {
+        string name = PrizeName(type);
+        if (type == COIN) return Localization.Get("ReceiveCoin", amount);
+        if (amount == 1) return Localization.Get("GiftWonOne_" + name);
+        return Localization.Get("GiftWonMany", amount, Localization.Get("BoosterName_" + name));
+    }
 
     /// <summary>Draws a new prize for every shell and shows the panel.</summary>
     public void ShowBonus()
@@ -36,6 +48,7 @@ public sealed class DailyBonus : Component
             int amount = type == COIN ? Rand.Range(1, 5) * 100 : Rand.Range(1, 3);
             items[i].Setup(type, amount);
         }
+        hint?.GetComponent<LocalizedText>()?.Refresh();
         GameObject.SetActive(true);
     }
 
@@ -51,15 +64,15 @@ public sealed class DailyBonus : Component
         Foundation.CPlayerPrefs.Save();
         Sound.instance?.PlayButton(Sound.Button.Gratz);
         if (shell.type == COIN) CoinShower.Fly(coinPrefab, Transform, shell.Transform.Position, coinTarget, shell.amount);
-        Timer.Schedule(this, CLOSE_AFTER, CloseShells);
+        if (hint != null) hint.Text = WonText(shell.type, shell.amount);
+        Timer.Schedule(this, CLOSE_AFTER + HIDE_AFTER, Hide);
     }
 
-    void CloseShells()
+    // the shells close out of sight, so a panel shown again starts from closed shells
+    void Hide()
     {
+        GameObject.SetActive(false);
         if (picked >= 0) items[picked].rotateLight?.SetActive(false);
         for (int j = 0; j < items.Length; j++) items[j].Close();
-        Timer.Schedule(this, HIDE_AFTER, Hide);
     }
-
-    void Hide() => GameObject.SetActive(false);
 }

@@ -60,6 +60,7 @@ public static class DailyBonusPanel
         title.Color = Color.White;
         var hint = UiParts.AddLabel(root.Transform, "Hint", 32f, new Vector2(0f, 178f), new Vector2(1000f, 50f), "DailyGiftPick");
         hint.Color = GOLD;
+        bonus.hint = hint;
 
         bonus.items = new ShellItem[SHELLS];
         float x0 = -SPACING * (SHELLS - 1) * 0.5f;

@@ -111,7 +111,7 @@ public class DailyBonusTests
     }
 
     [Fact]
-    public void A400CoinShellPaysAtThePickOpensEveryShellAndThePanelGoesThreeAndAHalfSecondsLater()
+    public void A400CoinShellPaysAtThePickOpensEveryShellSaysTheWinAndThePanelGoesThreeAndAHalfSecondsLaterStillOpen()
     {
         var kit = new TankKit(balance: 1000);
         var panel = OpenGift(kit);
@@ -125,14 +125,63 @@ public class DailyBonusTests
             Assert.Equal(j == 2 ? ShellItem.OPEN_BIGGER : ShellItem.OPEN, panel.items[j].anim.CurrentStateName);
         }
         Assert.True(panel.items[2].rotateLight.ActiveSelf);
-        kit.Host.RunSeconds(3.05f);
-        Assert.False(panel.items[2].rotateLight.ActiveSelf);
-        Assert.Equal(ShellItem.CLOSE, panel.items[0].anim.CurrentStateName);
+        Assert.Equal(Localization.Get("ReceiveCoin", 400), panel.hint.Text);
+        kit.Host.RunSeconds(3.45f);
         Assert.True(panel.GameObject.ActiveSelf);
-        kit.Host.RunSeconds(0.5f);
+        Assert.Equal(Localization.Get("ReceiveCoin", 400), panel.hint.Text);
+        for (int j = 0; j < panel.items.Length; j++) // no closing round before the panel goes
+            Assert.NotEqual(ShellItem.CLOSE, panel.items[j].anim.CurrentStateName);
+        kit.Host.RunSeconds(0.1f);
         Assert.False(panel.GameObject.ActiveSelf);
+        Assert.False(panel.items[2].rotateLight.ActiveSelf);
         kit.Host.RunSeconds(2f); // the coins that flew to the counter only showed the prize
         Assert.Equal(1400, CurrencyController.GetBalance());
+    }
+
+    [Theory]
+    [InlineData("English", DailyBonus.BOMB, 1, "You got 1 bomb!")]
+    [InlineData("English", DailyBonus.ELECTRIC, 2, "You got 2 shocks!")]
+    [InlineData("English", DailyBonus.FOOD, 1, "You got 1 fish food!")]
+    [InlineData("English", DailyBonus.COIN, 300, "You received 300 coins!")]
+    [InlineData("Vietnamese", DailyBonus.BOMB, 2, "Bạn nhận được 2 bom!")]
+    [InlineData("Indonesian", DailyBonus.FOOD, 1, "Kamu mendapatkan 1 makanan ikan!")]
+    public void ThePickSaysWhatWasWonInTheHintsPlaceAndANewShowAsksAgain(string language, int type, int amount, string said)
+    {
+        var kit = new TankKit();
+        Engine.Current.Services.Localization.Language = language;
+        var panel = OpenGift(kit);
+        string ask = panel.hint.Text;
+        Assert.Equal(Localization.Get("DailyGiftPick"), ask);
+        panel.items[1].Setup(type, amount);
+        kit.Host.Click(Play.PlayKit.ScreenCentre(panel.items[1].GameObject));
+        kit.Host.Step();
+        Assert.Equal(said, panel.hint.Text);
+        kit.Host.RunSeconds(4f);
+        panel.ShowBonus();
+        Assert.Equal(ask, panel.hint.Text);
+        Assert.All(panel.items, shell => Assert.False(shell.prize.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(false, false, null)]
+    [InlineData(true, false, BonusButton.TAKEN_TODAY)]
+    [InlineData(false, true, BonusButton.AFTER_TIPS)]
+    public void APressOnTheGreyGiftButtonSaysWhyAndAUsableOneOpensTheGiftSilently(bool takenToday, bool tutorials, string reason)
+    {
+        var store = new MemorySettingsStore();
+        var clock = At(2026, 3, 10, 12, 0);
+        if (takenToday) OpenGift(new TankKit(store: store, clock: clock)).OnShellClick(0);
+        var kit = new TankKit(store: store, clock: clock, tutorials: tutorials, balance: CurrencyController.GetBalance());
+        kit.Host.Step();
+        if (tutorials) TutorialHook.Close(); // the hello tip the tank opened with is read: nothing covers the button
+        kit.Host.RunSeconds(1f);
+        Assert.False(TutorialHook.IsAnyOpen());
+        Assert.False(Shell.Toast.instance.isShowing);
+        kit.Press("GiftButton");
+        kit.Host.Step();
+        Assert.Equal(reason != null, Shell.Toast.instance.isShowing);
+        if (reason != null) Assert.Equal(Localization.Get(reason), Shell.Toast.instance.messageTransform.GetComponent<Label>().Text);
+        Assert.Equal(reason == null, Panel.GameObject.ActiveSelf);
     }
 
     [Fact]

@@ -56,19 +56,20 @@ public class FreeLifeDialogTests
         Assert.Equal("You got an extra life!", Message(ok));
         Assert.True(dialog.isShowing); // the reward shows over the free-life dialog
         Assert.Equal(0, LiveManager.GetLives()); // paid by the OK button
+        // the default period is five minutes, from the break's end: the button says when the next break is ready
+        Assert.Equal("Next break in 05:00", w.Caption(dialog));
 
         Press(w.Host, "OkButton");
         Assert.Equal(1, LiveManager.GetLives());
-        w.Host.RunSeconds(0.6f);
-        Assert.Same(dialog, Current);
+        w.Host.RunSeconds(2f);
+        Assert.True(dialog.IsClosed); // answered: it goes after the reward
+        Assert.Null(Current);
+        dialog = w.Open();
         Assert.Equal("1", dialog.Transform.FindDeep("Count").GameObject.GetComponent<Label>().Text);
-
-        // the default period is five minutes: the button says when the next break is ready
-        Assert.Equal("Next break in 05:00", w.Caption(dialog));
         Assert.False(w.Button(dialog).button.Interactable);
         Press(w.Host, "BreakButton");
         Assert.Equal(1, w.Adverts.RewardedVideos);
-        w.Host.Clock.Advance(TimeSpan.FromSeconds(299));
+        w.Host.Clock.Advance(TimeSpan.FromSeconds(RewardedVideos.SecondsUntilAvailable() - 1));
         w.Host.Step();
         Assert.Equal("Next break in 00:01", w.Caption(dialog));
         w.Host.Clock.Advance(TimeSpan.FromSeconds(1));
@@ -96,6 +97,24 @@ public class FreeLifeDialogTests
         Assert.Equal(0, LiveManager.GetLives());
         Assert.Equal(0, CUtils.GetActionTime(RewardedVideos.REWARDED_VIDEO));
         Assert.True(w.Button(dialog).button.Interactable);
+    }
+
+    [Fact]
+    public void AfterALifeTheDialogThatAskedForItGoesAndTheOneBeneathIsBackAlone()
+    {
+        var w = new World(lives: 0);
+        DialogController.instance.ShowDialog(DialogType.Settings, DialogShow.REPLACE_CURRENT);
+        var beneath = Shown(w.Host);
+        var dialog = w.Open();
+        Press(w.Host, "BreakButton");
+        var ok = Shown(w.Host);
+        Press(w.Host, "OkButton");
+        w.Host.RunSeconds(2f);
+        Assert.Equal(1, LiveManager.GetLives());
+        Assert.True(ok.IsClosed);
+        Assert.True(dialog.IsClosed);
+        Assert.Same(beneath, Current);
+        Assert.True(beneath.isShowing);
     }
 
     [Fact]
@@ -137,6 +156,8 @@ public class FreeLifeDialogTests
         Press(w.Host, "BreakButton");
         Shown(w.Host);
         Press(w.Host, "OkButton");
+        w.Host.RunSeconds(2f);
+        dialog = w.Open();
         w.Host.Clock.Advance(TimeSpan.FromHours(-6));
         w.Host.Step();
         Assert.Equal("Next break in 05:00", w.Caption(dialog));
@@ -150,12 +171,14 @@ public class FreeLifeDialogTests
         Press(w.Host, "BreakButton");
         Shown(w.Host);
         Press(w.Host, "OkButton");
+        w.Host.RunSeconds(0.3f); // the reward closing, the free-life dialog still there
+        Assert.NotNull(dialog.Transform.FindDeep("Heart").GameObject.GetComponent<CounterBump>()); // the heart swelled
         w.Host.Clock.Advance(TimeSpan.FromMinutes(10)); // the period is over, but the lives are full
-        w.Host.RunSeconds(0.6f);
+        w.Host.RunSeconds(2f);
         Assert.Equal(5, LiveManager.GetLives());
+        dialog = w.Open();
         Assert.Equal("Your lives are full", w.Caption(dialog));
         Assert.False(w.Button(dialog).button.Interactable);
-        Assert.NotNull(dialog.Transform.FindDeep("Heart").GameObject.GetComponent<CounterBump>()); // the heart swelled
         LiveManager.LostALife();
         w.Host.Step();
         Assert.Equal("Reef break: +1 life", w.Caption(dialog));
@@ -166,12 +189,12 @@ public class FreeLifeDialogTests
     {
         var w = new World();
         var dialog = w.Open();
-        var caption = w.Button(dialog).caption;
-        Assert.Equal(30f, caption.FontSize);
+        Assert.Equal(30f, w.Button(dialog).caption.FontSize);
         Press(w.Host, "BreakButton");
         Shown(w.Host);
         Press(w.Host, "OkButton");
-        w.Host.RunSeconds(0.6f);
+        w.Host.RunSeconds(2f);
+        var caption = w.Button(w.Open()).caption;
         Engine.Current.Services.Localization.Language = "Indonesian";
         w.Host.Step();
         Assert.StartsWith("Rehat berikutnya dalam", caption.Text);

@@ -44,17 +44,21 @@ public class SettingsTests
     [InlineData("abcdefghijklm", false)]
     [InlineData("    ", true)]
     [InlineData("", false)]
-    public void ANameIsKeptOnlyFromFourToTwelveCharactersAndARefusalIsSaid(string typed, bool kept)
+    public void ANameIsKeptOnlyFromFourToTwelveCharactersARefusalShowsTheRuleAndAKeptNameIsGreeted(string typed, bool kept)
     {
         var host = Home(name: "Marina");
         DialogController.instance.ShowDialog(DialogType.EditName, DialogShow.REPLACE_CURRENT);
         var dialog = Assert.IsType<EditNameDialog>(PlayKit.Shown(host));
+        host.Step();
         Assert.Equal("Marina", dialog.inputUsername.Text); // the stored name to start from
+        Assert.False(dialog.rule.GameObject.ActiveSelf); // no rule before an attempt
         dialog.inputUsername.Text = typed;
         dialog.SaveNewName();
         host.Step();
         Assert.Equal(kept ? typed : "Marina", Utils.GetUsername());
-        Assert.Equal(!kept, Toast.instance.isShowing);
+        Assert.Equal(!kept, dialog.rule.GameObject.ActiveSelf);
+        Assert.Equal(kept, Toast.instance.isShowing);
+        if (kept) Assert.Equal(Localization.Get("NameSaved", typed), Toast.instance.messageTransform.GetComponent<Label>().Text);
         Assert.Equal(kept, dialog.IsClosing);
     }
 

@@ -13,6 +13,8 @@ public static class NameAndLanguageDialogTemplates
     public const float LANG_W = 820f, LANG_H = 380f, LANG_STEP = 240f;
     /// <summary>Room to type past the rule, so a name too long is refused and said rather than cut.</summary>
     public const int FIELD_LIMIT = 24;
+    /// <summary>The rule is shown only after a refusal, so it reads as the reason.</summary>
+    public static readonly Color RULE_RED = new(1f, 0.45f, 0.4f);
 
     public static readonly Prefab EditName = new("EditNameDialog", BuildEditName);
     public static readonly Prefab SelectLanguage = new("SelectLanguageDialog", BuildSelectLanguage);
@@ -48,7 +50,8 @@ public static class NameAndLanguageDialogTemplates
         caret.RaycastTarget = false;
         field.Caret = caret;
         dialog.inputUsername = field;
-        UiParts.AddLabel(look.Panel.Transform, "Rule", 26f, new Vector2(0f, -24f), new Vector2(NAME_W - 80f, 40f), "NameRequire");
+        dialog.rule = UiParts.AddLabel(look.Panel.Transform, "Rule", 26f, new Vector2(0f, -24f), new Vector2(NAME_W - 80f, 40f), "NameRequire");
+        dialog.rule.Color = RULE_RED;
 
         var save = UiParts.AddButton(look.Panel.Transform, "SaveButton", "ButtonSave", ButtonStyle.Primary,
             new Vector2(0f, look.ButtonsY));

@@ -4,15 +4,21 @@ using Reefshot.Platform;
 
 namespace Reefshot.Shell;
 
-/// <summary>The player's name: 4 to 12 characters, any of them; a name outside that is refused with a toast and nothing is stored.</summary>
+/// <summary>
+/// The player's name: 4 to 12 characters, any of them. The rule shows only once a Save is refused (nothing is
+/// stored then); a kept name is greeted with a toast.
+/// </summary>
 public sealed class EditNameDialog : Dialog
 {
-    public const string NAME_REQUIRE = "NameRequire";
+    public const string NAME_REQUIRE = "NameRequire", NAME_SAVED = "NameSaved";
     public InputField inputUsername;
+    /// <summary>The rule under the field, hidden until a refusal.</summary>
+    public Label rule;
 
     protected override void Start()
     {
         base.Start();
+        rule?.GameObject.SetActive(false);
         if (inputUsername == null) return;
         inputUsername.Text = Utils.GetUsername();
         inputUsername.OnSubmit += _ => SaveNewName();
@@ -26,11 +32,12 @@ public sealed class EditNameDialog : Dialog
         string name = inputUsername.Text;
         if (!Utils.CheckValidUsername(name, Utils.MIN_NAME, Utils.MAX_NAME))
         {
-            Toast.instance?.ShowMessage(Localization.Get(NAME_REQUIRE), 2f);
+            rule?.GameObject.SetActive(true);
             inputUsername.ActivateInputField();
             return;
         }
         CPlayerPrefs.SetString(PrefKeys.USERNAME, name);
+        Toast.instance?.ShowMessage(Localization.Get(NAME_SAVED, name), 2f);
         Close();
     }
 }
