@@ -43,10 +43,34 @@ public class EquipDialogTests
 
     static string QuestionText(YesNoDialog question) => question.message.GetComponent<Label>().Text;
 
-    [Fact]
-    public void ANewPlayerMeetsTheLockedCannon9First()
+    [Theory]
+    [InlineData(1, 0, 0)] // a new player: Cannon 1, the last page
+    [InlineData(1, 6, 2)] // a stored choice above the unlocked ones: the highest unlocked
+    [InlineData(2, 3, 3)] // Cannon 4 bought at level 2
+    public void TheDialogOpensOnTheSelectedCannonsPage(int level, int selected, int shown)
     {
-        var (_, dialog) = Open();
+        var (host, dialog) = Open(prepare: () =>
+        {
+            LevelController.SetCurrentLevel(level);
+            if (selected == 3) Save(3, 1, 1);
+            Preference.SetCannonLevel(selected);
+        });
+        var pager = dialog.scrollView;
+        Assert.Equal((shown, "Cannon " + (shown + 1)), (dialog.CannonIndex, dialog.cannonName.Text));
+        Assert.Equal(CannonController.NUM_OF_CANNONS - 1 - shown, pager.index);
+        Assert.Equal(pager.Points[pager.index], pager.GetComponent<ScrollRect>().HorizontalNormalizedPosition, 0.002);
+        Assert.Equal((false, true), (dialog.unlockRegion.ActiveSelf, dialog.detailRegion.ActiveSelf));
+        // the order is kept: the next page is the cannon below, the previous one the cannon above
+        pager.PreviousPage();
+        host.Step();
+        Assert.Equal(shown + 1, dialog.CannonIndex);
+    }
+
+    [Fact]
+    public void TheLockedCannon9ShowsItsUnlockLevelAndPrice()
+    {
+        var (host, dialog) = Open();
+        ShowCannon(host, dialog, 8);
         Assert.Equal((8, "Cannon 9"), (dialog.CannonIndex, dialog.cannonName.Text));
         Assert.Equal((true, false), (dialog.unlockRegion.ActiveSelf, dialog.detailRegion.ActiveSelf));
         Assert.Equal("Unlocks at level 40", dialog.unlockText.Text);
@@ -177,6 +201,7 @@ public class EquipDialogTests
     public void ArrowsWheelAndDragTurnThePages()
     {
         var (host, dialog) = Open();
+        ShowCannon(host, dialog, 8);
         var pager = dialog.scrollView;
         host.Input.ArrowStep = 1;
         host.Step();

@@ -7,8 +7,8 @@ using Reefshot.Shell;
 namespace Reefshot.Weapons;
 
 /// <summary>
-/// The cannon upgrade dialog: a pager of the nine cannons, the last first, with the shown cannon's name,
-/// and either its unlock offer (locked) or its speed and damage bars with the price of the next step.
+/// The cannon upgrade dialog: a pager of the nine cannons, the last first, opening on the selected one,
+/// with the shown cannon's name, and either its unlock offer (locked) or its speed and damage bars with the price of the next step.
 /// Every purchase is checked against the balance before its question and debited once on yes; a debit
 /// that fails then (the balance dropped meanwhile) changes nothing.
 /// </summary>
@@ -52,8 +52,13 @@ public sealed class EquipDialog : Dialog
     {
         base.Start();
         UpdateItemsState();
+        // the cannon in hand is the one the player came to upgrade
+        scrollView?.SetPage(PageOf(Preference.GetCannonLevel()));
         OnScrollValueChanged();
     }
+
+    /// <summary>The pager's page showing cannon <paramref name="cannon"/>: the pages run from the last cannon.</summary>
+    public static int PageOf(int cannon) => CannonController.NUM_OF_CANNONS - 1 - cannon;
 
     bool IsOnTop() => isShowing && DialogController.instance?.current == this;
 
@@ -68,7 +73,7 @@ public sealed class EquipDialog : Dialog
     public void OnScrollValueChanged()
     {
         if (scrollView == null) return;
-        int index = CannonController.NUM_OF_CANNONS - 1 - scrollView.index;
+        int index = PageOf(scrollView.index); // the same mirror turns a page back into its cannon
         if (index == cannonIndex || index < 0 || index >= CannonController.NUM_OF_CANNONS) return;
         cannonIndex = index;
         currentCannonInfo = CannonController.GetCannonInfo(cannonIndex);
