@@ -8,7 +8,8 @@ namespace Reefshot.Rewards;
 /// <summary>
 /// The missions dialog: a row of cards for the active missions, at most five. Claiming a card pays its
 /// reward (coins fly to the dialog's counter), the cards after it move up one place, and the next mission
-/// in file order takes the last place.
+/// in file order takes the last place. With more than one card complete, "Claim all" claims each of them
+/// as its own button would.
 /// </summary>
 public sealed class TaskDialog : Dialog
 {
@@ -24,6 +25,8 @@ public sealed class TaskDialog : Dialog
     /// <summary>Coins of a claimed reward fly from the card to this counter.</summary>
     public Transform coinTarget;
     public Prefab coinPrefab;
+    /// <summary>Shown while more than one card waits for its claim.</summary>
+    public GameObject claimAllButton;
 
     static MissionTasks Tasks => MissionTasks.instance;
 
@@ -63,6 +66,24 @@ public sealed class TaskDialog : Dialog
         var at = missionContent.Transform.LocalPosition;
         missionContent.Transform.LocalPosition = new Vector2(-width * 0.5f * scale, at.Y);
         emptyNote?.SetActive(missionItems.Count == 0);
+        UpdateClaimAll();
+    }
+
+    public void UpdateClaimAll()
+    {
+        if (claimAllButton == null) return;
+        int waiting = 0;
+        for (int k = 0; k < missionItems.Count; k++)
+            if (missionItems[k].CanClaim) waiting++;
+        claimAllButton.SetActive(waiting > 1);
+    }
+
+    /// <summary>Every complete card goes as if its own claim had been pressed; one cheer for them all.</summary>
+    public void OnClaimAllClicked()
+    {
+        Sound.instance?.PlayButton(Sound.Button.Gratz);
+        for (int k = 0; k < missionItems.Count; k++) missionItems[k].Claim();
+        UpdateClaimAll();
     }
 
     public void OnTaskDestroyed(TaskItem item)

@@ -68,19 +68,28 @@ public sealed class TaskItem : Component
     public void UpdateClaimButton()
     {
         if (claimBtn == null) return;
-        bool usable = achivement != null && achivement.isUnlocked && !achivement.reward.received && !claiming;
+        bool usable = CanClaim;
         var button = claimBtn.GetComponent<Button>();
         if (button != null) button.Interactable = usable;
         var group = claimBtn.GetComponent<CanvasGroup>() ?? claimBtn.AddComponent<CanvasGroup>();
         group.Alpha = usable ? 1f : DIMMED;
     }
 
+    /// <summary>Complete, not claimed, and not already on its way out.</summary>
+    public bool CanClaim => achivement != null && achivement.isUnlocked && !achivement.reward.received && !claiming;
+
     /// <summary>The claim button. A second press while the card goes changes nothing.</summary>
     public void OnClick()
     {
         if (claiming) return;
         Sound.instance?.PlayButton(Sound.Button.Gratz);
-        if (achivement == null || !achivement.isUnlocked || achivement.reward.received) return;
+        Claim();
+    }
+
+    /// <summary>Sends the card on its way to be paid, if its reward waits; the sound is the caller's.</summary>
+    public void Claim()
+    {
+        if (!CanClaim) return;
         claiming = true;
         UpdateClaimButton();
         DestroyItem(CLAIM_DELAY);

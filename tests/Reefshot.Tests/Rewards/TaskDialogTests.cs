@@ -169,6 +169,58 @@ public class TaskDialogTests
     static string ToastText() => Toast.instance.messageTransform.GetComponent<Label>().Text;
 
     [Fact]
+    public void ClaimAllPaysEachCompleteCardOnceAsItsOwnClaimWould()
+    {
+        var kit = Tank(File(Mission("c1", "useBomb", "1", "coin", 100), Mission("open", "useFood", "5"),
+            Mission("f", "useLaser", "1", "food", 2), Mission("c2", "goldHunter", "10", "coin", 300),
+            Mission("c3", "useFood", "9", "coin", 40), Mission("next", "useFood", "7")));
+        int food = Reefshot.Weapons.Booster.GetBoosterCount("food");
+        foreach (var id in new[] { "c1", "f", "c2" }) Complete(id);
+        kit.Host.RunSeconds(3 * (MyAchievements.TOAST_SECONDS + Toast.HIDE_TIME) + 0.5f); // the completions' own toasts
+        var dialog = Open(kit);
+        int balance = CurrencyController.GetBalance();
+        Assert.True(dialog.claimAllButton.ActiveSelf);
+
+        kit.Host.Click(Play.PlayKit.ScreenCentre(dialog.claimAllButton));
+        dialog.OnClaimAllClicked(); // a second press while the cards go pays nothing more
+        var toasts = new List<string>();
+        for (int frame = 0; frame < 60 * 12; frame++)
+        {
+            kit.Host.Step();
+            string text = Toast.instance.isShowing ? ToastText() : null;
+            if (text != null && (toasts.Count == 0 || toasts[^1] != text)) toasts.Add(text);
+        }
+
+        Assert.Equal(balance + 400, CurrencyController.GetBalance());
+        Assert.Equal(food + 2, Reefshot.Weapons.Booster.GetBoosterCount("food"));
+        foreach (var id in new[] { "c1", "f", "c2" })
+        {
+            Assert.True(Tasks.GetAchievement(id).reward.received);
+            Assert.Contains("\"isRewardReceived\":\"true\"", CPlayerPrefs.GetString(PrefKeys.Achievement(id)));
+        }
+        Assert.Equal(new[] { "open", "c3", "next" }, Ids(dialog));
+        Assert.NotEmpty(toasts);
+        Assert.Equal(toasts.Distinct().Count(), toasts.Count);
+        var said = new[] { Localization.Get("ReceiveCoin", 100), Localization.Get("ReceiveCoin", 300),
+            Localization.Get("ReceiveBooster", 2, Localization.Get("BoosterName_food")) };
+        Assert.All(toasts, t => Assert.Contains(t, said));
+        Assert.False(dialog.claimAllButton.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)] // one complete card has its own claim
+    [InlineData(2, true)]
+    public void ClaimAllIsOfferedOnlyWhileMoreThanOneCardWaits(int complete, bool offered)
+    {
+        var kit = Tank(GoldHunts(4));
+        for (int i = 1; i <= complete; i++) Complete("g" + i);
+        var dialog = Open(kit);
+        Assert.Equal(offered, dialog.claimAllButton.ActiveSelf);
+        if (offered) Assert.Equal("Claim all", dialog.claimAllButton.Transform.Find("Label").GameObject.GetComponent<Label>().Text);
+    }
+
+    [Fact]
     public void ProgressAndClaimsSurviveARestartThroughTheSettingsFile()
     {
         string dir = Path.Combine(Path.GetTempPath(), "reefshot-missions-" + Guid.NewGuid().ToString("N"));

@@ -6,14 +6,15 @@ using Reefshot.Rewards;
 namespace Reefshot.Scenes;
 
 /// <summary>
-/// The missions dialog: the title, the player's coins (where claimed coins fly), and a row of mission
+/// The missions dialog: the title, the player's coins (where claimed coins fly), "Claim all" at the top
+/// right while more than one mission waits, and a row of mission
 /// cards, each with the mission's picture, what to do, the progress bar and count, the reward and the
 /// claim button, and the done tag once complete.
 /// </summary>
 public static class TaskDialogTemplate
 {
     public const float WIDTH = 1330f, HEIGHT = 580f, CARD_W = 226f, CARD_H = 410f, ROW_Y = -30f;
-    public const float BAR_SCALE = 1.5f;
+    public const float BAR_SCALE = 1.5f, CLAIM_ALL_W = 240f;
     public static readonly Color GOLD = new(1f, 0.86f, 0.35f);
     public static readonly Prefab Prefab = new("TaskDialog", Build);
     public static readonly Prefab Card = new("TaskItem", BuildCard);
@@ -25,9 +26,14 @@ public static class TaskDialogTemplate
         var coin = BalancePanel.Build(look.Panel.Transform, new Vector2(0.5f, 0.5f),
             new Vector2(-WIDTH * 0.5f + BalancePanel.WIDTH * 0.5f + 40f, look.Top - 58f));
         dialog.coinTarget = coin.Transform;
+        var claimAll = UiParts.AddButton(look.Panel.Transform, "ClaimAllButton", "ButtonClaimAll", ButtonStyle.Primary,
+            new Vector2(WIDTH * 0.5f - CLAIM_ALL_W * 0.5f - 120f, look.Top - 58f), CLAIM_ALL_W);
+        claimAll.OnClick += dialog.OnClaimAllClicked;
+        dialog.claimAllButton = claimAll.GameObject;
+        claimAll.GameObject.SetActive(false);
         // a narrow screen narrows the panel: the counter and the close control keep to its corners
         look.Scaler.leftObjects = new[] { coin.Transform.Parent.GameObject };
-        look.Scaler.rightObjects = new[] { look.CloseButton.GameObject };
+        look.Scaler.rightObjects = new[] { look.CloseButton.GameObject, claimAll.GameObject };
         dialog.coinPrefab = CoinTemplate.Prefab;
 
         var row = new GameObject("MissionContent", look.Panel.Transform).AddComponent<UIRect>();
