@@ -71,6 +71,7 @@ public sealed class Transform
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     /// <summary>
     /// Puts the children in the order of <paramref name="order"/>, which must hold every child once: one
@@ -84,7 +85,6 @@ public sealed class Transform
         children.Clear();
         children.AddRange(order);
     }
-    public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     /// <summary>Direct child by name, or a path of names separated by '/'.</summary>
     public Transform? Find(string path)

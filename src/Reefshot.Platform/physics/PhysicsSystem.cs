@@ -57,10 +57,8 @@ public sealed class PhysicsSystem : IFrameSystem
     internal int PairsTried { get; private set; }
 
     /// <summary>The engine's physics, installed on first use when the host did not install it.</summary>
-    internal static PhysicsSystem Of(Engine engine)
-    {
-        return engine.GetSystem<PhysicsSystem>() ?? engine.AddSystem(new PhysicsSystem(engine));
-    }
+    internal static PhysicsSystem Of(Engine engine) =>
+        engine.GetSystem<PhysicsSystem>() ?? engine.AddSystem(new PhysicsSystem(engine));
 
     internal void Add(Collider2D c)
     {

@@ -32,8 +32,10 @@ public sealed class Camera : Component
         return fit;
     }
 
-    protected internal override void OnEnable() => GameObject.engine.Slots.Of<MainLookup>().Forget();
-    protected internal override void OnDisable() => GameObject.engine.Slots.Of<MainLookup>().Forget();
+    protected internal override void OnEnable() => Forget();
+    protected internal override void OnDisable() => Forget();
+
+    void Forget() => GameObject.engine.Slots.Of<MainLookup>().Forget();
 
     /// <summary>The current engine's main camera, or null when it has none (or no engine runs).</summary>
     public static Camera? main

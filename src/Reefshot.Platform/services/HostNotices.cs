@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Reefshot.Platform;
 
@@ -13,7 +14,7 @@ public sealed class HostNotices
     public void Post(string phrase, string value) => queue.Enqueue((phrase, value));
 
     /// <summary>The oldest notice not yet shown; false when there is none (allocates nothing then).</summary>
-    public bool TryTake(out string phrase, out string value)
+    public bool TryTake([MaybeNullWhen(false)] out string phrase, [MaybeNullWhen(false)] out string value)
     {
         bool taken = queue.TryDequeue(out var notice);
         (phrase, value) = notice;

@@ -205,8 +205,7 @@ public sealed class FileSettingsStore : BackgroundSavingStore
     {
         if (File.Exists(folder)) return new SaveProblem(SaveProblemKind.NotAFolder, $"{folder} is a file, not a folder");
         if (e is UnauthorizedAccessException) return new SaveProblem(SaveProblemKind.ReadOnly, e.Message);
-        if (DiskFull.Is(e))
-            return new SaveProblem(SaveProblemKind.DiskFull, e.Message);
+        if (DiskFull.Is(e)) return new SaveProblem(SaveProblemKind.DiskFull, e.Message);
         if (e.Message.Contains("Read-only file system", StringComparison.OrdinalIgnoreCase) || e.Message.Contains("Operation not permitted", StringComparison.OrdinalIgnoreCase))
             return new SaveProblem(SaveProblemKind.ReadOnly, e.Message);
         return new SaveProblem(SaveProblemKind.Other, e.Message);
