@@ -6,10 +6,9 @@ namespace Reefshot.Rewards;
 /// <summary>
 /// One step of a tutorial: a darkening overlay (usually a spotlight over a control) with its pictures and
 /// texts. Open fades them in after <see cref="delay"/>; Close fades them out (letting presses through at
-/// once), marks the step shown at once,
-/// and after <see cref="sleepTimeAfterClosing"/> releases it (the object goes inactive). The scene binds
-/// what happens at each moment through the events. While open, the spotlight and the pointers follow
-/// their control, so a window resized meanwhile keeps them on it.
+/// once), marks the step shown at once, and after <see cref="sleepTimeAfterClosing"/> releases it (the
+/// object goes inactive). The scene binds what happens at each moment through the events. While open,
+/// the spotlight and the pointers follow their control, so a window resized meanwhile keeps them on it.
 /// </summary>
 public sealed class Tutorial : Component
 {
