@@ -1,0 +1,186 @@
+using System.Numerics;
+
+namespace Reefshot.Platform;
+
+/// <summary>
+/// Every frame's step and device input, as the engine received them, packed into bytes: a mask of what
+/// differs from the frame before, then only those values. A still frame costs one byte. Recording writes
+/// into a buffer that only grows (by doubling, rarely), so a steady frame allocates nothing.
+/// </summary>
+public sealed class ReplayTape
+{
+    [Flags]
+    enum Field : uint
+    {
+        Step = 1, Pointer = 1 << 1, Held = 1 << 2, Pressed = 1 << 3, Released = 1 << 4, Back = 1 << 5,
+        Backspace = 1 << 6, Delete = 1 << 7, Home = 1 << 8, End = 1 << 9, Enter = 1 << 10, Arrow = 1 << 11,
+        Vertical = 1 << 12, Cannon = 1 << 13, Aim = 1 << 14, Fire = 1 << 15, Wheel = 1 << 16, Typed = 1 << 17,
+        Screen = 1 << 18,
+    }
+
+    const uint KNOWN = (1u << 19) - 1;
+    /// <summary>No frame types more than this many characters; a longer run is a damaged tape.</summary>
+    const int MAX_TYPED = 256;
+
+    byte[] bytes;
+    int length, read;
+    // the last frame written or read: what the next one is told against
+    float step;
+    Vector2 pointer, screen = new(1366, 768);
+    float aim;
+
+    public ReplayTape(int capacity = 16 * 1024) => bytes = new byte[Math.Max(16, capacity)];
+
+    /// <summary>A tape to play back, from bytes a recording left.</summary>
+    public static ReplayTape Of(byte[] recorded, int frames)
+    {
+        var tape = new ReplayTape(0) { bytes = recorded, length = recorded.Length, Frames = frames };
+        return tape;
+    }
+
+    public int Frames { get; private set; }
+    public int Length => length;
+    public ReadOnlySpan<byte> Bytes => bytes.AsSpan(0, length);
+    public bool AtEnd => read >= length;
+
+    /// <summary>Adds one frame: the step the engine runs and the input it reads.</summary>
+    public void Record(float dt, InputState input)
+    {
+        Field mask = 0;
+        if (dt != step) mask |= Field.Step;
+        if (input.PointerPosition != pointer) mask |= Field.Pointer;
+        if (input.PointerHeld) mask |= Field.Held;
+        if (input.PointerPressed) mask |= Field.Pressed;
+        if (input.PointerReleased) mask |= Field.Released;
+        if (input.BackPressed) mask |= Field.Back;
+        if (input.BackspacePressed) mask |= Field.Backspace;
+        if (input.DeletePressed) mask |= Field.Delete;
+        if (input.HomePressed) mask |= Field.Home;
+        if (input.EndPressed) mask |= Field.End;
+        if (input.EnterPressed) mask |= Field.Enter;
+        if (input.ArrowStep != 0) mask |= Field.Arrow;
+        if (input.VerticalStep != 0) mask |= Field.Vertical;
+        if (input.CannonStep != 0) mask |= Field.Cannon;
+        if (input.AimTurn != aim) mask |= Field.Aim;
+        if (input.FireHeld) mask |= Field.Fire;
+        if (input.WheelDelta != 0f) mask |= Field.Wheel;
+        int typed = Math.Min(input.TypedText.Length, MAX_TYPED);
+        if (typed > 0) mask |= Field.Typed;
+        if (input.ScreenSize != screen) mask |= Field.Screen;
+
+        Room(64 + typed * 3);
+        PutVar((uint)mask);
+        if ((mask & Field.Step) != 0) PutFloat(step = dt);
+        if ((mask & Field.Pointer) != 0) { pointer = input.PointerPosition; PutFloat(pointer.X); PutFloat(pointer.Y); }
+        if ((mask & Field.Arrow) != 0) PutStep(input.ArrowStep);
+        if ((mask & Field.Vertical) != 0) PutStep(input.VerticalStep);
+        if ((mask & Field.Cannon) != 0) PutStep(input.CannonStep);
+        if ((mask & Field.Aim) != 0) PutFloat(aim = input.AimTurn);
+        if ((mask & Field.Wheel) != 0) PutFloat(input.WheelDelta);
+        if ((mask & Field.Typed) != 0)
+        {
+            PutVar((uint)typed);
+            for (int i = 0; i < typed; i++) PutVar(input.TypedText[i]);
+        }
+        if ((mask & Field.Screen) != 0) { screen = input.ScreenSize; PutFloat(screen.X); PutFloat(screen.Y); }
+        Frames++;
+    }
+
+    /// <summary>
+    /// Writes the next frame's input into <paramref name="input"/> and gives its step; false at the end of
+    /// the tape. A damaged tape throws <see cref="InvalidDataException"/>.
+    /// </summary>
+    public bool Play(InputState input, out float dt)
+    {
+        dt = 0f;
+        if (AtEnd) return false;
+        var mask = (Field)GetVar();
+        if (((uint)mask & ~KNOWN) != 0) throw new InvalidDataException("a frame holds an unknown field");
+        if ((mask & Field.Step) != 0) step = GetFloat();
+        if ((mask & Field.Pointer) != 0) pointer = new Vector2(GetFloat(), GetFloat());
+        input.PointerPosition = pointer;
+        input.PointerHeld = (mask & Field.Held) != 0;
+        input.PointerPressed = (mask & Field.Pressed) != 0;
+        input.PointerReleased = (mask & Field.Released) != 0;
+        input.BackPressed = (mask & Field.Back) != 0;
+        input.BackspacePressed = (mask & Field.Backspace) != 0;
+        input.DeletePressed = (mask & Field.Delete) != 0;
+        input.HomePressed = (mask & Field.Home) != 0;
+        input.EndPressed = (mask & Field.End) != 0;
+        input.EnterPressed = (mask & Field.Enter) != 0;
+        input.ArrowStep = (mask & Field.Arrow) != 0 ? GetStep() : 0;
+        input.VerticalStep = (mask & Field.Vertical) != 0 ? GetStep() : 0;
+        input.CannonStep = (mask & Field.Cannon) != 0 ? GetStep() : 0;
+        if ((mask & Field.Aim) != 0) aim = GetFloat();
+        input.AimTurn = aim;
+        input.FireHeld = (mask & Field.Fire) != 0;
+        input.WheelDelta = (mask & Field.Wheel) != 0 ? GetFloat() : 0f;
+        input.TypedText.Clear();
+        if ((mask & Field.Typed) != 0)
+        {
+            uint n = GetVar();
+            if (n == 0 || n > MAX_TYPED) throw new InvalidDataException("a frame types too many characters");
+            for (uint i = 0; i < n; i++) input.TypedText.Append((char)Math.Min(GetVar(), char.MaxValue));
+        }
+        if ((mask & Field.Screen) != 0) screen = new Vector2(GetFloat(), GetFloat());
+        input.ScreenSize = screen;
+        if (!float.IsFinite(step) || step < 0f || !float.IsFinite(pointer.X) || !float.IsFinite(pointer.Y))
+            throw new InvalidDataException("a frame holds a step or a position that is not a number");
+        dt = step;
+        return true;
+    }
+
+    /// <summary>Plays the tape from its first frame again.</summary>
+    public void Rewind()
+    {
+        read = 0;
+        step = 0f;
+        pointer = default;
+        screen = new Vector2(1366, 768);
+        aim = 0f;
+    }
+
+    void Room(int more)
+    {
+        if (length + more <= bytes.Length) return;
+        Array.Resize(ref bytes, Math.Max(bytes.Length * 2, length + more));
+    }
+
+    void PutVar(uint v)
+    {
+        while (v >= 0x80) { bytes[length++] = (byte)(v | 0x80); v >>= 7; }
+        bytes[length++] = (byte)v;
+    }
+
+    void PutFloat(float f)
+    {
+        System.Buffers.Binary.BinaryPrimitives.WriteSingleLittleEndian(bytes.AsSpan(length), f);
+        length += 4;
+    }
+
+    void PutStep(int s) => bytes[length++] = (byte)(sbyte)Math.Clamp(s, -1, 1);
+
+    uint GetVar()
+    {
+        uint v = 0;
+        for (int shift = 0; shift < 35; shift += 7)
+        {
+            byte b = Next();
+            v |= (uint)(b & 0x7F) << shift;
+            if (b < 0x80) return v;
+        }
+        throw new InvalidDataException("a frame's number runs on");
+    }
+
+    float GetFloat()
+    {
+        if (read + 4 > length) throw new InvalidDataException("the frames end inside a frame");
+        float f = System.Buffers.Binary.BinaryPrimitives.ReadSingleLittleEndian(bytes.AsSpan(read));
+        read += 4;
+        return f;
+    }
+
+    int GetStep() => Math.Clamp((int)(sbyte)Next(), -1, 1);
+
+    byte Next() => read < length ? bytes[read++] : throw new InvalidDataException("the frames end inside a frame");
+}
