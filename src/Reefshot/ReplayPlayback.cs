@@ -93,12 +93,13 @@ public sealed class ReplayPlayback
     }
 
     /// <summary>
-    /// How the played-back run ended: a level's outcome as of the frame its result came, else the state
-    /// after the last frame.
+    /// How the played-back run ended: a level's outcome as of the frame its result came, else (a whole
+    /// run's replay) the state after the last frame.
     /// </summary>
     public ReplayOutcome Outcome()
     {
         Engine.MakeCurrent();
-        return ReplayRecorder.instance?.Played ?? ReplayOutcome.Measure(start);
+        if (file.HasFact(ReplayRecorder.LEVEL)) return ReplayRecorder.instance?.Played ?? ReplayOutcome.Measure(start);
+        return ReplayOutcome.Measure(start);
     }
 }

@@ -35,6 +35,12 @@ public sealed class ReplayFile
         return fallback;
     }
 
+    public bool HasFact(string name)
+    {
+        foreach (var f in Facts) if (f.Key == name) return true;
+        return false;
+    }
+
     public void SetFact(string name, long value)
     {
         for (int i = 0; i < Facts.Count; i++)

@@ -49,4 +49,20 @@ public static class ReplayKit
         Assert.Equal(replay.Frames, playback.FramesPlayed);
         return playback.Outcome();
     }
+
+    /// <summary>
+    /// A monkey run of <paramref name="frames"/> from the home screen, recorded from the start of each of
+    /// its engines (restarts included) as the headless --monkey does: its replay, and whether it held.
+    /// </summary>
+    public static (ReplayFile replay, bool held, int restarts) RecordMonkey(int seed, int frames)
+    {
+        var store = new MemorySettingsStore();
+        var clock = new ManualClock();
+        var recording = new RunRecording();
+        var session = new MonkeySession(MonkeyRuns.Hosts(seed, Const.HOME_SCENE, store, clock, recording), seed, TextWriter.Null);
+        session.Run(frames);
+        var replay = recording.Finish(session.Host.Engine);
+        session.End();
+        return (replay, session.Watch.AllHeld, session.Restarts);
+    }
 }

@@ -56,7 +56,8 @@ public sealed class ReplayRecorder : IFrameSystem
             measuring = true;
             return;
         }
-        if (engine.Services.Settings is not MemorySettingsStore store) return;
+        // a whole run recorded from its start (the monkey's) holds the tape already
+        if (engine.Tape != null || engine.Services.Settings is not MemorySettingsStore store) return;
         file = new ReplayFile { GameVersion = engine.Services.Option(GameVersion.OPTION, "") };
         file.CopyStore(store);
         foreach (var kv in engine.Services.Options) file.Options.Add(kv);
