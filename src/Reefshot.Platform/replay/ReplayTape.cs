@@ -12,13 +12,15 @@ public sealed class ReplayTape
     [Flags]
     enum Field : uint
     {
-        Step = 1, Pointer = 1 << 1, Held = 1 << 2, Pressed = 1 << 3, Released = 1 << 4, Back = 1 << 5,
-        Backspace = 1 << 6, Delete = 1 << 7, Home = 1 << 8, End = 1 << 9, Enter = 1 << 10, Arrow = 1 << 11,
-        Vertical = 1 << 12, Cannon = 1 << 13, Aim = 1 << 14, Fire = 1 << 15, Wheel = 1 << 16, Typed = 1 << 17,
-        Screen = 1 << 18,
+        // the fields of a frame of play first, so its mask fits one byte
+        Held = 1, WholeMove = 1 << 1, Pointer = 1 << 2, Fire = 1 << 3, Step = 1 << 4, Pressed = 1 << 5, Released = 1 << 6,
+        Back = 1 << 7, Backspace = 1 << 8, Delete = 1 << 9, Home = 1 << 10, End = 1 << 11, Enter = 1 << 12, Arrow = 1 << 13,
+        Vertical = 1 << 14, Cannon = 1 << 15, Aim = 1 << 16, Wheel = 1 << 17, Typed = 1 << 18, Screen = 1 << 19,
     }
 
-    const uint KNOWN = (1u << 19) - 1;
+    const uint KNOWN = (1u << 20) - 1;
+    /// <summary>A whole-pixel move (a mouse's) within this many pixels is stored as two small numbers.</summary>
+    const float WHOLE_RANGE = 1 << 20;
     /// <summary>No frame types more than this many characters; a longer run is a damaged tape.</summary>
     const int MAX_TYPED = 256;
 
@@ -48,7 +50,10 @@ public sealed class ReplayTape
     {
         Field mask = 0;
         if (dt != step) mask |= Field.Step;
-        if (input.PointerPosition != pointer) mask |= Field.Pointer;
+        var at = input.PointerPosition;
+        bool whole = at != pointer && IsWhole(at.X) && IsWhole(at.Y) && IsWhole(pointer.X) && IsWhole(pointer.Y);
+        if (whole) mask |= Field.WholeMove;
+        else if (at != pointer) mask |= Field.Pointer;
         if (input.PointerHeld) mask |= Field.Held;
         if (input.PointerPressed) mask |= Field.Pressed;
         if (input.PointerReleased) mask |= Field.Released;
@@ -71,7 +76,19 @@ public sealed class ReplayTape
         Room(64 + typed * 3);
         PutVar((uint)mask);
         if ((mask & Field.Step) != 0) PutFloat(step = dt);
-        if ((mask & Field.Pointer) != 0) { pointer = input.PointerPosition; PutFloat(pointer.X); PutFloat(pointer.Y); }
+        if ((mask & Field.Pointer) != 0)
+        {
+            // against the last position's bits: a near point shares their high bytes, which pack well
+            PutBits(BitConverter.SingleToInt32Bits(at.X) ^ BitConverter.SingleToInt32Bits(pointer.X));
+            PutBits(BitConverter.SingleToInt32Bits(at.Y) ^ BitConverter.SingleToInt32Bits(pointer.Y));
+            pointer = at;
+        }
+        if ((mask & Field.WholeMove) != 0)
+        {
+            PutVar(ZigZag((int)(at.X - pointer.X)));
+            PutVar(ZigZag((int)(at.Y - pointer.Y)));
+            pointer = at;
+        }
         if ((mask & Field.Arrow) != 0) PutStep(input.ArrowStep);
         if ((mask & Field.Vertical) != 0) PutStep(input.VerticalStep);
         if ((mask & Field.Cannon) != 0) PutStep(input.CannonStep);
@@ -97,7 +114,17 @@ public sealed class ReplayTape
         var mask = (Field)GetVar();
         if (((uint)mask & ~KNOWN) != 0) throw new InvalidDataException("a frame holds an unknown field");
         if ((mask & Field.Step) != 0) step = GetFloat();
-        if ((mask & Field.Pointer) != 0) pointer = new Vector2(GetFloat(), GetFloat());
+        if ((mask & Field.Pointer) != 0)
+        {
+            float x = BitConverter.Int32BitsToSingle(GetBits() ^ BitConverter.SingleToInt32Bits(pointer.X));
+            float y = BitConverter.Int32BitsToSingle(GetBits() ^ BitConverter.SingleToInt32Bits(pointer.Y));
+            pointer = new Vector2(x, y);
+        }
+        if ((mask & Field.WholeMove) != 0)
+        {
+            float dx = UnZigZag(GetVar()), dy = UnZigZag(GetVar());
+            pointer = new Vector2(pointer.X + dx, pointer.Y + dy);
+        }
         input.PointerPosition = pointer;
         input.PointerHeld = (mask & Field.Held) != 0;
         input.PointerPressed = (mask & Field.Pressed) != 0;
@@ -140,6 +167,10 @@ public sealed class ReplayTape
         aim = 0f;
     }
 
+    static bool IsWhole(float f) => f == MathF.Round(f) && MathF.Abs(f) < WHOLE_RANGE;
+    static uint ZigZag(int v) => (uint)((v << 1) ^ (v >> 31));
+    static int UnZigZag(uint v) => (int)(v >> 1) ^ -(int)(v & 1);
+
     void Room(int more)
     {
         if (length + more <= bytes.Length) return;
@@ -156,6 +187,20 @@ public sealed class ReplayTape
     {
         System.Buffers.Binary.BinaryPrimitives.WriteSingleLittleEndian(bytes.AsSpan(length), f);
         length += 4;
+    }
+
+    void PutBits(int bits)
+    {
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(length), bits);
+        length += 4;
+    }
+
+    int GetBits()
+    {
+        if (read + 4 > length) throw new InvalidDataException("the frames end inside a frame");
+        int bits = System.Buffers.Binary.BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(read));
+        read += 4;
+        return bits;
     }
 
     void PutStep(int s) => bytes[length++] = (byte)(sbyte)Math.Clamp(s, -1, 1);

@@ -50,8 +50,8 @@ public static class ReplayShelf
     {
         try
         {
-            Directory.CreateDirectory(folder);
             if (OddFolder(folder) is { } odd) return $"{folder} {odd}";
+            Directory.CreateDirectory(folder);
             var when = DateTimeOffset.FromUnixTimeSeconds(replay.Fact(ReplayRecorder.RECORDED_AT)).UtcDateTime;
             string stem = $"level{replay.Fact(ReplayRecorder.LEVEL):00}-{when:yyyyMMdd-HHmmss}";
             string path = Path.Combine(folder, stem + EXTENSION);

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Reefshot.Platform;
+using Xunit;
+
+namespace Reefshot.Tests.Replay;
+
+/// <summary>The tape gives back every frame's step and input exactly as the engine received them.</summary>
+public class ReplayTapeTests
+{
+    static void Fill(InputState input, GameRandom r, int frame)
+    {
+        // whole pixels (a mouse), fractions (a scripted player) and far jumps, each field now and then
+        input.PointerPosition = (frame % 3) switch
+        {
+            0 => new Vector2(r.Range(0, 1366), r.Range(0, 768)),
+            1 => new Vector2(r.Range(-5f, 1400f), r.Range(-5f, 800f)),
+            _ => input.PointerPosition,
+        };
+        input.PointerHeld = r.Value < 0.5f;
+        input.PointerPressed = r.Value < 0.1f;
+        input.PointerReleased = r.Value < 0.1f;
+        input.BackPressed = r.Value < 0.05f;
+        input.EnterPressed = r.Value < 0.05f;
+        input.BackspacePressed = r.Value < 0.05f;
+        input.HomePressed = r.Value < 0.02f;
+        input.EndPressed = r.Value < 0.02f;
+        input.DeletePressed = r.Value < 0.02f;
+        input.ArrowStep = r.Range(-1, 2);
+        input.VerticalStep = r.Range(-1, 2);
+        input.CannonStep = r.Range(-1, 2);
+        input.AimTurn = r.Value < 0.3f ? r.Range(-1f, 1f) : input.AimTurn;
+        input.FireHeld = r.Value < 0.3f;
+        input.WheelDelta = r.Value < 0.1f ? r.Range(-3f, 3f) : 0f;
+        input.TypedText.Clear();
+        if (r.Value < 0.1f) input.TypedText.Append("Marína ổ");
+        if (r.Value < 0.01f) input.ScreenSize = new Vector2(r.Range(800, 2560), r.Range(600, 1440));
+    }
+
+    static string Shown(InputState i, float dt) =>
+        $"{dt} {i.PointerPosition} {i.PointerHeld}{i.PointerPressed}{i.PointerReleased}{i.BackPressed}{i.EnterPressed}{i.BackspacePressed}" +
+        $"{i.HomePressed}{i.EndPressed}{i.DeletePressed} {i.ArrowStep}{i.VerticalStep}{i.CannonStep} {i.AimTurn} {i.FireHeld} {i.WheelDelta} '{i.TypedText}' {i.ScreenSize}";
+
+    [Fact]
+    public void EveryFieldOfEveryFrameComesBack()
+    {
+        var tape = new ReplayTape(64);
+        var r = new GameRandom(3);
+        var input = new InputState();
+        var recorded = new List<string>();
+        for (int frame = 0; frame < 2000; frame++)
+        {
+            Fill(input, r, frame);
+            float dt = frame % 50 == 0 ? r.Range(0.001f, 0.1f) : 1f / 60f;
+            tape.Record(dt, input);
+            recorded.Add(Shown(input, dt));
+        }
+        var copy = ReplayTape.Of(tape.Bytes.ToArray(), tape.Frames);
+        var played = new InputState();
+        for (int frame = 0; frame < 2000; frame++)
+        {
+            Assert.True(copy.Play(played, out float dt));
+            Assert.Equal(recorded[frame], Shown(played, dt));
+        }
+        Assert.False(copy.Play(played, out _));
+    }
+
+    [Fact]
+    public void AStillFrameCostsOneByteAndAMouseMoveAFew()
+    {
+        var tape = new ReplayTape();
+        var input = new InputState();
+        tape.Record(1f / 60f, input);
+        int first = tape.Length;
+        tape.Record(1f / 60f, input);
+        Assert.Equal(first + 1, tape.Length);
+        input.PointerPosition = new Vector2(700, 400);
+        tape.Record(1f / 60f, input);
+        int moved = tape.Length;
+        input.PointerPosition = new Vector2(703, 398);
+        tape.Record(1f / 60f, input);
+        Assert.True(tape.Length - moved <= 4, $"{tape.Length - moved} bytes");
+    }
+
+    [Fact]
+    public void ADamagedTapeThrowsNeverHangs()
+    {
+        var r = new GameRandom(9);
+        var input = new InputState();
+        for (int n = 0; n < 200; n++)
+        {
+            var bytes = new byte[r.Range(1, 64)];
+            for (int i = 0; i < bytes.Length; i++) bytes[i] = (byte)r.Range(0, 256);
+            var tape = ReplayTape.Of(bytes, 1000);
+            try { while (tape.Play(input, out _)) { } }
+            catch (InvalidDataException) { }
+        }
+    }
+}
