@@ -17,12 +17,7 @@ public static class HeadlessReplay
     public static int Run(CommandLine o)
     {
         ReplayFile replay;
-        try
-        {
-            replay = ReplayFile.Read(o.Replay);
-            if (replay.GameVersion != ProgramVersion.Number)
-                throw new ReplayFileException($"the replay cannot be played: it was recorded by version {Shown(replay.GameVersion)} of the game, and this is version {ProgramVersion.Number}");
-        }
+        try { replay = ReplayShelf.Open(o.Replay, ProgramVersion.Number); }
         catch (ReplayFileException e) { return Refusal.Say(e.Message); }
 
         var playback = new ReplayPlayback(replay);
@@ -57,6 +52,4 @@ public static class HeadlessReplay
     }
 
     static string Word(LevelResult result) => Autoplay.CampaignBook.Word(result) ?? "none";
-
-    static string Shown(string version) => string.IsNullOrEmpty(version) ? "(none named)" : version;
 }

@@ -15,6 +15,7 @@ public sealed class ReplayPlayback
 {
     readonly ReplayFile file;
     readonly Action<Services> devices;
+    readonly Action<Engine> made;
     readonly MemorySettingsStore store;
     readonly ManualClock clock = new();
     int segment = -1;
@@ -30,10 +31,12 @@ public sealed class ReplayPlayback
 
     /// <param name="file">A replay read and checked (<see cref="ReplayFile.Read"/>).</param>
     /// <param name="devices">Gives each new engine the host's devices (audio, text measuring); never its store.</param>
-    public ReplayPlayback(ReplayFile file, Action<Services> devices = null)
+    /// <param name="made">Sees each new engine before its first scene is built (the watch bar joins every scene there).</param>
+    public ReplayPlayback(ReplayFile file, Action<Services> devices = null, Action<Engine> made = null)
     {
         this.file = file;
         this.devices = devices;
+        this.made = made;
         store = file.NewStore();
         Begin(0);
     }
@@ -59,6 +62,7 @@ public sealed class ReplayPlayback
         ReplayWatch.MarkPlayback(engine);
         recorded.Restore(engine);
         if (index == 0) start = ReplayOutcome.Start.Now();
+        made?.Invoke(engine);
         engine.Scenes.LoadNow(recorded.Scene);
         Engine = engine;
         tape = recorded.Tape;

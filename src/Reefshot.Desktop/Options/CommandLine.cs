@@ -13,6 +13,8 @@ public sealed class CommandLine
     public string Screenshot, InputScript, SoundCheckDir;
     /// <summary>A replay to play (--replay), and where the monkey writes the replay of a broken run (--replay-out).</summary>
     public string Replay, ReplayOut;
+    /// <summary>The --replay file read and checked, for the window to watch.</summary>
+    public Platform.ReplayFile ReplayFile;
     public int Bench;
     /// <summary>With --screenshot: how many frames before the last are written too (--strip N).</summary>
     public int Strip;

@@ -19,11 +19,25 @@ public static class ReplayShelf
     public const long MAX_BYTES = 16 * 1024 * 1024;
 
     /// <summary>One kept replay as the list shows it; <see cref="Problem"/> says why one cannot be played.</summary>
-    public sealed record Entry(string Path, int Level, LevelResult Result, DateTime RecordedAt, int Seconds, long Bytes, string Problem);
+    public sealed record Entry(string Path, int Level, LevelResult Result, DateTime RecordedAt, int Seconds, long Bytes, string Version, string Problem);
 
     sealed class Told { public bool folder; }
 
     public static string Folder => Engine.Current?.Services.Option(OPTION);
+
+    /// <summary>
+    /// Reads a replay to play in this version of the game; a file that cannot be played, or one of another
+    /// version (both are named), raises <see cref="ReplayFileException"/>.
+    /// </summary>
+    public static ReplayFile Open(string path, string version)
+    {
+        var replay = ReplayFile.Read(path);
+        if (replay.GameVersion != version)
+            throw new ReplayFileException($"the replay cannot be played: it was recorded by version {Shown(replay.GameVersion)} of the game, and this is version {Shown(version)}");
+        return replay;
+    }
+
+    static string Shown(string version) => string.IsNullOrEmpty(version) ? "(none named)" : version;
 
     /// <summary>Keeps a finished replay, in the background; without a folder, nothing.</summary>
     public static void Keep(Engine engine, ReplayFile replay)
@@ -78,11 +92,11 @@ public static class ReplayShelf
                 var f = ReplayFile.Read(info.FullName);
                 entries.Add(new Entry(info.FullName, (int)f.Fact(ReplayRecorder.LEVEL), ReplayOutcome.Recorded(f).Result,
                     DateTimeOffset.FromUnixTimeSeconds(Math.Clamp(f.Fact(ReplayRecorder.RECORDED_AT), 0, 253402300799)).LocalDateTime,
-                    (int)Math.Clamp(f.Fact(ReplayRecorder.SECONDS), 0, int.MaxValue), info.Length, null));
+                    (int)Math.Clamp(f.Fact(ReplayRecorder.SECONDS), 0, int.MaxValue), info.Length, f.GameVersion, null));
             }
             catch (ReplayFileException e)
             {
-                entries.Add(new Entry(info.FullName, 0, LevelResult.None, info.LastWriteTime, 0, info.Length, e.Message));
+                entries.Add(new Entry(info.FullName, 0, LevelResult.None, info.LastWriteTime, 0, info.Length, null, e.Message));
             }
         }
         entries.Sort((a, b) => b.RecordedAt.CompareTo(a.RecordedAt));

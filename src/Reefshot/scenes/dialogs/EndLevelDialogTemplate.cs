@@ -61,6 +61,7 @@ public static class EndLevelDialogTemplate
         dialog.replayBtn = replay.GameObject;
         back.OnClick += dialog.BackClick;
         dialog.backBtn = back.GameObject;
+        WatchButton.Add(panel, new Vector2(WIDTH * 0.5f - 120f, look.Top - 50f));
         return look.Root;
     }
 
