@@ -59,7 +59,7 @@ public sealed class ReplayPlayback
         services.Options.Remove(ReplayShelf.OPTION);
         devices?.Invoke(services);
         var engine = ReefshotGame.CreateEngine(services);
-        ReplayWatch.MarkPlayback(engine);
+        ReplayWatch.MarkPlayback(engine, recorded.Tape.Frames, file.Fact(ReplayRecorder.LEFT) == 1);
         recorded.Restore(engine);
         if (index == 0) start = ReplayOutcome.Start.Now();
         made?.Invoke(engine);
@@ -97,13 +97,13 @@ public sealed class ReplayPlayback
     }
 
     /// <summary>
-    /// How the played-back run ended: a level's outcome as of the frame its result came, else (a whole
-    /// run's replay) the state after the last frame.
+    /// How the played-back run ended: a level's or a free-play slice's outcome as measured at the point its
+    /// recording was, else (a whole run's replay) the state after the last frame.
     /// </summary>
     public ReplayOutcome Outcome()
     {
         Engine.MakeCurrent();
-        if (file.HasFact(ReplayRecorder.LEVEL)) return ReplayRecorder.instance?.Played ?? ReplayOutcome.Measure(start);
+        if (file.HasFact(ReplayRecorder.SCENE)) return ReplayRecorder.instance?.Played ?? ReplayOutcome.Measure(start);
         return ReplayOutcome.Measure(start);
     }
 }

@@ -41,4 +41,12 @@ public sealed class ReplaySegment
         engine.Clock.RealTime = RealTime;
         engine.Clock.TimeScale = TimeScale;
     }
+
+    /// <summary>The segment as it stands, its frames copied, while its own tape goes on recording.</summary>
+    public ReplaySegment CopyUpToNow()
+    {
+        var copy = (ReplaySegment)MemberwiseClone();
+        copy.Tape = ReplayTape.Of(Tape.Bytes.ToArray(), Tape.Frames);
+        return copy;
+    }
 }

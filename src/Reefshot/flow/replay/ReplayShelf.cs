@@ -59,21 +59,32 @@ public static class ReplayShelf
         });
     }
 
+    /// <summary>One write at a time: a session's slices land in the order they were made.</summary>
+    static readonly object writing = new();
+
     /// <summary>Writes a replay into the folder and trims the shelf; the problem, or null. Safe off the main thread.</summary>
     public static string Write(string folder, ReplayFile replay)
+    {
+        lock (writing) return WriteNow(folder, replay);
+    }
+
+    static string WriteNow(string folder, ReplayFile replay)
     {
         try
         {
             if (OddFolder(folder) is { } odd) return $"{folder} {odd}";
             Directory.CreateDirectory(folder);
             var when = DateTimeOffset.FromUnixTimeSeconds(replay.Fact(ReplayRecorder.RECORDED_AT)).UtcDateTime;
-            string stem = $"level{replay.Fact(ReplayRecorder.LEVEL):00}-{when:yyyyMMdd-HHmmss}";
+            // a free-play session's later slices take its earlier one's place
+            bool slice = !replay.HasFact(ReplayRecorder.LEVEL) && replay.HasFact(ReplayRecorder.SCENE);
+            string stem = slice ? $"freeplay-{when:yyyyMMdd-HHmmss}" : $"level{replay.Fact(ReplayRecorder.LEVEL):00}-{when:yyyyMMdd-HHmmss}";
             string path = Path.Combine(folder, stem + EXTENSION);
-            for (int n = 2; Exists(path); n++) path = Path.Combine(folder, $"{stem}-{n}{EXTENSION}");
-            string temp = path + ".tmp";
-            // a new file only: whatever already stands at the name (a link, a pipe) is never written through
+            for (int n = 2; Exists(path) && !(slice && IsPlainFile(path)); n++) path = Path.Combine(folder, $"{stem}-{n}{EXTENSION}");
+            string temp = $"{path}.{Guid.NewGuid():N}.tmp";
+            // a new file only: whatever already stands at the name (a link, a pipe) is never written through;
+            // the move replaces the name itself, never what a link there points to
             using (var fs = new FileStream(temp, FileMode.CreateNew, FileAccess.Write)) fs.Write(replay.ToBytes());
-            File.Move(temp, path, overwrite: false);
+            File.Move(temp, path, overwrite: slice);
             Trim(folder);
             return null;
         }
@@ -109,7 +120,7 @@ public static class ReplayShelf
         var entries = List(folder);
         var best = new Dictionary<int, Entry>();
         foreach (var e in entries)
-            if (e.Problem == null && (!best.TryGetValue(e.Level, out var b) || Better(e, b))) best[e.Level] = e;
+            if (e.Problem == null && e.Level > 0 && (!best.TryGetValue(e.Level, out var b) || Better(e, b))) best[e.Level] = e;
         long bytes = 0;
         for (int i = 0; i < entries.Count; i++)
         {
@@ -146,6 +157,8 @@ public static class ReplayShelf
         if (!info.Exists && new FileInfo(folder).Exists) return "is not a folder: remove it";
         return null;
     }
+
+    static bool IsPlainFile(string path) => File.Exists(path) && new FileInfo(path).LinkTarget == null;
 
     static bool Exists(string path) => File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget != null;
 }

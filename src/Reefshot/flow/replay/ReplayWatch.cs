@@ -12,6 +12,8 @@ public static class ReplayWatch
     sealed class State
     {
         public bool playback;
+        public int recordedFrames;
+        public bool endsOnLeaving;
         public ReplayFile request;
     }
 
@@ -20,7 +22,23 @@ public static class ReplayWatch
     /// <summary>True on an engine that plays a replay back.</summary>
     public static bool IsPlayback => Engine.Current is { } e && Of(e).playback;
 
-    public static void MarkPlayback(Engine engine) => Of(engine).playback = true;
+    /// <summary>
+    /// Marks an engine as playing back a segment of <paramref name="recordedFrames"/> frames, whose outcome
+    /// was measured as its scene went when <paramref name="endsOnLeaving"/>, else at its last frame.
+    /// </summary>
+    public static void MarkPlayback(Engine engine, int recordedFrames, bool endsOnLeaving)
+    {
+        var state = Of(engine);
+        state.playback = true;
+        state.recordedFrames = recordedFrames;
+        state.endsOnLeaving = endsOnLeaving;
+    }
+
+    /// <summary>On a playback engine: its recording's outcome was measured as the scene went.</summary>
+    public static bool EndsOnLeaving => Engine.Current is { } e && Of(e).endsOnLeaving;
+
+    /// <summary>On a playback engine: the frames its segment recorded.</summary>
+    public static int RecordedFrames => Engine.Current is { } e ? Of(e).recordedFrames : 0;
 
     /// <summary>Asks the host to show a replay; a host without a window never takes it.</summary>
     public static void Request(ReplayFile replay) => Of(Engine.Current).request = replay;

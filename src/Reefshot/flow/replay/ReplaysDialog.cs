@@ -6,8 +6,8 @@ using Reefshot.Shell;
 namespace Reefshot.Flow;
 
 /// <summary>
-/// The replays list (from the home screen): the kept replays, newest first, each with its level, result,
-/// date and length and "Watch". A replay that cannot be played says why on its own row (damaged, or of
+/// The replays list (from the home screen): the kept replays, newest first, each with its level and result
+/// (or free play), date and length and "Watch". A replay that cannot be played says why on its own row (damaged, or of
 /// another version of the game) and offers nothing to press; the list never opens one before it is chosen.
 /// </summary>
 public sealed class ReplaysDialog : Dialog
@@ -43,10 +43,11 @@ public sealed class ReplaysDialog : Dialog
             row.path = e.Path;
             bool other = e.Problem == null && e.Version != version;
             row.watch.SetActive(e.Problem == null && !other);
+            string date = e.RecordedAt.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture), length = $"{e.Seconds / 60}:{e.Seconds % 60:00}";
             row.text.Text = e.Problem != null ? Localization.Get("ReplayDamaged")
                 : other ? Localization.Get("ReplayOtherVersion", e.Version, version)
-                : Localization.Get("ReplayRow", e.Level, Localization.Get(e.Result == LevelResult.Complete ? "ReplayWon" : "ReplayLost"),
-                    e.RecordedAt.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture), $"{e.Seconds / 60}:{e.Seconds % 60:00}");
+                : e.Level == 0 ? Localization.Get("ReplayFreePlayRow", date, length)
+                : Localization.Get("ReplayRow", e.Level, Localization.Get(e.Result == LevelResult.Complete ? "ReplayWon" : "ReplayLost"), date, length);
         }
     }
 
