@@ -90,4 +90,16 @@ public sealed class WatchingTests : IDisposable
         watcher.Frame(device);
         Assert.True(watcher.Done);
     }
+
+    [Fact]
+    public void WatchOnTheEndOfALevelAsksForThatLevelsReplay()
+    {
+        var host = LevelHost(9, StoreAtLevel(2));
+        var kept = PlayUntilKept(host, new AutoPlayer(9));
+        host.PointerUp(); // the scripted player's hand lets go
+        Assert.IsType<EndLevelDialog>(Play.PlayKit.Shown(host));
+        Play.PlayKit.Press(host, "WatchButton");
+        Assert.Same(kept, ReplayWatch.TakeRequest(host.Engine));
+        Assert.Null(ReplayWatch.TakeRequest(host.Engine));
+    }
 }
