@@ -20,6 +20,8 @@ public sealed class ReplayPlayback
     readonly ManualClock clock = new();
     int segment = -1;
     ReplayTape tape;
+    AnsweringWebClient answers;
+    int segmentFrame;
     ReplayOutcome.Start start;
 
     /// <summary>The engine of the segment playing; the window draws it.</summary>
@@ -53,8 +55,11 @@ public sealed class ReplayPlayback
             Random = new GameRandom(0),
             CosmeticRandom = new GameRandom(0),
             Clock = clock,
-            Web = recorded.WebSeed < 0 ? new OfflineWebClient() : new CoinFlipWebClient((int)recorded.WebSeed),
+            Web = recorded.WebSeed == ReplaySegment.RECORDED_WEB ? answers = new AnsweringWebClient(recorded.Answers)
+                : recorded.WebSeed < 0 ? new OfflineWebClient() : new CoinFlipWebClient((int)recorded.WebSeed),
         };
+        if (recorded.WebSeed != ReplaySegment.RECORDED_WEB) answers = null;
+        segmentFrame = 0;
         foreach (var kv in file.Options) services.Options[kv.Key] = kv.Value;
         services.Options.Remove(ReplayShelf.OPTION);
         devices?.Invoke(services);
@@ -80,6 +85,7 @@ public sealed class ReplayPlayback
             Begin(segment + 1);
         }
         tape.Play(Engine.Input, out float dt);
+        answers?.BeforeFrame(Engine, ++segmentFrame);
         try { Engine.Step(dt); }
         catch (Exception) when (segment + 1 < file.Segments.Count)
         {

@@ -109,6 +109,14 @@ public sealed class ReplayFile
                 w.Write(s.Tape.Frames);
                 w.Write(s.Tape.Length);
                 w.Write(s.Tape.Bytes);
+                w.Write(s.Answers.Count);
+                foreach (var a in s.Answers)
+                {
+                    w.Write(a.Frame);
+                    w.Write(a.Request);
+                    Optional(w, a.Error);
+                    Optional(w, a.Body);
+                }
             }
         }
         var body = new MemoryStream();
@@ -205,6 +213,11 @@ public sealed class ReplayFile
             int length = Count(r, (int)(r.BaseStream.Length - r.BaseStream.Position));
             if (frames > length) throw new InvalidDataException(); // every frame takes a byte at least
             s.Tape = ReplayTape.Of(r.ReadBytes(length), frames);
+            for (int n = Count(r, MAX_ENTRIES); n > 0; n--)
+            {
+                int frame = Count(r, frames), request = Count(r, MAX_ENTRIES);
+                s.Answers.Add(new WebAnswer(frame, request, Optional(r), Optional(r)));
+            }
             if (s.ClockTicks < DateTime.MinValue.Ticks || s.ClockTicks > DateTime.MaxValue.Ticks) throw new InvalidDataException();
             if (!double.IsFinite(s.GameTime) || !double.IsFinite(s.RealTime) || !float.IsFinite(s.TimeScale) || s.TimeScale < 0f) throw new InvalidDataException();
             f.Segments.Add(s);
@@ -212,6 +225,14 @@ public sealed class ReplayFile
         if (r.BaseStream.Position != r.BaseStream.Length || f.Segments.Count == 0) throw new InvalidDataException();
         return f;
     }
+
+    static void Optional(BinaryWriter w, string? text)
+    {
+        w.Write(text != null);
+        if (text != null) w.Write(text);
+    }
+
+    static string? Optional(BinaryReader r) => r.ReadBoolean() ? Text(r) : null;
 
     static int Count(BinaryReader r, int max)
     {

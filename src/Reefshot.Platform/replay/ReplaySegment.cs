@@ -13,8 +13,11 @@ public sealed class ReplaySegment
     public float TimeScale = 1f;
     /// <summary>The device clock's reading (ticks of local time).</summary>
     public long ClockTicks;
-    /// <summary>What answers the web in this run: negative for no network, else the seed of the game's stand-in.</summary>
-    public long WebSeed = -1;
+    /// <summary>What answers the web in this run: <see cref="NO_WEB"/>, <see cref="RECORDED_WEB"/> (the <see cref="Answers"/>), else the seed of the game's stand-in.</summary>
+    public long WebSeed = NO_WEB;
+    public const long NO_WEB = -1, RECORDED_WEB = -2;
+    /// <summary>The web's answers as they came, when <see cref="WebSeed"/> is <see cref="RECORDED_WEB"/>.</summary>
+    public List<WebAnswer> Answers = new();
     public ReplayTape Tape = new();
 
     /// <summary>The state of a running engine at the moment a scene is about to be built.</summary>
@@ -47,6 +50,7 @@ public sealed class ReplaySegment
     {
         var copy = (ReplaySegment)MemberwiseClone();
         copy.Tape = ReplayTape.Of(Tape.Bytes.ToArray(), Tape.Frames);
+        copy.Answers = new List<WebAnswer>(Answers);
         return copy;
     }
 }

@@ -8,7 +8,10 @@ using static Reefshot.Tests.Replay.ReplayKit;
 
 namespace Reefshot.Tests.Replay;
 
-/// <summary>A free-play session is kept in slices of three minutes and when it is left; each replays to the same state.</summary>
+/// <summary>
+/// A free-play or arena session is kept in slices of three minutes and when it is left; each replays to the
+/// same state (the arena's with the web's answers as they came).
+/// </summary>
 public class FreePlayReplayTests
 {
     [Fact]
@@ -44,5 +47,32 @@ public class FreePlayReplayTests
         Assert.Equal(1, left.Fact(ReplayRecorder.LEFT));
         Assert.True(left.Frames > slice.Frames);
         Assert.Equal(ReplayOutcome.Recorded(left), PlayBack(left));
+    }
+
+    [Theory]
+    [InlineData(11)]
+    [InlineData(12)]
+    public void AnArenaSliceReplaysWithTheWebsAnswersAsTheyCame(int seed)
+    {
+        var store = StoreAtLevel(1);
+        store.SetString(PrefKeys.USERNAME, "marina");
+        var host = new HeadlessHost(s =>
+        {
+            s.Web = new CoinFlipWebClient(seed); // a connection that comes and goes
+            return ReefshotGame.Start(s, Const.ONLINE_SCENE);
+        }, seed, store);
+        var player = new AutoPlayer(seed);
+        for (int i = 0; i < ReplayRecorder.SLICE_FRAMES + 5; i++)
+        {
+            player.Drive(host);
+            host.Step();
+        }
+        host.Engine.MakeCurrent();
+        var slice = ReplayRecorder.instance.LastSlice;
+        Assert.NotNull(slice);
+        Assert.Equal(Const.ONLINE_SCENE, slice.Fact(ReplayRecorder.SCENE));
+        Assert.NotEmpty(slice.Segments[0].Answers);
+        Assert.True(ReplayOutcome.Recorded(slice).Shots > 0);
+        Assert.Equal(ReplayOutcome.Recorded(slice), PlayBack(slice));
     }
 }

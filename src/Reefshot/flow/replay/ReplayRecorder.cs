@@ -6,11 +6,12 @@ using Reefshot.Shell;
 namespace Reefshot.Flow;
 
 /// <summary>
-/// Records every campaign level and every free-play session as a replay: when their scene is about to be
+/// Records every campaign level and every free-play and arena session as a replay: when their scene is about to be
 /// built it copies what play starts from (the store, the generators, the clocks) and hands the engine a
 /// tape, which takes each frame's step and input. A level's replay ends on the frame of its result, with
 /// the outcome written beside it (<see cref="Last"/>, and on the shelf when the game has a replays
-/// folder); a level left before its end is dropped. A free-play session is kept in slices: every few
+/// folder); a level left before its end is dropped. A session of free play or at the arena table (whose
+/// web answers are recorded too, <see cref="RecordingWebClient"/>) is kept in slices: every few
 /// minutes, and when it is left, the replay so far is kept under the session's one name, up to the
 /// longest recording. On an engine that plays a replay back it records nothing and measures the outcome
 /// at the same point of the same frame instead (<see cref="Played"/>).
@@ -54,13 +55,16 @@ public sealed class ReplayRecorder : IFrameSystem
         engine.Scenes.SceneBuilding += recorder.OnSceneBuilding;
     }
 
-    static bool Recorded(int scene) => scene == Const.MAIN_SCENE || scene == Const.OFFLINE_SCENE;
+    static bool Recorded(int scene) => scene == Const.MAIN_SCENE || Sliced(scene);
+
+    /// <summary>The sessions kept in slices: free play and the arena table.</summary>
+    static bool Sliced(int scene) => scene == Const.OFFLINE_SCENE || scene == Const.ONLINE_SCENE;
 
     void OnSceneBuilding(int scene)
     {
-        // free play left: the frame that asked for the load was its last
-        if (measuring == Const.OFFLINE_SCENE && Played == null) Played = ReplayOutcome.Measure(start);
-        if (file != null && segment.Scene == Const.OFFLINE_SCENE) KeepSlice(left: true);
+        // a session left: the frame that asked for the load was its last
+        if (Sliced(measuring) && Played == null && ReplayWatch.EndsOnLeaving) Played = ReplayOutcome.Measure(start);
+        if (file != null && Sliced(segment.Scene)) KeepSlice(left: true);
         Drop();
         measuring = -1;
         if (!Recorded(scene)) return;
@@ -80,7 +84,10 @@ public sealed class ReplayRecorder : IFrameSystem
         file.SetFact(SCENE, scene);
         if (scene == Const.MAIN_SCENE) file.SetFact(LEVEL, LevelController.GetCurrentLevel());
         file.SetFact(RECORDED_AT, new DateTimeOffset(engine.Services.Clock.UtcNow).ToUnixTimeSeconds());
-        segment = ReplaySegment.Capture(engine, scene, webSeed: -1, TAPE_BYTES);
+        // the arena asks the web whether the connection holds: its answers are part of the play
+        bool web = scene == Const.ONLINE_SCENE;
+        segment = ReplaySegment.Capture(engine, scene, web ? ReplaySegment.RECORDED_WEB : ReplaySegment.NO_WEB, TAPE_BYTES);
+        if (web) engine.Services.Web = new RecordingWebClient(engine.Services.Web, segment);
         file.Segments.Add(segment);
         start = ReplayOutcome.Start.Now();
         engine.Tape = segment.Tape;
@@ -91,7 +98,7 @@ public sealed class ReplayRecorder : IFrameSystem
         if (measuring >= 0) Measure();
         if (file == null) return;
         int frames = segment.Tape.Frames;
-        if (segment.Scene == Const.OFFLINE_SCENE)
+        if (Sliced(segment.Scene))
         {
             if (frames % SLICE_FRAMES == 0 || frames >= MAX_FRAMES) KeepSlice(left: false);
             if (frames >= MAX_FRAMES) Drop();
@@ -118,7 +125,7 @@ public sealed class ReplayRecorder : IFrameSystem
         if (end) Played = ReplayOutcome.Measure(start);
     }
 
-    /// <summary>Keeps the free-play session so far: a copy of its frames with the outcome as it stands now.</summary>
+    /// <summary>Keeps the session so far: a copy of its frames with the outcome as it stands now.</summary>
     void KeepSlice(bool left)
     {
         if (segment.Tape.Frames == 0) return;
@@ -138,6 +145,7 @@ public sealed class ReplayRecorder : IFrameSystem
     {
         if (file == null) return;
         engine.Tape = null;
+        if (engine.Services.Web is RecordingWebClient recording) engine.Services.Web = recording.Inner;
         file = null;
     }
 

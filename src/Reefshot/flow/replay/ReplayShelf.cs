@@ -1,4 +1,5 @@
 using Reefshot.Battle;
+using Reefshot.Foundation;
 using Reefshot.Platform;
 
 namespace Reefshot.Flow;
@@ -19,7 +20,7 @@ public static class ReplayShelf
     public const long MAX_BYTES = 16 * 1024 * 1024;
 
     /// <summary>One kept replay as the list shows it; <see cref="Problem"/> says why one cannot be played.</summary>
-    public sealed record Entry(string Path, int Level, LevelResult Result, DateTime RecordedAt, int Seconds, long Bytes, string Version, string Problem);
+    public sealed record Entry(string Path, int Scene, int Level, LevelResult Result, DateTime RecordedAt, int Seconds, long Bytes, string Version, string Problem);
 
     sealed class Told { public bool folder; }
 
@@ -77,7 +78,8 @@ public static class ReplayShelf
             var when = DateTimeOffset.FromUnixTimeSeconds(replay.Fact(ReplayRecorder.RECORDED_AT)).UtcDateTime;
             // a free-play session's later slices take its earlier one's place
             bool slice = !replay.HasFact(ReplayRecorder.LEVEL) && replay.HasFact(ReplayRecorder.SCENE);
-            string stem = slice ? $"freeplay-{when:yyyyMMdd-HHmmss}" : $"level{replay.Fact(ReplayRecorder.LEVEL):00}-{when:yyyyMMdd-HHmmss}";
+            string kind = !slice ? $"level{replay.Fact(ReplayRecorder.LEVEL):00}" : replay.Fact(ReplayRecorder.SCENE) == Const.ONLINE_SCENE ? "arena" : "freeplay";
+            string stem = $"{kind}-{when:yyyyMMdd-HHmmss}";
             string path = Path.Combine(folder, stem + EXTENSION);
             for (int n = 2; Exists(path) && !(slice && IsPlainFile(path)); n++) path = Path.Combine(folder, $"{stem}-{n}{EXTENSION}");
             string temp = $"{path}.{Guid.NewGuid():N}.tmp";
@@ -101,13 +103,13 @@ public static class ReplayShelf
             try
             {
                 var f = ReplayFile.Read(info.FullName);
-                entries.Add(new Entry(info.FullName, (int)f.Fact(ReplayRecorder.LEVEL), ReplayOutcome.Recorded(f).Result,
+                entries.Add(new Entry(info.FullName, (int)f.Fact(ReplayRecorder.SCENE, Const.MAIN_SCENE), (int)f.Fact(ReplayRecorder.LEVEL), ReplayOutcome.Recorded(f).Result,
                     DateTimeOffset.FromUnixTimeSeconds(Math.Clamp(f.Fact(ReplayRecorder.RECORDED_AT), 0, 253402300799)).LocalDateTime,
                     (int)Math.Clamp(f.Fact(ReplayRecorder.SECONDS), 0, int.MaxValue), info.Length, f.GameVersion, null));
             }
             catch (ReplayFileException e)
             {
-                entries.Add(new Entry(info.FullName, 0, LevelResult.None, info.LastWriteTime, 0, info.Length, null, e.Message));
+                entries.Add(new Entry(info.FullName, -1, 0, LevelResult.None, info.LastWriteTime, 0, info.Length, null, e.Message));
             }
         }
         entries.Sort((a, b) => b.RecordedAt.CompareTo(a.RecordedAt));

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Reefshot.Battle;
+using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Shell;
 
@@ -7,7 +8,7 @@ namespace Reefshot.Flow;
 
 /// <summary>
 /// The replays list (from the home screen): the kept replays, newest first, each with its level and result
-/// (or free play), date and length and "Watch". A replay that cannot be played says why on its own row (damaged, or of
+/// (or free play, or the arena), date and length and "Watch". A replay that cannot be played says why on its own row (damaged, or of
 /// another version of the game) and offers nothing to press; the list never opens one before it is chosen.
 /// </summary>
 public sealed class ReplaysDialog : Dialog
@@ -46,7 +47,8 @@ public sealed class ReplaysDialog : Dialog
             string date = e.RecordedAt.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture), length = $"{e.Seconds / 60}:{e.Seconds % 60:00}";
             row.text.Text = e.Problem != null ? Localization.Get("ReplayDamaged")
                 : other ? Localization.Get("ReplayOtherVersion", e.Version, version)
-                : e.Level == 0 ? Localization.Get("ReplayFreePlayRow", date, length)
+                : e.Scene == Const.OFFLINE_SCENE ? Localization.Get("ReplayFreePlayRow", date, length)
+                : e.Scene == Const.ONLINE_SCENE ? Localization.Get("ReplayArenaRow", date, length)
                 : Localization.Get("ReplayRow", e.Level, Localization.Get(e.Result == LevelResult.Complete ? "ReplayWon" : "ReplayLost"), date, length);
         }
     }
