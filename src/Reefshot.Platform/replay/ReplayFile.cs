@@ -15,8 +15,8 @@ namespace Reefshot.Platform;
 public sealed class ReplayFile
 {
     public const int FORMAT = 1;
-    /// <summary>A level of many minutes is a few tens of kilobytes; far more is not a replay.</summary>
-    public const int MAX_FILE_BYTES = 4 * 1024 * 1024;
+    /// <summary>A level is a few tens of kilobytes and a monkey's million frames a few megabytes; far more is not a replay.</summary>
+    public const int MAX_FILE_BYTES = 16 * 1024 * 1024;
     public const int MAX_BODY_BYTES = 64 * 1024 * 1024;
     const int MAX_TEXT_BYTES = 64 * 1024, MAX_ENTRIES = 100_000, MAX_SEGMENTS = 100_000;
     static readonly byte[] Mark = "RSRP"u8.ToArray();
