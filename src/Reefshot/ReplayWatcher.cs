@@ -7,8 +7,9 @@ namespace Reefshot;
 /// <summary>
 /// A replay watched in the window: it plays on engines of its own (<see cref="ReplayPlayback"/>), over a
 /// copy of the store that is thrown away with it, so watching never spends, earns or saves anything. Each
-/// frame the player's own pointer and keys go to the bar (pause, 1×/2×/4×, restart, leave; Escape leaves
-/// too) and the replay moves on by as many recorded frames as its speed; at its end it waits, paused.
+/// frame the player's own pointer and keys go to the bar (pause, 1×/2×/4×, restart, leave; Escape leaves,
+/// Enter pauses and plays, Left and Right change the speed) and the replay moves on by as many recorded
+/// frames as its speed; at its end it waits, paused.
 /// </summary>
 public sealed class ReplayWatcher
 {
@@ -38,26 +39,31 @@ public sealed class ReplayWatcher
     {
         Engine.MakeCurrent();
         if (device.BackPressed) { Done = true; return; }
-        if (device.PointerPressed && ReplayBar.instance is { } bar)
+        var command = device.EnterPressed ? ReplayBar.Command.Pause
+            : device.ArrowStep < 0 ? Slower()
+            : device.ArrowStep > 0 ? Faster()
+            : device.PointerPressed && ReplayBar.instance is { } bar ? bar.Hit(device.PointerPosition)
+            : ReplayBar.Command.None;
+        switch (command)
         {
-            switch (bar.Hit(device.PointerPosition))
-            {
-                case ReplayBar.Command.Pause:
-                    if (playback.Finished) Restart(); // at the end, play shows it again from the start
-                    else paused = !paused;
-                    break;
-                case ReplayBar.Command.Speed1: speed = 1; break;
-                case ReplayBar.Command.Speed2: speed = 2; break;
-                case ReplayBar.Command.Speed4: speed = 4; break;
-                case ReplayBar.Command.Restart: Restart(); break;
-                case ReplayBar.Command.Leave: Done = true; return;
-            }
+            case ReplayBar.Command.Pause:
+                if (playback.Finished) Restart(); // at the end, play shows it again from the start
+                else paused = !paused;
+                break;
+            case ReplayBar.Command.Speed1: speed = 1; break;
+            case ReplayBar.Command.Speed2: speed = 2; break;
+            case ReplayBar.Command.Speed4: speed = 4; break;
+            case ReplayBar.Command.Restart: Restart(); break;
+            case ReplayBar.Command.Leave: Done = true; return;
         }
         for (int i = 0; i < speed && !paused; i++)
             if (!playback.Step()) paused = true;
         Engine.MakeCurrent();
         ReplayBar.instance?.Show(paused, speed, playback.FramesTotal == 0 ? 1f : playback.FramesPlayed / (float)playback.FramesTotal);
     }
+
+    ReplayBar.Command Slower() => speed == 4 ? ReplayBar.Command.Speed2 : ReplayBar.Command.Speed1;
+    ReplayBar.Command Faster() => speed == 1 ? ReplayBar.Command.Speed2 : ReplayBar.Command.Speed4;
 
     void Restart()
     {

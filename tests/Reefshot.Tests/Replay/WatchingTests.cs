@@ -77,6 +77,27 @@ public sealed class WatchingTests : IDisposable
     }
 
     [Fact]
+    public void TheKeysPauseAndChangeTheSpeed()
+    {
+        var watcher = new ReplayWatcher(PlayUntilKept(LevelHost(8, StoreAtLevel(1)), new AutoPlayer(8)));
+        var device = new InputState();
+        device.EnterPressed = true;
+        Frames(watcher, device, 1);
+        Assert.True(watcher.Paused);
+        device.EnterPressed = true;
+        Frames(watcher, device, 1);
+        Assert.False(watcher.Paused);
+        device.ArrowStep = 1;
+        Frames(watcher, device, 1);
+        device.ArrowStep = 1;
+        Frames(watcher, device, 1);
+        Assert.Equal(4, watcher.Speed);
+        device.ArrowStep = -1;
+        Frames(watcher, device, 1);
+        Assert.Equal(2, watcher.Speed);
+    }
+
+    [Fact]
     public void EscapeLeavesAndARecordedPressNeverLandsOnTheBar()
     {
         var replay = PlayUntilKept(LevelHost(8, StoreAtLevel(1)), new AutoPlayer(8));
