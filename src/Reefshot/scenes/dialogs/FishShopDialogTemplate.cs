@@ -116,7 +116,10 @@ public static class FishShopDialogTemplate
         Label yield = null;
         if (withYield)
         {
-            yield = UiParts.AddLabel(go.Transform, "Yield", 17f, new Vector2(0f, -47f), new Vector2(CARD_WIDTH - 14f, 22f));
+            // a small coin, then the figure: what the fish drops a minute
+            UiParts.AddIcon(go.Transform, "YieldCoin", SpriteIds.ICON_COIN, new Vector2(-56f, -47f), new Vector2(20f, 20f));
+            yield = UiParts.AddLabel(go.Transform, "Yield", 18f, new Vector2(10f, -47f), new Vector2(CARD_WIDTH - 38f, 24f));
+            yield.Alignment = Alignment.MiddleLeft;
             yield.Color = YIELD_COLOR;
         }
 
