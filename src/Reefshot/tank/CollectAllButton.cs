@@ -28,9 +28,9 @@ public sealed class CollectAllButton : Component
     void Refresh()
     {
         if (button == null || tank == null) return;
-        bool any = tank.CoinsOnFloor > 0;
+        int value = tank.CoinsOnFloorValue(out int count);
+        bool any = count > 0;
         if (button.GameObject.ActiveSelf != any) button.GameObject.SetActive(any);
-        int value = any ? tank.CoinsOnFloorValue : 0;
         if (value == shownValue || valueTxt == null) return;
         shownValue = value; // a new text only when the worth changes
         valueTxt.Text = "+" + value.ToString(CultureInfo.InvariantCulture);

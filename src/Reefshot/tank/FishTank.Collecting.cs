@@ -25,26 +25,14 @@ public sealed partial class FishTank
     Vector2 lastSweepPoint;
     bool sweeping;
 
-    /// <summary>The coins lying on the floor, not yet on their way.</summary>
-    public int CoinsOnFloor
+    /// <summary>What the coins lying on the floor are worth together; <paramref name="count"/> of them.</summary>
+    public int CoinsOnFloorValue(out int count)
     {
-        get
-        {
-            ForgetCollectedCoins();
-            return lyingCoins.Count;
-        }
-    }
-
-    /// <summary>What the coins lying on the floor are worth together.</summary>
-    public int CoinsOnFloorValue
-    {
-        get
-        {
-            ForgetCollectedCoins();
-            int sum = 0;
-            for (int i = 0; i < lyingCoins.Count; i++) sum += lyingCoins[i].Cost;
-            return sum;
-        }
+        ForgetCollectedCoins();
+        int sum = 0;
+        for (int i = 0; i < lyingCoins.Count; i++) sum += lyingCoins[i].Cost;
+        count = lyingCoins.Count;
+        return sum;
     }
 
     /// <summary>Every coin on the floor flies home at once, with one chime.</summary>
