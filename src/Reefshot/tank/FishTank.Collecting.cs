@@ -67,16 +67,18 @@ public sealed partial class FishTank
         if (gathered.Count > 0) Gather(showEach: true);
     }
 
-    /// <summary>Collects the gathered coins, then stores the fish list once.</summary>
+    /// <summary>Collects the gathered coins (each shown as touched, with one chime, for a sweep), then stores the fish list once.</summary>
     void Gather(bool showEach)
     {
         gathering = true;
+        bool chime = true;
         for (int i = 0; i < gathered.Count; i++)
         {
             var c = gathered[i];
             if (c.IsDestroyed || c.IsCollecting()) continue;
-            if (showEach) c.OnClick();
+            if (showEach) c.Touch(chime);
             else c.CollectThisCoin();
+            chime = false;
         }
         gathering = false;
         gathered.Clear();
