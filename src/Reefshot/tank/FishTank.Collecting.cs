@@ -17,7 +17,7 @@ public sealed partial class FishTank
     /// <summary>The bar's button that gathers every coin.</summary>
     public const string COLLECT_ALL_BUTTON = "CollectAllButton";
     /// <summary>Screen pixels beyond a coin's edge that a sweeping pointer still picks it up from.</summary>
-    public const float SWEEP_SLACK = 6f;
+    const float SWEEP_SLACK = 6f;
 
     readonly List<Coin> gathered = new(16);
     /// <summary>While a gathering runs, collected coins leave the storing of the fish list to its end.</summary>
