@@ -43,6 +43,8 @@ public sealed class WindowHost
         // the title is also the window's X class, which the menu entry names so the two group
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Art.AppIcon.WINDOW_CLASS);
         WindowIcon.Set(icon);
+        // the size hints keep the window where every text is still legible
+        Raylib.SetWindowMinSize((int)Screen.Minimum.X, (int)Screen.Minimum.Y);
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Bench <= 0) Raylib.SetTargetFPS(60);
 
