@@ -69,7 +69,11 @@ public sealed class WindowHost
         bool focused = true;
         bool scripted = options.Frames > 0 || options.Bench > 0;
 
-        while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
+        // a terminal's Ctrl+C, a hang-up or a polite kill end the game as closing the window does, so it
+        // saves and the window is let go (and with it anything the system changed for it)
+        bool stopAsked = false;
+        using var stopSignals = StopSignals.Listen(() => stopAsked = true);
+        while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !stopAsked)
         {
             frame++;
             double frameStart = clock.Elapsed.TotalMilliseconds;
@@ -132,6 +136,8 @@ public sealed class WindowHost
             fullscreen.Update(fullscreenPresses, width, height);
             rescale.Update(width, height, renderer);
         }
+
+        fullscreen.Leave(); // the desktop gets its window back as it was before the game ends
 
         engine.ApplicationPause(true); // closing saves like a pause
         if (player != null) PrintBook(player.Ledger);
