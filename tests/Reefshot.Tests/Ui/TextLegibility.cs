@@ -27,8 +27,7 @@ public readonly record struct DrawnText(string Path, string Text, float FontPixe
 /// colour of its own art over the part the label covers (a nine-sliced panel as its centre), drawn from the
 /// sprite's recipe, not from the screen. An outlined label from 18 px up sits on its own outline (1.3 pixels wide or
 /// more), so its outline, blended over that backdrop, is what is behind its letters; a thinner one
-/// is left out. Disabled controls are left out, as they are
-/// meant to read as unavailable.
+/// is left out.
 /// </summary>
 public static class TextLegibility
 {
@@ -75,7 +74,7 @@ public static class TextLegibility
             if (colour.A <= 0.003f) continue;
             var (min, max) = ScreenBox(g.Rect, view);
             if (g is Image img) layers.Add(new Layer(min, max, img.SpriteId, img.Type, img.SliceBorder, colour));
-            else if (g is Label label && (tintSource == null || tintSource.IsInteractable()))
+            else if (g is Label label)
                 Note(label, colour, min, max, view, clip, layers, backdrop, found);
         }
         for (int i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i), view, own ? null : tintSource, clip, layers, found, backdrop);
