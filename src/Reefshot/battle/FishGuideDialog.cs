@@ -63,7 +63,6 @@ public sealed class FishGuideDialog : Dialog
             int caught = Fishes.GetNumOfKilledFish(card.type);
             card.picture.Color = caught > 0 ? Color.White : SILHOUETTE;
             card.name.Text = Fishes.GetShownName(card.type);
-            card.name.Wrap = false;
             card.name.FitFontSize(NAME_SIZE, NAME_SMALLEST);
             card.name.Wrap = card.name.PreferredWidth > card.name.Rect.Width;
             card.coin.Text = Fishes.GetCost(card.type).ToString();

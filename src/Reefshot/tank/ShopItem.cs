@@ -69,7 +69,6 @@ public abstract class ShopItem : Component
     static void Fit(Label label, string text)
     {
         label.Text = text;
-        label.Wrap = false;
         label.Wrap = label.PreferredWidth > label.Rect.Width;
     }
 
