@@ -20,7 +20,8 @@ public class TextLegibilityTests
     readonly ITestOutputHelper output;
     public TextLegibilityTests(ITestOutputHelper output) => this.output = output;
 
-    public static readonly TheoryData<string, int, int> Screens = Cases(
+    /// <summary>Each row: a name, the scene, the dialog opened over it (-1 none) and the tab then clicked ("" none).</summary>
+    public static readonly TheoryData<string, int, int, string> Screens = Cases(
         ("home", Const.HOME_SCENE, -1), ("level", Const.MAIN_SCENE, -1), ("aquarium", Const.TANK_SCENE, -1),
         ("arena", Const.ONLINE_SCENE, -1), ("free play", Const.OFFLINE_SCENE, -1),
         ("settings", 0, (int)DialogType.Settings), ("name", 0, (int)DialogType.EditName), ("language", 0, (int)DialogType.SelectLanguage),
@@ -31,10 +32,14 @@ public class TextLegibilityTests
         ("pause", 1, (int)DialogType.Pause), ("endgame", 1, (int)DialogType.EndGame), ("find", 3, (int)DialogType.FindOpponent),
         ("quitonline", 3, (int)DialogType.QuitOnlineDialog), ("retry", 3, (int)DialogType.Retry));
 
-    static TheoryData<string, int, int> Cases(params (string, int, int)[] rows)
+    static TheoryData<string, int, int, string> Cases(params (string, int, int)[] rows)
     {
-        var data = new TheoryData<string, int, int>();
-        foreach (var (name, scene, dialog) in rows) data.Add(name, scene, dialog);
+        var data = new TheoryData<string, int, int, string>();
+        foreach (var (name, scene, dialog) in rows) data.Add(name, scene, dialog, "");
+        // the other pages of the dialogs that have tabs
+        data.Add("guide records", Const.HOME_SCENE, (int)DialogType.FishGuide, "StatsTab");
+        data.Add("shop corals", Const.TANK_SCENE, (int)DialogType.FishShop, "Tab1");
+        data.Add("shop decorations", Const.TANK_SCENE, (int)DialogType.FishShop, "Tab2");
         return data;
     }
 
@@ -42,7 +47,7 @@ public class TextLegibilityTests
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void EveryTextIsLargeEnoughAndStandsOutFromWhatIsBehindIt(string name, int scene, int dialog)
+    public void EveryTextIsLargeEnoughAndStandsOutFromWhatIsBehindIt(string name, int scene, int dialog, string tab)
     {
         var failures = new List<string>();
         foreach (var language in new[] { "English", "Vietnamese", "Indonesian" })
@@ -56,6 +61,11 @@ public class TextLegibilityTests
                     DialogController.instance.ShowDialog((DialogType)dialog, DialogShow.REPLACE_CURRENT);
                     host.RunSeconds(1f);
                     Assert.Equal((DialogType)dialog, DialogController.instance.current?.dialogType);
+                    if (tab.Length > 0)
+                    {
+                        Play.PlayKit.Press(host, tab);
+                        host.RunSeconds(0.5f);
+                    }
                 }
                 var texts = TextLegibility.Measure(host.Engine);
                 Assert.NotEmpty(texts);
