@@ -65,7 +65,7 @@ public abstract class ShopItem : Component
         if (unlockTxt != null) unlockTxt.Text = locked ? Localization.Get("UnlockAt") + " " + UnlockLevel : full ? Localization.Get("TankFull") : "";
         if (icon != null) icon.Color = locked ? Color.White.WithAlpha(0.6f) : Color.White;
         if (nameTxt != null) Fit(nameTxt, DisplayName);
-        if (yieldTxt != null) Fit(yieldTxt, Yield);
+        if (yieldTxt != null) yieldTxt.Text = Yield; // one short line, under the name
         lockMark?.SetActive(locked);
         ShowAffordable();
     }

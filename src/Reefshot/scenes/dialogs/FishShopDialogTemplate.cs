@@ -110,17 +110,18 @@ public static class FishShopDialogTemplate
 
         var icon = new GameObject("Icon", go.Transform).AddComponent<Image>();
         icon.RaycastTarget = false;
-        float lift = withYield ? 10f : 0f;
+        float lift = withYield ? 13f : 0f;
         icon.Transform.LocalPosition = new Vector2(0f, 40f + lift * 0.5f);
         var name = UiParts.AddLabel(go.Transform, "Name", 21f, new Vector2(0f, -34f + lift), new Vector2(CARD_WIDTH - 12f, 28f));
         Label yield = null;
         if (withYield)
         {
             // a small coin, then the figure: what the fish drops a minute
-            UiParts.AddIcon(go.Transform, "YieldCoin", SpriteIds.ICON_COIN, new Vector2(-56f, -47f), new Vector2(20f, 20f));
-            yield = UiParts.AddLabel(go.Transform, "Yield", 18f, new Vector2(10f, -47f), new Vector2(CARD_WIDTH - 38f, 24f));
+            UiParts.AddIcon(go.Transform, "YieldCoin", SpriteIds.ICON_COIN, new Vector2(-57f, -47f), new Vector2(20f, 20f));
+            yield = UiParts.AddLabel(go.Transform, "Yield", 18f, new Vector2(12f, -47f), new Vector2(CARD_WIDTH - 30f, 24f));
             yield.Alignment = Alignment.MiddleLeft;
             yield.Color = YIELD_COLOR;
+            name.Alignment = Alignment.LowerCenter; // a long name takes its second line upwards, clear of the yield
         }
 
         var row = new GameObject("PriceRow", go.Transform);
