@@ -39,7 +39,7 @@ public static class HomeScene
         Card(canvas.Transform, "TankButton", "HomeAquarium", SpriteIds.ICON_TANK, -step, controller.OpenTank);
         var freePlay = Card(canvas.Transform, "FreePlayButton", "HomeFreePlay", SpriteIds.ICON_FISH, 0f, controller.OnOfflineClick);
         // the keyboard walks the home screen's buttons, starting on free play
-        canvas.GameObject.AddComponent<FocusScope>().first = freePlay;
+        SceneKeys.Menu(canvas, freePlay);
         var guide = UiParts.AddButton(canvas.Transform, "FishGuideButton", "ButtonFishGuide", ButtonStyle.Secondary, new Vector2(0f, GUIDE_Y), GUIDE_WIDTH);
         guide.GetComponent<UIRect>().SetAnchor(new Vector2(0.5f, 0f));
         guide.OnClick += controller.OnFishGuideClick;

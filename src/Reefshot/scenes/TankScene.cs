@@ -83,6 +83,8 @@ public static class TankScene
         controller.dailyBonus = DailyBonusPanel.Build(coin.Transform).GameObject;
         var payout = SceneAssets.AddCatchPayout(canvas, coin.Transform, counter);
         payout.GameObject.AddComponent<Flow.LevelRewardPour>().payout = payout;
+        // the keyboard walks the bar's buttons, starting on play
+        SceneKeys.Menu(canvas, play);
         TutorialSteps.Tank(canvas, shop.GetComponent<UIRect>(), upgrade.GetComponent<UIRect>(), play.GetComponent<UIRect>());
     }
 
