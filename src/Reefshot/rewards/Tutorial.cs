@@ -49,7 +49,6 @@ public sealed class Tutorial : Component
         isReleased = false;
         begun = false;
         if (presses != null) presses.BlocksRaycasts = true;
-        if (keys != null) keys.Enabled = true;
         for (int i = 0; i < needFadingGroups.Length; i++)
             if (needFadingGroups[i] != null) needFadingGroups[i].Alpha = 0f;
         if (overlay != null) overlay.Alpha = 0f;
@@ -60,6 +59,8 @@ public sealed class Tutorial : Component
     {
         begun = true;
         onBeginOpening?.Invoke();
+        // only now is its control lifted into it: a key before would find nothing to press
+        if (keys != null) keys.Enabled = true;
         Follow();
         if (overlay != null) Tweens.Fade(overlay, fadeOverlayAlpha, fadeTime).OnComplete(Opened);
         else Opened();

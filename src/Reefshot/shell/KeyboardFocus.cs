@@ -47,11 +47,13 @@ public sealed class KeyboardFocus : Component
         {
             Unfocus();
             focusedIn = top;
-            if (keysInUse && Collect(top) > 0) Focus(First(scope));
         }
         if (focused != null && (focused.GameObject.IsDestroyed || !focused.IsInteractable())) Unfocus();
-
+        // once the keys are in use, a screen or dialog shows where they are as soon as it has a control (a
+        // played scene's HUD only when asked: its buttons are not what the keys are there for)
         bool playing = scope != null && scope.playing;
+        if (keysInUse && focused == null && !playing && Collect(top) > 0) Focus(First(scope));
+
         int dx = playing ? 0 : input.ArrowStep, dy = input.VerticalStep, tab = input.TabStep;
         if (dx != 0 && SideKeysTaken(top)) dx = 0;
         // Enter and Space belong to a text field being typed in
