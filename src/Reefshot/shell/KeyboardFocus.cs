@@ -18,7 +18,7 @@ public sealed class KeyboardFocus : Component
 {
     public const string CLOSE_BUTTON = "CloseButton";
     const float RING_MARGIN = 12f, FOCUSED_SCALE = 1.06f;
-    /// <summary>The height of a row in the reading order (canvas pixels): controls whose centres fall in one band read as one row.</summary>
+    /// <summary>The height of a row in the reading order (screen pixels): controls whose centres fall in one band read as one row.</summary>
     const float ROW_HEIGHT = 48f;
 
     readonly List<Selectable> controls = new(24);
@@ -79,7 +79,7 @@ public sealed class KeyboardFocus : Component
             Press(focused);
             return;
         }
-        var next = tab != 0 ? Tabbed(tab) : Nearest(focused.Transform.Position, dx, dy);
+        var next = tab != 0 ? Tabbed(tab) : Nearest(Centre(focused), dx, dy);
         if (next != null) Focus(next);
     }
 
@@ -150,15 +150,24 @@ public sealed class KeyboardFocus : Component
         {
             var c = controls[i];
             if (c == focused) continue;
-            var d = c.Transform.Position - from;
-            // screen y grows downward, the canvas's upward
-            float along = dx != 0 ? d.X * dx : -d.Y * dy;
+            var d = Centre(c) - from;
+            float along = dx != 0 ? d.X * dx : d.Y * dy;
             float across = dx != 0 ? MathF.Abs(d.Y) : MathF.Abs(d.X);
             if (along <= 1e-4f) continue;
             float score = along + 2f * across;
             if (score < bestScore) { bestScore = score; best = c; }
         }
         return best;
+    }
+
+    /// <summary>Where the control stands on the screen (pixels, y down), whatever its anchor.</summary>
+    static Vector2 Centre(Selectable control)
+    {
+        var rect = control.GetComponent<UIRect>();
+        if (rect == null) return control.Transform.Position;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        rect.GetScreenCorners(corners);
+        return (corners[0] + corners[2]) * 0.5f;
     }
 
     static void Press(Selectable control)
@@ -213,10 +222,10 @@ public sealed class KeyboardFocus : Component
     {
         public int Compare(Selectable a, Selectable b)
         {
-            var pa = a.Transform.Position;
-            var pb = b.Transform.Position;
+            var pa = Centre(a);
+            var pb = Centre(b);
             float rowA = MathF.Round(pa.Y / ROW_HEIGHT), rowB = MathF.Round(pb.Y / ROW_HEIGHT);
-            return rowA != rowB ? rowB.CompareTo(rowA) : pa.X.CompareTo(pb.X);
+            return rowA != rowB ? rowA.CompareTo(rowB) : pa.X.CompareTo(pb.X);
         }
     }
 }
