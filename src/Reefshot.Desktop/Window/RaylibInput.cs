@@ -5,8 +5,8 @@ namespace Reefshot.Desktop.Window;
 
 /// <summary>
 /// Feeds the mouse (left button = touch, the wheel), Escape (the back key), the arrow keys, Tab and Shift+Tab,
-/// the aiming keys (arrows or A/D turn, Space fires and presses, Q/E or -/+ change the cannon, 1 to 3 drop
-/// a booster, L the laser), the first gamepad (left stick or triggers turn, A fires and confirms, the
+/// the aiming keys (arrows or A/D turn, Space fires in play and presses elsewhere, Q/E or -/+ change the cannon,
+/// 1 to 3 drop a booster, L the laser), the first gamepad (left stick or triggers turn, A as Space, the
 /// shoulders change the cannon, X drops the first booster, Y the laser, Start and B are back, the pad moves
 /// focus), a text field's editing keys (Backspace, Delete, Home, End) and typed characters into the engine.
 /// A key tap shorter than a frame still counts (<see cref="KeyPresses"/>).
@@ -74,7 +74,8 @@ public sealed class RaylibInput
         input.AimTurn += (Raylib.GetGamepadAxisMovement(PAD, GamepadAxis.RightTrigger) + 1f) * 0.5f
                        - (Raylib.GetGamepadAxisMovement(PAD, GamepadAxis.LeftTrigger) + 1f) * 0.5f;
         input.FireHeld |= Raylib.IsGamepadButtonDown(PAD, GamepadButton.RightFaceDown);
-        if (Raylib.IsGamepadButtonPressed(PAD, GamepadButton.RightFaceDown)) input.EnterPressed = true;
+        // A is the pad's Space: it fires in play and presses the focused control elsewhere
+        if (Raylib.IsGamepadButtonPressed(PAD, GamepadButton.RightFaceDown)) input.SpacePressed = true;
         if (Raylib.IsGamepadButtonPressed(PAD, GamepadButton.RightFaceRight) || Raylib.IsGamepadButtonPressed(PAD, GamepadButton.MiddleRight)) input.BackPressed = true;
         if (Raylib.IsGamepadButtonPressed(PAD, GamepadButton.RightFaceLeft)) input.BoosterKey = 1;
         if (Raylib.IsGamepadButtonPressed(PAD, GamepadButton.RightFaceUp)) input.LaserPressed = true;

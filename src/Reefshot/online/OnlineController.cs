@@ -163,7 +163,7 @@ public sealed partial class OnlineController : BaseController
     {
         StepChecks();
         if (isPlaying && Input.GetMouseButton(0)) PointerHeld();
-        if (Input.GetBackKeyDown() && !IsDialogShowing()) ShowQuitDialog();
+        if (Input.GetBackKeyDown() && !IsDialogShowing() && ChatGroup.Instance?.CloseOpenPanel() != true) ShowQuitDialog();
     }
 
     void PointerHeld()

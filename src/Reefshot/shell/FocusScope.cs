@@ -26,6 +26,8 @@ public sealed class FocusScope : Component
     /// presses only a control the focus was moved to (Tab, up or down).
     /// </summary>
     public bool playing;
+    /// <summary>The control the keys last stood on here, where the ring goes back to when the scope has the keys again.</summary>
+    public Selectable last;
     /// <summary>What Enter, Space or an arrow does in a scope with no control to press (a tip that waits for any touch).</summary>
     public Action answer;
 

@@ -52,7 +52,12 @@ public sealed class KeyboardFocus : Component
         // once the keys are in use, a screen or dialog shows where they are as soon as it has a control (a
         // played scene's HUD only when asked: its buttons are not what the keys are there for)
         bool playing = scope != null && scope.playing;
-        if (keysInUse && focused == null && !playing && Collect(top) > 0) Focus(First(scope));
+        if (keysInUse && focused == null && Collect(top) > 0)
+        {
+            // back on a screen the keys had walked (a panel over it closed): the ring where it was
+            if (scope?.last != null && controls.Contains(scope.last)) Focus(scope.last);
+            else if (!playing) Focus(First(scope));
+        }
 
         int dx = playing ? 0 : input.ArrowStep, dy = input.VerticalStep, tab = input.TabStep;
         if (dx != 0 && SideKeysTaken(top)) dx = 0;
@@ -183,6 +188,8 @@ public sealed class KeyboardFocus : Component
         control.FocusedScale = FOCUSED_SCALE;
         // a slider under the focus is selected, so the side arrows step it
         if (control is Slider) EventSystem.Current?.SetSelectedGameObject(control.GameObject);
+        var scope = FocusScope.current;
+        if (scope != null && DialogController.instance?.current == null) scope.last = control;
         if (ring == null || ring.GameObject.IsDestroyed) ring = MakeRing();
         ring.Transform.SetParent(control.Transform, false);
         ring.Transform.LocalPosition = Vector2.Zero;

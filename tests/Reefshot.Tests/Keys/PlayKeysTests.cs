@@ -93,7 +93,16 @@ public sealed class PlayKeysTests
         TabTo(host, "ChatEmoticonButton");
         Enter(host);
         Assert.Equal("ChatEmoticonPanel", FocusScope.current.GameObject.Name);
-        Enter(host);
+        Enter(host); // an emoticon said: the panel closes
         Assert.True(ArenaKit.Mine.chatPopup.GameObject.ActiveSelf);
+        Assert.Equal("Canvas", FocusScope.current.GameObject.Name);
+        Assert.Equal("ChatEmoticonButton", Focused); // the ring back where it was
+        Enter(host); // the emoticons again
+        Assert.Equal("ChatEmoticonPanel", FocusScope.current.GameObject.Name);
+        Escape(host); // back closes the panel first, the table stays
+        Assert.False(GameObject.Find("ChatEmoticonPanel")?.ActiveSelf ?? false);
+        Assert.Null(DialogController.instance.current);
+        Escape(host);
+        Assert.Equal(DialogType.QuitOnlineDialog, DialogController.instance.current?.dialogType);
     }
 }
