@@ -128,6 +128,10 @@ public sealed class KeyboardCampaignTests
         Assert.True(mine.cannon.keys.KeysAim);
         Assert.True(mine.cannon.Transform.Rotation < -20f, "the barrel turned right");
         Assert.True(mine.Coins < seatCoins, "the keys' shots were paid from the seat");
+        int cannonLevel = mine.cannon.GetLevelNumber();
+        Tap(host, i => i.CannonStep = cannonLevel > 1 ? -1 : 1);
+        host.RunSeconds(1f);
+        Assert.NotEqual(cannonLevel, mine.cannon.GetLevelNumber()); // Q and E change the seat's cannon
     }
 
     /// <summary>The held keys a player would press: turn toward the nearest fish, fire once roughly on it.</summary>
