@@ -37,18 +37,22 @@ public sealed class FocusModelTests
     public void TabWalksTheHomeScreenInReadingOrderRoundAndShiftTabWalksBack()
     {
         var host = Home();
-        Tab(host); // the start: free play
-        Assert.Equal("FreePlayButton", Focused);
+        Tab(host); // the start: the campaign's next level
+        Assert.Equal("PlayLevelButton", Focused);
         var seen = new List<string> { Focused };
-        for (int i = 0; i < 7; i++)
+        for (int i = 0; i < 10; i++)
         {
             Tab(host);
             seen.Add(Focused);
         }
-        // the top row (the sound, music and settings buttons) first, then the cards left to right, then the guide, then round
-        Assert.Equal(new[] { "FreePlayButton", "ArenaButton", "FishGuideButton", "SoundButton", "MusicButton", "SettingsButton", "TankButton", "FreePlayButton" }, seen);
+        // the top row (the sound, music and settings buttons) first, then the cards left to right, then the row under them, then round
+        Assert.Equal(new[]
+        {
+            "PlayLevelButton", "HomeQuitButton", "SoundButton", "MusicButton", "SettingsButton",
+            "TankButton", "FreePlayButton", "ArenaButton", "FishGuideButton", "PlayLevelButton", "HomeQuitButton",
+        }, seen);
         Tab(host, -1);
-        Assert.Equal("TankButton", Focused);
+        Assert.Equal("PlayLevelButton", Focused);
     }
 
     [Fact]
