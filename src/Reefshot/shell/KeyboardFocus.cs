@@ -11,7 +11,8 @@ namespace Reefshot.Shell;
 /// Enter with nothing focused presses the control the focus starts on, and once the keys have been used a
 /// dialog or screen that opens shows the frame on its first control at once. A slider under the focus takes
 /// the side arrows; the left and right arrows also stay with a control that uses them (a text field being
-/// typed in, a pager), and in a played scene with the cannon (and Space with its fire). Escape stays the back
+/// typed in, a pager), and in a played scene with the cannon (and Space with its fire); all four stay with a
+/// control that carries something about with them (<see cref="IArrowKeyOwner"/>). Escape stays the back
 /// key. The frame rides on the focused control, so it scales with it. A pointer press ends the keys' turn.
 /// </summary>
 public sealed class KeyboardFocus : Component
@@ -23,6 +24,7 @@ public sealed class KeyboardFocus : Component
 
     readonly List<Selectable> controls = new(24);
     readonly List<ISideKeyOwner> owners = new(4);
+    readonly List<IArrowKeyOwner> carriers = new(8);
     readonly ReadingOrder readingOrder = new();
     Selectable focused;
     GameObject focusedIn;
@@ -61,6 +63,7 @@ public sealed class KeyboardFocus : Component
 
         int dx = playing ? 0 : input.ArrowStep, dy = input.VerticalStep, tab = input.TabStep;
         if (dx != 0 && SideKeysTaken(top)) dx = 0;
+        if ((dx != 0 || dy != 0) && ArrowKeysTaken(top)) dx = dy = 0;
         // Enter and Space belong to a text field being typed in
         bool typing = EventSystem.Current?.CurrentSelectedGameObject?.GetComponent<InputField>() != null;
         bool press = !typing && (input.EnterPressed || (input.SpacePressed && !playing));
@@ -95,6 +98,16 @@ public sealed class KeyboardFocus : Component
         scope.GetComponentsInChildren(false, owners);
         for (int i = 0; i < owners.Count; i++)
             if (owners[i].OwnsSideKeys) return true;
+        return false;
+    }
+
+    /// <summary>A control on the scope uses all four arrows itself (a decoration being carried).</summary>
+    bool ArrowKeysTaken(GameObject scope)
+    {
+        carriers.Clear();
+        scope.GetComponentsInChildren(false, carriers);
+        for (int i = 0; i < carriers.Count; i++)
+            if (carriers[i].OwnsArrowKeys) return true;
         return false;
     }
 
@@ -186,6 +199,7 @@ public sealed class KeyboardFocus : Component
         Unfocus();
         focused = control;
         control.FocusedScale = FOCUSED_SCALE;
+        control.KeyFocused = true;
         // a slider under the focus is selected, so the side arrows step it
         if (control is Slider) EventSystem.Current?.SetSelectedGameObject(control.GameObject);
         var scope = FocusScope.current;
@@ -204,6 +218,7 @@ public sealed class KeyboardFocus : Component
         if (focused != null && !focused.GameObject.IsDestroyed)
         {
             focused.FocusedScale = 1f;
+            focused.KeyFocused = false;
             if (focused is Slider && focused.IsSelected) EventSystem.Current?.SetSelectedGameObject(null);
         }
         focused = null;

@@ -41,10 +41,13 @@ public sealed partial class FishTank
     {
         if (decorPrefab == null) return;
         var go = GameObject.Instantiate(decorPrefab);
-        go.GetComponent<Decoration>()?.Setup(decorInfo);
+        var decoration = go.GetComponent<Decoration>();
+        decoration?.Setup(decorInfo);
         go.Transform.SetParent(decorRegion, true);
         go.Transform.Position = decorInfo.position;
         go.Transform.LocalScale = Vector2.One;
+        if (decoration != null && decorHandlePrefab != null && decorHandles != null)
+            GameObject.Instantiate(decorHandlePrefab, decorHandles).GetComponent<DecorationHandle>()?.Fit(decoration);
     }
 
     /// <summary>
