@@ -54,11 +54,15 @@ public sealed class KeyboardFocus : Component
         // once the keys are in use, a screen or dialog shows where they are as soon as it has a control (a
         // played scene's HUD only when asked: its buttons are not what the keys are there for)
         bool playing = scope != null && scope.playing;
-        if (keysInUse && focused == null && Collect(top) > 0)
+        if (keysInUse && focused == null && (!playing || scope.last != null) && Collect(top) > 0)
         {
             // back on a screen the keys had walked (a panel over it closed): the ring where it was
             if (scope?.last != null && controls.Contains(scope.last)) Focus(scope.last);
-            else if (!playing) Focus(First(scope));
+            else
+            {
+                if (scope != null) scope.last = null; // gone or unusable: forgotten
+                if (!playing) Focus(First(scope));
+            }
         }
 
         int dx = playing ? 0 : input.ArrowStep, dy = input.VerticalStep, tab = input.TabStep;
