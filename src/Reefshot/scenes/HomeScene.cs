@@ -41,15 +41,15 @@ public static class HomeScene
         Logo(canvas.Transform);
         float step = CARD_WIDTH + CARD_GAP;
         Card(canvas.Transform, "TankButton", "HomeAquarium", SpriteIds.ICON_TANK, -step, controller.OpenTank);
-        Card(canvas.Transform, "FreePlayButton", "HomeFreePlay", SpriteIds.ICON_FISH, 0f, controller.OnOfflineClick);
+        var freePlay = Card(canvas.Transform, "FreePlayButton", "HomeFreePlay", SpriteIds.ICON_FISH, 0f, controller.OnOfflineClick);
         Card(canvas.Transform, "ArenaButton", "HomeArena", SpriteIds.ICON_TROPHY, step, controller.OnOnlineClick);
 
         RowButton(canvas.Transform, "FishGuideButton", "ButtonFishGuide", ButtonStyle.Secondary, -step, controller.OnFishGuideClick);
         var play = RowButton(canvas.Transform, "PlayLevelButton", null, ButtonStyle.Primary, 0f, campaign.Play);
         campaign.playLabel = play.Transform.Find("Label").GameObject.GetComponent<Label>();
         RowButton(canvas.Transform, "HomeQuitButton", "ButtonQuit", ButtonStyle.Secondary, step, () => QuitGame.instance?.ShowConfirmDialog());
-        // the keyboard walks the home screen's buttons, starting on the next level
-        SceneKeys.Menu(canvas, play);
+        // the keyboard walks the home screen's buttons, starting on free play
+        SceneKeys.Menu(canvas, freePlay);
 
         float top = CommonConst.TARGET_HEIGHT * 0.5f - HudParts.CORNER, left = -CommonConst.TARGET_WIDTH * 0.5f;
         float x = -left - HudParts.CORNER - 8f;
@@ -105,7 +105,7 @@ public static class HomeScene
     }
 
     /// <summary>A big card with an icon over its label; the whole card is the button.</summary>
-    static void Card(Transform canvas, string name, string phrase, string icon, float x, Action click)
+    static Button Card(Transform canvas, string name, string phrase, string icon, float x, Action click)
     {
         var card = new GameObject(name, canvas);
         var skin = card.AddComponent<Image>();
@@ -123,6 +123,7 @@ public static class HomeScene
 
         var bar = UiParts.AddSliced(card.Transform, "LabelBar", SpriteIds.UI_BUTTON_PRIMARY, 34f, new Vector2(CARD_WIDTH - 40f, 70f), new Vector2(0f, -CARD_HEIGHT * 0.5f + 56f));
         UiParts.AddLabel(bar.Transform, "Label", 34f, new Vector2(0f, 3f), new Vector2(CARD_WIDTH - 56f, 64f), phrase);
+        return button;
     }
 
     static void Toggle<T>(Transform canvas, string name, string on, string off, Vector2 at) where T : TButton, new()

@@ -37,8 +37,8 @@ public sealed class FocusModelTests
     public void TabWalksTheHomeScreenInReadingOrderRoundAndShiftTabWalksBack()
     {
         var host = Home();
-        Tab(host); // the start: the campaign's next level
-        Assert.Equal("PlayLevelButton", Focused);
+        Tab(host); // the start: free play
+        Assert.Equal("FreePlayButton", Focused);
         var seen = new List<string> { Focused };
         for (int i = 0; i < 10; i++)
         {
@@ -48,11 +48,11 @@ public sealed class FocusModelTests
         // the top row (the sound, music and settings buttons) first, then the cards left to right, then the row under them, then round
         Assert.Equal(new[]
         {
-            "PlayLevelButton", "HomeQuitButton", "SoundButton", "MusicButton", "SettingsButton",
-            "TankButton", "FreePlayButton", "ArenaButton", "FishGuideButton", "PlayLevelButton", "HomeQuitButton",
+            "FreePlayButton", "ArenaButton", "FishGuideButton", "PlayLevelButton", "HomeQuitButton",
+            "SoundButton", "MusicButton", "SettingsButton", "TankButton", "FreePlayButton", "ArenaButton",
         }, seen);
         Tab(host, -1);
-        Assert.Equal("PlayLevelButton", Focused);
+        Assert.Equal("FreePlayButton", Focused);
     }
 
     [Fact]

@@ -117,10 +117,6 @@ public sealed class KeyboardCampaignTests
         TabTo(host, "ArenaButton");
         Enter(host);
         Until(host, () => Scene == Const.ONLINE_SCENE && OnlineController.instance?.isPlaying == true, 12f, "the arena plays");
-        // the first visit's word on whose coins pay, closed with the key its ring already waits on
-        DialogShows<Dialog>(host);
-        Enter(host);
-        Until(host, () => Current == null, 2f, "the notice closes");
         var mine = OnlineController.instance.GetMine();
         int seatCoins = mine.Coins;
         host.Input.AimTurn = 1f;

@@ -6,15 +6,11 @@ namespace Reefshot.Tests;
 public sealed class KeyboardWindowTests
 {
     /// <summary>
-    /// Home (the ring starts on the next level, up to free play) → free play (its first-visit notice's OK, turn, fire,
-    /// change cannon, pause with the ring already on resume, resume, pause, past the fish guide to quit) → home, then
-    /// the focus moved up onto free play.
+    /// Home (the first key presses free play, where the ring starts) → free play (turn, fire, change cannon, pause
+    /// with the ring already on resume, resume, pause, past the fish guide to quit) → home, the ring back on free play.
     /// </summary>
     const string KeyboardPath = """
-        40 key up
-        45 key up
-        50 key enter
-        170 key enter
+        40 key enter
         200 hold right
         225 release right
         230 hold space
@@ -26,7 +22,6 @@ public sealed class KeyboardWindowTests
         395 key down
         405 key down
         420 key enter
-        540 key up
         """;
 
     [WindowFact]
