@@ -61,7 +61,7 @@ public sealed class KeyboardFocus : Component
             else
             {
                 if (scope != null) scope.last = null; // gone or unusable: forgotten
-                if (!playing) Focus(First(scope));
+                if (!playing) Focus(First(scope, top));
             }
         }
 
@@ -80,7 +80,7 @@ public sealed class KeyboardFocus : Component
         }
         if (focused == null)
         {
-            var start = tab < 0 ? Last() : First(scope);
+            var start = tab < 0 ? Last() : First(scope, top);
             Focus(start);
             // in a played scene Enter first shows where it would press
             if (press && !playing) Press(start);
@@ -139,9 +139,9 @@ public sealed class KeyboardFocus : Component
         return controls.Count;
     }
 
-    Selectable First(FocusScope scope)
+    Selectable First(FocusScope scope, GameObject top)
     {
-        var preferred = scope?.first;
+        var preferred = scope != null ? scope.first : top.GetComponent<FocusStart>()?.first;
         if (preferred != null && controls.Contains(preferred)) return preferred;
         for (int i = 0; i < controls.Count; i++)
             if (controls[i].GameObject.Name != CLOSE_BUTTON) return controls[i];

@@ -34,6 +34,18 @@ public sealed class FocusModelTests
     }
 
     [Fact]
+    public void TheFirstStartsLanguageDialogStartsOnTheLanguageSpokenSoAFirstEnterKeepsIt()
+    {
+        var host = GameHosts.Start(Const.HOME_SCENE, new MemorySettingsStore(), firstStart: true);
+        Assert.IsType<SelectLanguageDialog>(PlayKit.Shown(host));
+        string speaking = Engine.Current.Services.Localization.Language;
+        Enter(host);
+        Assert.True(Quorvel.Utils.IsSelectedLanguage());
+        Assert.Equal(speaking, Engine.Current.Services.Localization.Language);
+        Assert.IsType<EditNameDialog>(PlayKit.Shown(host));
+    }
+
+    [Fact]
     public void TabWalksTheHomeScreenInReadingOrderRoundAndShiftTabWalksBack()
     {
         var host = Home();
