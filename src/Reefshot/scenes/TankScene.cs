@@ -43,11 +43,11 @@ public static class TankScene
         controller.sceneName = "Tank";
 
         var canvas = SceneCanvas.Make("Canvas");
-        // first on the canvas: the keys' handles over the decorations draw nothing, so they sit under the bar
-        var handles = new GameObject("DecorationHandles", canvas.Transform);
+        // first on the canvas: the keys' handles over the decorations and fishes draw nothing, so they sit under the bar
+        var handles = new GameObject("TankHandles", canvas.Transform);
         handles.AddComponent<UIRect>().StretchToParent();
-        tank.decorHandles = handles.Transform;
-        tank.decorHandlePrefab = TankTemplates.DecorationHandle;
+        tank.handles = handles.Transform;
+        tank.handlePrefab = TankTemplates.Handle;
         float halfW = CommonConst.TARGET_WIDTH * 0.5f, halfH = CommonConst.TARGET_HEIGHT * 0.5f;
         float top = halfH - HudParts.CORNER, left = -halfW + HudParts.CORNER + 8f;
 
