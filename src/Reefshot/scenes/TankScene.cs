@@ -120,7 +120,8 @@ public static class TankScene
         badge.Rect.Size = new Vector2(BADGE, BADGE);
         var size = button.GameObject.GetComponent<UIRect>().Size;
         badge.Transform.LocalPosition = new Vector2(size.X * 0.36f, size.Y * 0.36f);
-        return UiParts.AddLabel(badge.Transform, "Count", 20f, new Vector2(0f, 1f), new Vector2(BADGE, BADGE));
+        // large enough for its outline to hold the number off the red at the smallest window
+        return UiParts.AddLabel(badge.Transform, "Count", 22f, new Vector2(0f, 1f), new Vector2(BADGE, BADGE));
     }
 
     static readonly AnimationClip badgeIdle = new("idle", 0f);
