@@ -76,6 +76,18 @@ public class TankCollectAllTests
         Assert.Equal("+3", button.Transform.Find("Value").GameObject.GetComponent<Label>().Text);
     }
 
+    [Fact]
+    public void TheKeysReachCollectAllToo()
+    {
+        var kit = FullFloor();
+        int before = CurrencyController.GetBalance(), worth = kit.Coins().Sum(c => c.Cost);
+        kit.Host.Step();
+        Keys.KeyKit.TabTo(kit.Host, FishTank.COLLECT_ALL_BUTTON);
+        Keys.KeyKit.Enter(kit.Host);
+        Assert.Empty(kit.Coins());
+        Assert.Equal(before + worth, CurrencyController.GetBalance());
+    }
+
     /// <summary>A sweep whose frames jump over coins still picks up every coin along its way, and none off it.</summary>
     [Fact]
     public void OneSweepOfTheHeldPointerGathersEveryCoinItPasses()
