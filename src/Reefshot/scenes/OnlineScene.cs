@@ -11,8 +11,8 @@ namespace Reefshot.Scenes;
 /// <summary>
 /// The arena: every species in the water, four seats along the bottom and top edges (OnlineSeats), the chat
 /// at the middle of the right edge, the leave and new-table buttons at the top centre between the far seats
-/// (the stakes under the latter), and the opening guide: a spotlight on the player's cannon that opens up
-/// over the first 3 s, with a pointer saying "You".
+/// (the round's clock and pot under both, and the stakes over those when opened), and the opening guide: a
+/// spotlight on the player's cannon that opens up over the first 3 s, with a pointer saying "You".
 /// </summary>
 public static class OnlineScene
 {
@@ -56,6 +56,7 @@ public static class OnlineScene
         var leave = HudParts.CornerButton(canvas.Transform, "PauseButton", SpriteIds.ICON_PAUSE, topCentre, new Vector2(-HudParts.SPACING * 0.5f, y));
         leave.OnClick += controller.OnPauseClick;
         var tables = HudParts.CornerButton(canvas.Transform, "TablesButton", SpriteIds.ICON_TROPHY, topCentre, new Vector2(HudParts.SPACING * 0.5f, y));
+        controller.round = RoundPill.Build(controller.GameObject, canvas.Transform, y - HudParts.ROUND * 0.5f - 12f);
         var stakes = StakePanel(canvas.Transform, y - HudParts.ROUND * 0.5f - 16f);
         tables.OnClick += stakes.Toggle;
         chat.onPanelOpened = stakes.Hide;
