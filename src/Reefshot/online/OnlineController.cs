@@ -186,6 +186,8 @@ public sealed partial class OnlineController : BaseController
         }
         if (IsDialogShowing()) return;
         if (Utils.GetNumOfBonusToday() < Const.BONUS_PER_DAY) OkDialog.ShowAnswer(Localization.Get("FreeCoinOnlineBonus", Const.BONUS_COIN), takeBonus);
+        // in a round the catches so far still count: sending the player home would give up the stake
+        else if (RoundStake > 0) OkDialog.ShowAnswer(Localization.Get("NoFreeCoinRound"), null);
         else OkDialog.ShowAnswer(Localization.Get("NoFreeCoinOnline"), goHome);
     }
 

@@ -9,7 +9,7 @@ namespace Reefshot.Online;
 /// took (a table entered without one has no round); each seat stakes as it sits (the owner's was paid at
 /// the search, anyone else's comes from the seat's coins, and a seat that cannot pay does not sit); the
 /// seats' catches count; its clock runs in game time once play has begun (a frozen table stops it); the
-/// pill shows the pot and the time left. At the end the pot is paid to its winner (the owner's share
+/// pill shows the pot, the time left, the owner's catch and the best. At the end the pot is paid to its winner (the owner's share
 /// through the balance as well) and the result card ranks the seats. Leaving before the end leaves the
 /// stake in the pot: nothing gives it back. No round → playing → over.
 /// </summary>
@@ -21,11 +21,15 @@ public sealed class TableRound : Component
     /// <summary>The pill with the pot and the clock: shown only while a round plays.</summary>
     public GameObject pill;
     public Label clockTxt, potTxt;
+    /// <summary>The owner's catch in the round, and the best at the table.</summary>
+    public Label mineTxt, bestTxt;
     public float length = ArenaRules.ROUND_SECONDS;
 
     OnlineController table;
     ArenaRound round;
     int shownSecond = -1;
+    // catches climb through their own range of values: their texts are kept apart from the shared table
+    readonly NumberTextTable catchTexts = new(NumberText.SIZE);
 
     public ArenaRound Round => round;
     public bool IsPlaying => round != null && !round.IsOver;
@@ -38,7 +42,8 @@ public sealed class TableRound : Component
         pill?.SetActive(IsPlaying);
         if (!IsPlaying) return;
         for (int second = 0; second <= (int)length; second++) ClockText.Of(second); // the clock makes no strings as it ticks
-        ShowPot();
+        catchTexts.WarmAround(0);
+        ShowFigures();
         ShowClock();
     }
 
@@ -53,18 +58,22 @@ public sealed class TableRound : Component
         if (round.IsSitting(index)) return true; // staked once a sitting
         if (!paid && !seat.SubCoins(round.stake)) return false;
         round.Sit(index);
-        ShowPot();
+        ShowFigures();
         return true;
     }
 
     public void Leave(Player seat)
     {
-        if (IsPlaying) round.Leave(seat.SeatIndex);
+        if (!IsPlaying) return;
+        round.Leave(seat.SeatIndex);
+        ShowFigures(); // the best may have gone
     }
 
     public void Catch(int seat, int coins)
     {
-        if (IsPlaying) round.Catch(seat, coins);
+        if (!IsPlaying) return;
+        round.Catch(seat, coins);
+        ShowFigures();
     }
 
     protected override void Update()
@@ -91,9 +100,14 @@ public sealed class TableRound : Component
         dialogs.ShowDialog(card, DialogShow.STACK);
     }
 
-    void ShowPot()
+    void ShowFigures()
     {
         if (potTxt != null) potTxt.Text = NumberText.Of(round.Pot);
+        int best = 0;
+        for (int i = 0; i < round.Seats; i++)
+            if (round.IsSitting(i)) best = Math.Max(best, round.Score(i));
+        if (mineTxt != null) mineTxt.Text = catchTexts.Of(round.Score(table.mineIndex));
+        if (bestTxt != null) bestTxt.Text = catchTexts.Of(best);
     }
 
     void ShowClock()

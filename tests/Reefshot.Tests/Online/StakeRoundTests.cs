@@ -4,6 +4,7 @@ using Reefshot.Battle;
 using Reefshot.Foundation;
 using Reefshot.Online;
 using Reefshot.Platform;
+using Reefshot.Shell;
 using Xunit;
 using static Reefshot.Tests.Online.ArenaKit;
 using static Reefshot.Tests.Play.PlayKit;
@@ -119,6 +120,8 @@ public class StakeRoundTests
         Catch(host, Fishes.FishType.Red, ABot(), new Vector2(1f, 1f));
         int mine = round.Score(Mine.SeatIndex);
         Assert.True(mine > round.Score(ABot().SeatIndex) && round.Score(ABot().SeatIndex) > 0);
+        Assert.Equal(NumberText.Of(mine), Round.mineTxt.Text);
+        Assert.Equal(NumberText.Of(mine), Round.bestTxt.Text);
         host.RunSeconds(60f);
         Assert.Equal(ClockText.Of((int)MathF.Ceiling(round.SecondsLeft)), Round.clockTxt.Text);
         Assert.InRange(round.SecondsLeft, ArenaRules.ROUND_SECONDS - 61f, ArenaRules.ROUND_SECONDS - 60f);
@@ -236,6 +239,24 @@ public class StakeRoundTests
         Assert.True(Round.TakeStake(free, paid: false));
         Assert.Equal(0, free.Coins);
         Assert.Equal(pot + 10000, Round.Round.Pot);
+    }
+
+    [Fact]
+    public void OutOfCoinsWithTheDaysFreeCoinsUsedInARoundThePlayerStaysForItsEnd()
+    {
+        var host = StakedTable(500, 500, out _);
+        for (int i = 0; i < Const.BONUS_PER_DAY; i++) Quorvel.Utils.GetABonusToday();
+        PastGuide(host);
+        Assert.Equal(0, Mine.Coins);
+        host.PointerDown(WaterAbove(Mine));
+        host.Step();
+        host.PointerUp();
+        var ok = Assert.IsType<OkDialog>(Shown(host));
+        Assert.Equal(Localization.Get("NoFreeCoinRound"), Message(ok));
+        Press(host, "OkButton");
+        host.RunSeconds(1f);
+        Assert.Equal(Const.ONLINE_SCENE, host.Engine.Scenes.ActiveIndex);
+        Assert.True(Round.IsPlaying);
     }
 
     [Fact]
