@@ -50,6 +50,7 @@ public static class OnlineScene
         SceneAssets.AddCatchPayout(canvas, null, null);
         var chat = ChatPanel.Build(canvas.Transform);
         HudParts.LowerToasts(canvas);
+        canvas.GameObject.GetComponent<ToastPlace>().top = RoundPill.TOAST_TOP; // clear of the round's pill
 
         float y = CommonConst.TARGET_HEIGHT * 0.5f - HudParts.CORNER;
         var topCentre = new Vector2(0.5f, 1f);
@@ -77,6 +78,9 @@ public static class OnlineScene
         panel.Rect.Size = new Vector2(w, h);
         panel.Rect.SetAnchor(new Vector2(0.5f, 1f));
         panel.Transform.LocalPosition = new Vector2(0f, top - h * 0.5f);
+        // a second layer of the glass: the round's pill under it must not show through
+        var glass = UiParts.AddSliced(panel.Transform, "Glass", SpriteIds.UI_PANEL, 44f, new Vector2(w, h), Vector2.Zero);
+        glass.Rect.StretchToParent();
         var stakes = panel.GameObject.AddComponent<StakePanel>();
         stakes.stakes = Stakes;
         stakes.stakeImages = new Image[Stakes.Length];

@@ -12,6 +12,8 @@ namespace Reefshot.Scenes;
 public static class RoundPill
 {
     public const float WIDTH = 380f, HEIGHT = 100f, ICON = 34f, TEXT = 30f, SMALL = 24f;
+    /// <summary>The table's toasts stand this far below the screen's top: under the pill.</summary>
+    public const float TOAST_TOP = 214f;
     static readonly Color gold = new(1f, 0.9f, 0.45f), dim = new(0.7f, 0.85f, 0.9f);
 
     /// <summary>Adds the round keeper to <paramref name="owner"/> with its pill centred <paramref name="top"/> below the canvas's top edge.</summary>
