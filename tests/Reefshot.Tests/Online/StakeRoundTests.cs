@@ -191,6 +191,25 @@ public class StakeRoundTests
     }
 
     [Fact]
+    public void ALostConnectionStopsTheRoundsClockAndItsQuitSaysTheStakeStaysInThePot()
+    {
+        var host = StakedTable(2000, 5000, out var ledger);
+        PastGuide(host);
+        Table.OnInternetDisconnected();
+        var retry = Assert.IsType<RetryDialog>(Shown(host));
+        Assert.True(retry.stakeNote.GameObject.ActiveSelf);
+        Assert.Equal(Localization.Get("RetryLeavesStake", NumberText.Of(2000)), retry.stakeNote.Text);
+        float left = Round.Round.SecondsLeft;
+        host.RunSeconds(5f);
+        Assert.Equal(left, Round.Round.SecondsLeft);
+        Press(host, "QuitButton");
+        host.RunSeconds(1f);
+        Assert.Equal(Const.HOME_SCENE, host.Engine.Scenes.ActiveIndex);
+        Assert.Equal(3000, CurrencyController.GetBalance());
+        Assert.True(ledger.Balanced);
+    }
+
+    [Fact]
     public void AfterTheRoundOrWithoutOneLeavingSaysTheCoinsGoWithThePlayer()
     {
         var host = StakedTable(500, 5000, out _);
