@@ -17,6 +17,9 @@ public sealed partial class OnlineController
 
     int RoundStake => round != null && round.IsPlaying ? round.Round.stake : 0;
 
+    /// <summary>The round's result card is up: no bot comes or goes over it.</summary>
+    bool CardUp => round != null && round.CardShowing;
+
     /// <summary>A bot's purse as it sits down: at a staked table it brings the stake on top of its usual coins.</summary>
     int BotPurse() => RandomBotCoin() + RoundStake;
 

@@ -47,17 +47,17 @@ public sealed partial class OnlineController
     /// <summary>Half the time, when two or more bots sit, one of them leaves; none leaves a round it has staked in.</summary>
     public void DoBotQuit()
     {
-        if (Rand.value > 0.5f || listBot.Count < 2 || RoundStake > 0) return;
+        if (Rand.value > 0.5f || listBot.Count < 2 || RoundStake > 0 || CardUp) return;
         var bot = listBot[Rand.Range(0, listBot.Count)];
         listBot.Remove(bot);
         GetUp(bot);
         bot.LeaveGame();
     }
 
-    /// <summary>Half the time, when fewer than three bots sit, a bot takes a free seat.</summary>
+    /// <summary>Half the time, when fewer than three bots sit, a bot takes a free seat (none over the round's result card).</summary>
     public void DoBotJoin()
     {
-        if (Rand.value > 0.5f || listBot.Count > MAX_BOTS - 1) return;
+        if (Rand.value > 0.5f || listBot.Count > MAX_BOTS - 1 || CardUp) return;
         SeatABot();
     }
 

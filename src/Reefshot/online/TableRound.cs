@@ -27,12 +27,15 @@ public sealed class TableRound : Component
 
     OnlineController table;
     ArenaRound round;
+    RoundResultDialog card;
     int shownSecond = -1;
     // catches climb through their own range of values: their texts are kept apart from the shared table
     readonly NumberTextTable catchTexts = new(NumberText.SIZE);
 
     public ArenaRound Round => round;
     public bool IsPlaying => round != null && !round.IsOver;
+    /// <summary>The result card is up: the table holds still behind it.</summary>
+    public bool CardShowing => card != null && !card.IsDestroyed && !card.IsClosing;
 
     /// <summary>Opens the round for <paramref name="stake"/> coins a seat (none for 0), before anyone sits.</summary>
     public void Open(OnlineController owner, int stake)
@@ -95,9 +98,10 @@ public sealed class TableRound : Component
             if (table.IsMine(i)) CurrencyController.CreditBalance(pay);
         }
         var dialogs = DialogController.instance;
-        if (dialogs?.GetDialog(DialogType.SummaryDialog) is not RoundResultDialog card) return;
-        card.Fill(round, table);
-        dialogs.ShowDialog(card, DialogShow.STACK);
+        if (dialogs?.GetDialog(DialogType.SummaryDialog) is not RoundResultDialog result) return;
+        result.Fill(round, table);
+        dialogs.ShowDialog(result, DialogShow.STACK);
+        card = result;
     }
 
     void ShowFigures()

@@ -122,6 +122,9 @@ public class StakeRoundTests
         Assert.True(mine > round.Score(ABot().SeatIndex) && round.Score(ABot().SeatIndex) > 0);
         Assert.Equal(NumberText.Of(mine), Round.mineTxt.Text);
         Assert.Equal(NumberText.Of(mine), Round.bestTxt.Text);
+        int sitting = SittingBots();
+        for (int i = 0; i < 5; i++) { Random.Script(0f); Table.DoBotQuit(); } // no bot gets up from a round it staked in
+        Assert.Equal(sitting, SittingBots());
         host.RunSeconds(60f);
         Assert.Equal(ClockText.Of((int)MathF.Ceiling(round.SecondsLeft)), Round.clockTxt.Text);
         Assert.InRange(round.SecondsLeft, ArenaRules.ROUND_SECONDS - 61f, ArenaRules.ROUND_SECONDS - 60f);
@@ -147,6 +150,13 @@ public class StakeRoundTests
         Assert.Equal("", card.shares[1].Text);
         Assert.Equal(Localization.Get("RoundPotMadeOf", NumberText.Of(pot), round.StakesPaid, NumberText.Of(stake)), card.potTxt.Text);
 
+        // nobody comes or goes over the card
+        int seated = Seated();
+        Random.Script(0f);
+        Table.DoBotQuit();
+        Random.Script(0f);
+        Table.DoBotJoin();
+        Assert.Equal(seated, Seated());
         Assert.True(ledger.Balanced, $"drift {ledger.Drift}");
         Assert.True(ledger.Spent >= stake && ledger.Earned >= pot);
         Assert.Equal(0, host.Engine.Errors.Count);
