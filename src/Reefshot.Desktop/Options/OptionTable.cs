@@ -128,7 +128,7 @@ public static class OptionTable
             (o, _) => o.InstallDesktopEntry = true),
         new("--uninstall-desktop-entry", null, OptionGroup.Play, "remove exactly what --install-desktop-entry wrote",
             (o, _) => o.UninstallDesktopEntry = true),
-        new("--window", "WxH", OptionGroup.Looking, "open the window at W × H pixels (default 1366x768), e.g. 1024x768 or 2560x1080",
+        new("--window", "WxH", OptionGroup.Looking, "open the window at W × H pixels (default 1366x768, at least 880x660), e.g. 1024x768 or 2560x1080",
             (o, r) => (o.WindowWidth, o.WindowHeight) = CommandLine.WindowSize(r.Option, r.Value())),
         new("--screenshot", "FILE", OptionGroup.Looking, """
             with --frames N: run N frames, write a PNG of the whole window, then exit
