@@ -19,6 +19,7 @@ public sealed class WindowHost
     Engine engine;
     SceneRenderer renderer;
     InputScript script;
+    readonly RaylibInput keys = new(new RaylibKeyboard());
     Autoplay.AutoPlayer player;
     readonly FullscreenSwitch fullscreen = new();
 
@@ -81,14 +82,14 @@ public sealed class WindowHost
             // the framebuffer, not the screen size Raylib keeps: in fullscreen the two differ
             int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
             var scene = SceneViewport.Fit(width, height);
-            int fullscreenPresses = RaylibInput.FullscreenPresses();
-            RaylibInput.Poll(engine.Input, scene);
+            keys.Poll(engine.Input, scene);
+            int fullscreenPresses = keys.FullscreenPresses();
             if (script != null)
             {
                 script.Apply(frame, engine.Input, scene.ToScene);
                 fullscreenPresses += script.FullscreenToggles;
             }
-            bool takePhoto = PhotoKey.Pressed() || script is { PhotoPresses: > 0 };
+            bool takePhoto = keys.PhotoPressed() || script is { PhotoPresses: > 0 };
             photo.Update();
             player?.Drive(engine.Input);
 

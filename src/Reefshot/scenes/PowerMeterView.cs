@@ -9,7 +9,7 @@ namespace Reefshot.Scenes;
 /// <summary>
 /// The power meter as the level and free-play scenes place it in the bottom-right corner: the frame with
 /// its bolt, twelve arc segments around it clockwise from the top, the full ring, the score and the 1200
-/// it fills toward above it and, while full, the caption that tells the player to touch it.
+/// it fills toward above it, its key (L) on its lower left and, while full, the caption that tells the player to touch it.
 /// </summary>
 public static class PowerMeterView
 {
@@ -70,6 +70,7 @@ public static class PowerMeterView
         goal.Color = new Color(0.8f, 0.92f, 1f);
         var caption = Callout(root.Transform);
 
+        KeyCap.Add(root.Transform, "Key", "L", new Vector2(-SIZE * 0.42f, -SIZE * 0.36f));
         button.OnClick += power.OnPowerClick;
         var glow = root.AddComponent<PowerGlow>();
         glow.power = power;

@@ -43,6 +43,11 @@ public static class TankScene
         controller.sceneName = "Tank";
 
         var canvas = SceneCanvas.Make("Canvas");
+        // first on the canvas: the keys' handles over the decorations and fishes draw nothing, so they sit under the bar
+        var handles = new GameObject("TankHandles", canvas.Transform);
+        handles.AddComponent<UIRect>().StretchToParent();
+        tank.handles = handles.Transform;
+        tank.handlePrefab = TankTemplates.Handle;
         float halfW = CommonConst.TARGET_WIDTH * 0.5f, halfH = CommonConst.TARGET_HEIGHT * 0.5f;
         float top = halfH - HudParts.CORNER, left = -halfW + HudParts.CORNER + 8f;
 
@@ -83,6 +88,8 @@ public static class TankScene
         controller.dailyBonus = DailyBonusPanel.Build(coin.Transform).GameObject;
         var payout = SceneAssets.AddCatchPayout(canvas, coin.Transform, counter);
         payout.GameObject.AddComponent<Flow.LevelRewardPour>().payout = payout;
+        // the keyboard walks the bar's buttons, starting on play
+        SceneKeys.Menu(canvas, play);
         TutorialSteps.Tank(canvas, shop.GetComponent<UIRect>(), upgrade.GetComponent<UIRect>(), play.GetComponent<UIRect>());
     }
 
