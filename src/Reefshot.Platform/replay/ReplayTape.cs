@@ -16,9 +16,10 @@ public sealed class ReplayTape
         Held = 1, WholeMove = 1 << 1, Pointer = 1 << 2, Fire = 1 << 3, Step = 1 << 4, Pressed = 1 << 5, Released = 1 << 6,
         Back = 1 << 7, Backspace = 1 << 8, Delete = 1 << 9, Home = 1 << 10, End = 1 << 11, Enter = 1 << 12, Arrow = 1 << 13,
         Vertical = 1 << 14, Cannon = 1 << 15, Aim = 1 << 16, Wheel = 1 << 17, Typed = 1 << 18, Screen = 1 << 19,
+        Tab = 1 << 20, Space = 1 << 21, Booster = 1 << 22, Laser = 1 << 23,
     }
 
-    const uint KNOWN = (1u << 20) - 1;
+    const uint KNOWN = (1u << 24) - 1;
     /// <summary>A whole-pixel move (a mouse's) within this many pixels is stored as two small numbers.</summary>
     const float WHOLE_RANGE = 1 << 20;
     /// <summary>No frame types more than this many characters; a longer run is a damaged tape.</summary>
@@ -72,6 +73,10 @@ public sealed class ReplayTape
         int typed = Math.Min(input.TypedText.Length, MAX_TYPED);
         if (typed > 0) mask |= Field.Typed;
         if (input.ScreenSize != screen) mask |= Field.Screen;
+        if (input.TabStep != 0) mask |= Field.Tab;
+        if (input.SpacePressed) mask |= Field.Space;
+        if (input.BoosterKey != 0) mask |= Field.Booster;
+        if (input.LaserPressed) mask |= Field.Laser;
 
         Room(64 + typed * 3);
         PutVar((uint)mask);
@@ -100,6 +105,8 @@ public sealed class ReplayTape
             for (int i = 0; i < typed; i++) PutVar(input.TypedText[i]);
         }
         if ((mask & Field.Screen) != 0) { screen = input.ScreenSize; PutFloat(screen.X); PutFloat(screen.Y); }
+        if ((mask & Field.Tab) != 0) PutStep(input.TabStep);
+        if ((mask & Field.Booster) != 0) bytes[length++] = (byte)Math.Clamp(input.BoosterKey, 0, 255);
         Frames++;
     }
 
@@ -151,6 +158,10 @@ public sealed class ReplayTape
         }
         if ((mask & Field.Screen) != 0) screen = new Vector2(GetFloat(), GetFloat());
         input.ScreenSize = screen;
+        input.TabStep = (mask & Field.Tab) != 0 ? GetStep() : 0;
+        input.SpacePressed = (mask & Field.Space) != 0;
+        input.BoosterKey = (mask & Field.Booster) != 0 ? Next() : 0;
+        input.LaserPressed = (mask & Field.Laser) != 0;
         if (!float.IsFinite(step) || step < 0f || !float.IsFinite(pointer.X) || !float.IsFinite(pointer.Y))
             throw new InvalidDataException("a frame holds a step or a position that is not a number");
         dt = step;

@@ -34,11 +34,31 @@ public class ReplayTapeTests
         input.TypedText.Clear();
         if (r.Value < 0.1f) input.TypedText.Append("Marína ổ");
         if (r.Value < 0.01f) input.ScreenSize = new Vector2(r.Range(800, 2560), r.Range(600, 1440));
+        input.TabStep = r.Value < 0.1f ? r.Range(-1, 2) : 0;
+        input.SpacePressed = r.Value < 0.05f;
+        input.BoosterKey = r.Value < 0.05f ? r.Range(1, 4) : 0;
+        input.LaserPressed = r.Value < 0.03f;
+    }
+
+    /// <summary>What a frame's input holds; a field the tape does not know of is named here first, and in the tape.</summary>
+    static readonly string[] Recorded =
+    {
+        "PointerPosition", "PointerHeld", "PointerPressed", "PointerReleased", "BackPressed", "TypedText", "BackspacePressed",
+        "DeletePressed", "HomePressed", "EndPressed", "EnterPressed", "ArrowStep", "VerticalStep", "AimTurn", "FireHeld",
+        "CannonStep", "TabStep", "SpacePressed", "BoosterKey", "LaserPressed", "WheelDelta", "ScreenSize",
+    };
+
+    [Fact]
+    public void TheTapeKnowsEveryFieldOfTheInput()
+    {
+        var fields = typeof(InputState).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance).Select(f => f.Name);
+        Assert.Equal(Recorded.Order(), fields.Order());
     }
 
     static string Shown(InputState i, float dt) =>
         $"{dt} {i.PointerPosition} {i.PointerHeld}{i.PointerPressed}{i.PointerReleased}{i.BackPressed}{i.EnterPressed}{i.BackspacePressed}" +
-        $"{i.HomePressed}{i.EndPressed}{i.DeletePressed} {i.ArrowStep}{i.VerticalStep}{i.CannonStep} {i.AimTurn} {i.FireHeld} {i.WheelDelta} '{i.TypedText}' {i.ScreenSize}";
+        $"{i.HomePressed}{i.EndPressed}{i.DeletePressed} {i.ArrowStep}{i.VerticalStep}{i.CannonStep} {i.AimTurn} {i.FireHeld} {i.WheelDelta} '{i.TypedText}' {i.ScreenSize}" +
+        $" {i.TabStep} {i.SpacePressed} {i.BoosterKey} {i.LaserPressed}";
 
     [Fact]
     public void EveryFieldOfEveryFrameComesBack()
