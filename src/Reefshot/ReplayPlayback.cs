@@ -29,7 +29,6 @@ public sealed class ReplayPlayback
     public int FramesPlayed { get; private set; }
     public int FramesTotal => file.Frames;
     public bool Finished { get; private set; }
-    public ReplayFile File => file;
 
     /// <param name="file">A replay read and checked (<see cref="ReplayFile.Read"/>).</param>
     /// <param name="devices">Gives each new engine the host's devices (audio, text measuring); never its store.</param>
