@@ -201,7 +201,8 @@ public static class CannonRig
 
         var content = new GameObject("CannonLabel", panel.Transform);
         content.AddComponent<UIRect>();
-        var label = content.AddComponent<CannonLabel>();
+        // the label's logic stays on the panel: it hides its content during the laser and must live to show it again
+        var label = panel.AddComponent<CannonLabel>();
         label.cannon = cannon;
         label.content = content;
         label.numberText = Text("Number", content.Transform, new Vector2(0f, NUMBER_Y * inward), 26f);
