@@ -145,7 +145,7 @@ public static class OptionTable
             "120 click 683 580", "150 down 600 300", "200 move 800 250", "260 up",
             "300 key escape", "305 key right" (or left), "308 wheel -1" (a notch toward
             the player), "310 type Marina", "320 key f11" (or alt+enter: fullscreen),
-            "330 key up" (down, enter, space, q, e, and a text field's backspace, delete,
+            "330 key up" (down, enter, space, q, e, z, and a text field's backspace, delete,
             home, end: one-frame presses), "340 hold right" and "380 release right" (left,
             right, space: held keys that aim and fire);
             pixels are the window's, bands included; text after # is a comment

@@ -5,7 +5,7 @@ namespace Reefshot.Desktop.Window;
 
 /// <summary>
 /// Feeds the mouse (left button = touch, the wheel), Escape (the back key), the arrow keys, the aiming keys
-/// (arrows or A/D turn, Space fires, Q/E or -/+ change the cannon), the first gamepad (left stick or
+/// (arrows or A/D turn, Space fires, Q/E or -/+ change the cannon, Z locks on), the first gamepad (left stick or
 /// triggers turn, A fires and confirms, the shoulders change the cannon, Start and B are back, the pad moves
 /// focus), a text field's editing keys (Backspace, Delete, Home, End) and typed characters into the engine.
 /// </summary>
@@ -30,6 +30,7 @@ public static class RaylibInput
         bool fire = Raylib.IsKeyDown(KeyboardKey.Space);
         if (Pressed(KeyboardKey.Q, KeyboardKey.Minus, KeyboardKey.KpSubtract)) input.CannonStep = -1;
         if (Pressed(KeyboardKey.E, KeyboardKey.Equal, KeyboardKey.KpAdd)) input.CannonStep = 1;
+        if (Raylib.IsKeyPressed(KeyboardKey.Z)) input.LockPressed = true;
         if (Raylib.IsGamepadAvailable(PAD)) Gamepad(input, ref turn, ref fire);
         input.AimTurn = Math.Clamp(turn, -1f, 1f);
         input.FireHeld = fire;

@@ -10,7 +10,7 @@ namespace Reefshot.Platform;
 /// 200 down 683 400       # press and hold
 /// 230 move 800 400       # move (a drag while held)
 /// 260 up                 # release
-/// 300 key escape         # the back key (also: key left, right, up, down, enter, space, q, e,
+/// 300 key escape         # the back key (also: key left, right, up, down, enter, space, q, e, z,
 ///                        # and a text field's backspace, delete, home, end)
 /// 301 hold right         # hold a key until its release (left, right, space): turns the aim, fires
 /// 340 release right
@@ -23,7 +23,7 @@ namespace Reefshot.Platform;
 /// </summary>
 public sealed class InputScript
 {
-    public enum Kind { Down, Up, Move, Click, Back, Left, Right, Wheel, Type, Fullscreen, ArrowUp, ArrowDown, Enter, Fire, CannonDown, CannonUp, Hold, Release, Backspace, Delete, Home, End, Photo }
+    public enum Kind { Down, Up, Move, Click, Back, Left, Right, Wheel, Type, Fullscreen, ArrowUp, ArrowDown, Enter, Fire, CannonDown, CannonUp, Hold, Release, Backspace, Delete, Home, End, Photo, Lock }
     public readonly record struct Command(long Frame, Kind Kind, Vector2 Position, string? Text);
 
     readonly List<Command> commands = new();
@@ -108,7 +108,8 @@ public sealed class InputScript
         "e" or "+" => Kind.CannonUp,
         "f11" or "alt+enter" => Kind.Fullscreen,
         "f12" => Kind.Photo,
-        _ => throw new FormatException($"unknown key '{name}' (escape, left, right, up, down, enter, space, q, e, f11, alt+enter or f12)"),
+        "z" => Kind.Lock,
+        _ => throw new FormatException($"unknown key '{name}' (escape, left, right, up, down, enter, space, q, e, z, f11, alt+enter or f12)"),
     };
 
     static string HeldKey(string name) => name.ToLowerInvariant() switch
@@ -151,6 +152,7 @@ public sealed class InputScript
                 case Kind.Fire: tapFire = true; drivesKeys = true; break;
                 case Kind.CannonDown: input.CannonStep = -1; break;
                 case Kind.CannonUp: input.CannonStep = 1; break;
+                case Kind.Lock: input.LockPressed = true; break;
                 case Kind.Hold: Hold(c.Text, 1); break;
                 case Kind.Release: Hold(c.Text, 0); break;
             }

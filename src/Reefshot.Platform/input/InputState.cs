@@ -7,7 +7,7 @@ namespace Reefshot.Platform;
 /// The device input of the current frame, written by the host before each step: the primary pointer
 /// (held, pressed this frame, released this frame, screen position in pixels, y down), the back key
 /// (Escape), the left and right arrow keys, the mouse wheel, other keys by name and the characters typed this frame,
-/// and the held aiming keys of a keyboard or gamepad (turn, fire) with their one-frame steps (cannon change, focus).
+/// and the held aiming keys of a keyboard or gamepad (turn, fire) with their one-frame steps (cannon change, focus, lock-on).
 /// </summary>
 public sealed class InputState
 {
@@ -31,6 +31,8 @@ public sealed class InputState
     public bool FireHeld;
     /// <summary>-1 when a cannon-down key went down this frame, +1 for cannon-up, else 0.</summary>
     public int CannonStep;
+    /// <summary>The lock-on key went down this frame.</summary>
+    public bool LockPressed;
     /// <summary>Wheel notches turned this frame; positive away from the player.</summary>
     public float WheelDelta;
     /// <summary>Pixel size of the screen the pointer lives on.</summary>
@@ -64,6 +66,7 @@ public sealed class InputState
         BackPressed = BackspacePressed = EnterPressed = false;
         DeletePressed = HomePressed = EndPressed = false;
         ArrowStep = VerticalStep = CannonStep = 0;
+        LockPressed = false;
         WheelDelta = 0f;
         TypedText.Clear();
     }

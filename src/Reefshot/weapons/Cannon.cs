@@ -10,7 +10,8 @@ namespace Reefshot.Weapons;
 /// The player's weapon (and, in the arena, each seat's). Where the mode's <see cref="rules"/> give the
 /// player a cannon of their own it fires while the pointer is held on the water; every ordinary shot
 /// costs the cannon's number in coins, paid from its <see cref="purse"/>. States: ready, changing (0.666 s after a button, a step-down or a power change),
-/// power armed (waiting for a touch), power shooting (5 s), then changing back to ready.
+/// power armed (waiting for a touch), power shooting (5 s), then changing back to ready. While its
+/// <see cref="lockOn"/> holds a fish, every ordinary shot goes to that fish.
 /// </summary>
 public sealed partial class Cannon : Component
 {
@@ -57,6 +58,8 @@ public sealed partial class Cannon : Component
     public bool isUserCannon = true;
     /// <summary>The keyboard's and gamepad's aim, when the rig gave the cannon one.</summary>
     public CannonKeys keys;
+    /// <summary>The player's lock on a fish, when the rig gave the cannon one: ordinary shots go to the locked fish.</summary>
+    public LockOn lockOn;
     /// <summary>The mode's rules, given by the rig: whose cannon this is and whether upgrades count.</summary>
     public ModeRules rules = ModeRules.None;
 
@@ -104,6 +107,8 @@ public sealed partial class Cannon : Component
     {
         if (isUserCannon && IsDialogShowing()) return;
         if (isChanging) return;
+        // a lock takes every ordinary shot, wherever the touch or the keys aim; the laser's line stays the player's
+        if (!powerActive && lockOn?.Target is { } locked) pos = locked.Transform.Position;
         var v = pos - Transform.Position;
         float angle = CUtils.GetAngle(v);
         // a cannon never fires away from the water: bottom seats up, top seats down
@@ -144,7 +149,7 @@ public sealed partial class Cannon : Component
         if (isUserCannon) LifetimeStats.CountShot();
         Transform.Rotation = angle;
         shooter.direction = fireDirection;
-        shooter.Shoot();
+        shooter.Shoot().Follow(lockOn);
         animator?.SetTrigger("shoot");
     }
 
