@@ -77,7 +77,7 @@ public static class OptionTable
             level coin budget is below zero. The first breach of each goes to stderr with its
             frame; the JSON line has exceptions, stuck_frames, ledger_breaks,
             negative_values, live_objects_peak, live_objects, scenes_visited,
-            frames_by_scene, dialogs_opened, restarts and frames; the exit code is 1 when
+            frames_by_scene, dialogs_opened, locks_made, restarts and frames; the exit code is 1 when
             anything broke, e.g. --headless --monkey --frames 1000000 --seed 1 (well under a minute)
             """,
             (o, _) => o.Monkey = true),
