@@ -276,6 +276,36 @@ public static class CannonRig
         label.priceText = Text("Price", content.Transform, new Vector2(PRICE_X + 22f + PRICE_W * 0.5f, PRICE_Y * inward), CannonLabel.PRICE_TEXT);
         label.priceText.Rect.Size = new Vector2(PRICE_W, 36f);
         label.priceText.Alignment = Alignment.MiddleLeft;
+
+        ShotsLeft(panel, content.Transform, cannon, inward);
+        DropRibbon(panel, cannon, inward);
+    }
+
+    const float SHOTS_Y = 14f, SHOTS_TEXT = 21f, SHOTS_NUMBER_W = 64f, SHOTS_WORD_W = 170f;
+
+    /// <summary>"42 shots left" under the price, hidden with it during the laser.</summary>
+    static void ShotsLeft(GameObject panel, Transform content, Cannon cannon, float inward)
+    {
+        var shots = panel.AddComponent<ShotsLeftLabel>();
+        shots.cannon = cannon;
+        float x = PRICE_X - 15f;
+        shots.numberText = Text("ShotsLeft", content, new Vector2(x + SHOTS_NUMBER_W * 0.5f, SHOTS_Y * inward), SHOTS_TEXT);
+        shots.numberText.Rect.Size = new Vector2(SHOTS_NUMBER_W, 26f);
+        shots.numberText.Alignment = Alignment.MiddleRight;
+        shots.wordText = Text("ShotsLeftWord", content, new Vector2(x + SHOTS_NUMBER_W + 6f + SHOTS_WORD_W * 0.5f, SHOTS_Y * inward), SHOTS_TEXT);
+        shots.wordText.Rect.Size = new Vector2(SHOTS_WORD_W, 26f);
+        shots.wordText.Alignment = Alignment.MiddleLeft;
+    }
+
+    const float DROP_RIBBON_Y = 190f, DROP_RIBBON_SECONDS = 2.4f;
+
+    /// <summary>The ribbon over the cannon that says it stepped down for want of coins.</summary>
+    static void DropRibbon(GameObject panel, Cannon cannon, float inward)
+    {
+        var notice = panel.AddComponent<CannonDropNotice>();
+        notice.cannon = cannon;
+        notice.ribbon = SceneAssets.Ribbon(panel.Transform, "CannonDropRibbon", null, SpriteIds.UI_RIBBON, DROP_RIBBON_Y * inward, DROP_RIBBON_SECONDS);
+        notice.text = notice.ribbon.Transform.Find("Text").GameObject.GetComponent<Label>();
     }
 
     static float DesignHeight(Canvas canvas) =>

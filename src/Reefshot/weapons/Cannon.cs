@@ -69,6 +69,13 @@ public sealed partial class Cannon : Component
 
     IShotPurse Purse => purse ?? BalancePurse.instance;
 
+    /// <summary>Times the purse ran too low for the cannon and it stepped down, and the number it stepped down from last.</summary>
+    public int StepDowns { get; private set; }
+    public int SteppedDownFrom { get; private set; }
+
+    /// <summary>Whole shots the purse still pays at the cannon in hand (none while the laser is up).</summary>
+    public int ShotsLeft => powerActive ? 0 : Purse.Coins / GetLevelNumber();
+
     protected override void Awake() => Engine.Current.Slots.Set(this);
 
     protected override void OnDestroy()
@@ -137,6 +144,8 @@ public sealed partial class Cannon : Component
         int coins = from.Coins;
         if (coins > 0 && coins < cost)
         {
+            SteppedDownFrom = cost;
+            StepDowns++;
             level = coins - 1;
             ChangeCannonLevel(level);
         }
