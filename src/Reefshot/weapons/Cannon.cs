@@ -170,14 +170,20 @@ public sealed partial class Cannon : Component
         {
             int steps = Math.Clamp(CannonController.SpeedLevel(level), 1, CannonController.MaxSpeedLevel(level)) - 1;
             shooter.speed = (1f + steps * 0.1f) * shooter.defaultSpeed;
-            // 300 ms less 5 % per step, in whole numbers: 300, 285, … 195
-            delayShootTime = SHOOT_TIME_DEFAULT - SHOOT_TIME_DEFAULT * steps / 20;
+            delayShootTime = ShotDelay(steps + 1);
         }
         else
         {
             shooter.speed = shooter.defaultSpeed;
             delayShootTime = SHOOT_TIME_DEFAULT;
         }
+    }
+
+    /// <summary>Milliseconds between shots at <paramref name="speedLevel"/> (1 up): 300 less 5 % a step, in whole numbers: 300, 285, … 195.</summary>
+    public static int ShotDelay(int speedLevel)
+    {
+        int steps = Math.Max(1, speedLevel) - 1;
+        return SHOOT_TIME_DEFAULT - SHOOT_TIME_DEFAULT * steps / 20;
     }
 
     static bool IsDialogShowing() => DialogController.instance != null && DialogController.instance.IsDialogShowing();
