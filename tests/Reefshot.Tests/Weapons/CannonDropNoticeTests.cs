@@ -67,4 +67,12 @@ public sealed class CannonDropNoticeTests
         host.RunSeconds(0.8f);
         Assert.Equal("1 " + word, ShotsText);
     }
+
+    [Fact]
+    public void ABigPurseReadsAsMoreThan999()
+    {
+        var host = Start(() => Select(1, balance: 5000));
+        host.Step();
+        Assert.Equal("999+ shots left", ShotsText);
+    }
 }
