@@ -155,8 +155,7 @@ public static class CannonRig
         var badge = new GameObject("LockBadge", panel);
         badge.Transform.LocalPosition = new Vector2(LOCK_BADGE_X, BUTTON_Y * inward);
         var ring = badge.AddComponent<Image>();
-        ring.SpriteId = SpriteIds.UI_BUTTON_ROUND;
-        ring.Color = LockColor;
+        ring.SpriteId = SpriteIds.UI_BADGE; // the red of the sight on the fish
         ring.RaycastTarget = false;
         ring.Rect.Size = new Vector2(LOCK_BADGE_SIZE + 16f, LOCK_BADGE_SIZE + 16f);
         var fish = new GameObject("Fish", badge.Transform).AddComponent<Image>();
