@@ -167,6 +167,7 @@ public static class CannonRig
         padlock.RaycastTarget = false;
         padlock.Rect.Size = new Vector2(24f, 24f);
         padlock.Transform.LocalPosition = new Vector2(LOCK_BADGE_SIZE * 0.45f, LOCK_BADGE_SIZE * 0.45f);
+        KeyCap.Add(badge.Transform, "Key", "Z", new Vector2(-LOCK_BADGE_SIZE * 0.45f, -LOCK_BADGE_SIZE * 0.4f)); // the key that lets go
         badge.SetActive(false);
         view.badge = badge;
         view.badgeIcon = fish;
