@@ -16,10 +16,10 @@ public sealed class ReplayTape
         Held = 1, WholeMove = 1 << 1, Pointer = 1 << 2, Fire = 1 << 3, Step = 1 << 4, Pressed = 1 << 5, Released = 1 << 6,
         Back = 1 << 7, Backspace = 1 << 8, Delete = 1 << 9, Home = 1 << 10, End = 1 << 11, Enter = 1 << 12, Arrow = 1 << 13,
         Vertical = 1 << 14, Cannon = 1 << 15, Aim = 1 << 16, Wheel = 1 << 17, Typed = 1 << 18, Screen = 1 << 19,
-        Tab = 1 << 20, Space = 1 << 21, Booster = 1 << 22, Laser = 1 << 23,
+        Tab = 1 << 20, Space = 1 << 21, Booster = 1 << 22, Laser = 1 << 23, Lock = 1 << 24,
     }
 
-    const uint KNOWN = (1u << 24) - 1;
+    const uint KNOWN = (1u << 25) - 1;
     /// <summary>A whole-pixel move (a mouse's) within this many pixels is stored as two small numbers.</summary>
     const float WHOLE_RANGE = 1 << 20;
     /// <summary>No frame types more than this many characters; a longer run is a damaged tape.</summary>
@@ -77,6 +77,7 @@ public sealed class ReplayTape
         if (input.SpacePressed) mask |= Field.Space;
         if (input.BoosterKey != 0) mask |= Field.Booster;
         if (input.LaserPressed) mask |= Field.Laser;
+        if (input.LockPressed) mask |= Field.Lock;
 
         Room(64 + typed * 3);
         PutVar((uint)mask);
@@ -162,6 +163,7 @@ public sealed class ReplayTape
         input.SpacePressed = (mask & Field.Space) != 0;
         input.BoosterKey = (mask & Field.Booster) != 0 ? Next() : 0;
         input.LaserPressed = (mask & Field.Laser) != 0;
+        input.LockPressed = (mask & Field.Lock) != 0;
         if (!float.IsFinite(step) || step < 0f || !float.IsFinite(pointer.X) || !float.IsFinite(pointer.Y))
             throw new InvalidDataException("a frame holds a step or a position that is not a number");
         dt = step;

@@ -38,6 +38,7 @@ public class ReplayTapeTests
         input.SpacePressed = r.Value < 0.05f;
         input.BoosterKey = r.Value < 0.05f ? r.Range(1, 4) : 0;
         input.LaserPressed = r.Value < 0.03f;
+        input.LockPressed = r.Value < 0.03f;
     }
 
     /// <summary>What a frame's input holds; a field the tape does not know of is named here first, and in the tape.</summary>
@@ -45,7 +46,7 @@ public class ReplayTapeTests
     {
         "PointerPosition", "PointerHeld", "PointerPressed", "PointerReleased", "BackPressed", "TypedText", "BackspacePressed",
         "DeletePressed", "HomePressed", "EndPressed", "EnterPressed", "ArrowStep", "VerticalStep", "AimTurn", "FireHeld",
-        "CannonStep", "TabStep", "SpacePressed", "BoosterKey", "LaserPressed", "WheelDelta", "ScreenSize",
+        "CannonStep", "TabStep", "SpacePressed", "BoosterKey", "LaserPressed", "LockPressed", "WheelDelta", "ScreenSize",
     };
 
     [Fact]
@@ -58,7 +59,7 @@ public class ReplayTapeTests
     static string Shown(InputState i, float dt) =>
         $"{dt} {i.PointerPosition} {i.PointerHeld}{i.PointerPressed}{i.PointerReleased}{i.BackPressed}{i.EnterPressed}{i.BackspacePressed}" +
         $"{i.HomePressed}{i.EndPressed}{i.DeletePressed} {i.ArrowStep}{i.VerticalStep}{i.CannonStep} {i.AimTurn} {i.FireHeld} {i.WheelDelta} '{i.TypedText}' {i.ScreenSize}" +
-        $" {i.TabStep} {i.SpacePressed} {i.BoosterKey} {i.LaserPressed}";
+        $" {i.TabStep} {i.SpacePressed} {i.BoosterKey} {i.LaserPressed} {i.LockPressed}";
 
     [Fact]
     public void EveryFieldOfEveryFrameComesBack()
