@@ -7,7 +7,8 @@ namespace Reefshot.Desktop.Window;
 /// Feeds the mouse (left button = touch, the wheel), Escape (the back key), the arrow keys, the aiming keys
 /// (arrows or A/D turn, Space fires, Q/E or -/+ change the cannon), the first gamepad (left stick or
 /// triggers turn, A fires and confirms, the shoulders change the cannon, Start and B are back, the pad moves
-/// focus), a text field's editing keys (Backspace, Delete, Home, End) and typed characters into the engine.
+/// focus; a keyboard half or the gamepad that a seat of its own claims is left out of them, and every seat
+/// device is read on its own by <see cref="DevicePoll"/>), a text field's editing keys (Backspace, Delete, Home, End) and typed characters into the engine.
 /// </summary>
 public static class RaylibInput
 {
@@ -26,11 +27,15 @@ public static class RaylibInput
         if (Raylib.IsKeyPressed(KeyboardKey.Right) || Raylib.IsKeyPressedRepeat(KeyboardKey.Right)) input.ArrowStep = 1;
         if (Raylib.IsKeyPressed(KeyboardKey.Up) || Raylib.IsKeyPressedRepeat(KeyboardKey.Up)) input.VerticalStep = -1;
         if (Raylib.IsKeyPressed(KeyboardKey.Down) || Raylib.IsKeyPressedRepeat(KeyboardKey.Down)) input.VerticalStep = 1;
-        float turn = Held(KeyboardKey.Right, KeyboardKey.D) - Held(KeyboardKey.Left, KeyboardKey.A);
+        // a keyboard half or a gamepad a seat of its own has claimed no longer aims the player's cannon
+        var devices = input.Devices;
+        DevicePoll.Poll(devices);
+        bool leftFree = !devices.IsClaimed(InputDevice.KeysLeft), rightFree = !devices.IsClaimed(InputDevice.KeysRight);
+        float turn = (leftFree ? Held(KeyboardKey.D) - Held(KeyboardKey.A) : 0f) + (rightFree ? Held(KeyboardKey.Right) - Held(KeyboardKey.Left) : 0f);
         bool fire = Raylib.IsKeyDown(KeyboardKey.Space);
-        if (Pressed(KeyboardKey.Q, KeyboardKey.Minus, KeyboardKey.KpSubtract)) input.CannonStep = -1;
-        if (Pressed(KeyboardKey.E, KeyboardKey.Equal, KeyboardKey.KpAdd)) input.CannonStep = 1;
-        if (Raylib.IsGamepadAvailable(PAD)) Gamepad(input, ref turn, ref fire);
+        if (Pressed(KeyboardKey.Minus, KeyboardKey.KpSubtract) || (leftFree && Raylib.IsKeyPressed(KeyboardKey.Q))) input.CannonStep = -1;
+        if (Pressed(KeyboardKey.Equal, KeyboardKey.KpAdd) || (leftFree && Raylib.IsKeyPressed(KeyboardKey.E))) input.CannonStep = 1;
+        if (Raylib.IsGamepadAvailable(PAD) && !devices.IsClaimed(InputDevices.Pad(PAD))) Gamepad(input, ref turn, ref fire);
         input.AimTurn = Math.Clamp(turn, -1f, 1f);
         input.FireHeld = fire;
         input.WheelDelta += Raylib.GetMouseWheelMove();
@@ -51,15 +56,10 @@ public static class RaylibInput
     }
 
     const int PAD = 0;
-    const float STICK_DEAD_ZONE = 0.2f;
 
     static void Gamepad(InputState input, ref float turn, ref bool fire)
     {
-        float stick = Raylib.GetGamepadAxisMovement(PAD, GamepadAxis.LeftX);
-        if (MathF.Abs(stick) > STICK_DEAD_ZONE) turn += stick;
-        // triggers rest at -1 and read +1 fully pulled
-        turn += (Raylib.GetGamepadAxisMovement(PAD, GamepadAxis.RightTrigger) + 1f) * 0.5f
-              - (Raylib.GetGamepadAxisMovement(PAD, GamepadAxis.LeftTrigger) + 1f) * 0.5f;
+        turn += DevicePoll.PadTurn(PAD);
         fire |= Raylib.IsGamepadButtonDown(PAD, GamepadButton.RightFaceDown);
         if (Raylib.IsGamepadButtonPressed(PAD, GamepadButton.RightFaceDown)) input.EnterPressed = true;
         if (Raylib.IsGamepadButtonPressed(PAD, GamepadButton.RightFaceRight) || Raylib.IsGamepadButtonPressed(PAD, GamepadButton.MiddleRight)) input.BackPressed = true;
@@ -71,9 +71,9 @@ public static class RaylibInput
         if (Raylib.IsGamepadButtonPressed(PAD, GamepadButton.LeftFaceDown)) input.VerticalStep = 1;
     }
 
-    static float Held(KeyboardKey a, KeyboardKey b) => Raylib.IsKeyDown(a) || Raylib.IsKeyDown(b) ? 1f : 0f;
+    static float Held(KeyboardKey key) => Raylib.IsKeyDown(key) ? 1f : 0f;
 
-    static bool Pressed(KeyboardKey a, KeyboardKey b, KeyboardKey c) => Raylib.IsKeyPressed(a) || Raylib.IsKeyPressed(b) || Raylib.IsKeyPressed(c);
+    static bool Pressed(KeyboardKey a, KeyboardKey b) => Raylib.IsKeyPressed(a) || Raylib.IsKeyPressed(b);
 
     static bool AltDown() => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
 }

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Reefshot.Weapons;
+
+namespace Reefshot.Flow;
+
+/// <summary>
+/// Free play's seats: the owner's cannon (seat 0, the saved balance) and the friends' seats 1 to 3, each
+/// played from its own device with its own purse. Also answers the rules: whose a kill is, what a friend's
+/// catch pays their purse, and where it flies.
+/// </summary>
+public sealed class FreePlaySeats : ISeatTable
+{
+    public const int OWNER = 0, COUNT = 4;
+
+    public Cannon owner;
+    /// <summary>By seat; the owner's place is empty.</summary>
+    public readonly GuestSeat[] guests = new GuestSeat[COUNT];
+
+    GuestSeat Guest(int seat) => seat > OWNER && seat < COUNT ? guests[seat] : null;
+
+    public int SeatCount => COUNT;
+    public int OwnerSeat => OWNER;
+    public Cannon CannonOf(int seat) => seat == OWNER ? owner : Guest(seat)?.cannon;
+    public bool IsOpen(int seat) => Guest(seat) != null;
+    public bool IsEmpty(int seat) => Guest(seat) is { Seated: false };
+    public int CoinsOf(int seat) => Guest(seat)?.Coins ?? 0;
+    public void SeatGuest(int seat, string name, int coins) => Guest(seat)?.Sit(name, coins);
+    public int UnseatGuest(int seat) => Guest(seat)?.StandUp() ?? 0;
+
+    /// <summary>A kill is the owner's unless a friend's seat made it.</summary>
+    public bool IsOwners(int seat) => FriendTable.instance?.IsGuest(seat) != true;
+
+    /// <summary>A friend's catch lands in their purse.</summary>
+    public void PayGuest(int seat, int coins) => Guest(seat)?.Add(coins);
+
+    /// <summary>The friend's card coin, or null for the owner's seat (the balance's collector).</summary>
+    public Vector2? CollectorOf(int seat)
+    {
+        var guest = Guest(seat);
+        if (guest?.collector == null || guest.collector.IsDestroyed || IsOwners(seat)) return null;
+        return guest.collector.Transform.Position;
+    }
+}
