@@ -1,5 +1,4 @@
 using System.Numerics;
-using Reefshot.Battle;
 using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Scenes;

@@ -118,7 +118,8 @@ public sealed class FriendTable : Component
         aims[seat].Step(seats.CannonOf(seat), c, paused, Time.deltaTime);
     }
 
-    int SeatOf(InputDevice device)
+    /// <summary>The seat the device plays, or -1.</summary>
+    public int SeatOf(InputDevice device)
     {
         for (int i = 0; i < deviceAt.Length; i++) if (deviceAt[i] == (int)device) return i;
         return -1;

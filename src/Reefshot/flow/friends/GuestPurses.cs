@@ -33,6 +33,9 @@ public sealed class GuestPurses
     /// <summary>What the device's seat held as its friend stood up.</summary>
     public void Keep(InputDevice device, int left) => coins[(int)device] = Math.Max(0, left);
 
+    /// <summary>What the device's purse held as its friend last stood up.</summary>
+    public int Kept(InputDevice device) => coins[(int)device];
+
     /// <summary>Whether the device sat down before in this session.</summary>
     public bool HasPlayed(InputDevice device) => given[(int)device];
 
