@@ -25,6 +25,7 @@ public sealed partial class OnlineController : ISeatTable
         player.JoinGame(name, coins);
         if (seat < seatColours.Length && player.playerName != null) player.playerName.Color = seatColours[seat];
         ShowLevelButtons(player, false);
+        player.cannon.shooter.WarmPools(held: true);
     }
 
     int ISeatTable.UnseatGuest(int seat)

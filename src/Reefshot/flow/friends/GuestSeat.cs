@@ -52,6 +52,7 @@ public sealed class GuestSeat : Component, IShotPurse
     {
         Seated = true;
         ShowParts(true);
+        cannon?.shooter?.WarmPools(held: true);
         coinTexts.WarmAround(purse);
         Coins = purse;
         if (playerName != null) playerName.Text = name;
