@@ -81,6 +81,13 @@ public static class OptionTable
             anything broke, e.g. --headless --monkey --frames 1000000 --seed 1 (well under a minute)
             """,
             (o, _) => o.Monkey = true),
+        new("--friends", null, OptionGroup.Play, """
+            with --monkey: three friends play beside it on their own devices (both keyboard
+            halves and a gamepad), joining the open seats of the arena and free play, standing
+            up and coming back, the gamepad pulled out and put back; each friend's purse is
+            checked against its book too (ledger_breaks)
+            """,
+            (o, _) => o.Friends = true),
         new("--data-dir", "DIR", OptionGroup.Play, "keep the settings file in DIR (also the environment variable REEFSHOT_DATA_DIR)",
             (o, r) => o.DataDir = r.Value()),
         new("--probe-url", "URL", OptionGroup.Play, """
