@@ -6,8 +6,8 @@ namespace Reefshot.Scenes;
 
 /// <summary>
 /// Friends at a shared screen: the <see cref="FriendTable"/> on the mode's controller and, by every seat
-/// but the owner's, a plate just inward of the seat's card ("Press to join" with the fire keys of the free
-/// devices; the guest's purse; the leave question).
+/// but the owner's, a plate: in the card's place on an empty seat ("Press to join" with the fire keys of the
+/// free devices), just inward of a friend's card (the guest's purse, the leave question).
 /// </summary>
 public static class FriendPlates
 {
@@ -24,6 +24,7 @@ public static class FriendPlates
         var table = controller.AddComponent<FriendTable>();
         table.seats = seats;
         table.plates = new JoinPlate[seats.SeatCount];
+        table.seatColours = OnlineSeats.SeatColours;
         for (int seat = 0; seat < seats.SeatCount; seat++)
         {
             if (seat == ownerSeat && ownerSeat >= 0) continue;
@@ -41,7 +42,10 @@ public static class FriendPlates
     {
         bool top = seat >= 2;
         float inward = top ? -1f : 1f;
-        var at = cardAt + new Vector2(0f, inward * (OnlineSeats.CARD_H + PLATE_H) * 0.5f + inward * GAP);
+        // a corner's card keeps the plate's outer edge on its own, so the wider plate stays on the screen
+        float outward = corner.X == 0.5f ? 0f : corner.X * 2f - 1f;
+        var inPlace = cardAt + new Vector2(-outward * (PLATE_W - OnlineSeats.CARD_W) * 0.5f, 0f);
+        var at = inPlace + new Vector2(0f, inward * ((OnlineSeats.CARD_H + PLATE_H) * 0.5f + GAP));
         var pill = HudParts.Pill(canvas, "JoinPlate" + seat, new Vector2(PLATE_W, PLATE_H), corner, at);
         pill.RaycastTarget = false;
         pill.Color = new Color(1f, 1f, 1f, 0.85f);
@@ -54,6 +58,8 @@ public static class FriendPlates
         var plate = pill.GameObject.AddComponent<JoinPlate>();
         plate.text = text;
         plate.bar = bar;
+        plate.emptyAt = inPlace;
+        plate.besideAt = at;
         pill.GameObject.SetActive(false);
         return plate;
     }

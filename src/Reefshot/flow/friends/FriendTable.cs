@@ -23,6 +23,8 @@ public sealed class FriendTable : Component
     public ISeatTable seats;
     /// <summary>Each seat's plate, by seat (none for the owner's).</summary>
     public JoinPlate[] plates = Array.Empty<JoinPlate>();
+    /// <summary>The seats' colours, by seat, for the table's scores.</summary>
+    public Color[] seatColours = Array.Empty<Color>();
 
     int[] deviceAt = Array.Empty<int>();
     SeatAim[] aims = Array.Empty<SeatAim>();
@@ -134,6 +136,7 @@ public sealed class FriendTable : Component
         var purses = GuestPurses.instance;
         string name = purses.NameOf(device) ?? Localization.Get("GuestName", FreeNumber());
         purses.SetName(device, name);
+        purses.SetSeat(device, seat);
         seats.SeatGuest(seat, name, purses.Take(device));
         devices.Claim(device, true);
         deviceAt[seat] = (int)device;

@@ -17,6 +17,7 @@ public sealed class GuestPurses
     readonly int[] coins = new int[InputDevices.COUNT];
     readonly bool[] given = new bool[InputDevices.COUNT];
     readonly string[] names = new string[InputDevices.COUNT];
+    readonly int[] lastSeat = new int[InputDevices.COUNT];
 
     /// <summary>The device's purse: what it kept, or a new stake.</summary>
     public int Take(InputDevice device)
@@ -42,4 +43,19 @@ public sealed class GuestPurses
     public string NameOf(InputDevice device) => names[(int)device];
 
     public void SetName(InputDevice device, string name) => names[(int)device] = name;
+
+    /// <summary>The seat the device last played: its colour on the table's scores.</summary>
+    public int LastSeat(InputDevice device) => lastSeat[(int)device];
+
+    public void SetSeat(InputDevice device, int seat) => lastSeat[(int)device] = seat;
+
+    /// <summary>Whether any friend has sat down this session.</summary>
+    public bool AnyPlayed
+    {
+        get
+        {
+            for (int d = 0; d < given.Length; d++) if (given[d]) return true;
+            return false;
+        }
+    }
 }

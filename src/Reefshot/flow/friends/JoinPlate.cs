@@ -1,3 +1,4 @@
+using System.Numerics;
 using Reefshot.Platform;
 
 namespace Reefshot.Flow;
@@ -14,6 +15,8 @@ public sealed class JoinPlate : Component
     public Label text;
     /// <summary>The seat's colour beside the text.</summary>
     public Image bar;
+    /// <summary>Where the plate stands on an empty seat (the card's own place) and beside a friend's card.</summary>
+    public Vector2 emptyAt, besideAt;
 
     State state = State.Hidden;
     int hintMask = -1;
@@ -27,6 +30,7 @@ public sealed class JoinPlate : Component
         state = next;
         hintMask = freeDevices;
         GameObject.SetActive(next != State.Hidden);
+        Transform.LocalPosition = next == State.Join ? emptyAt : besideAt;
         if (text == null) return;
         text.Text = next switch
         {

@@ -34,6 +34,8 @@ public sealed class SeatAim
     /// <summary>One frame of the device's controls; a paused table (a dialog, stopped time) only holds the pose.</summary>
     public void Step(Cannon cannon, in DeviceControls controls, bool paused, float dt)
     {
+        // shown each frame: the rig's own keys hide the line as they start, which may come after the friend sat down
+        ShowLine(cannon, true);
         if (paused) return;
         if (controls.CannonStep != 0 && !cannon.isChanging)
             cannon.OnButtonClick(controls.CannonStep < 0 ? Cannon.SUB_LEVEL : Cannon.INCREASE_LEVEL);

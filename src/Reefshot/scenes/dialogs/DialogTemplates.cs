@@ -30,6 +30,7 @@ public static class DialogTemplates
         templates[(int)DialogType.Settings] = SettingsDialogTemplate.Prefab;
         templates[(int)DialogType.EditName] = NameAndLanguageDialogTemplates.EditName;
         templates[(int)DialogType.SelectLanguage] = NameAndLanguageDialogTemplates.SelectLanguage;
+        templates[(int)DialogType.TableScores] = TableScoresDialogTemplate.Prefab;
         return templates;
     }
 }

@@ -27,4 +27,5 @@ public enum DialogType
     Retry = 21,
     SelectLanguage = 22,
     FishGuide = 23,
+    TableScores = 24,
 }
