@@ -154,7 +154,9 @@ public static class OptionTable
             the player), "310 type Marina", "320 key f11" (or alt+enter: fullscreen),
             "330 key up" (down, enter, space, q, e, and a text field's backspace, delete,
             home, end: one-frame presses), "340 hold right" and "380 release right" (left,
-            right, space: held keys that aim and fire);
+            right, space: held keys that aim and fire); a friend's own device:
+            "400 keys-right hold fire", "460 keys-right release fire" (keys-left, keys-right,
+            pad1 to pad4; hold or release left, right, fire; key back, q, e; a pad's unplug, plug);
             pixels are the window's, bands included; text after # is a comment
             """,
             (o, r) => o.InputScript = CommandLine.InputFile(r.Option, r.Value())),
