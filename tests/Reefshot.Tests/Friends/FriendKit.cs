@@ -14,12 +14,12 @@ static class FriendKit
     /// <summary>Free play's water, kept with the test's game: switched off, it is no longer found by name.</summary>
     sealed class Water { public GameObject found; }
 
-    /// <summary>Free play or the arena (past its guide), <paramref name="balance"/> coins on the owner's saved balance.</summary>
-    public static HeadlessHost Open(int scene, int balance = 50000, Action<GameRandom> script = null)
+    /// <summary>Free play or the arena (past its guide), <paramref name="balance"/> coins on the owner's saved balance; <paramref name="fishes"/> false empties the water.</summary>
+    public static HeadlessHost Open(int scene, int balance = 50000, Action<GameRandom> script = null, bool fishes = false)
     {
         if (scene == Const.ONLINE_SCENE)
         {
-            var arena = ArenaKit.Start(balance, script: script);
+            var arena = ArenaKit.Start(balance, script: script, fishes: fishes);
             ArenaKit.PastGuide(arena);
             return arena;
         }
@@ -29,7 +29,7 @@ static class FriendKit
         CurrencyController.SetBalance(balance);
         var host = GameHosts.Start(scene, store);
         var water = Engine.Current.Slots.Of<Water>().found = GameObject.Find("FishWater");
-        water.SetActive(false);
+        water.SetActive(fishes);
         host.Step();
         return host;
     }
