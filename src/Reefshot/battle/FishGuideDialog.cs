@@ -80,7 +80,8 @@ public sealed class FishGuideDialog : Dialog
         statValues[1].Text = caught.ToString(System.Globalization.CultureInfo.InvariantCulture);
         statValues[2].Text = LifetimeStats.CoinsEarned.ToString(System.Globalization.CultureInfo.InvariantCulture);
         statValues[3].Text = LifetimeStats.CoinsSpent.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        statValues[4].Text = LevelController.GetCurrentLevel().ToString();
+        // the current level is the next one to play: the ones before it are the ones won
+        statValues[4].Text = Math.Max(0, LevelController.GetCurrentLevel() - 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         long minutes = LifetimeStats.SecondsPlayed / 60;
         statValues[5].Text = Localization.Get("StatsTimeValue", minutes / 60, (minutes % 60).ToString("00"));
     }

@@ -32,6 +32,7 @@ public static class FreePlayScene
         controller.sceneName = "Offline";
         controller.bulletTransform = bullets.Transform;
         controller.outOfCoinPrefab = OutOfCoinNotice;
+        WalletNotices.Add(controller.GameObject, WalletNotice.FREE_PLAY, "FreePlayWallet");
         var friends = new FreePlaySeats();
         var rules = new FreePlayRules(controller, friends);
         ModeRulesBinding.Add(controller.GameObject, rules);

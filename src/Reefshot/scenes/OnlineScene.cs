@@ -40,6 +40,7 @@ public static class OnlineScene
         controller.gameMaster = ShellTemplate.Prefab;
         controller.music = Music.Type.MainMusic;
         controller.sceneName = "Online";
+        WalletNotices.Add(controller.GameObject, WalletNotice.ARENA, "ArenaWallet");
         new GameObject("AIController").AddComponent<AIController>();
 
         var canvas = SceneCanvas.Make("Canvas");
