@@ -31,6 +31,7 @@ public static class RaylibInput
         var devices = input.Devices;
         DevicePoll.Poll(devices);
         bool leftFree = !devices.IsClaimed(InputDevice.KeysLeft), rightFree = !devices.IsClaimed(InputDevice.KeysRight);
+        if (!rightFree) input.ArrowStep = input.VerticalStep = 0; // a dialog's focus stays with the owner's keys
         float turn = (leftFree ? Held(KeyboardKey.D) - Held(KeyboardKey.A) : 0f) + (rightFree ? Held(KeyboardKey.Right) - Held(KeyboardKey.Left) : 0f);
         bool fire = Raylib.IsKeyDown(KeyboardKey.Space);
         if (Pressed(KeyboardKey.Minus, KeyboardKey.KpSubtract) || (leftFree && Raylib.IsKeyPressed(KeyboardKey.Q))) input.CannonStep = -1;

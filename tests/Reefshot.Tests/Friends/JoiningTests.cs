@@ -148,6 +148,19 @@ public class JoiningTests
         Assert.Equal(JoinPlate.State.Guest, Table.plates[SeatOf(InputDevice.KeysRight)].Shown);
     }
 
+    [Theory]
+    [InlineData(Const.OFFLINE_SCENE)]
+    [InlineData(Const.ONLINE_SCENE)]
+    public void AFriendsBackButtonNeverOpensTheOwnersDialog(int scene)
+    {
+        var host = Open(scene);
+        PressFire(host, InputDevice.Pad1);
+        PressBack(host, InputDevice.Pad1);
+        host.RunSeconds(0.5f);
+        Assert.False(DialogController.instance.IsDialogShowing());
+        Assert.Equal(JoinPlate.State.Leaving, Table.plates[SeatOf(InputDevice.Pad1)].Shown);
+    }
+
     [Fact]
     public void TheOwnersPointerNeverFiresAFriendsCannon()
     {
