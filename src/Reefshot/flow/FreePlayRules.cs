@@ -31,7 +31,12 @@ public sealed class FreePlayRules : ModeRules
         CurrencyController.CreditBalance(fish.cost);
     }
 
-    public override void Collected(Fish fish) => FishHooks.onFishHunter?.Invoke(fish.fishType);
+    public override void Collected(Fish fish)
+    {
+        // a friend's catch is theirs: it counts for none of the owner's missions
+        if (FishHooks.isMine?.Invoke(fish.killedBy) == false) return;
+        FishHooks.onFishHunter?.Invoke(fish.fishType);
+    }
 
     public override void ListFish(FishSpawner spawner) => spawner.LoadAllFish();
 

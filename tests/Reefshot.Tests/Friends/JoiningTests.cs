@@ -162,6 +162,27 @@ public class JoiningTests
     }
 
     [Fact]
+    public void AFriendsCatchInFreePlayCountsForNoneOfTheOwnersMissionsOrPower()
+    {
+        var host = Open(Const.OFFLINE_SCENE);
+        PressFire(host, InputDevice.KeysLeft);
+        int hunted = 0, gold = 0;
+        FishHooks.onFishHunter = _ => hunted++;
+        FishHooks.onGoldHunter = _ => gold++;
+        var theirs = FishAt(Fishes.FishType.Shark, new Vector2(0f, 1f));
+        host.Step();
+        theirs.SetCurrentHealth(0f, SeatOf(InputDevice.KeysLeft));
+        host.RunSeconds(4f);
+        Assert.Equal((0, 0), (hunted, gold));
+
+        var mine = FishAt(Fishes.FishType.Shark, new Vector2(1f, 1f));
+        host.Step();
+        mine.SetCurrentHealth(0f, FreePlaySeats.OWNER);
+        host.RunSeconds(4f);
+        Assert.Equal((1, 1), (hunted, gold));
+    }
+
+    [Fact]
     public void TheOwnersPointerNeverFiresAFriendsCannon()
     {
         var host = Open(Const.OFFLINE_SCENE);
