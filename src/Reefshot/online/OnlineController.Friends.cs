@@ -23,9 +23,16 @@ public sealed partial class OnlineController : ISeatTable
         var player = GetPlayer(seat);
         if (listBot.Remove(player)) player.LeaveGame();
         player.JoinGame(name, coins);
-        if (seat < seatColours.Length && player.playerName != null) player.playerName.Color = seatColours[seat];
+        ((ISeatTable)this).RenameGuest(seat, name);
         ShowLevelButtons(player, false);
         player.cannon.shooter.WarmPools(held: true);
+    }
+
+    void ISeatTable.RenameGuest(int seat, string name)
+    {
+        var player = GetPlayer(seat);
+        player.UpdateName(name);
+        if (seat < seatColours.Length && player.playerName != null) player.playerName.Color = seatColours[seat];
     }
 
     int ISeatTable.UnseatGuest(int seat)

@@ -51,4 +51,41 @@ public class TableScoresTests
         Assert.IsType<PauseDialog>(DialogController.instance.current);
         Assert.Equal(0f, Time.timeScale);
     }
+
+    [Theory]
+    [InlineData(Const.OFFLINE_SCENE)]
+    [InlineData(Const.ONLINE_SCENE)]
+    public void AFriendsNameIsTypedOnTheOwnersKeyboardAndShowsOnTheirCardAtOnce(int scene)
+    {
+        var host = Open(scene);
+        PressFire(host, InputDevice.KeysLeft);
+        host.Back();
+        host.RunSeconds(0.5f);
+        TableScoresDialog.Open(DialogController.instance.current);
+        host.RunSeconds(0.5f);
+        var scores = Assert.IsType<TableScoresDialog>(DialogController.instance.current);
+        int row = TableScoresDialog.Ranked().IndexOf(InputDevice.KeysLeft);
+        Assert.False(scores.renames[TableScoresDialog.Ranked().IndexOf(InputDevice.Mouse)].ActiveSelf);
+        Assert.True(scores.renames[row].ActiveSelf);
+        scores.RenameRow(row);
+        host.RunSeconds(0.5f);
+        var dialog = Assert.IsType<GuestNameDialog>(DialogController.instance.current);
+        Assert.Equal("Player 2", dialog.field.Text);
+
+        dialog.field.Text = "Bo"; // too short: refused, said, nothing kept
+        dialog.Save();
+        Assert.True(dialog.rule.GameObject.ActiveSelf);
+        dialog.field.Text = "Linh";
+        dialog.Save();
+        host.RunSeconds(0.6f);
+        Assert.Equal("Linh", GuestPurses.instance.NameOf(InputDevice.KeysLeft));
+        Assert.Equal("Linh", CardName(SeatOf(InputDevice.KeysLeft)));
+        Assert.IsType<TableScoresDialog>(DialogController.instance.current);
+        Assert.Equal("Linh", scores.names[row].Text);
+        Assert.NotEqual("Linh", CPlayerPrefs.GetString(PrefKeys.USERNAME, ""));
+    }
+
+    static string CardName(int seat) => Table.seats is Reefshot.Online.OnlineController arena
+        ? arena.players[seat].playerName.Text
+        : ((FreePlaySeats)Table.seats).guests[seat].playerName.Text;
 }

@@ -26,6 +26,7 @@ public sealed class FreePlaySeats : ISeatTable
     public int CoinsOf(int seat) => Guest(seat)?.Coins ?? 0;
     public void SeatGuest(int seat, string name, int coins) => Guest(seat)?.Sit(name, coins);
     public int UnseatGuest(int seat) => Guest(seat)?.StandUp() ?? 0;
+    public void RenameGuest(int seat, string name) => Guest(seat)?.Rename(name);
 
     /// <summary>A kill is the owner's unless a friend's seat made it.</summary>
     public bool IsOwners(int seat) => FriendTable.instance?.IsGuest(seat) != true;

@@ -182,6 +182,13 @@ public sealed class FriendTable : Component
         confirmUntil[seat] = Time.realtimeSinceStartupAsDouble + CONFIRM_SECONDS;
     }
 
+    /// <summary>The friend on <paramref name="device"/>, if seated, shows <paramref name="name"/> on their card.</summary>
+    public void Rename(InputDevice device, string name)
+    {
+        int seat = SeatOf(device);
+        if (seat >= 0) seats.RenameGuest(seat, name);
+    }
+
     /// <summary>The friend at <paramref name="seat"/> stands up; their coins wait in their purse for a return.</summary>
     public void StandUp(int seat)
     {

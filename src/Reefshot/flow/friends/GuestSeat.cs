@@ -55,6 +55,11 @@ public sealed class GuestSeat : Component, IShotPurse
         cannon?.shooter?.WarmPools(held: true);
         coinTexts.WarmAround(purse);
         Coins = purse;
+        Rename(name);
+    }
+
+    public void Rename(string name)
+    {
         if (playerName != null) playerName.Text = name;
     }
 

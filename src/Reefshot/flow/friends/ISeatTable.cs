@@ -21,6 +21,8 @@ public interface ISeatTable
     void SeatGuest(int seat, string name, int coins);
     /// <summary>The friend stands up; the seat is free again. Returns the coins the seat held.</summary>
     int UnseatGuest(int seat);
+    /// <summary>The seated friend's card shows their new name.</summary>
+    void RenameGuest(int seat, string name);
     /// <summary>Coins the seat holds now.</summary>
     int CoinsOf(int seat);
 }

@@ -18,6 +18,10 @@ public sealed class TableScoresDialog : Dialog
     public Label[] names = Array.Empty<Label>(), won = Array.Empty<Label>(), biggest = Array.Empty<Label>(), accuracy = Array.Empty<Label>();
     public Image[] bars = Array.Empty<Image>();
     public GameObject[] rows = Array.Empty<GameObject>();
+    /// <summary>Each row's rename button, shown on a friend's row.</summary>
+    public GameObject[] renames = Array.Empty<GameObject>();
+
+    readonly InputDevice[] rowDevices = new InputDevice[ROWS];
 
     /// <summary>The dialog it was opened over: its back key waits until this one closes.</summary>
     Dialog under;
@@ -58,6 +62,8 @@ public sealed class TableScoresDialog : Dialog
             rows[i].SetActive(shown);
             if (!shown) continue;
             var device = players[i];
+            rowDevices[i] = device;
+            if (i < renames.Length) renames[i].SetActive(device != InputDevice.Mouse);
             var tally = SessionTallies.instance.Of(device);
             names[i].Text = NameOf(device);
             won[i].Text = tally.Won.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -65,6 +71,12 @@ public sealed class TableScoresDialog : Dialog
             accuracy[i].Text = Localization.Get("ScorePercent", tally.Accuracy);
             bars[i].Color = ColourOf(device);
         }
+    }
+
+    /// <summary>Row <paramref name="row"/>'s friend types a new name (on the owner's keyboard).</summary>
+    public void RenameRow(int row)
+    {
+        if (row >= 0 && row < ROWS && rows[row].ActiveSelf && rowDevices[row] != InputDevice.Mouse) GuestNameDialog.Open(rowDevices[row]);
     }
 
     /// <summary>The owner and every device that sat down, best first.</summary>

@@ -28,4 +28,5 @@ public enum DialogType
     SelectLanguage = 22,
     FishGuide = 23,
     TableScores = 24,
+    GuestName = 25,
 }
