@@ -3,6 +3,7 @@ using Reefshot.Battle;
 using Reefshot.Flow;
 using Reefshot.Foundation;
 using Reefshot.Platform;
+using Reefshot.Weapons;
 
 namespace Reefshot.Scenes;
 
@@ -31,6 +32,14 @@ public static class FreePlayGuests
         bool top = seat >= 2;
         float x = X(seat), halfH = CommonConst.TARGET_HEIGHT * 0.5f;
         return (new Vector2(0.5f, top ? 1f : 0f), new Vector2(x, top ? halfH - CARD_RISE : -halfH + CARD_RISE));
+    }
+
+    /// <summary>The owner's seat colour under their cannon, hidden until a friend sits down.</summary>
+    public static GameObject OwnerColour(Cannon owner)
+    {
+        var glow = OnlineSeats.SeatGlow(owner.Transform.Parent, FreePlaySeats.OWNER).GameObject;
+        glow.SetActive(false);
+        return glow;
     }
 
     static float X(int seat) => seat == 2 ? -SEAT_X : SEAT_X;

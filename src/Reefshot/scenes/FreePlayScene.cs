@@ -45,6 +45,7 @@ public static class FreePlayScene
         // the friends' seats first: the cannon built last is the scene's own
         FreePlayGuests.Build(canvas, bullets.Transform, rules, friends);
         friends.owner = CannonRig.Build(canvas, bullets.Transform, rules);
+        friends.ownerGlow = FreePlayGuests.OwnerColour(friends.owner);
         FriendPlates.Add(controller.GameObject, canvas.Transform, friends, FreePlaySeats.OWNER, FreePlayGuests.CardPlace);
         CannonRig.Aim();
 

@@ -88,7 +88,7 @@ public static class OnlineSeats
     }
 
     /// <summary>A soft disc of the seat's colour under the cannon: the cannons' own colours change with their level.</summary>
-    public static void SeatGlow(Transform rig, int index)
+    public static SpriteRenderer SeatGlow(Transform rig, int index)
     {
         var glow = new GameObject("SeatGlow", rig).AddComponent<SpriteRenderer>();
         glow.SpriteId = SpriteIds.FX_GLOW;
@@ -97,6 +97,7 @@ public static class OnlineSeats
         glow.Size = new Vector2(GLOW_SIZE, GLOW_SIZE);
         var colour = SeatColours[index];
         glow.Color = colour;
+        return glow;
     }
 
     /// <summary>A seat's card: its root, the name, the coin (the seat's collector) with its bump, and the coins.</summary>

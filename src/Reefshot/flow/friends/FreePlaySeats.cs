@@ -1,4 +1,5 @@
 using System.Numerics;
+using Reefshot.Platform;
 using Reefshot.Weapons;
 
 namespace Reefshot.Flow;
@@ -13,6 +14,8 @@ public sealed class FreePlaySeats : ISeatTable
     public const int OWNER = 0, COUNT = 4;
 
     public Cannon owner;
+    /// <summary>The owner's seat colour under their cannon, shown while a friend sits beside them.</summary>
+    public GameObject ownerGlow;
     /// <summary>By seat; the owner's place is empty.</summary>
     public readonly GuestSeat[] guests = new GuestSeat[COUNT];
 
@@ -24,8 +27,25 @@ public sealed class FreePlaySeats : ISeatTable
     public bool IsOpen(int seat) => Guest(seat) != null;
     public bool IsEmpty(int seat) => Guest(seat) is { Seated: false };
     public int CoinsOf(int seat) => Guest(seat)?.Coins ?? 0;
-    public void SeatGuest(int seat, string name, int coins) => Guest(seat)?.Sit(name, coins);
-    public int UnseatGuest(int seat) => Guest(seat)?.StandUp() ?? 0;
+    public void SeatGuest(int seat, string name, int coins)
+    {
+        Guest(seat)?.Sit(name, coins);
+        ShowOwnerColour();
+    }
+
+    public int UnseatGuest(int seat)
+    {
+        int left = Guest(seat)?.StandUp() ?? 0;
+        ShowOwnerColour();
+        return left;
+    }
+
+    void ShowOwnerColour()
+    {
+        bool any = false;
+        for (int i = 0; i < COUNT; i++) any |= guests[i] is { Seated: true };
+        if (ownerGlow != null && !ownerGlow.IsDestroyed) ownerGlow.SetActive(any);
+    }
     public void RenameGuest(int seat, string name) => Guest(seat)?.Rename(name);
 
     /// <summary>A kill is the owner's unless a friend's seat made it.</summary>

@@ -145,6 +145,7 @@ public sealed class FriendTable : Component
         var cannon = seats.CannonOf(seat);
         if (cannon.keys != null) cannon.keys.Enabled = false;
         aims[seat].Begin(cannon);
+        Toast.instance?.ShowMessage(name + Localization.Get("HasJoin"), 2f);
         return true;
     }
 
