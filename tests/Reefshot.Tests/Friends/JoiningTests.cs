@@ -99,9 +99,15 @@ public class JoiningTests
         host.RunSeconds(FriendTable.CONFIRM_SECONDS + 0.2f);
         PressBack(host, InputDevice.KeysLeft);
         Assert.True(Table.IsGuest(seat)); // the question timed out: this press asks again
+        host.Input.Devices.SetHeld(InputDevice.KeysLeft, 0f, true); // fire still held as they stand up: no shot from the empty seat
+        int shots = SessionTallies.instance.Of(InputDevice.KeysLeft).Shots;
         PressBack(host, InputDevice.KeysLeft);
         Assert.False(Table.IsGuest(seat));
         Assert.False(host.Input.Devices.IsClaimed(InputDevice.KeysLeft));
+        Assert.False(Table.seats.CannonOf(seat).keys.line.GameObject.ActiveInHierarchy);
+        host.Input.Devices.SetHeld(InputDevice.KeysLeft, 0f, false);
+        host.Step();
+        Assert.Equal(shots, SessionTallies.instance.Of(InputDevice.KeysLeft).Shots);
         Assert.Equal(left, GuestPurses.instance.Kept(InputDevice.KeysLeft));
 
         PressFire(host, InputDevice.KeysLeft);

@@ -115,7 +115,7 @@ public sealed class FriendTable : Component
             return;
         }
         lostFor[seat] = 0f;
-        if (!paused && c.BackPressed) Back(seat);
+        if (!paused && c.BackPressed && Back(seat)) return;
         if (confirmUntil[seat] > 0 && Time.realtimeSinceStartupAsDouble > confirmUntil[seat]) confirmUntil[seat] = 0;
         aims[seat].Step(seats.CannonOf(seat), c, paused, Time.deltaTime);
     }
@@ -173,14 +173,16 @@ public sealed class FriendTable : Component
         }
     }
 
-    void Back(int seat)
+    /// <summary>The first press asks, a second within the question's time stands the friend up (true).</summary>
+    bool Back(int seat)
     {
         if (confirmUntil[seat] > 0)
         {
             StandUp(seat);
-            return;
+            return true;
         }
         confirmUntil[seat] = Time.realtimeSinceStartupAsDouble + CONFIRM_SECONDS;
+        return false;
     }
 
     /// <summary>The friend on <paramref name="device"/>, if seated, shows <paramref name="name"/> on their card.</summary>
