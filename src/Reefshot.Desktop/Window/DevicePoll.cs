@@ -4,8 +4,8 @@ using Reefshot.Platform;
 namespace Reefshot.Desktop.Window;
 
 /// <summary>
-/// Reads each seat device on its own: the keyboard's left half (A/D turn, W or Left Shift fire, Q/E change
-/// the cannon, X back), its right half (arrows turn, Up or Right Ctrl fire, comma and period change the
+/// Reads each seat device on its own: the keyboard's left half (A/D turn, W fires and joins, Left Shift fires
+/// too once seated, Q/E change the cannon, X back), its right half (arrows turn, Up or Right Ctrl fire, comma and period change the
 /// cannon, slash back), and each of four gamepads (left stick or triggers turn, A fires, the shoulders
 /// change the cannon, B back).
 /// </summary>
@@ -13,22 +13,30 @@ public static class DevicePoll
 {
     const float STICK_DEAD_ZONE = 0.2f;
 
-    public static void Poll(InputDevices devices)
+    /// <summary>The keyboard's two halves, from the frame's sampled keys (a tap inside a frame counts).</summary>
+    public static void Keyboard(InputDevices devices, KeyPresses keys)
     {
-        devices.SetHeld(InputDevice.KeysLeft, Down(KeyboardKey.D) - Down(KeyboardKey.A),
-            Raylib.IsKeyDown(KeyboardKey.W) || Raylib.IsKeyDown(KeyboardKey.LeftShift));
-        Keys(ref devices[InputDevice.KeysLeft], KeyboardKey.Q, KeyboardKey.E, KeyboardKey.X);
-        devices.SetHeld(InputDevice.KeysRight, Down(KeyboardKey.Right) - Down(KeyboardKey.Left),
-            Raylib.IsKeyDown(KeyboardKey.Up) || Raylib.IsKeyDown(KeyboardKey.RightControl));
-        Keys(ref devices[InputDevice.KeysRight], KeyboardKey.Comma, KeyboardKey.Period, KeyboardKey.Slash);
+        // Left Shift fires only once the half is a friend's: Shift+Tab moves the owner's focus, it seats nobody
+        bool leftShift = devices.IsClaimed(InputDevice.KeysLeft) && keys.Down(KeyboardKey.LeftShift);
+        devices.SetHeld(InputDevice.KeysLeft, Down(keys, KeyboardKey.D) - Down(keys, KeyboardKey.A),
+            keys.Down(KeyboardKey.W) || keys.Pressed(KeyboardKey.W) || leftShift);
+        Steps(ref devices[InputDevice.KeysLeft], keys, KeyboardKey.Q, KeyboardKey.E, KeyboardKey.X);
+        devices.SetHeld(InputDevice.KeysRight, Down(keys, KeyboardKey.Right) - Down(keys, KeyboardKey.Left),
+            keys.Down(KeyboardKey.Up) || keys.Pressed(KeyboardKey.Up) || keys.Down(KeyboardKey.RightControl));
+        Steps(ref devices[InputDevice.KeysRight], keys, KeyboardKey.Comma, KeyboardKey.Period, KeyboardKey.Slash);
+    }
+
+    /// <summary>The four gamepads, each plugged in or not.</summary>
+    public static void Pads(InputDevices devices)
+    {
         for (int pad = 0; pad < InputDevices.PADS; pad++) Pad(devices, pad);
     }
 
-    static void Keys(ref DeviceControls c, KeyboardKey down, KeyboardKey up, KeyboardKey back)
+    static void Steps(ref DeviceControls c, KeyPresses keys, KeyboardKey down, KeyboardKey up, KeyboardKey back)
     {
-        if (Raylib.IsKeyPressed(down)) c.CannonStep = -1;
-        if (Raylib.IsKeyPressed(up)) c.CannonStep = 1;
-        if (Raylib.IsKeyPressed(back)) c.BackPressed = true;
+        if (keys.Pressed(down)) c.CannonStep = -1;
+        if (keys.Pressed(up)) c.CannonStep = 1;
+        if (keys.Pressed(back)) c.BackPressed = true;
     }
 
     static void Pad(InputDevices devices, int pad)
@@ -54,5 +62,5 @@ public static class DevicePoll
         return turn;
     }
 
-    static float Down(KeyboardKey key) => Raylib.IsKeyDown(key) ? 1f : 0f;
+    static float Down(KeyPresses keys, KeyboardKey key) => keys.Down(key) ? 1f : 0f;
 }

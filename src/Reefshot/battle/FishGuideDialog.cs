@@ -13,7 +13,8 @@ namespace Reefshot.Battle;
 /// </summary>
 public sealed class FishGuideDialog : Dialog
 {
-    const float NAME_SIZE = 21f;
+    /// <summary>A name shrinks to fit its card down to the smallest size still legible when the guide is scaled down, then takes two lines.</summary>
+    const float NAME_SIZE = 21f, NAME_SMALLEST = 17.5f;
     public static readonly Color SILHOUETTE = new(0.02f, 0.07f, 0.11f, 0.92f);
 
     /// <summary>One species' card, filled when the guide opens.</summary>
@@ -62,7 +63,8 @@ public sealed class FishGuideDialog : Dialog
             int caught = Fishes.GetNumOfKilledFish(card.type);
             card.picture.Color = caught > 0 ? Color.White : SILHOUETTE;
             card.name.Text = Fishes.GetShownName(card.type);
-            card.name.FitFontSize(NAME_SIZE, NAME_SIZE * 0.7f);
+            card.name.FitFontSize(NAME_SIZE, NAME_SMALLEST);
+            card.name.Wrap = card.name.PreferredWidth > card.name.Rect.Width;
             card.coin.Text = Fishes.GetCost(card.type).ToString();
             card.level.Text = Localization.Get("GuideLevel", Fishes.GetUnlockAtLevel(card.type));
             card.caught.Text = Localization.Get("GuideCaught", caught);

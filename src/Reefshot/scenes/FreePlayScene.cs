@@ -44,8 +44,8 @@ public static class FreePlayScene
         SceneAssets.AddHealthBars(canvas);
         // the friends' seats first: the cannon built last is the scene's own
         FreePlayGuests.Build(canvas, bullets.Transform, rules, friends);
-        friends.owner = CannonRig.Build(canvas, bullets.Transform, rules);
-        friends.ownerGlow = FreePlayGuests.OwnerColour(friends.owner);
+        var cannon = friends.owner = CannonRig.Build(canvas, bullets.Transform, rules);
+        friends.ownerGlow = FreePlayGuests.OwnerColour(cannon);
         FriendPlates.Add(controller.GameObject, canvas.Transform, friends, FreePlaySeats.OWNER, FreePlayGuests.CardPlace);
         CannonRig.Aim();
 
@@ -61,7 +61,7 @@ public static class FreePlayScene
         var upgrade = HudParts.CornerButton(canvas.Transform, "UpgradeButton", SpriteIds.ICON_UPGRADE, topRight, new Vector2(x - HudParts.SPACING, y));
         upgrade.OnClick += controller.UpgradeCannonClick;
 
-        PowerMeterView.Build(canvas.Transform);
+        SceneKeys.Played(canvas, cannon, PowerMeterView.Build(canvas.Transform));
         var balance = coin.Transform.Parent.Find("Amount").GameObject.GetComponent<CurrencyBallance>();
         controller.payout = SceneAssets.AddCatchPayout(canvas, coin.Transform, balance.Counter);
         var wave = controller.GameObject.AddComponent<WaveAnnouncer>();

@@ -49,7 +49,7 @@ public static class HomeScene
         campaign.playLabel = play.Transform.Find("Label").GameObject.GetComponent<Label>();
         RowButton(canvas.Transform, "HomeQuitButton", "ButtonQuit", ButtonStyle.Secondary, step, () => QuitGame.instance?.ShowConfirmDialog());
         // the keyboard walks the home screen's buttons, starting on free play
-        canvas.GameObject.AddComponent<FocusScope>().first = freePlay;
+        SceneKeys.Menu(canvas, freePlay);
 
         float top = CommonConst.TARGET_HEIGHT * 0.5f - HudParts.CORNER, left = -CommonConst.TARGET_WIDTH * 0.5f;
         float x = -left - HudParts.CORNER - 8f;

@@ -55,6 +55,7 @@ public static class LevelScene
         Middle(canvas.Transform, controller);
         var boosters = Boosters(canvas.Transform);
         TutorialSteps.Level(canvas, controller, controller.targetTransform.GameObject.GetComponent<UIRect>(), budget, cannon, boosters, power);
+        SceneKeys.Played(canvas, cannon, power.GetComponent<Power>(), boosters);
     }
 
     static float HalfW => CommonConst.TARGET_WIDTH * 0.5f;

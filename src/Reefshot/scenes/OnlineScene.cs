@@ -62,6 +62,7 @@ public static class OnlineScene
         var stakes = StakePanel(canvas.Transform, y - HudParts.ROUND * 0.5f - 16f);
         tables.OnClick += stakes.Toggle;
         chat.onPanelOpened = stakes.Hide;
+        SceneKeys.Played(canvas, null);
 
         var guide = SceneCanvas.Make("GuideCanvas", 50);
         controller.guideOverlay = Spotlight(guide.Transform);

@@ -67,6 +67,9 @@ public static class OnlineSeats
         player.coinBump = card.Bump;
         player.coinBalance = card.Coins;
         player.seatParts = new[] { cannon.Transform.Parent.GameObject, controls, card.Root };
+        var clear = card.Root.AddComponent<KeepClearOf>();
+        clear.other = (right ? cannon.upBtn : cannon.downBtn).GetComponent<UIRect>();
+        clear.direction = top ? -1f : 1f;
 
         // the bubble stands over the card (under it at the top), away from the seat's own cannon
         float bubbleX = outward * (halfW - SCREEN_MARGIN - BUBBLE_W * 0.5f);

@@ -9,7 +9,7 @@ namespace Reefshot.Scenes;
 /// <summary>
 /// The power meter as the level and free-play scenes place it in the bottom-right corner: the frame with
 /// its bolt, twelve arc segments around it clockwise from the top, the full ring, the score and the 1200
-/// it fills toward above it and, while full, the caption that tells the player to touch it.
+/// it fills toward above it, its key (L) on its lower left and, while full, the caption that tells the player to touch it.
 /// </summary>
 public static class PowerMeterView
 {
@@ -63,12 +63,14 @@ public static class PowerMeterView
         float scoreY = SIZE * 0.5f + 14f, half = (SIZE + 40f) * 0.5f;
         power.scoreText = UiParts.AddLabel(root.Transform, "Score", 24f, new Vector2(GOAL_GAP - half * 0.5f, scoreY), new Vector2(half, 30f));
         power.scoreText.Alignment = Alignment.MiddleRight;
-        var goal = UiParts.AddLabel(root.Transform, "ScoreGoal", 18f, new Vector2(GOAL_GAP + half * 0.5f, scoreY - 1f), new Vector2(half, 30f));
+        // large enough for its outline to carry it over a light backdrop
+        var goal = UiParts.AddLabel(root.Transform, "ScoreGoal", 22f, new Vector2(GOAL_GAP + half * 0.5f, scoreY - 1f), new Vector2(half, 30f));
         goal.Text = GOAL_TEXT;
         goal.Alignment = Alignment.MiddleLeft;
-        goal.Color = new Color(0.75f, 0.88f, 1f, 0.85f);
+        goal.Color = new Color(0.8f, 0.92f, 1f);
         var caption = Callout(root.Transform);
 
+        KeyCap.Add(root.Transform, "Key", "L", new Vector2(-SIZE * 0.42f, -SIZE * 0.36f));
         button.OnClick += power.OnPowerClick;
         var glow = root.AddComponent<PowerGlow>();
         glow.power = power;

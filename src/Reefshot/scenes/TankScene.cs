@@ -43,6 +43,11 @@ public static class TankScene
         controller.sceneName = "Tank";
 
         var canvas = SceneCanvas.Make("Canvas");
+        // first on the canvas: the keys' handles over the decorations and fishes draw nothing, so they sit under the bar
+        var handles = new GameObject("TankHandles", canvas.Transform);
+        handles.AddComponent<UIRect>().StretchToParent();
+        tank.handles = handles.Transform;
+        tank.handlePrefab = TankTemplates.Handle;
         float halfW = CommonConst.TARGET_WIDTH * 0.5f, halfH = CommonConst.TARGET_HEIGHT * 0.5f;
         float top = halfH - HudParts.CORNER, left = -halfW + HudParts.CORNER + 8f;
 
@@ -83,6 +88,8 @@ public static class TankScene
         controller.dailyBonus = DailyBonusPanel.Build(coin.Transform).GameObject;
         var payout = SceneAssets.AddCatchPayout(canvas, coin.Transform, counter);
         payout.GameObject.AddComponent<Flow.LevelRewardPour>().payout = payout;
+        // the keyboard walks the bar's buttons, starting on play
+        SceneKeys.Menu(canvas, play);
         TutorialSteps.Tank(canvas, shop.GetComponent<UIRect>(), upgrade.GetComponent<UIRect>(), play.GetComponent<UIRect>());
     }
 
@@ -113,7 +120,8 @@ public static class TankScene
         badge.Rect.Size = new Vector2(BADGE, BADGE);
         var size = button.GameObject.GetComponent<UIRect>().Size;
         badge.Transform.LocalPosition = new Vector2(size.X * 0.36f, size.Y * 0.36f);
-        return UiParts.AddLabel(badge.Transform, "Count", 20f, new Vector2(0f, 1f), new Vector2(BADGE, BADGE));
+        // large enough for its outline to hold the number off the red at the smallest window
+        return UiParts.AddLabel(badge.Transform, "Count", 22f, new Vector2(0f, 1f), new Vector2(BADGE, BADGE));
     }
 
     static readonly AnimationClip badgeIdle = new("idle", 0f);

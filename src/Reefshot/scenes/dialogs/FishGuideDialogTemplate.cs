@@ -21,7 +21,8 @@ public static class FishGuideDialogTemplate
 
     static GameObject Build(Transform parent)
     {
-        var look = DialogLook.Build(parent, "FishGuideDialog", "FishGuideTitle", WIDTH, HEIGHT, withClose: true);
+        // a grid of cards: scaled down whole on a narrow screen, never narrowed under them
+        var look = DialogLook.Build(parent, "FishGuideDialog", "FishGuideTitle", WIDTH, HEIGHT, withClose: true, fixedLayout: true);
         var dialog = look.Attach<FishGuideDialog>();
         var panel = look.Panel.Transform;
         float tabY = look.Top - 118f;
