@@ -6,6 +6,7 @@ namespace Reefshot.Online;
 
 // The table's seats as friends on this screen take them: an empty seat or a bot's (the bot leaves for the
 // friend), the friend's coins on the seat's card in the seat's colour, the seat free again as they stand up.
+// A friend stakes in no round a stake bought: their catches count for none, and no pot pays their purse.
 public sealed partial class OnlineController : ISeatTable
 {
     /// <summary>The seats' colours, a friend's name shown in theirs; set by the scene builder.</summary>
@@ -21,7 +22,12 @@ public sealed partial class OnlineController : ISeatTable
     void ISeatTable.SeatGuest(int seat, string name, int coins)
     {
         var player = GetPlayer(seat);
-        if (listBot.Remove(player)) player.LeaveGame();
+        // the bot's stake stays in the round's pot; a friend plays outside the round, from their own purse only
+        if (listBot.Remove(player))
+        {
+            GetUp(player);
+            player.LeaveGame();
+        }
         player.JoinGame(name, coins);
         ((ISeatTable)this).RenameGuest(seat, name);
         ShowLevelButtons(player, false);
