@@ -7,7 +7,7 @@ public sealed class BenchOptions
 {
     public const string Usage =
         "usage: Reefshot.Bench [--scene INDEX] [--frames N] [--warmup N] [--seed N] [--autoplay] [--coins N] [--fill-tank [--tank-fishes N] [--tank-decors N]] [--catches] [--level N] [--friends [--restless]]\n" +
-        "       Reefshot.Bench --campaign [FROM-TO] [--seed N] [--fair-arsenal] [--simple-player]\n" +
+        "       Reefshot.Bench --campaign [FROM-TO] [--seed N] [--fair-arsenal] [--simple-player] [--no-lock-on]\n" +
         "       Reefshot.Bench --journey [FROM-TO] [--seed N]\n" +
         "       Reefshot.Bench --physics-bench [--colliders N] [--queries N]\n" +
         "       Reefshot.Bench --json-bench\n" +
@@ -41,6 +41,8 @@ public sealed class BenchOptions
     public bool FairArsenal;
     /// <summary>The scripted player plays the simple way, not the good one.</summary>
     public bool SimplePlayer;
+    /// <summary>The sweep plays with the lock-on switched off, as the game played before it had one.</summary>
+    public bool NoLockOn;
     /// <summary>The returning player's journey through the campaign on one store (Journey).</summary>
     public bool Journey;
     /// <summary>The level the level scene plays; 0: the level with the most fishes on screen.</summary>
@@ -86,6 +88,7 @@ public sealed class BenchOptions
                 case "--arsenal": o.Arsenal = true; break;
                 case "--fair-arsenal": o.FairArsenal = true; break;
                 case "--simple-player": o.SimplePlayer = true; break;
+                case "--no-lock-on": o.NoLockOn = true; break;
                 case "-h": case "--help": o.Help = true; break;
                 default: throw new ArgumentException($"unknown option '{args[i]}'");
             }

@@ -44,6 +44,7 @@ public static class HeadlessMonkey
             ["scenes_visited"] = watch.ScenesVisited,
             ["frames_by_scene"] = watch.FramesByScene,
             ["dialogs_opened"] = watch.DialogsOpened,
+            ["locks_made"] = watch.LocksMade,
             ["restarts"] = session.Restarts,
             ["coins"] = CurrencyController.GetBalance(),
             ["coins_spent"] = watch.CoinsSpent,

@@ -77,7 +77,7 @@ public static class OptionTable
             level coin budget is below zero. The first breach of each goes to stderr with its
             frame; the JSON line has exceptions, stuck_frames, ledger_breaks,
             negative_values, live_objects_peak, live_objects, scenes_visited,
-            frames_by_scene, dialogs_opened, restarts and frames; the exit code is 1 when
+            frames_by_scene, dialogs_opened, locks_made, restarts and frames; the exit code is 1 when
             anything broke, e.g. --headless --monkey --frames 1000000 --seed 1 (well under a minute)
             """,
             (o, _) => o.Monkey = true),
@@ -152,7 +152,7 @@ public static class OptionTable
             "120 click 683 580", "150 down 600 300", "200 move 800 250", "260 up",
             "300 key escape", "305 key right" (or left), "308 wheel -1" (a notch toward
             the player), "310 type Marina", "320 key f11" (or alt+enter: fullscreen),
-            "330 key up" (down, enter, space, q, e, tab, shift+tab, 1, 2, 3, l, and a text
+            "330 key up" (down, enter, space, q, e, tab, shift+tab, 1, 2, 3, l, z, and a text
             field's backspace, delete, home, end: one-frame presses), "340 hold right" and "380 release right" (left,
             right, space: held keys that aim and fire); a friend's own device:
             "400 keys-right hold fire", "460 keys-right release fire" (keys-left, keys-right,

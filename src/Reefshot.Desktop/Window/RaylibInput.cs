@@ -6,7 +6,7 @@ namespace Reefshot.Desktop.Window;
 /// <summary>
 /// Feeds the mouse (left button = touch, the wheel), Escape (the back key), the arrow keys, Tab and Shift+Tab,
 /// the aiming keys (arrows or A/D turn, Space fires in play and presses elsewhere, Q/E or -/+ change the cannon,
-/// 1 to 3 drop a booster, L the laser), the first gamepad (left stick or triggers turn, A as Space, the
+/// 1 to 3 drop a booster, L the laser, Z locks on), the first gamepad (left stick or triggers turn, A as Space, the
 /// shoulders change the cannon, X drops the first booster, Y the laser, Start and B are back, the pad moves
 /// focus), a text field's editing keys (Backspace, Delete, Home, End) and typed characters into the engine.
 /// A key tap shorter than a frame still counts (<see cref="KeyPresses"/>). Every seat device is also read on
@@ -60,6 +60,7 @@ public sealed class RaylibInput
         for (int slot = 1; slot <= 3; slot++)
             if (keys.Pressed(KeyboardKey.One + slot - 1) || keys.Pressed(KeyboardKey.Kp1 + slot - 1)) input.BoosterKey = slot;
         if (keys.Pressed(KeyboardKey.L)) input.LaserPressed = true;
+        if (keys.Pressed(KeyboardKey.Z)) input.LockPressed = true;
         input.AimTurn = (leftFree ? Held(KeyboardKey.D) - Held(KeyboardKey.A) : 0f) + (rightFree ? Held(KeyboardKey.Right) - Held(KeyboardKey.Left) : 0f);
         // a tap of Space shorter than a frame still fires one shot
         input.FireHeld = keys.Down(KeyboardKey.Space) || keys.Pressed(KeyboardKey.Space);

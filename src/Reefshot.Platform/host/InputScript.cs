@@ -11,7 +11,7 @@ namespace Reefshot.Platform;
 /// 230 move 800 400       # move (a drag while held)
 /// 260 up                 # release
 /// 300 key escape         # the back key (also: key left, right, up, down, enter, space, q, e, tab,
-///                        # shift+tab, 1, 2, 3 (the boosters), l (the laser),
+///                        # shift+tab, 1, 2, 3 (the boosters), l (the laser), z (lock-on),
 ///                        # and a text field's backspace, delete, home, end)
 /// 301 hold right         # hold a key until its release (left, right, space): turns the aim, fires
 /// 340 release right
@@ -27,7 +27,7 @@ namespace Reefshot.Platform;
 /// </summary>
 public sealed partial class InputScript
 {
-    public enum Kind { Down, Up, Move, Click, Back, Left, Right, Wheel, Type, Fullscreen, ArrowUp, ArrowDown, Enter, Fire, CannonDown, CannonUp, Hold, Release, Backspace, Delete, Home, End, Photo, Tab, BackTab, Booster, Laser,
+    public enum Kind { Down, Up, Move, Click, Back, Left, Right, Wheel, Type, Fullscreen, ArrowUp, ArrowDown, Enter, Fire, CannonDown, CannonUp, Hold, Release, Backspace, Delete, Home, End, Photo, Tab, BackTab, Booster, Laser, Lock,
         DeviceHold, DeviceRelease, DeviceBack, DeviceCannonDown, DeviceCannonUp, Plug, Unplug }
     public readonly record struct Command(long Frame, Kind Kind, Vector2 Position, string? Text);
 
@@ -118,7 +118,8 @@ public sealed partial class InputScript
         "tab" => Kind.Tab,
         "shift+tab" => Kind.BackTab,
         "l" => Kind.Laser,
-        _ => throw new FormatException($"unknown key '{name}' (escape, left, right, up, down, enter, space, q, e, tab, shift+tab, 1, 2, 3, l, f11, alt+enter or f12)"),
+        "z" => Kind.Lock,
+        _ => throw new FormatException($"unknown key '{name}' (escape, left, right, up, down, enter, space, q, e, tab, shift+tab, 1, 2, 3, l, z, f11, alt+enter or f12)"),
     };
 
     static string HeldKey(string name) => name.ToLowerInvariant() switch
@@ -165,6 +166,7 @@ public sealed partial class InputScript
                 case Kind.Laser: input.LaserPressed = true; break;
                 case Kind.CannonDown: input.CannonStep = -1; break;
                 case Kind.CannonUp: input.CannonStep = 1; break;
+                case Kind.Lock: input.LockPressed = true; break;
                 case Kind.Hold: Hold(c.Text, 1); input.SpacePressed |= c.Text == "space"; break;
                 case Kind.Release: Hold(c.Text, 0); break;
                 default: DeviceCommand(c); break;

@@ -54,6 +54,8 @@ public sealed class InvariantWatch
     public int LedgerBreaks { get; private set; }
     public int NegativeValues { get; private set; }
     public int DialogsOpened { get; private set; }
+    /// <summary>Fishes the player's cannon locked on, so a run shows the lock was in play while the checks held.</summary>
+    public int LocksMade { get; private set; }
     public int LiveObjectsPeak { get; private set; }
     public int LiveObjects { get; private set; }
     /// <summary>Frames run in each scene visited, by scene index.</summary>
@@ -109,6 +111,7 @@ public sealed class InvariantWatch
         CheckLedger();
         CheckValues();
         CountDialogs(dialogs);
+        CountLocks();
         LiveObjects = engine.LiveObjectCount;
         if (LiveObjects > LiveObjectsPeak) LiveObjectsPeak = LiveObjects;
         int scene = engine.Scenes.ActiveIndex;
@@ -205,6 +208,18 @@ public sealed class InvariantWatch
             if (!saidNegative) Say(ref saidNegative, $"negative value: {name} is {value}");
         }
         negative[slot] = below;
+    }
+
+    LockOn lastLock;
+    int lastLockSerial;
+
+    void CountLocks()
+    {
+        var lockOn = Cannon.instance?.lockOn;
+        if (lockOn == null) return;
+        if ((lockOn != lastLock || lockOn.Serial != lastLockSerial) && lockOn.Target != null) LocksMade++;
+        lastLock = lockOn;
+        lastLockSerial = lockOn.Serial;
     }
 
     void CountDialogs(DialogController dialogs)

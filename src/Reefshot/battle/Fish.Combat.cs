@@ -42,7 +42,7 @@ public sealed partial class Fish
         bool laser = go.CompareTag(BULLET_POW_TAG);
         if (!laser && !go.CompareTag(BULLET_TAG)) return;
         var bullet = go.GetComponent<IBullet>();
-        if (bullet == null) return;
+        if (bullet == null || bullet.FliesPast(this)) return;
         if (laser) OnLaserHit(bullet, other.Transform);
         else OnBulletHit(bullet, other.Transform);
     }
