@@ -53,6 +53,7 @@ public static class FreePlayGuests
         cannon.purse = guest;
         OnlineSeats.SeatGlow(cannon.Transform.Parent, seat);
         var controls = cannon.upBtn.Transform.Parent.GameObject;
+        controls.Name = "FriendControls" + seat; // the owner's controls keep their own name on the shared canvas
         cannon.upBtn.SetActive(false);
         cannon.downBtn.SetActive(false);
         controls.Transform.FindDeep("Price")?.GameObject.SetActive(false);

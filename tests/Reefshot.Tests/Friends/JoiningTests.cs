@@ -189,6 +189,25 @@ public class JoiningTests
     }
 
     [Fact]
+    public void AShotThatLandsAfterItsFriendStoodUpPaysNobody()
+    {
+        var host = Open(Const.OFFLINE_SCENE);
+        PressFire(host, InputDevice.KeysLeft);
+        int seat = SeatOf(InputDevice.KeysLeft);
+        PressBack(host, InputDevice.KeysLeft);
+        PressBack(host, InputDevice.KeysLeft);
+        int balance = CurrencyController.GetBalance(), kept = GuestPurses.instance.Kept(InputDevice.KeysLeft);
+        var fish = FishAt(Fishes.FishType.Shark, new Vector2(0f, 1f));
+        host.Step();
+        fish.SetCurrentHealth(0f, seat); // their last bullet, still in flight as they left
+        host.RunSeconds(2f);
+        Assert.Equal(balance, CurrencyController.GetBalance());
+        Assert.Equal(kept, GuestPurses.instance.Kept(InputDevice.KeysLeft));
+        Assert.Equal(0, FriendLedger.Drift(InputDevice.KeysLeft));
+        Assert.Equal(0, SessionTallies.instance.Of(InputDevice.Mouse).Won);
+    }
+
+    [Fact]
     public void TheOwnersPointerNeverFiresAFriendsCannon()
     {
         var host = Open(Const.OFFLINE_SCENE);

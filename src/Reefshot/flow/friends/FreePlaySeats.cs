@@ -48,11 +48,18 @@ public sealed class FreePlaySeats : ISeatTable
     }
     public void RenameGuest(int seat, string name) => Guest(seat)?.Rename(name);
 
-    /// <summary>A kill is the owner's unless a friend's seat made it.</summary>
-    public bool IsOwners(int seat) => FriendTable.instance?.IsGuest(seat) != true;
+    /// <summary>
+    /// A kill is the owner's unless one of the friends' seats made it (the owner's boosters kill as no seat),
+    /// even one a friend has just left: their last shot in flight never pays the saved balance.
+    /// </summary>
+    public bool IsOwners(int seat) => Guest(seat) == null;
 
-    /// <summary>A friend's catch lands in their purse.</summary>
-    public void PayGuest(int seat, int coins) => Guest(seat)?.Add(coins);
+    /// <summary>A friend's catch lands in their purse; a shot that lands after they stood up pays nobody.</summary>
+    public void PayGuest(int seat, int coins)
+    {
+        var guest = Guest(seat);
+        if (guest is { Seated: true }) guest.Add(coins);
+    }
 
     /// <summary>The friend's card coin, or null for the owner's seat (the balance's collector).</summary>
     public Vector2? CollectorOf(int seat)

@@ -64,10 +64,10 @@ public sealed class FriendTable : Component
     /// <summary>Whether a friend plays the seat.</summary>
     public bool IsGuest(int seat) => seat >= 0 && seat < deviceAt.Length && deviceAt[seat] >= 0;
 
-    /// <summary>The device playing the seat: the mouse for the owner's, none for an empty or a bot's seat.</summary>
+    /// <summary>The device playing the seat: the mouse for the owner's (and for no seat: the owner's boosters), none for an empty or a bot's seat.</summary>
     public InputDevice? DeviceAt(int seat)
     {
-        if (seats != null && seat == seats.OwnerSeat) return InputDevice.Mouse;
+        if (seats != null && (seat == seats.OwnerSeat || seat < 0)) return InputDevice.Mouse;
         return IsGuest(seat) ? (InputDevice)deviceAt[seat] : null;
     }
 
