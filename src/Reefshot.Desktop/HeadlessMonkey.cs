@@ -23,7 +23,7 @@ public static class HeadlessMonkey
             var host = HeadlessRun.NewHost(o, o.Seed + run, settings, clock);
             host.Services.Web = new CoinFlipWebClient(o.Seed + run);
             return host;
-        }, o.Seed, Console.Error);
+        }, o.Seed, Console.Error) { Friends = o.Friends ? new FriendHands(o.Seed) { Restless = true } : null };
         session.Run(o.Frames < 0 ? HeadlessRun.DEFAULT_FRAMES : o.Frames);
         session.End();
 

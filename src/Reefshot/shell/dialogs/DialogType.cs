@@ -27,4 +27,6 @@ public enum DialogType
     Retry = 21,
     SelectLanguage = 22,
     FishGuide = 23,
+    TableScores = 24,
+    GuestName = 25,
 }
