@@ -6,7 +6,7 @@ namespace Reefshot.Bench;
 public sealed class BenchOptions
 {
     public const string Usage =
-        "usage: Reefshot.Bench [--scene INDEX] [--frames N] [--warmup N] [--seed N] [--autoplay] [--coins N] [--fill-tank [--tank-fishes N] [--tank-decors N]] [--catches] [--level N]\n" +
+        "usage: Reefshot.Bench [--scene INDEX] [--frames N] [--warmup N] [--seed N] [--autoplay] [--coins N] [--fill-tank [--tank-fishes N] [--tank-decors N]] [--catches] [--level N] [--friends [--restless]]\n" +
         "       Reefshot.Bench --campaign [FROM-TO] [--seed N] [--fair-arsenal] [--simple-player] [--no-lock-on]\n" +
         "       Reefshot.Bench --journey [FROM-TO] [--seed N]\n" +
         "       Reefshot.Bench --physics-bench [--colliders N] [--queries N]\n" +
@@ -27,6 +27,10 @@ public sealed class BenchOptions
     public int TankFishes = TankFill.FISHES, TankDecors = TankFill.DECORS;
     /// <summary>Free play catches a fish every 0.4 s, so every catch effect is busy.</summary>
     public bool Catches;
+    /// <summary>Three friends sit down beside the owner (free play, the arena) on their own devices and play their seats.</summary>
+    public bool Friends;
+    /// <summary>The friends also stand up, come back and pull the gamepad out now and then.</summary>
+    public bool Restless;
     public bool PhysicsBench;
     public bool JsonBench;
     /// <summary>Kills of a playing copy of the game to soak its saving with; 0 runs no soak.</summary>
@@ -70,6 +74,8 @@ public sealed class BenchOptions
                 case "--tank-fishes": o.TankFishes = Number(args, ref i, 0, 1_000_000); break;
                 case "--tank-decors": o.TankDecors = Number(args, ref i, 0, 1_000_000); break;
                 case "--catches": o.Catches = true; break;
+                case "--friends": o.Friends = true; break;
+                case "--restless": o.Restless = true; break;
                 case "--physics-bench": o.PhysicsBench = true; break;
                 case "--json-bench": o.JsonBench = true; break;
                 case "--kill-soak": o.KillSoak = Number(args, ref i, 1, 100_000); break;

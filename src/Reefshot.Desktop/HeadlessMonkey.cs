@@ -20,7 +20,10 @@ public static class HeadlessMonkey
         var settings = HeadlessRun.Settings(o) ?? new MemorySettingsStore();
         var clock = new ManualClock();
         var recording = o.ReplayOut != null ? new RunRecording() : null;
-        var session = new MonkeySession(MonkeyRuns.Hosts(o.Seed, o.Scene, settings, clock, recording, s => HeadlessRun.Name(o, s)), o.Seed, Console.Error);
+        var session = new MonkeySession(MonkeyRuns.Hosts(o.Seed, o.Scene, settings, clock, recording, s => HeadlessRun.Name(o, s)), o.Seed, Console.Error)
+        {
+            Friends = o.Friends ? new FriendHands(o.Seed) { Restless = true } : null,
+        };
         session.Run(o.Frames < 0 ? HeadlessRun.DEFAULT_FRAMES : o.Frames);
         var replay = recording?.Finish(session.Host.Engine);
         session.End();

@@ -5,7 +5,7 @@ namespace Reefshot.Desktop.Options;
 /// <summary>The game's command-line options.</summary>
 public sealed class CommandLine
 {
-    public bool Help, Version, Headless, Autoplay, Monkey, ArtBench, Profile, InstallDesktopEntry, UninstallDesktopEntry;
+    public bool Help, Version, Headless, Autoplay, Monkey, Friends, ArtBench, Profile, InstallDesktopEntry, UninstallDesktopEntry;
     public int Frames = -1;
     public int Scene = 0;
     public int Seed = Environment.TickCount;
@@ -56,6 +56,7 @@ public sealed class CommandLine
         if (o.Screenshot != null && o.Frames <= 0) o.Frames = 120;
         if (o.Strip > 0 && o.Screenshot == null) throw new ArgumentException("--strip writes frames before the --screenshot: name the screenshot's FILE too");
         if (o.Monkey && !o.Headless) throw new ArgumentException("--monkey runs with --headless");
+        if (o.Friends && !o.Monkey) throw new ArgumentException("--friends plays beside --monkey");
         if (o.Monkey && o.Autoplay) throw new ArgumentException("--monkey and --autoplay are two players: choose one");
         if (o.ReplayOut != null && !o.Monkey) throw new ArgumentException("--replay-out writes the replay of a --monkey run: add --headless --monkey");
         if (o.Replay != null && (o.Monkey || o.Autoplay)) throw new ArgumentException("--replay plays what was recorded, and --monkey or --autoplay would play instead: drop one of them");

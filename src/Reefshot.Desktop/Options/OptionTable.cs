@@ -95,6 +95,13 @@ public static class OptionTable
             folder exists), to watch it with --replay FILE
             """,
             (o, r) => o.ReplayOut = OutputPaths.AnyFile(r.Option, r.Value())),
+        new("--friends", null, OptionGroup.Play, """
+            with --monkey: three friends play beside it on their own devices (both keyboard
+            halves and a gamepad), joining the open seats of the arena and free play, standing
+            up and coming back, the gamepad pulled out and put back; each friend's purse is
+            checked against its book too (ledger_breaks)
+            """,
+            (o, _) => o.Friends = true),
         new("--data-dir", "DIR", OptionGroup.Play, "keep the settings file in DIR (also the environment variable REEFSHOT_DATA_DIR)",
             (o, r) => o.DataDir = r.Value()),
         new("--probe-url", "URL", OptionGroup.Play, """
@@ -161,7 +168,9 @@ public static class OptionTable
             the player), "310 type Marina", "320 key f11" (or alt+enter: fullscreen),
             "330 key up" (down, enter, space, q, e, tab, shift+tab, 1, 2, 3, l, z, and a text
             field's backspace, delete, home, end: one-frame presses), "340 hold right" and "380 release right" (left,
-            right, space: held keys that aim and fire);
+            right, space: held keys that aim and fire); a friend's own device:
+            "400 keys-right hold fire", "460 keys-right release fire" (keys-left, keys-right,
+            pad1 to pad4; hold or release left, right, fire; key back, q, e; a pad's unplug, plug);
             pixels are the window's, bands included; text after # is a comment
             """,
             (o, r) => o.InputScript = CommandLine.InputFile(r.Option, r.Value())),

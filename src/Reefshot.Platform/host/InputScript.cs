@@ -19,12 +19,16 @@ namespace Reefshot.Platform;
 /// 303 key f12            # the photo key, read by the window too
 /// 305 wheel -1           # the mouse wheel turned one notch toward the player
 /// 310 type Marina        # typed characters
+/// 320 pad1 hold fire      # a device of its own (keys-left, keys-right, pad1 to pad4): hold or release
+/// 330 pad1 release fire   #   left, right or fire; "key back", "key q" (cannon down), "key e" (cannon up);
+/// 340 pad1 unplug         #   a gamepad pulled out ("plug" puts it back; a scripted pad starts plugged in)
 /// </code>
 /// Blank lines and text after '#' are ignored. A malformed line is reported with its number.
 /// </summary>
-public sealed class InputScript
+public sealed partial class InputScript
 {
-    public enum Kind { Down, Up, Move, Click, Back, Left, Right, Wheel, Type, Fullscreen, ArrowUp, ArrowDown, Enter, Fire, CannonDown, CannonUp, Hold, Release, Backspace, Delete, Home, End, Photo, Tab, BackTab, Booster, Laser, Lock }
+    public enum Kind { Down, Up, Move, Click, Back, Left, Right, Wheel, Type, Fullscreen, ArrowUp, ArrowDown, Enter, Fire, CannonDown, CannonUp, Hold, Release, Backspace, Delete, Home, End, Photo, Tab, BackTab, Booster, Laser, Lock,
+        DeviceHold, DeviceRelease, DeviceBack, DeviceCannonDown, DeviceCannonUp, Plug, Unplug }
     public readonly record struct Command(long Frame, Kind Kind, Vector2 Position, string? Text);
 
     readonly List<Command> commands = new();
@@ -69,6 +73,7 @@ public sealed class InputScript
     {
         if (!long.TryParse(p[0], out long frame) || frame < 0) throw new FormatException($"'{p[0]}' is not a frame number");
         if (p.Length < 2) throw new FormatException("a command is missing");
+        if (TryDevice(p[1], out var device)) return DeviceLine(frame, device, p);
         Vector2 Pos()
         {
             if (p.Length < 4 || !float.TryParse(p[2], NumberStyles.Float, CultureInfo.InvariantCulture, out float x)
@@ -164,6 +169,7 @@ public sealed class InputScript
                 case Kind.Lock: input.LockPressed = true; break;
                 case Kind.Hold: Hold(c.Text, 1); input.SpacePressed |= c.Text == "space"; break;
                 case Kind.Release: Hold(c.Text, 0); break;
+                default: DeviceCommand(c); break;
             }
         }
         if (drivesKeys)
@@ -171,6 +177,7 @@ public sealed class InputScript
             input.AimTurn = heldTurnRight - heldTurnLeft;
             input.FireHeld = heldFire || tapFire;
         }
+        ApplyDevices(input.Devices);
         // pressed and released follow the script's own pointer, not what the device wrote before it
         input.SetPointer(pointer, held, lastHeld);
         lastHeld = held;

@@ -46,6 +46,8 @@ public sealed class InputState
     public float WheelDelta;
     /// <summary>Pixel size of the screen the pointer lives on.</summary>
     public Vector2 ScreenSize = new(1366, 768);
+    /// <summary>Each device's own seat controls, for seats played side by side.</summary>
+    public readonly InputDevices Devices = new();
 
     bool lastHeld;
 
@@ -78,6 +80,7 @@ public sealed class InputState
         SpacePressed = LaserPressed = LockPressed = false;
         WheelDelta = 0f;
         TypedText.Clear();
+        Devices.EndFrame();
     }
 }
 

@@ -16,10 +16,14 @@ public sealed class ReplayTape
         Held = 1, WholeMove = 1 << 1, Pointer = 1 << 2, Fire = 1 << 3, Step = 1 << 4, Pressed = 1 << 5, Released = 1 << 6,
         Back = 1 << 7, Backspace = 1 << 8, Delete = 1 << 9, Home = 1 << 10, End = 1 << 11, Enter = 1 << 12, Arrow = 1 << 13,
         Vertical = 1 << 14, Cannon = 1 << 15, Aim = 1 << 16, Wheel = 1 << 17, Typed = 1 << 18, Screen = 1 << 19,
-        Tab = 1 << 20, Space = 1 << 21, Booster = 1 << 22, Laser = 1 << 23, Lock = 1 << 24,
+        Tab = 1 << 20, Space = 1 << 21, Booster = 1 << 22, Laser = 1 << 23, Lock = 1 << 24, Devices = 1 << 25,
     }
 
-    const uint KNOWN = (1u << 25) - 1;
+    const uint KNOWN = (1u << 26) - 1;
+
+    /// <summary>What a device's entry holds.</summary>
+    [Flags]
+    enum Seat : byte { Connected = 1, FireHeld = 1 << 1, FirePressed = 1 << 2, Back = 1 << 3, Turn = 1 << 4, Cannon = 1 << 5 }
     /// <summary>A whole-pixel move (a mouse's) within this many pixels is stored as two small numbers.</summary>
     const float WHOLE_RANGE = 1 << 20;
     /// <summary>No frame types more than this many characters; a longer run is a damaged tape.</summary>
@@ -31,6 +35,16 @@ public sealed class ReplayTape
     float step;
     Vector2 pointer, screen = new(1366, 768);
     float aim;
+    // every seat device's controls in the last frame, for the same telling against it
+    readonly DeviceControls[] devices = NewDevices();
+
+    static DeviceControls[] NewDevices()
+    {
+        var d = new DeviceControls[InputDevices.COUNT];
+        var fresh = new InputDevices();
+        for (int i = 0; i < d.Length; i++) d[i] = fresh[(InputDevice)i];
+        return d;
+    }
 
     public ReplayTape(int capacity = 16 * 1024) => bytes = new byte[Math.Max(16, capacity)];
 
@@ -78,8 +92,10 @@ public sealed class ReplayTape
         if (input.BoosterKey != 0) mask |= Field.Booster;
         if (input.LaserPressed) mask |= Field.Laser;
         if (input.LockPressed) mask |= Field.Lock;
+        int changedDevices = ChangedDevices(input.Devices);
+        if (changedDevices != 0) mask |= Field.Devices;
 
-        Room(64 + typed * 3);
+        Room(64 + typed * 3 + InputDevices.COUNT * 6);
         PutVar((uint)mask);
         if ((mask & Field.Step) != 0) PutFloat(step = dt);
         if ((mask & Field.Pointer) != 0)
@@ -108,6 +124,7 @@ public sealed class ReplayTape
         if ((mask & Field.Screen) != 0) { screen = input.ScreenSize; PutFloat(screen.X); PutFloat(screen.Y); }
         if ((mask & Field.Tab) != 0) PutStep(input.TabStep);
         if ((mask & Field.Booster) != 0) bytes[length++] = (byte)Math.Clamp(input.BoosterKey, 0, 255);
+        if ((mask & Field.Devices) != 0) PutDevices(input.Devices, changedDevices);
         Frames++;
     }
 
@@ -164,6 +181,7 @@ public sealed class ReplayTape
         input.BoosterKey = (mask & Field.Booster) != 0 ? Next() : 0;
         input.LaserPressed = (mask & Field.Laser) != 0;
         input.LockPressed = (mask & Field.Lock) != 0;
+        GetDevices(input.Devices, (mask & Field.Devices) != 0);
         if (!float.IsFinite(step) || step < 0f || !float.IsFinite(pointer.X) || !float.IsFinite(pointer.Y))
             throw new InvalidDataException("a frame holds a step or a position that is not a number");
         dt = step;
@@ -178,6 +196,62 @@ public sealed class ReplayTape
         pointer = default;
         screen = new Vector2(1366, 768);
         aim = 0f;
+        var fresh = NewDevices();
+        Array.Copy(fresh, devices, devices.Length);
+    }
+
+    /// <summary>A bit for each device whose controls differ from the last frame's or that has a one-frame press.</summary>
+    int ChangedDevices(InputDevices now)
+    {
+        int changed = 0;
+        for (int i = 0; i < devices.Length; i++)
+        {
+            var c = now[(InputDevice)i];
+            var last = devices[i];
+            if (c.Connected != last.Connected || c.Turn != last.Turn || c.FireHeld != last.FireHeld
+                || c.FirePressed || c.BackPressed || c.CannonStep != 0)
+                changed |= 1 << i;
+        }
+        return changed;
+    }
+
+    void PutDevices(InputDevices now, int changed)
+    {
+        bytes[length++] = (byte)changed;
+        for (int i = 0; i < devices.Length; i++)
+        {
+            if ((changed & (1 << i)) == 0) continue;
+            var c = now[(InputDevice)i];
+            Seat seat = (c.Connected ? Seat.Connected : 0) | (c.FireHeld ? Seat.FireHeld : 0) | (c.FirePressed ? Seat.FirePressed : 0)
+                | (c.BackPressed ? Seat.Back : 0) | (c.Turn != devices[i].Turn ? Seat.Turn : 0) | (c.CannonStep != 0 ? Seat.Cannon : 0);
+            bytes[length++] = (byte)seat;
+            if ((seat & Seat.Turn) != 0) PutFloat(c.Turn);
+            if ((seat & Seat.Cannon) != 0) PutStep(c.CannonStep);
+            devices[i] = c;
+        }
+    }
+
+    void GetDevices(InputDevices into, bool listed)
+    {
+        int changed = listed ? Next() : 0;
+        if (changed >= 1 << InputDevices.COUNT) throw new InvalidDataException("a frame names a device that does not exist");
+        for (int i = 0; i < devices.Length; i++)
+        {
+            ref var d = ref devices[i];
+            d.FirePressed = d.BackPressed = false;
+            d.CannonStep = 0;
+            if ((changed & (1 << i)) != 0)
+            {
+                var seat = (Seat)Next();
+                d.Connected = (seat & Seat.Connected) != 0;
+                d.FireHeld = (seat & Seat.FireHeld) != 0;
+                d.FirePressed = (seat & Seat.FirePressed) != 0;
+                d.BackPressed = (seat & Seat.Back) != 0;
+                if ((seat & Seat.Turn) != 0) d.Turn = GetFloat();
+                d.CannonStep = (seat & Seat.Cannon) != 0 ? GetStep() : 0;
+            }
+            into[(InputDevice)i] = d;
+        }
     }
 
     static bool IsWhole(float f) => f == MathF.Round(f) && MathF.Abs(f) < WHOLE_RANGE;

@@ -29,10 +29,10 @@ public sealed class InvariantWatch
 
     readonly TextWriter log;
     PlayLedger ledger;
-    long drift;
+    long drift, friendsDrift;
     long spentBefore, earnedBefore;
     int errorsSeen;
-    bool saidException, saidStuck, saidLedger, saidNegative;
+    bool saidException, saidStuck, saidLedger, saidNegative, saidFriends;
     // one flag per watched value: a value counts once each time it goes below zero
     readonly bool[] negative = new bool[3 + boosters.Length];
     // the dialog stack as it was last frame, to tell a new dialog from one shown again
@@ -84,7 +84,7 @@ public sealed class InvariantWatch
             LedgerBreaks++;
             if (!saidLedger) Say(ref saidLedger, $"ledger break: the game started again with {ledger.StartBalance} coins, not the {balance} it left");
         }
-        drift = 0;
+        drift = friendsDrift = 0;
         errorsSeen = engine.Errors.Count;
         lastStackCount = closingCount = 0;
         lastCurrent = null;
@@ -176,6 +176,13 @@ public sealed class InvariantWatch
 
     void CheckLedger()
     {
+        long friends = FriendLedger.TotalDrift();
+        if (friends != friendsDrift)
+        {
+            LedgerBreaks++;
+            if (!saidFriends) Say(ref saidFriends, $"ledger break: the friends' purses are {friends - friendsDrift:+#;-#} from their books");
+            friendsDrift = friends;
+        }
         long now = ledger.Drift;
         if (now == drift) return;
         LedgerBreaks++;

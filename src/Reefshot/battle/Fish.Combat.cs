@@ -164,6 +164,9 @@ public sealed partial class Fish
         for (int i = 0; i < images.Count; i++) images[i].Color = color;
     }
 
+    /// <summary>The seat whose kill this fish is, once it is dying (what its arrival at the collector counts for).</summary>
+    public int killedBy;
+
     /// <summary>Death: the coin sound, off the live layer, released from the thunder, the trip, the pay-out, the popup.</summary>
     void FishKilled(int playerIndex)
     {
@@ -173,6 +176,7 @@ public sealed partial class Fish
         GameObject.Layer = GameLayers.FishDeath;
         if (status == Status.beingLocked) RemoveThunderEffect();
         status = Status.normal;
+        killedBy = playerIndex;
         MoveToPropeller(playerIndex);
         rules.PayOut(this, playerIndex);
         FishHooks.onScorePopup?.Invoke(this);

@@ -6,9 +6,9 @@ namespace Reefshot.Online;
 
 /// <summary>
 /// The arena's rules: bullets draw 1.35 times their damage and every unlocked hit lands at 0.6; a kill pays
-/// twice the fish's cost to its killer's seat (and the player's own seat's pay to the balance too), a
-/// bot's seat up to 15 % more; nothing counts for the missions or the power meter; killed fishes fly to
-/// their killer's seat; every species swims, with the special rounds; a table of seats. A stake buys a
+/// twice the fish's cost to its killer's seat (and the player's own seat's pay to the balance too, a friend's
+/// on this screen to their seat alone), a bot's seat up to 15 % more; nothing counts for the missions or the
+/// power meter; killed fishes fly to their killer's seat; every species swims, with the special rounds; a table of seats. A stake buys a
 /// round of <see cref="ROUND_MINUTES"/> minutes: every seat's stake goes into the pot, which the seat that
 /// catches the most coins in the round takes (<see cref="ArenaRound"/>).
 /// </summary>
@@ -38,6 +38,7 @@ public sealed class ArenaRules : ModeRules
             FishHooks.onSeatCoins?.Invoke(playerIndex, fish.cost);
             CurrencyController.CreditBalance(fish.cost);
         }
+        else if (OnlineController.IsGuestSeat(playerIndex)) FishHooks.onSeatCoins?.Invoke(playerIndex, fish.cost);
         else FishHooks.onSeatCoins?.Invoke(playerIndex, (int)(fish.cost * Rand.Range(1f, BOT_BONUS_MAX)));
     }
 

@@ -47,6 +47,8 @@ public static class OnlineScene
         SceneAssets.Add();
         SceneAssets.AddScorePopups(canvas);
         controller.players = OnlineSeats.Build(canvas, bullets.Transform, rules);
+        controller.seatColours = OnlineSeats.SeatColours;
+        FriendPlates.AddToArena(controller.GameObject, canvas.Transform, controller);
         // every seat's catches fly to that seat's coin; the seats keep their own numbers
         SceneAssets.AddCatchPayout(canvas, null, null);
         var chat = ChatPanel.Build(canvas.Transform);

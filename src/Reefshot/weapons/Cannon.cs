@@ -100,7 +100,8 @@ public sealed partial class Cannon : Component
 
     protected override void Update()
     {
-        if (rules.Cannons != CannonPlay.Player) return;
+        // a friend's cannon beside the player's is played from the friend's own device
+        if (rules.Cannons != CannonPlay.Player || !isUserCannon) return;
         if (!Input.GetMouseButton(0) || isChanging) return;
         // a press that a screen element took (a button, the balance, the power meter) never reaches the water
         var events = EventSystem.Current;

@@ -22,7 +22,7 @@ public class StakeRoundTests
     static TableRound Round => Table.round;
 
     /// <summary>From a table entered without a stake, through the stake panel, its rule and a search that finds a table at once.</summary>
-    static HeadlessHost StakedTable(int stake, int balance, out PlayLedger ledger)
+    internal static HeadlessHost StakedTable(int stake, int balance, out PlayLedger ledger)
     {
         var host = ArenaKit.Start(balance);
         PastGuide(host);

@@ -11,12 +11,13 @@ namespace Reefshot.Tests.Replay;
 public class MonkeyReplayTests
 {
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void AMonkeyRunReplaysToTheSameState(int seed)
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    [InlineData(4, true)] // three friends on their own devices beside it
+    public void AMonkeyRunReplaysToTheSameState(int seed, bool friends)
     {
-        var (replay, _, _) = RecordMonkey(seed, 20_000);
+        var (replay, _, _) = RecordMonkey(seed, 20_000, friends);
         var recorded = ReplayOutcome.Recorded(replay);
         Assert.Equal(recorded, PlayBack(replay));
     }

@@ -54,12 +54,15 @@ public static class ReplayKit
     /// A monkey run of <paramref name="frames"/> from the home screen, recorded from the start of each of
     /// its engines (restarts included) as the headless --monkey does: its replay, and whether it held.
     /// </summary>
-    public static (ReplayFile replay, bool held, int restarts) RecordMonkey(int seed, int frames)
+    public static (ReplayFile replay, bool held, int restarts) RecordMonkey(int seed, int frames, bool friends = false)
     {
         var store = new MemorySettingsStore();
         var clock = new ManualClock();
         var recording = new RunRecording();
-        var session = new MonkeySession(MonkeyRuns.Hosts(seed, Const.HOME_SCENE, store, clock, recording), seed, TextWriter.Null);
+        var session = new MonkeySession(MonkeyRuns.Hosts(seed, Const.HOME_SCENE, store, clock, recording), seed, TextWriter.Null)
+        {
+            Friends = friends ? new FriendHands(seed) { Restless = true } : null,
+        };
         session.Run(frames);
         var replay = recording.Finish(session.Host.Engine);
         session.End();

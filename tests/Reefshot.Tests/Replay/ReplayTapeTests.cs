@@ -39,6 +39,28 @@ public class ReplayTapeTests
         input.BoosterKey = r.Value < 0.05f ? r.Range(1, 4) : 0;
         input.LaserPressed = r.Value < 0.03f;
         input.LockPressed = r.Value < 0.03f;
+        for (int d = 0; d < InputDevices.COUNT; d++)
+        {
+            if (r.Value > 0.2f) continue;
+            ref var c = ref input.Devices[(InputDevice)d];
+            c.Connected = r.Value < 0.8f;
+            c.Turn = r.Value < 0.5f ? r.Range(-1f, 1f) : c.Turn;
+            c.FireHeld = r.Value < 0.5f;
+            c.FirePressed = r.Value < 0.2f;
+            c.BackPressed = r.Value < 0.1f;
+            c.CannonStep = r.Range(-1, 2);
+        }
+    }
+
+    static string Devices(InputDevices devices)
+    {
+        var text = new System.Text.StringBuilder();
+        for (int d = 0; d < InputDevices.COUNT; d++)
+        {
+            var c = devices[(InputDevice)d];
+            text.Append($" [{c.Connected} {c.Turn} {c.FireHeld} {c.FirePressed} {c.BackPressed} {c.CannonStep}]");
+        }
+        return text.ToString();
     }
 
     /// <summary>What a frame's input holds; a field the tape does not know of is named here first, and in the tape.</summary>
@@ -46,7 +68,7 @@ public class ReplayTapeTests
     {
         "PointerPosition", "PointerHeld", "PointerPressed", "PointerReleased", "BackPressed", "TypedText", "BackspacePressed",
         "DeletePressed", "HomePressed", "EndPressed", "EnterPressed", "ArrowStep", "VerticalStep", "AimTurn", "FireHeld",
-        "CannonStep", "TabStep", "SpacePressed", "BoosterKey", "LaserPressed", "LockPressed", "WheelDelta", "ScreenSize",
+        "CannonStep", "TabStep", "SpacePressed", "BoosterKey", "LaserPressed", "LockPressed", "WheelDelta", "ScreenSize", "Devices",
     };
 
     [Fact]
@@ -59,7 +81,7 @@ public class ReplayTapeTests
     static string Shown(InputState i, float dt) =>
         $"{dt} {i.PointerPosition} {i.PointerHeld}{i.PointerPressed}{i.PointerReleased}{i.BackPressed}{i.EnterPressed}{i.BackspacePressed}" +
         $"{i.HomePressed}{i.EndPressed}{i.DeletePressed} {i.ArrowStep}{i.VerticalStep}{i.CannonStep} {i.AimTurn} {i.FireHeld} {i.WheelDelta} '{i.TypedText}' {i.ScreenSize}" +
-        $" {i.TabStep} {i.SpacePressed} {i.BoosterKey} {i.LaserPressed} {i.LockPressed}";
+        $" {i.TabStep} {i.SpacePressed} {i.BoosterKey} {i.LaserPressed} {i.LockPressed}" + Devices(i.Devices);
 
     [Fact]
     public void EveryFieldOfEveryFrameComesBack()

@@ -32,6 +32,8 @@ public static class DialogTemplates
         templates[(int)DialogType.Settings] = SettingsDialogTemplate.Prefab;
         templates[(int)DialogType.EditName] = NameAndLanguageDialogTemplates.EditName;
         templates[(int)DialogType.SelectLanguage] = NameAndLanguageDialogTemplates.SelectLanguage;
+        templates[(int)DialogType.TableScores] = TableScoresDialogTemplate.Prefab;
+        templates[(int)DialogType.GuestName] = TableScoresDialogTemplate.GuestName;
         templates[(int)DialogType.Replays] = ReplaysDialogTemplate.Prefab;
         return templates;
     }
