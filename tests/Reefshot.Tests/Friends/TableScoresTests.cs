@@ -55,6 +55,22 @@ public class TableScoresTests
     [Theory]
     [InlineData(Const.OFFLINE_SCENE)]
     [InlineData(Const.ONLINE_SCENE)]
+    public void AccuracyCountsTheShotsThatStruckAFishForWhoeverFiredThem(int scene)
+    {
+        var host = Open(scene);
+        PressFire(host, InputDevice.KeysRight);
+        int seat = SeatOf(InputDevice.KeysRight);
+        var fish = FishAt(Fishes.FishType.Shark, new Vector2(0f, 1f));
+        var friend = SessionTallies.instance.Of(InputDevice.KeysRight);
+        friend.Shots = 4; // four paid, one of which struck
+        fish.rules.BulletLanded(seat);
+        Assert.Equal((1, 25), (friend.Hits, friend.Accuracy));
+        Assert.Equal(0, SessionTallies.instance.Of(InputDevice.Mouse).Hits); // nobody else's
+    }
+
+    [Theory]
+    [InlineData(Const.OFFLINE_SCENE)]
+    [InlineData(Const.ONLINE_SCENE)]
     public void AFriendsNameIsTypedOnTheOwnersKeyboardAndShowsOnTheirCardAtOnce(int scene)
     {
         var host = Open(scene);

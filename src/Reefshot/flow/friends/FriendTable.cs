@@ -32,8 +32,13 @@ public sealed class FriendTable : Component
     double[] confirmUntil = Array.Empty<double>();
     bool wrapped;
     readonly Action<Fish, int> onCatch;
+    readonly Action<int> onBulletLanded;
 
-    public FriendTable() => onCatch = Caught;
+    public FriendTable()
+    {
+        onCatch = Caught;
+        onBulletLanded = seat => TallyOf(seat)?.Hit();
+    }
 
     protected override void Awake() => Engine.Current.Slots.Set(this);
 
@@ -50,11 +55,13 @@ public sealed class FriendTable : Component
             aims[i] = new SeatAim();
         }
         FishHooks.onCatch += onCatch;
+        FishHooks.onBulletLanded += onBulletLanded;
     }
 
     protected override void OnDestroy()
     {
         FishHooks.onCatch -= onCatch;
+        FishHooks.onBulletLanded -= onBulletLanded;
         // the devices aim the owner's cannon again elsewhere; the purses wait for the next table
         for (int seat = 0; seat < deviceAt.Length; seat++)
             if (deviceAt[seat] >= 0) StandUp(seat);

@@ -4,16 +4,18 @@ namespace Reefshot.Flow;
 
 /// <summary>
 /// One player's figures this session, kept by device (the mouse is the owner's): shots paid and their coins,
-/// catches and the coins they paid, and the biggest. A friend's purse always equals their stake plus
+/// the shots that struck a fish, catches and the coins they paid, and the biggest. A friend's purse always equals their stake plus
 /// <see cref="Won"/> less <see cref="Spent"/>; the owner's balance moves by the same two.
 /// </summary>
 public sealed class SeatTally
 {
-    public int Shots, Catches, Biggest;
+    public int Shots, Hits, Catches, Biggest;
     public long Spent, Won;
 
-    /// <summary>Catches per hundred shots.</summary>
-    public int Accuracy => Shots == 0 ? 0 : (int)Math.Min(100L, Catches * 100L / Shots);
+    /// <summary>Whole percent of the shots that struck a fish, as a level's end counts it.</summary>
+    public int Accuracy => Shots == 0 ? 0 : (int)Math.Round(100.0 * Math.Min(Hits, Shots) / Shots);
+
+    public void Hit() => Hits++;
 
     public void Shot(int cost)
     {

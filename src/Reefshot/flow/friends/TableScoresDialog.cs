@@ -6,7 +6,7 @@ namespace Reefshot.Flow;
 
 /// <summary>
 /// "Table scores": everyone who played at this screen this session, the owner first among equals, ranked by
-/// the coins their catches won, then the biggest catch, then accuracy (catches per hundred shots), each row
+/// the coins their catches won, then the biggest catch, then accuracy (the shots that struck a fish), each row
 /// in the colour of the player's seat. Opened over the pause (the table's leave question in the arena),
 /// which it gives back on closing.
 /// </summary>
