@@ -12,7 +12,8 @@ public sealed class BenchOptions
         "       Reefshot.Bench --physics-bench [--colliders N] [--queries N]\n" +
         "       Reefshot.Bench --json-bench\n" +
         "       Reefshot.Bench --kill-soak N [--seed N]\n" +
-        "       Reefshot.Bench --arsenal [--frames N] [--warmup N]";
+        "       Reefshot.Bench --arsenal [--frames N] [--warmup N]\n" +
+        "       Reefshot.Bench --monkey-replays N [--frames N] [--seed N]";
 
     public int Scene;
     public int Frames = 3000;
@@ -48,6 +49,8 @@ public sealed class BenchOptions
     /// <summary>The level the level scene plays; 0: the level with the most fishes on screen.</summary>
     public int Level;
     public bool Arsenal;
+    /// <summary>Monkey runs recorded and replayed (--monkey-replays N); 0 runs none.</summary>
+    public int MonkeyReplays;
     public int Colliders = 2000;
     public int Queries = 200_000;
     public bool Help;
@@ -86,6 +89,7 @@ public sealed class BenchOptions
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--")) (o.FromLevel, o.ToLevel) = Range(args[++i]);
                     break;
                 case "--arsenal": o.Arsenal = true; break;
+                case "--monkey-replays": o.MonkeyReplays = Number(args, ref i, 1, 10_000); break;
                 case "--fair-arsenal": o.FairArsenal = true; break;
                 case "--simple-player": o.SimplePlayer = true; break;
                 case "--no-lock-on": o.NoLockOn = true; break;

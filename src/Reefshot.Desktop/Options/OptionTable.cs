@@ -81,6 +81,20 @@ public static class OptionTable
             anything broke, e.g. --headless --monkey --frames 1000000 --seed 1 (well under a minute)
             """,
             (o, _) => o.Monkey = true),
+        new("--replay", "FILE", OptionGroup.Play, """
+            play a replay file (a level's, kept in the data folder's replays/, or one
+            --replay-out wrote): in the window it is watched with its own bar; with
+            --headless it plays at once and the JSON line has result, shots, kills, balance
+            and digest (of the final state) with recorded_ beside each and same; the exit
+            code is 1 when they differ, 2 for a file that is damaged, too large or of
+            another version of the game (one line names why, or both versions)
+            """,
+            (o, r) => o.Replay = CommandLine.InputFile(r.Option, r.Value())),
+        new("--replay-out", "FILE", OptionGroup.Play, """
+            with --monkey: when an invariant breaks, write the run's replay to FILE (its
+            folder exists), to watch it with --replay FILE
+            """,
+            (o, r) => o.ReplayOut = OutputPaths.AnyFile(r.Option, r.Value())),
         new("--friends", null, OptionGroup.Play, """
             with --monkey: three friends play beside it on their own devices (both keyboard
             halves and a gamepad), joining the open seats of the arena and free play, standing

@@ -34,6 +34,7 @@ public static class DialogTemplates
         templates[(int)DialogType.SelectLanguage] = NameAndLanguageDialogTemplates.SelectLanguage;
         templates[(int)DialogType.TableScores] = TableScoresDialogTemplate.Prefab;
         templates[(int)DialogType.GuestName] = TableScoresDialogTemplate.GuestName;
+        templates[(int)DialogType.Replays] = ReplaysDialogTemplate.Prefab;
         return templates;
     }
 }

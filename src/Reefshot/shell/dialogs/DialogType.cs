@@ -29,4 +29,5 @@ public enum DialogType
     FishGuide = 23,
     TableScores = 24,
     GuestName = 25,
+    Replays = 26,
 }
