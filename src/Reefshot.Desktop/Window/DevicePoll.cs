@@ -5,8 +5,8 @@ namespace Reefshot.Desktop.Window;
 
 /// <summary>
 /// Reads each seat device on its own: the keyboard's left half (A/D turn, W fires and joins, Left Shift fires
-/// too once seated, Q/E change the cannon, X back), its right half (arrows turn, Up or Right Ctrl fire, comma and period change the
-/// cannon, slash back), and each of four gamepads (left stick or triggers turn, A fires, the shoulders
+/// too once seated, Q/E change the cannon, X back), its right half (arrows turn, Right Ctrl fires and joins, Up fires too
+/// once seated, comma and period change the cannon, slash back), and each of four gamepads (left stick or triggers turn, A fires, the shoulders
 /// change the cannon, B back).
 /// </summary>
 public static class DevicePoll
@@ -21,8 +21,10 @@ public static class DevicePoll
         devices.SetHeld(InputDevice.KeysLeft, Down(keys, KeyboardKey.D) - Down(keys, KeyboardKey.A),
             keys.Down(KeyboardKey.W) || keys.Pressed(KeyboardKey.W) || leftShift);
         Steps(ref devices[InputDevice.KeysLeft], keys, KeyboardKey.Q, KeyboardKey.E, KeyboardKey.X);
+        // Up fires only once the half is a friend's too: alone, Up walks the owner's HUD focus and must seat nobody
+        bool up = devices.IsClaimed(InputDevice.KeysRight) && (keys.Down(KeyboardKey.Up) || keys.Pressed(KeyboardKey.Up));
         devices.SetHeld(InputDevice.KeysRight, Down(keys, KeyboardKey.Right) - Down(keys, KeyboardKey.Left),
-            keys.Down(KeyboardKey.Up) || keys.Pressed(KeyboardKey.Up) || keys.Down(KeyboardKey.RightControl));
+            keys.Down(KeyboardKey.RightControl) || keys.Pressed(KeyboardKey.RightControl) || up);
         Steps(ref devices[InputDevice.KeysRight], keys, KeyboardKey.Comma, KeyboardKey.Period, KeyboardKey.Slash);
     }
 

@@ -58,6 +58,7 @@ public static class FriendPlates
         var plate = pill.GameObject.AddComponent<JoinPlate>();
         plate.text = text;
         plate.bar = bar;
+        plate.group = pill.GameObject.AddComponent<CanvasGroup>();
         plate.emptyAt = inPlace;
         plate.besideAt = at;
         pill.GameObject.SetActive(false);

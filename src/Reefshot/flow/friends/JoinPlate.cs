@@ -6,7 +6,8 @@ namespace Reefshot.Flow;
 /// <summary>
 /// The small plate by a seat's card: "Press to join" with the free devices' fire keys on an empty seat, the
 /// guest's purse named as such under a friend's card, the leave question after a first back press; hidden on
-/// the owner's and a bot's seat. Its text changes only when its state does.
+/// the owner's and a bot's seat. Its text changes only when its state does. An invitation nobody has taken
+/// for a while rests at a lower alpha, so a player alone is not shouted at; any change brings it back.
 /// </summary>
 public sealed class JoinPlate : Component
 {
@@ -17,6 +18,11 @@ public sealed class JoinPlate : Component
     public Image bar;
     /// <summary>Where the plate stands on an empty seat (the card's own place) and beside a friend's card.</summary>
     public Vector2 emptyAt, besideAt;
+    /// <summary>The plate's group, the seconds an invitation shows in full, and the alpha it then rests at.</summary>
+    public CanvasGroup group;
+    public float restAfter = 8f, restAlpha = 0.55f;
+
+    float shownFor;
 
     State state = State.Hidden;
     int hintMask = -1;
@@ -29,6 +35,8 @@ public sealed class JoinPlate : Component
         if (next == state && (next != State.Join || freeDevices == hintMask)) return;
         state = next;
         hintMask = freeDevices;
+        shownFor = 0f;
+        if (group != null) group.Alpha = 1f;
         GameObject.SetActive(next != State.Hidden);
         Transform.LocalPosition = next == State.Join ? emptyAt : besideAt;
         if (text == null) return;
@@ -39,6 +47,13 @@ public sealed class JoinPlate : Component
             State.Leaving => Localization.Get("LeaveAgain"),
             _ => "",
         };
+    }
+
+    protected override void Update()
+    {
+        if (group == null || state != State.Join || shownFor >= restAfter + 1f) return;
+        shownFor += Time.unscaledDeltaTime;
+        group.Alpha = 1f - (1f - restAlpha) * Math.Clamp(shownFor - restAfter, 0f, 1f);
     }
 
     static string Hints(int free)
