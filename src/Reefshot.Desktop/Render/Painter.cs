@@ -24,9 +24,22 @@ public sealed class Painter
     const uint SHAPES = uint.MaxValue - 1;
     readonly FrameProfile profile;
     public int Batches { get; private set; }
+    /// <summary>The pixels each stage filled.</summary>
+    public readonly FillCount Fill = new();
+    /// <summary>What is drawn into (the screen or a texture), and where drawing lands in it (the scissor, or all of it).</summary>
+    Bounds target, clip;
     /// <summary>Where the scene's top-left corner sits in the window (past bands round it); drawing and clips are shifted there.</summary>
     public Vector2 Origin { get; private set; }
     bool inTexture;
+    readonly ColourFold fold = new();
+    readonly FoldShader shader = new();
+    /// <summary>Doubled calls recorded since the last flush.</summary>
+    int doubles;
+    /// <summary>The fold level and doubling the GL draws with now.</summary>
+    int drawnLevel;
+    bool drawnDoubled, drawnPlain = true;
+    /// <summary>Whether the calls recorded now are clipped (a colour under a clip does not cover the screen).</summary>
+    bool clipRecorded;
     /// <summary>The stage the calls recorded from now on belong to.</summary>
     public FrameStage Stage = FrameStage.WorldSprites;
 
@@ -50,7 +63,12 @@ public sealed class Painter
         Batches = 0;
         lastTexture = uint.MaxValue;
         commands.Clear();
+        fold.Clear();
+        doubles = 0;
+        clipRecorded = false;
         screen = screenSize;
+        clip = target = new Bounds(0f, 0f, screen.X, screen.Y);
+        Fill.BeginFrame(screen.X * screen.Y);
         Origin = origin;
         ShiftToOrigin();
     }
@@ -58,13 +76,26 @@ public sealed class Painter
     /// <summary>Ends the frame's shift to the scene's origin.</summary>
     public void EndFrame()
     {
+        Fill.EndFrame();
         if (Origin != Vector2.Zero) Raylib.EndMode2D();
         Origin = Vector2.Zero;
     }
 
     /// <summary>Drawing into a texture is unshifted; leaving it shifts again (Raylib resets the transform there).</summary>
-    public void BeginTexture(RenderTexture2D target) { Raylib.BeginTextureMode(target); inTexture = true; }
-    public void EndTexture() { Raylib.EndTextureMode(); inTexture = false; ShiftToOrigin(); }
+    public void BeginTexture(RenderTexture2D texture)
+    {
+        Raylib.BeginTextureMode(texture);
+        inTexture = true;
+        clip = target = new Bounds(0f, 0f, texture.Texture.Width, texture.Texture.Height);
+    }
+
+    public void EndTexture()
+    {
+        Raylib.EndTextureMode();
+        inTexture = false;
+        clip = target = new Bounds(0f, 0f, screen.X, screen.Y);
+        ShiftToOrigin();
+    }
 
     void ShiftToOrigin()
     {
@@ -84,7 +115,35 @@ public sealed class Painter
         var b = c.Bounds;
         if (b.X1 <= 0f || b.Y1 <= 0f || b.X0 >= screen.X || b.Y0 >= screen.Y) return;
         c.Stage = Stage;
+        c.FoldLevel = (byte)fold.Count;
+        if (MergedWithSame(c)) return;
         commands.Add(c);
+    }
+
+    /// <summary>How far back a call looks for the same call under it.</summary>
+    const int SAME_REACH = 24;
+
+    /// <summary>
+    /// A call that repeats one recorded just before it (nothing between them overlapping it) marks that one
+    /// doubled instead of being recorded: a panel laid twice for depth fills its pixels once.
+    /// </summary>
+    bool MergedWithSame(in DrawCommand c)
+    {
+        var all = CollectionsMarshal.AsSpan(commands);
+        for (int j = all.Length - 1, reach = 0; j >= 0 && reach < SAME_REACH; j--, reach++)
+        {
+            ref var o = ref all[j];
+            if (o.IsBarrier) return false;
+            if (o.DrawsSameAs(c) && o.Stage == c.Stage && !o.Folded)
+            {
+                if (o.Doubled) return false; // a third layer: recorded as it is
+                o.Doubled = true;
+                doubles++;
+                return true;
+            }
+            if (o.Bounds.Overlaps(c.Bounds)) return false;
+        }
+        return false;
     }
 
     /// <summary>A sprite centred at <paramref name="centre"/> (screen px) with a size, rotation (degrees, clockwise on screen) and flips.</summary>
@@ -156,8 +215,21 @@ public sealed class Painter
         Add(DrawCommand.Label(FontSet.TextureOf(run), run, outline, topLeft, size, run.Width * scale, margin, colour));
     }
 
-    public void RoundedRect(Rectangle rect, float roundness, Color fill) =>
-        Add(DrawCommand.ForShape(ShapeKind.RoundedRect, new Vector2(rect.X, rect.Y), new Vector2(rect.Width, rect.Height), roundness, fill));
+    public void RoundedRect(Rectangle rect, float roundness, Color fill)
+    {
+        var c = DrawCommand.ForShape(ShapeKind.RoundedRect, new Vector2(rect.X, rect.Y), new Vector2(rect.Width, rect.Height), roundness, fill);
+        // a plain colour over the whole unclipped screen is folded into what it covers
+        var b = c.Bounds;
+        if (roundness <= 0f && fill.A > 0 && !inTexture && !clipRecorded && b.X0 <= 0f && b.Y0 <= 0f && b.X1 >= screen.X && b.Y1 >= screen.Y && fold.TryAdd(fill))
+        {
+            c.Folded = true;
+            c.Stage = Stage;
+            c.FoldLevel = (byte)(fold.Count - 1);
+            commands.Add(c);
+            return;
+        }
+        Add(c);
+    }
 
     public void Circle(Vector2 centre, float radius, Color colour) =>
         Add(DrawCommand.ForShape(ShapeKind.Circle, centre, new Vector2(radius), 0f, colour));
@@ -168,22 +240,23 @@ public sealed class Painter
     public void Line(Vector2 a, Vector2 b, float thick, Color colour) =>
         Add(DrawCommand.ForShape(ShapeKind.Line, a, b, thick, colour));
 
-    /// <summary>A texture drawn with blending off, over everything drawn so far: for what covers the screen.</summary>
+    /// <summary>A texture drawn with blending off, over everything recorded so far: for what covers the screen.</summary>
     public void Opaque(Texture2D texture, Rectangle source, Rectangle dest)
     {
-        Flush();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
-        Batches++;
-        lastTexture = uint.MaxValue;
-        profile.LapDrawn(Stage);
+        var c = DrawCommand.OpaqueTexture(texture, source, dest);
+        c.Stage = Stage;
+        c.FoldLevel = (byte)fold.Count;
+        commands.Add(c);
     }
 
     /// <summary>Forgets what was recorded since the last flush.</summary>
-    public void Discard() => commands.Clear();
+    public void Discard()
+    {
+        commands.Clear();
+        fold.Clear();
+        doubles = 0;
+        clipRecorded = false;
+    }
 
     /// <summary>Keeps a copy of what is recorded, to compare a later frame's with.</summary>
     internal void CopyRecorded(List<DrawCommand> copy)
@@ -204,30 +277,61 @@ public sealed class Painter
     /// <summary>Clipping changes are barriers: what was recorded before draws first.</summary>
     public void Scissor(Rectangle? clip)
     {
-        Flush();
+        clipRecorded = clip.HasValue;
+        if (commands.Count == 0) ApplyClip(clip);
+        else commands.Add(DrawCommand.ClipTo(clip));
+    }
+
+    void ApplyClip(Rectangle? clip)
+    {
+        Rlgl.DrawRenderBatchActive();
         Raylib.EndScissorMode();
         var shift = inTexture ? Vector2.Zero : Origin;
         if (clip is { } r) Raylib.BeginScissorMode((int)(r.X + shift.X), (int)(r.Y + shift.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+        this.clip = clip is { } c ? new Bounds(c.X, c.Y, c.X + c.Width, c.Y + c.Height) : target;
         lastTexture = uint.MaxValue;
     }
 
-    /// <summary>Draws what was recorded, batched by texture where overlaps allow.</summary>
+    /// <summary>
+    /// Draws what was recorded: between barriers, batched by texture where overlaps allow; colours folded
+    /// into what lies under them and doubled calls through <see cref="FoldShader"/>.
+    /// </summary>
     public void Flush()
     {
         int n = commands.Count;
         if (n == 0) return;
         profile.Lap(FrameStage.SceneWalk);
+        bool shading = (fold.Count > 0 || doubles > 0) && shader.Prepare();
+        fold.Compute();
+        int start = 0;
+        for (int i = 0; i <= n; i++)
+        {
+            if (i < n && !commands[i].IsBarrier) continue;
+            DrawBetween(start, i, shading);
+            if (i < n) Barrier(commands[i], shading);
+            start = i + 1;
+        }
+        UseFold(int.MaxValue, false, shading);
+        commands.Clear();
+        fold.Clear();
+        doubles = 0;
+    }
+
+    /// <summary>The calls from <paramref name="start"/> up to <paramref name="end"/>, none of them a barrier.</summary>
+    void DrawBetween(int start, int end, bool shading)
+    {
+        if (end <= start) return;
         // A call's depth is one more than any earlier overlapping call on another texture (the same as an
         // earlier overlapping call on its own texture); drawing by depth, then texture, keeps every overlap's order.
         // (by reference: a call is over a hundred bytes, and this is every pair of calls)
         var all = CollectionsMarshal.AsSpan(commands);
-        for (int i = 0; i < n; i++)
+        for (int i = start; i < end; i++)
         {
             ref var c = ref all[i];
             var bounds = c.Bounds;
             uint texture = c.TextureKey;
             int depth = 0;
-            for (int j = 0; j < i; j++)
+            for (int j = start; j < i; j++)
             {
                 ref readonly var o = ref all[j];
                 if (!bounds.Overlaps(o.Bounds)) continue;
@@ -237,36 +341,102 @@ public sealed class Painter
             c.Depth = depth;
         }
         order.Clear();
-        for (int i = 0; i < n; i++) order.Add(i);
+        for (int i = start; i < end; i++) order.Add(i);
         order.Sort(comparer);
         profile.Lap(FrameStage.CommandSort);
         var stage = all[order[0]].Stage;
-        for (int k = 0; k < n; k++)
+        for (int k = 0; k < order.Count; k++)
         {
             ref readonly var c = ref all[order[k]];
             if (c.Stage != stage) { profile.LapDrawn(stage); stage = c.Stage; }
+            if (c.Folded && shading) continue;
+            UseFold(c.FoldLevel, c.Doubled, shading);
             Execute(c);
+            if (c.Doubled && !shading) Execute(c);
         }
         profile.LapDrawn(stage);
-        commands.Clear();
     }
+
+    void Barrier(in DrawCommand c, bool shading)
+    {
+        if (c.Kind == CommandKind.Break) return;
+        if (c.Kind == CommandKind.Clip)
+        {
+            ApplyClip(c.Extra.X > 0f ? c.Source : null);
+            return;
+        }
+        UseFold(c.FoldLevel, false, shading);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTexturePro(c.Texture, c.Source, c.Dest, Vector2.Zero, 0f, Color.White);
+        Fill.Add(c.Stage, Visible(c.Bounds, c.Dest.Width * c.Dest.Height));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        Batches++;
+        lastTexture = uint.MaxValue;
+        profile.LapDrawn(c.Stage);
+    }
+
+    /// <summary>Switches the colour change and the doubling the next calls draw with; the batch so far is drawn first.</summary>
+    void UseFold(int level, bool doubled, bool shading)
+    {
+        if (!shading) return;
+        bool plain = fold.Plain(level) && !doubled;
+        if (plain ? drawnPlain : !drawnPlain && level == drawnLevel && doubled == drawnDoubled) return;
+        Rlgl.DrawRenderBatchActive();
+        if (plain) FoldShader.Stop();
+        else shader.Use(fold.Scale(level), fold.Add(level), doubled);
+        drawnPlain = plain;
+        drawnLevel = level;
+        drawnDoubled = doubled;
+        lastTexture = uint.MaxValue;
+    }
+
+    /// <summary>Where one pass's calls end and the next's begin: calls never trade places across it.</summary>
+    public void Break()
+    {
+        if (commands.Count > 0) commands.Add(new DrawCommand { Kind = CommandKind.Break });
+    }
+
+    public void Unload() => shader.Unload();
 
     void Execute(in DrawCommand c)
     {
         if (c.TextureKey != lastTexture) { lastTexture = c.TextureKey; Batches++; }
+        float area;
         switch (c.Kind)
         {
             case CommandKind.Textured:
                 Raylib.DrawTexturePro(c.Texture, c.Source, c.Dest, c.Origin, c.Rotation, c.Tint);
+                area = MathF.Abs(c.Dest.Width * c.Dest.Height);
                 break;
             case CommandKind.Text:
-                fonts.Draw(c.Run, c.Origin, c.Rotation, c.Outline, c.Tint);
+                area = fonts.Draw(c.Run, c.Origin, c.Rotation, c.Outline, c.Tint);
                 break;
             default:
                 DrawShape(c);
+                area = ShapeArea(c);
                 break;
         }
+        Fill.Add(c.Stage, Visible(c.Bounds, area));
     }
+
+    /// <summary>The part of <paramref name="area"/> inside the clip, by the share of its bounds there.</summary>
+    float Visible(in Bounds b, float area)
+    {
+        float w = b.X1 - b.X0, h = b.Y1 - b.Y0;
+        if (w <= 0f || h <= 0f) return 0f;
+        float cw = MathF.Min(b.X1, clip.X1) - MathF.Max(b.X0, clip.X0), ch = MathF.Min(b.Y1, clip.Y1) - MathF.Max(b.Y0, clip.Y0);
+        return cw <= 0f || ch <= 0f ? 0f : area * (cw * ch / (w * h));
+    }
+
+    static float ShapeArea(in DrawCommand c) => c.Shape switch
+    {
+        ShapeKind.RoundedRect => c.Extra.X * c.Extra.Y,
+        ShapeKind.Circle => MathF.PI * (c.Extra.X + 0.5f) * (c.Extra.X + 0.5f),
+        ShapeKind.Ring => MathF.PI * ((c.Extra.Y + 0.5f) * (c.Extra.Y + 0.5f) - MathF.Max(0f, c.Extra.X - 0.5f) * MathF.Max(0f, c.Extra.X - 0.5f)),
+        _ => Vector2.Distance(c.Origin, c.Extra) * (MathF.Max(c.Rotation, 1f) + 1f),
+    };
 
     static void DrawShape(in DrawCommand c)
     {
@@ -295,6 +465,8 @@ public sealed class Painter
             int c = ca.Depth.CompareTo(cb.Depth);
             if (c != 0) return c;
             c = ca.TextureKey.CompareTo(cb.TextureKey);
+            if (c != 0) return c;
+            c = ca.Doubled.CompareTo(cb.Doubled);
             return c != 0 ? c : a.CompareTo(b);
         }
     }

@@ -16,6 +16,7 @@ public sealed class SceneRenderer
     static readonly Reefshot.Platform.Color DEEP_WATER = Reefshot.Platform.Color.FromHex("#0B2E59");
 
     public int LastBatches => painter.Batches;
+    public FillCount Fill => painter.Fill;
     /// <summary>The colour around the scene where the window is narrower or wider than the scene can be: its deep water.</summary>
     public Raylib_cs.Color EdgeColour => Painter.ToRay(Camera.main?.BackgroundColor ?? DEEP_WATER);
 
@@ -35,7 +36,7 @@ public sealed class SceneRenderer
         Fonts.Poll();
         painter.BeginFrame(view.ScreenSize, origin);
         world.Draw(engine, view, Painter.ToRay(cam?.BackgroundColor ?? DEEP_WATER));
-        painter.Flush();
+        painter.Break();
         ui.Draw(engine, view);
         painter.Flush();
         world.FinishFrame();
@@ -48,7 +49,9 @@ public sealed class SceneRenderer
     public void Unload()
     {
         world.Unload();
+        painter.Unload();
         Fonts.Unload();
         painter.Sprites.Unload();
     }
 }
+

@@ -56,11 +56,13 @@ public sealed class WindowHost
         if (options.Autoplay) player = new Autoplay.AutoPlayer(options.Seed);
         var photo = new PhotoKey(Environment.GetEnvironmentVariable, services.Notices, engine.Log);
 
-        var frameTimes = new FrameStats(Math.Max(1, options.Bench));
+        var plan = options.BenchAll ? BenchPlan.All(options.Bench) : BenchPlan.One(options.Scene, Math.Max(1, options.Bench));
+        if (options.BenchAll) player = BenchPlan.Played(plan.SceneOf(1)) ? new Autoplay.AutoPlayer(options.Seed) : null;
+        var frameTimes = new FrameStats(plan.FramesPerScene);
         var photoFrameTimes = new FrameStats(64); // the frames in which a photo was taken, for --bench
         double firstFrameMs = -1;
         long frame = 0;
-        long lastFrame = options.Bench > 0 ? options.Bench : options.Frames;
+        long lastFrame = options.Bench > 0 ? plan.TotalFrames : options.Frames;
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds;
         int exitCode = 0;
@@ -71,6 +73,16 @@ public sealed class WindowHost
         {
             frame++;
             double frameStart = clock.Elapsed.TotalMilliseconds;
+            if (plan.EveryScene && plan.Switches(frame))
+            {
+                // the next scene, its load and first frame timed apart as a scene's opening
+                int next = plan.SceneOf(frame);
+                engine.Scenes.LoadNow(next);
+                player = BenchPlan.Played(next) ? new Autoplay.AutoPlayer(options.Seed) : null;
+                frameTimes = new FrameStats(plan.FramesPerScene);
+                firstFrameMs = -1;
+                started.Restart();
+            }
             profile.BeginFrame();
             // the framebuffer, not the screen size Raylib keeps: in fullscreen the two differ
             int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
@@ -115,9 +127,11 @@ public sealed class WindowHost
             profile.Lap(FrameStage.Swap);
 
             double ms = clock.Elapsed.TotalMilliseconds - frameStart;
-            if (firstFrameMs < 0) { firstFrameMs = started.Elapsed.TotalMilliseconds; profile.Reset(); }
+            if (firstFrameMs < 0) { firstFrameMs = started.Elapsed.TotalMilliseconds; profile.Reset(); renderer.Fill.Reset(); }
             else if (frameTimes.Count < frameTimes.Capacity) frameTimes.Add((long)(ms * Stopwatch.Frequency / 1000.0), 0);
             if (takePhoto && photoFrameTimes.Count < photoFrameTimes.Capacity) photoFrameTimes.Add((long)(ms * Stopwatch.Frequency / 1000.0), 0);
+
+            if (options.Bench > 0 && plan.Ends(frame)) Console.WriteLine(JsonSerializer.Serialize(BenchLine(plan, frameTimes, photoFrameTimes, firstFrameMs, profile)));
 
             if (options.Strip > 0 && lastFrame > 0 && frame < lastFrame && frame >= lastFrame - options.Strip)
                 SaveScreenshot(StripFile(options.Screenshot, frame));
@@ -133,26 +147,6 @@ public sealed class WindowHost
 
         engine.ApplicationPause(true); // closing saves like a pause
         if (player != null) PrintBook(player.Ledger);
-        if (options.Bench > 0)
-        {
-            var line = new Dictionary<string, object>
-            {
-                ["scene"] = engine.Scenes.ActiveIndex,
-                ["frames"] = frameTimes.Count + 1,
-                ["frame_ms_median"] = Math.Round(frameTimes.MedianMs, 3),
-                ["frame_ms_p99"] = Math.Round(frameTimes.P99Ms, 3),
-                ["draw_batches"] = renderer.LastBatches,
-                ["first_frame_ms"] = Math.Round(firstFrameMs, 1),
-                ["live_objects"] = engine.LiveObjectCount,
-            };
-            if (photoFrameTimes.Count > 0) line["photo_frame_ms_median"] = Math.Round(photoFrameTimes.MedianMs, 3);
-            if (profile.Enabled)
-            {
-                line["profile_ms"] = profile.MeanMs();
-                line["profile_share"] = profile.Shares();
-            }
-            Console.WriteLine(JsonSerializer.Serialize(line));
-        }
         photo.Finish(TimeSpan.FromSeconds(5));
         renderer.Unload();
         artSaves.Finish(TimeSpan.FromSeconds(5));
@@ -160,6 +154,35 @@ public sealed class WindowHost
         DesktopServices.Shutdown(services);
         Raylib.CloseWindow();
         return exitCode;
+    }
+
+    /// <summary>The figures of one measured scene, as one JSON line prints them.</summary>
+    Dictionary<string, object> BenchLine(BenchPlan plan, FrameStats frameTimes, FrameStats photoFrameTimes, double firstFrameMs, FrameProfile profile)
+    {
+        var line = new Dictionary<string, object>
+        {
+            ["scene"] = engine.Scenes.ActiveIndex,
+            ["frames"] = frameTimes.Count + 1,
+            ["frame_ms_median"] = Math.Round(frameTimes.MedianMs, 3),
+            ["frame_ms_p99"] = Math.Round(frameTimes.P99Ms, 3),
+            ["draw_batches"] = renderer.LastBatches,
+            ["screens_filled"] = renderer.Fill.MeanScreens(),
+            ["first_frame_ms"] = Math.Round(firstFrameMs, 1),
+            ["live_objects"] = engine.LiveObjectCount,
+            ["resident_mb"] = ResidentMemory.Megabytes(),
+            ["anonymous_mb"] = ResidentMemory.AnonymousMegabytes(),
+            ["managed_mb"] = ResidentMemory.ManagedMegabytes(),
+        };
+        if (plan.EveryScene) line["name"] = BenchPlan.NameOf(engine.Scenes.ActiveIndex);
+        if (photoFrameTimes.Count > 0) line["photo_frame_ms_median"] = Math.Round(photoFrameTimes.MedianMs, 3);
+        if (profile.Enabled)
+        {
+            line["profile_ms"] = profile.MeanMs();
+            line["profile_share"] = profile.Shares();
+            line["profile_screens"] = renderer.Fill.MeanByStage();
+            line["profile_largest"] = profile.Largest(3);
+        }
+        return line;
     }
 
     static void PrintBook(Autoplay.PlayLedger book) => Console.WriteLine(JsonSerializer.Serialize(new Dictionary<string, object>
