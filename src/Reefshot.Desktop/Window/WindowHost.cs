@@ -68,11 +68,16 @@ public sealed class WindowHost
         int exitCode = 0;
         bool focused = true;
         bool scripted = options.Frames > 0 || options.Bench > 0;
+        // scripted and measured runs draw every frame at once, whatever the window is doing
+        var restClock = new RealPacingClock();
+        var pacing = new FramePacing(restClock);
+        var rest = WindowRest.Shown;
 
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
         {
             frame++;
             double frameStart = clock.Elapsed.TotalMilliseconds;
+            double restFrom = restClock.Seconds;
             if (plan.EveryScene && plan.Switches(frame))
             {
                 // the next scene, its load and first frame timed apart as a scene's opening
@@ -119,11 +124,15 @@ public sealed class WindowHost
             focused = nowFocused;
             profile.Lap(FrameStage.Update);
 
-            Raylib.BeginDrawing();
-            renderer.Draw(engine, scene.Origin);
-            Letterbox.Bands(scene, width, height, renderer.EdgeColour);
-            if (takePhoto) photo.Take(DateTime.Now); // the frame as drawn, before it is shown
-            Raylib.EndDrawing();
+            if (scripted || takePhoto || FramePacing.Draws(rest))
+            {
+                Raylib.BeginDrawing();
+                renderer.Draw(engine, scene.Origin);
+                Letterbox.Bands(scene, width, height, renderer.EdgeColour);
+                if (takePhoto) photo.Take(DateTime.Now); // the frame as drawn, before it is shown
+                Raylib.EndDrawing();
+            }
+            else Raylib.PollInputEvents(); // what ending a drawn frame does besides showing it
             profile.Lap(FrameStage.Swap);
 
             double ms = clock.Elapsed.TotalMilliseconds - frameStart;
@@ -143,6 +152,7 @@ public sealed class WindowHost
             // after the frame is drawn, so no frame is drawn for one size into another
             fullscreen.Update(fullscreenPresses, width, height);
             rescale.Update(width, height, renderer);
+            if (!scripted) rest = pacing.Rest(restFrom, RestOf(), LookAgain);
         }
 
         engine.ApplicationPause(true); // closing saves like a pause
@@ -155,6 +165,18 @@ public sealed class WindowHost
         Raylib.CloseWindow();
         return exitCode;
     }
+
+    /// <summary>What the window shows now, for the pacing.</summary>
+    static WindowRest RestOf() =>
+        Raylib.IsWindowMinimized() || Raylib.IsWindowHidden() ? WindowRest.Away
+        : Raylib.IsWindowFocused() ? WindowRest.Shown : WindowRest.Unfocused;
+
+    /// <summary>Between the slices of a rest: the window's events, then what it shows.</summary>
+    static readonly Func<WindowRest> LookAgain = () =>
+    {
+        Raylib.PollInputEvents();
+        return RestOf();
+    };
 
     /// <summary>The figures of one measured scene, as one JSON line prints them.</summary>
     Dictionary<string, object> BenchLine(BenchPlan plan, FrameStats frameTimes, FrameStats photoFrameTimes, double firstFrameMs, FrameProfile profile)
