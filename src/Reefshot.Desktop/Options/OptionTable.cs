@@ -155,8 +155,8 @@ public static class OptionTable
             draw N frames without the frame cap, then print one JSON line with
             frame_ms_median, frame_ms_p99, draw_batches (per frame), screens_filled (the
             pixels filled per frame, in screens), first_frame_ms, and resident_mb,
-            anonymous_mb and managed_mb (resident memory, its part not backed by files,
-            the managed heap)
+            anonymous_mb, managed_mb and textures_mb (resident memory, its part not backed
+            by files, the managed heap's committed memory, texture megabytes by kind)
             """,
             (o, r) => o.Bench = r.Int(1)),
         new("--bench-all", "N", OptionGroup.Looking, """

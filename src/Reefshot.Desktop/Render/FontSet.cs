@@ -214,6 +214,9 @@ public sealed unsafe class FontSet : ITextMeasurer
         return face.Pages[run.Glyphs.Length > 0 ? face.Glyphs[run.Glyphs[0]].FillPage : 0].Id;
     }
 
+    /// <summary>The loaded faces' pages and the big letters' pages, their size on the GPU.</summary>
+    internal (long Faces, long Large) Bytes => (atlas.Bytes, large?.Bytes ?? 0);
+
     public void Unload()
     {
         atlas.Unload();

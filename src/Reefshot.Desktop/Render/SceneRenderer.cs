@@ -46,6 +46,20 @@ public sealed class SceneRenderer
     /// <summary>Draws from <paramref name="sprites"/> from the next frame on; returns the source it replaces, for the caller to unload.</summary>
     public ISpriteSource UseSprites(ISpriteSource sprites) => painter.UseSprites(sprites);
 
+    /// <summary>Megabytes of texture by kind: the art, the font's faces, the big letters, the backdrop.</summary>
+    public Dictionary<string, double> TextureMegabytes()
+    {
+        var (faces, large) = Fonts.Bytes;
+        static double Mb(long bytes) => Math.Round(bytes / 1048576.0, 1);
+        return new Dictionary<string, double>
+        {
+            ["art"] = Mb(painter.Sprites.Bytes),
+            ["glyphs"] = Mb(faces),
+            ["large_glyphs"] = Mb(large),
+            ["backdrop"] = Mb(world.BackdropBytes),
+        };
+    }
+
     public void Unload()
     {
         world.Unload();

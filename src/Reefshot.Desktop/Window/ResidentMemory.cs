@@ -9,8 +9,8 @@ public static class ResidentMemory
     /// <summary>Resident megabytes not backed by a file: the heaps, native and managed, and driver buffers.</summary>
     public static double AnonymousMegabytes() => Field("RssAnon:");
 
-    /// <summary>The managed heap's size after the last collection, in megabytes.</summary>
-    public static double ManagedMegabytes() => Math.Round(GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0, 1);
+    /// <summary>The memory the managed heap holds from the system (committed), in megabytes.</summary>
+    public static double ManagedMegabytes() => Math.Round(GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0, 1);
 
     static double Field(string name)
     {

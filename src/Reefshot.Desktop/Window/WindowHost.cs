@@ -55,6 +55,8 @@ public sealed class WindowHost
         engine = ReefshotGame.Start(services, options.Scene);
         if (options.Autoplay) player = new Autoplay.AutoPlayer(options.Seed);
         var photo = new PhotoKey(Environment.GetEnvironmentVariable, services.Notices, engine.Log);
+        MemoryTrim.AfterLoad();
+        int shownScene = engine.Scenes.ActiveIndex;
 
         var plan = options.BenchAll ? BenchPlan.All(options.Bench) : BenchPlan.One(options.Scene, Math.Max(1, options.Bench));
         if (options.BenchAll) player = BenchPlan.Played(plan.SceneOf(1)) ? new Autoplay.AutoPlayer(options.Seed) : null;
@@ -109,6 +111,11 @@ public sealed class WindowHost
             last = now;
             engine.Step(dt);
             audio.Update();
+            if (engine.Scenes.ActiveIndex != shownScene)
+            {
+                shownScene = engine.Scenes.ActiveIndex;
+                MemoryTrim.AfterLoad();
+            }
             // switching away saves, pauses play (the scenes do both) and silences the sound; a scripted or
             // measured run shows the same frames whichever window has the focus, so it only saves
             bool nowFocused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
@@ -194,6 +201,7 @@ public sealed class WindowHost
             ["resident_mb"] = ResidentMemory.Megabytes(),
             ["anonymous_mb"] = ResidentMemory.AnonymousMegabytes(),
             ["managed_mb"] = ResidentMemory.ManagedMegabytes(),
+            ["textures_mb"] = renderer.TextureMegabytes(),
         };
         if (plan.EveryScene) line["name"] = BenchPlan.NameOf(engine.Scenes.ActiveIndex);
         if (photoFrameTimes.Count > 0) line["photo_frame_ms_median"] = Math.Round(photoFrameTimes.MedianMs, 3);
