@@ -32,14 +32,14 @@ public sealed class Painter
     public Vector2 Origin { get; private set; }
     bool inTexture;
     readonly ColourFold fold = new();
+    /// <summary>The colours <see cref="FindFolds"/> found in what is recorded.</summary>
+    internal ColourFold Folds => fold;
     readonly FoldShader shader = new();
     /// <summary>Doubled calls recorded since the last flush.</summary>
     int doubles;
     /// <summary>The fold level and doubling the GL draws with now.</summary>
     int drawnLevel;
     bool drawnDoubled, drawnPlain = true;
-    /// <summary>Whether the calls recorded now are clipped (a colour under a clip does not cover the screen).</summary>
-    bool clipRecorded;
     /// <summary>The stage the calls recorded from now on belong to.</summary>
     public FrameStage Stage = FrameStage.WorldSprites;
 
@@ -63,9 +63,7 @@ public sealed class Painter
         Batches = 0;
         lastTexture = uint.MaxValue;
         commands.Clear();
-        fold.Clear();
         doubles = 0;
-        clipRecorded = false;
         screen = screenSize;
         clip = target = new Bounds(0f, 0f, screen.X, screen.Y);
         Fill.BeginFrame(screen.X * screen.Y);
@@ -115,7 +113,6 @@ public sealed class Painter
         var b = c.Bounds;
         if (b.X1 <= 0f || b.Y1 <= 0f || b.X0 >= screen.X || b.Y0 >= screen.Y) return;
         c.Stage = Stage;
-        c.FoldLevel = (byte)fold.Count;
         if (MergedWithSame(c)) return;
         commands.Add(c);
     }
@@ -134,7 +131,7 @@ public sealed class Painter
         {
             ref var o = ref all[j];
             if (o.IsBarrier) return false;
-            if (o.DrawsSameAs(c) && o.Stage == c.Stage && !o.Folded)
+            if (o.DrawsSameAs(c) && o.Stage == c.Stage)
             {
                 if (o.Doubled) return false; // a third layer: recorded as it is
                 o.Doubled = true;
@@ -215,21 +212,8 @@ public sealed class Painter
         Add(DrawCommand.Label(FontSet.TextureOf(run), run, outline, topLeft, size, run.Width * scale, margin, colour));
     }
 
-    public void RoundedRect(Rectangle rect, float roundness, Color fill)
-    {
-        var c = DrawCommand.ForShape(ShapeKind.RoundedRect, new Vector2(rect.X, rect.Y), new Vector2(rect.Width, rect.Height), roundness, fill);
-        // a plain colour over the whole unclipped screen is folded into what it covers
-        var b = c.Bounds;
-        if (roundness <= 0f && fill.A > 0 && !inTexture && !clipRecorded && b.X0 <= 0f && b.Y0 <= 0f && b.X1 >= screen.X && b.Y1 >= screen.Y && fold.TryAdd(fill))
-        {
-            c.Folded = true;
-            c.Stage = Stage;
-            c.FoldLevel = (byte)(fold.Count - 1);
-            commands.Add(c);
-            return;
-        }
-        Add(c);
-    }
+    public void RoundedRect(Rectangle rect, float roundness, Color fill) =>
+        Add(DrawCommand.ForShape(ShapeKind.RoundedRect, new Vector2(rect.X, rect.Y), new Vector2(rect.Width, rect.Height), roundness, fill));
 
     public void Circle(Vector2 centre, float radius, Color colour) =>
         Add(DrawCommand.ForShape(ShapeKind.Circle, centre, new Vector2(radius), 0f, colour));
@@ -245,7 +229,6 @@ public sealed class Painter
     {
         var c = DrawCommand.OpaqueTexture(texture, source, dest);
         c.Stage = Stage;
-        c.FoldLevel = (byte)fold.Count;
         commands.Add(c);
     }
 
@@ -253,9 +236,7 @@ public sealed class Painter
     public void Discard()
     {
         commands.Clear();
-        fold.Clear();
         doubles = 0;
-        clipRecorded = false;
     }
 
     /// <summary>Keeps a copy of what is recorded, to compare a later frame's with.</summary>
@@ -277,7 +258,6 @@ public sealed class Painter
     /// <summary>Clipping changes are barriers: what was recorded before draws first.</summary>
     public void Scissor(Rectangle? clip)
     {
-        clipRecorded = clip.HasValue;
         if (commands.Count == 0) ApplyClip(clip);
         else commands.Add(DrawCommand.ClipTo(clip));
     }
@@ -301,8 +281,9 @@ public sealed class Painter
         int n = commands.Count;
         if (n == 0) return;
         profile.Lap(FrameStage.SceneWalk);
+        if (!inTexture) FindFolds();
         bool shading = (fold.Count > 0 || doubles > 0) && shader.Prepare();
-        fold.Compute();
+        if (shading) shader.Load(fold, Origin, Raylib.GetRenderHeight());
         int start = 0;
         for (int i = 0; i <= n; i++)
         {
@@ -316,6 +297,42 @@ public sealed class Painter
         fold.Clear();
         doubles = 0;
     }
+
+    /// <summary>The most plain rectangles of one colour that may make one darkness together (a spotlight's four sides).</summary>
+    const int FOLD_GROUP = 4;
+
+    /// <summary>
+    /// Finds the plain colours over the whole unclipped screen (or all of it but one rectangle, made of up
+    /// to four rectangles of one colour recorded in a row) and gives every call its fold level.
+    /// </summary>
+    internal void FindFolds()
+    {
+        fold.Clear();
+        var all = CollectionsMarshal.AsSpan(commands);
+        Span<Bounds> group = stackalloc Bounds[FOLD_GROUP];
+        bool clipped = false;
+        for (int i = 0; i < all.Length; i++)
+        {
+            ref var c = ref all[i];
+            if (c.Kind == CommandKind.Clip) clipped = c.Extra.X > 0f;
+            c.FoldLevel = (byte)fold.Count;
+            if (clipped || !IsPlainRect(c)) continue;
+            int n = 1;
+            group[0] = c.Bounds;
+            while (n < FOLD_GROUP && i + n < all.Length && IsPlainRect(all[i + n]) && DrawCommand.Same(all[i + n].Tint, c.Tint)) { group[n] = all[i + n].Bounds; n++; }
+            // the largest run that darkens all but a rectangle
+            for (; n > 0; n--)
+                if (ColourFold.CoverAllBut(group[..n], screen, out var hole) && fold.TryAdd(c.Tint, hole)) break;
+            for (int k = 0; k < n; k++)
+            {
+                all[i + k].Folded = true;
+                all[i + k].FoldLevel = (byte)(fold.Count - 1);
+            }
+            if (n > 0) i += n - 1;
+        }
+    }
+
+    static bool IsPlainRect(in DrawCommand c) => c.Kind == CommandKind.Shape && c.Shape == ShapeKind.RoundedRect && c.Rotation <= 0f && c.Tint.A > 0 && !c.Doubled;
 
     /// <summary>The calls from <paramref name="start"/> up to <paramref name="end"/>, none of them a barrier.</summary>
     void DrawBetween(int start, int end, bool shading)
@@ -385,7 +402,7 @@ public sealed class Painter
         if (plain ? drawnPlain : !drawnPlain && level == drawnLevel && doubled == drawnDoubled) return;
         Rlgl.DrawRenderBatchActive();
         if (plain) FoldShader.Stop();
-        else shader.Use(fold.Scale(level), fold.Add(level), doubled);
+        else shader.Use(level, doubled);
         drawnPlain = plain;
         drawnLevel = level;
         drawnDoubled = doubled;
