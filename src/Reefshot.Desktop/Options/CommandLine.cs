@@ -151,11 +151,13 @@ public sealed class CommandLine
 
     internal static (int, int) WindowSize(string option, string text)
     {
+        // no smaller than the window may be made by hand: below it the texts are no longer legible
+        int minW = (int)Platform.Screen.Minimum.X, minH = (int)Platform.Screen.Minimum.Y;
         var parts = text.Split('x', 'X');
         if (parts.Length == 2 && int.TryParse(parts[0], out var w) && int.TryParse(parts[1], out var h)
-            && w >= 320 && h >= 240 && w <= 8192 && h <= 8192)
+            && w >= minW && h >= minH && w <= 8192 && h <= 8192)
             return (w, h);
-        throw new ArgumentException($"{option} needs a size like 1366x768 (320x240 to 8192x8192), not '{text}'");
+        throw new ArgumentException($"{option} needs a size like 1366x768 ({minW}x{minH} to 8192x8192), not '{text}'");
     }
 
     internal static string WebAddress(string option, string text)

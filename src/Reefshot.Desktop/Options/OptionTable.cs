@@ -128,7 +128,7 @@ public static class OptionTable
             (o, _) => o.InstallDesktopEntry = true),
         new("--uninstall-desktop-entry", null, OptionGroup.Play, "remove exactly what --install-desktop-entry wrote",
             (o, _) => o.UninstallDesktopEntry = true),
-        new("--window", "WxH", OptionGroup.Looking, "open the window at W × H pixels (default 1366x768), e.g. 1024x768 or 2560x1080",
+        new("--window", "WxH", OptionGroup.Looking, "open the window at W × H pixels (default 1366x768, at least 880x660), e.g. 1024x768 or 2560x1080",
             (o, r) => (o.WindowWidth, o.WindowHeight) = CommandLine.WindowSize(r.Option, r.Value())),
         new("--screenshot", "FILE", OptionGroup.Looking, """
             with --frames N: run N frames, write a PNG of the whole window, then exit
@@ -145,8 +145,8 @@ public static class OptionTable
             "120 click 683 580", "150 down 600 300", "200 move 800 250", "260 up",
             "300 key escape", "305 key right" (or left), "308 wheel -1" (a notch toward
             the player), "310 type Marina", "320 key f11" (or alt+enter: fullscreen),
-            "330 key up" (down, enter, space, q, e, and a text field's backspace, delete,
-            home, end: one-frame presses), "340 hold right" and "380 release right" (left,
+            "330 key up" (down, enter, space, q, e, tab, shift+tab, 1, 2, 3, l, and a text
+            field's backspace, delete, home, end: one-frame presses), "340 hold right" and "380 release right" (left,
             right, space: held keys that aim and fire);
             pixels are the window's, bands included; text after # is a comment
             """,

@@ -3,8 +3,10 @@ using Raylib_cs;
 namespace Reefshot.Desktop.Window;
 
 /// <summary>
-/// F11 and Alt+Enter. Fullscreen takes the monitor at its own resolution (Raylib's borderless mode), so
-/// the desktop's video mode never changes and the game lays out for what the monitor is. A switch takes
+/// F11 and Alt+Enter. Fullscreen is a borderless window on top, placed over the monitor at the monitor's
+/// own resolution: the window is never handed to the monitor (which lets the system pick a video mode of
+/// its choosing), so the desktop's resolution never changes, and leaving puts the window back where and as
+/// large as it was. A switch takes
 /// a few frames to settle (the window manager answers when it will), so a press that arrives meanwhile
 /// is kept and applied once it has: the window always ends in the mode the last press asked for.
 /// </summary>
@@ -15,7 +17,11 @@ public sealed class FullscreenSwitch : Platform.IWindowMode
     // frames the framebuffer must keep one size for a switch to count as done
     const int STEADY_FRAMES = 3;
 
-    bool wanted;
+    const ConfigFlags BORDERLESS = ConfigFlags.UndecoratedWindow | ConfigFlags.TopmostWindow;
+
+    bool wanted, borderless;
+    System.Numerics.Vector2 windowedAt;
+    int windowedWidth, windowedHeight;
     int framesSinceSwitch = -1, steadyFrames, lastWidth, lastHeight;
     bool sizeChanged;
 
@@ -42,12 +48,36 @@ public sealed class FullscreenSwitch : Platform.IWindowMode
             if (!settled && framesSinceSwitch < GIVE_UP_FRAMES) return;
             framesSinceSwitch = -1;
         }
-        if (wanted == Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) return;
-        Raylib.ToggleBorderlessWindowed();
+        if (wanted == borderless) return;
+        if (wanted) Enter();
+        else Leave();
         framesSinceSwitch = 0;
         steadyFrames = 0;
         sizeChanged = false;
         lastWidth = width;
         lastHeight = height;
+    }
+
+    void Enter()
+    {
+        windowedAt = Raylib.GetWindowPosition();
+        windowedWidth = Raylib.GetScreenWidth();
+        windowedHeight = Raylib.GetScreenHeight();
+        int monitor = Raylib.GetCurrentMonitor();
+        var at = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowState(BORDERLESS);
+        Raylib.SetWindowPosition((int)at.X, (int)at.Y);
+        Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        borderless = true;
+    }
+
+    /// <summary>Back to the window as it was; also run as the game closes, however it got there.</summary>
+    public void Leave()
+    {
+        if (!borderless) return;
+        Raylib.ClearWindowState(BORDERLESS);
+        Raylib.SetWindowSize(windowedWidth, windowedHeight);
+        Raylib.SetWindowPosition((int)windowedAt.X, (int)windowedAt.Y);
+        borderless = false;
     }
 }

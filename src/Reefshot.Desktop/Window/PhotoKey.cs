@@ -30,8 +30,6 @@ public sealed class PhotoKey
         FrameRead.Prepare();
     }
 
-    public static bool Pressed() => Raylib.IsKeyPressed(KeyboardKey.F12);
-
     /// <summary>Starts reading the frame just drawn (call before it is shown); its photo is written once the pixels arrive.</summary>
     public void Take(DateTime taken)
     {

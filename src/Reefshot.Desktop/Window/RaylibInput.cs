@@ -4,65 +4,81 @@ using Reefshot.Platform;
 namespace Reefshot.Desktop.Window;
 
 /// <summary>
-/// Feeds the mouse (left button = touch, the wheel), Escape (the back key), the arrow keys, the aiming keys
-/// (arrows or A/D turn, Space fires, Q/E or -/+ change the cannon), the first gamepad (left stick or
-/// triggers turn, A fires and confirms, the shoulders change the cannon, Start and B are back, the pad moves
+/// Feeds the mouse (left button = touch, the wheel), Escape (the back key), the arrow keys, Tab and Shift+Tab,
+/// the aiming keys (arrows or A/D turn, Space fires in play and presses elsewhere, Q/E or -/+ change the cannon,
+/// 1 to 3 drop a booster, L the laser), the first gamepad (left stick or triggers turn, A as Space, the
+/// shoulders change the cannon, X drops the first booster, Y the laser, Start and B are back, the pad moves
 /// focus), a text field's editing keys (Backspace, Delete, Home, End) and typed characters into the engine.
+/// A key tap shorter than a frame still counts (<see cref="KeyPresses"/>).
 /// </summary>
-public static class RaylibInput
+public sealed class RaylibInput
 {
+    readonly IKeyboardDevice keyboard;
+    readonly KeyPresses keys = new();
+
+    public RaylibInput(IKeyboardDevice keyboard) => this.keyboard = keyboard;
+
     /// <summary>The device's input of this frame, with the pointer in the scene's own pixels.</summary>
-    public static void Poll(InputState input, in SceneViewport scene)
+    public void Poll(InputState input, in SceneViewport scene)
     {
         input.ScreenSize = scene.Size;
         input.SetPointer(scene.ToScene(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) input.BackPressed = true;
-        if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) input.BackspacePressed = true;
-        if (Raylib.IsKeyPressed(KeyboardKey.Delete) || Raylib.IsKeyPressedRepeat(KeyboardKey.Delete)) input.DeletePressed = true;
-        if (Raylib.IsKeyPressed(KeyboardKey.Home)) input.HomePressed = true;
-        if (Raylib.IsKeyPressed(KeyboardKey.End)) input.EndPressed = true;
-        if ((Raylib.IsKeyPressed(KeyboardKey.Enter) && !AltDown()) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)) input.EnterPressed = true;
-        if (Raylib.IsKeyPressed(KeyboardKey.Left) || Raylib.IsKeyPressedRepeat(KeyboardKey.Left)) input.ArrowStep = -1;
-        if (Raylib.IsKeyPressed(KeyboardKey.Right) || Raylib.IsKeyPressedRepeat(KeyboardKey.Right)) input.ArrowStep = 1;
-        if (Raylib.IsKeyPressed(KeyboardKey.Up) || Raylib.IsKeyPressedRepeat(KeyboardKey.Up)) input.VerticalStep = -1;
-        if (Raylib.IsKeyPressed(KeyboardKey.Down) || Raylib.IsKeyPressedRepeat(KeyboardKey.Down)) input.VerticalStep = 1;
-        float turn = Held(KeyboardKey.Right, KeyboardKey.D) - Held(KeyboardKey.Left, KeyboardKey.A);
-        bool fire = Raylib.IsKeyDown(KeyboardKey.Space);
-        if (Pressed(KeyboardKey.Q, KeyboardKey.Minus, KeyboardKey.KpSubtract)) input.CannonStep = -1;
-        if (Pressed(KeyboardKey.E, KeyboardKey.Equal, KeyboardKey.KpAdd)) input.CannonStep = 1;
-        if (Raylib.IsGamepadAvailable(PAD)) Gamepad(input, ref turn, ref fire);
-        input.AimTurn = Math.Clamp(turn, -1f, 1f);
-        input.FireHeld = fire;
+        ReadKeys(input);
+        if (Raylib.IsGamepadAvailable(PAD)) Gamepad(input);
+        input.AimTurn = Math.Clamp(input.AimTurn, -1f, 1f);
         input.WheelDelta += Raylib.GetMouseWheelMove();
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             input.TypedText.Append(char.ConvertFromUtf32(c));
     }
 
-    /// <summary>
-    /// Presses of F11 or Alt+Enter this frame, read from the key queue: a press and release that both fall
-    /// inside one long frame (a mode switch) still count.
-    /// </summary>
-    public static int FullscreenPresses()
+    /// <summary>The keyboard's part of this frame's input; samples the key queue, so it comes first each frame.</summary>
+    public void ReadKeys(InputState input)
     {
-        int presses = 0;
-        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
-            if (key == KeyboardKey.F11 || (key == KeyboardKey.Enter && AltDown())) presses++;
-        return presses;
+        keys.Sample(keyboard);
+        if (keys.Pressed(KeyboardKey.Escape)) input.BackPressed = true;
+        if (keys.PressedOrRepeated(KeyboardKey.Backspace)) input.BackspacePressed = true;
+        if (keys.PressedOrRepeated(KeyboardKey.Delete)) input.DeletePressed = true;
+        if (keys.Pressed(KeyboardKey.Home)) input.HomePressed = true;
+        if (keys.Pressed(KeyboardKey.End)) input.EndPressed = true;
+        if ((keys.Pressed(KeyboardKey.Enter) && !AltDown()) || keys.Pressed(KeyboardKey.KpEnter)) input.EnterPressed = true;
+        if (keys.Pressed(KeyboardKey.Space)) input.SpacePressed = true;
+        if (keys.Pressed(KeyboardKey.Tab)) input.TabStep = keys.Down(KeyboardKey.LeftShift) || keys.Down(KeyboardKey.RightShift) ? -1 : 1;
+        if (keys.PressedOrRepeated(KeyboardKey.Left)) input.ArrowStep = -1;
+        if (keys.PressedOrRepeated(KeyboardKey.Right)) input.ArrowStep = 1;
+        if (keys.PressedOrRepeated(KeyboardKey.Up)) input.VerticalStep = -1;
+        if (keys.PressedOrRepeated(KeyboardKey.Down)) input.VerticalStep = 1;
+        if (Pressed(KeyboardKey.Q, KeyboardKey.Minus, KeyboardKey.KpSubtract)) input.CannonStep = -1;
+        if (Pressed(KeyboardKey.E, KeyboardKey.Equal, KeyboardKey.KpAdd)) input.CannonStep = 1;
+        for (int slot = 1; slot <= 3; slot++)
+            if (keys.Pressed(KeyboardKey.One + slot - 1) || keys.Pressed(KeyboardKey.Kp1 + slot - 1)) input.BoosterKey = slot;
+        if (keys.Pressed(KeyboardKey.L)) input.LaserPressed = true;
+        input.AimTurn = Held(KeyboardKey.Right, KeyboardKey.D) - Held(KeyboardKey.Left, KeyboardKey.A);
+        // a tap of Space shorter than a frame still fires one shot
+        input.FireHeld = keys.Down(KeyboardKey.Space) || keys.Pressed(KeyboardKey.Space);
     }
+
+    /// <summary>Presses of F11 or Alt+Enter this frame, a press and release inside one long frame (a mode switch) included.</summary>
+    public int FullscreenPresses() => keys.Count(KeyboardKey.F11) + (AltDown() ? keys.Count(KeyboardKey.Enter) : 0);
+
+    /// <summary>The photo key (F12) went down this frame.</summary>
+    public bool PhotoPressed() => keys.Pressed(KeyboardKey.F12);
 
     const int PAD = 0;
     const float STICK_DEAD_ZONE = 0.2f;
 
-    static void Gamepad(InputState input, ref float turn, ref bool fire)
+    static void Gamepad(InputState input)
     {
         float stick = Raylib.GetGamepadAxisMovement(PAD, GamepadAxis.LeftX);
-        if (MathF.Abs(stick) > STICK_DEAD_ZONE) turn += stick;
+        if (MathF.Abs(stick) > STICK_DEAD_ZONE) input.AimTurn += stick;
         // triggers rest at -1 and read +1 fully pulled
-        turn += (Raylib.GetGamepadAxisMovement(PAD, GamepadAxis.RightTrigger) + 1f) * 0.5f
-              - (Raylib.GetGamepadAxisMovement(PAD, GamepadAxis.LeftTrigger) + 1f) * 0.5f;
-        fire |= Raylib.IsGamepadButtonDown(PAD, GamepadButton.RightFaceDown);
-        if (Raylib.IsGamepadButtonPressed(PAD, GamepadButton.RightFaceDown)) input.EnterPressed = true;
+        input.AimTurn += (Raylib.GetGamepadAxisMovement(PAD, GamepadAxis.RightTrigger) + 1f) * 0.5f
+                       - (Raylib.GetGamepadAxisMovement(PAD, GamepadAxis.LeftTrigger) + 1f) * 0.5f;
+        input.FireHeld |= Raylib.IsGamepadButtonDown(PAD, GamepadButton.RightFaceDown);
+        // A is the pad's Space: it fires in play and presses the focused control elsewhere
+        if (Raylib.IsGamepadButtonPressed(PAD, GamepadButton.RightFaceDown)) input.SpacePressed = true;
         if (Raylib.IsGamepadButtonPressed(PAD, GamepadButton.RightFaceRight) || Raylib.IsGamepadButtonPressed(PAD, GamepadButton.MiddleRight)) input.BackPressed = true;
+        if (Raylib.IsGamepadButtonPressed(PAD, GamepadButton.RightFaceLeft)) input.BoosterKey = 1;
+        if (Raylib.IsGamepadButtonPressed(PAD, GamepadButton.RightFaceUp)) input.LaserPressed = true;
         if (Raylib.IsGamepadButtonPressed(PAD, GamepadButton.LeftTrigger1)) input.CannonStep = -1;
         if (Raylib.IsGamepadButtonPressed(PAD, GamepadButton.RightTrigger1)) input.CannonStep = 1;
         if (Raylib.IsGamepadButtonPressed(PAD, GamepadButton.LeftFaceLeft)) input.ArrowStep = -1;
@@ -71,9 +87,9 @@ public static class RaylibInput
         if (Raylib.IsGamepadButtonPressed(PAD, GamepadButton.LeftFaceDown)) input.VerticalStep = 1;
     }
 
-    static float Held(KeyboardKey a, KeyboardKey b) => Raylib.IsKeyDown(a) || Raylib.IsKeyDown(b) ? 1f : 0f;
+    float Held(KeyboardKey a, KeyboardKey b) => keys.Down(a) || keys.Down(b) ? 1f : 0f;
 
-    static bool Pressed(KeyboardKey a, KeyboardKey b, KeyboardKey c) => Raylib.IsKeyPressed(a) || Raylib.IsKeyPressed(b) || Raylib.IsKeyPressed(c);
+    bool Pressed(KeyboardKey a, KeyboardKey b, KeyboardKey c) => keys.Pressed(a) || keys.Pressed(b) || keys.Pressed(c);
 
-    static bool AltDown() => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+    bool AltDown() => keys.Down(KeyboardKey.LeftAlt) || keys.Down(KeyboardKey.RightAlt);
 }

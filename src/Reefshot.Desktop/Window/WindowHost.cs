@@ -19,6 +19,7 @@ public sealed class WindowHost
     Engine engine;
     SceneRenderer renderer;
     InputScript script;
+    readonly RaylibInput keys = new(new RaylibKeyboard());
     Autoplay.AutoPlayer player;
     readonly FullscreenSwitch fullscreen = new();
 
@@ -43,6 +44,8 @@ public sealed class WindowHost
         // the title is also the window's X class, which the menu entry names so the two group
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Art.AppIcon.WINDOW_CLASS);
         WindowIcon.Set(icon);
+        // the size hints keep the window where every text is still legible
+        Raylib.SetWindowMinSize((int)Screen.Minimum.X, (int)Screen.Minimum.Y);
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Bench <= 0) Raylib.SetTargetFPS(60);
 
@@ -75,7 +78,11 @@ public sealed class WindowHost
         var pacing = new FramePacing(restClock);
         var rest = WindowRest.Shown;
 
-        while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
+        // a terminal's Ctrl+C, a hang-up or a polite kill end the game as closing the window does, so it
+        // saves and the window is let go (and with it anything the system changed for it)
+        bool stopAsked = false;
+        using var stopSignals = StopSignals.Listen(() => stopAsked = true);
+        while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !stopAsked)
         {
             frame++;
             double frameStart = clock.Elapsed.TotalMilliseconds;
@@ -94,14 +101,14 @@ public sealed class WindowHost
             // the framebuffer, not the screen size Raylib keeps: in fullscreen the two differ
             int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
             var scene = SceneViewport.Fit(width, height);
-            int fullscreenPresses = RaylibInput.FullscreenPresses();
-            RaylibInput.Poll(engine.Input, scene);
+            keys.Poll(engine.Input, scene);
+            int fullscreenPresses = keys.FullscreenPresses();
             if (script != null)
             {
                 script.Apply(frame, engine.Input, scene.ToScene);
                 fullscreenPresses += script.FullscreenToggles;
             }
-            bool takePhoto = PhotoKey.Pressed() || script is { PhotoPresses: > 0 };
+            bool takePhoto = keys.PhotoPressed() || script is { PhotoPresses: > 0 };
             photo.Update();
             player?.Drive(engine.Input);
 
@@ -161,6 +168,8 @@ public sealed class WindowHost
             rescale.Update(width, height, renderer);
             if (!scripted) rest = pacing.Rest(restFrom, RestOf(), LookAgain);
         }
+
+        fullscreen.Leave(); // the desktop gets its window back as it was before the game ends
 
         engine.ApplicationPause(true); // closing saves like a pause
         if (player != null) PrintBook(player.Ledger);

@@ -37,9 +37,13 @@ public sealed class HeadlessHost
     public Services Services => Engine.Services;
     public InputState Input => Engine.Input;
 
+    /// <summary>A screen set smaller than the window may be is taken at the window's floor, as the window manager would.</summary>
+    void KeepToTheFloor() => Engine.Input.ScreenSize = Vector2.Max(Engine.Input.ScreenSize, Screen.Minimum);
+
     /// <summary>Runs one frame; the device clock moves with real time.</summary>
     public void Step()
     {
+        KeepToTheFloor();
         Engine.Input.SetPointer(pointer, held);
         Engine.Step(FrameStep);
         Clock.Advance(TimeSpan.FromSeconds(FrameStep));
@@ -75,6 +79,7 @@ public sealed class HeadlessHost
     public void Back()
     {
         Engine.Input.BackPressed = true;
+        KeepToTheFloor();
         Engine.Step(FrameStep);
         Clock.Advance(TimeSpan.FromSeconds(FrameStep));
     }

@@ -10,7 +10,8 @@ namespace Reefshot.Platform;
 /// 200 down 683 400       # press and hold
 /// 230 move 800 400       # move (a drag while held)
 /// 260 up                 # release
-/// 300 key escape         # the back key (also: key left, right, up, down, enter, space, q, e,
+/// 300 key escape         # the back key (also: key left, right, up, down, enter, space, q, e, tab,
+///                        # shift+tab, 1, 2, 3 (the boosters), l (the laser),
 ///                        # and a text field's backspace, delete, home, end)
 /// 301 hold right         # hold a key until its release (left, right, space): turns the aim, fires
 /// 340 release right
@@ -23,7 +24,7 @@ namespace Reefshot.Platform;
 /// </summary>
 public sealed class InputScript
 {
-    public enum Kind { Down, Up, Move, Click, Back, Left, Right, Wheel, Type, Fullscreen, ArrowUp, ArrowDown, Enter, Fire, CannonDown, CannonUp, Hold, Release, Backspace, Delete, Home, End, Photo }
+    public enum Kind { Down, Up, Move, Click, Back, Left, Right, Wheel, Type, Fullscreen, ArrowUp, ArrowDown, Enter, Fire, CannonDown, CannonUp, Hold, Release, Backspace, Delete, Home, End, Photo, Tab, BackTab, Booster, Laser }
     public readonly record struct Command(long Frame, Kind Kind, Vector2 Position, string? Text);
 
     readonly List<Command> commands = new();
@@ -81,6 +82,7 @@ public sealed class InputScript
             "up" => new Command(frame, Kind.Up, default, null),
             "move" => new Command(frame, Kind.Move, Pos(), null),
             "click" => new Command(frame, Kind.Click, Pos(), null),
+            "key" when p.Length >= 3 && p[2] is "1" or "2" or "3" => new Command(frame, Kind.Booster, new Vector2(p[2][0] - '0', 0f), null),
             "key" when p.Length >= 3 => new Command(frame, Key(p[2]), default, null),
             "hold" when p.Length >= 3 => new Command(frame, Kind.Hold, default, HeldKey(p[2])),
             "release" when p.Length >= 3 => new Command(frame, Kind.Release, default, HeldKey(p[2])),
@@ -108,7 +110,10 @@ public sealed class InputScript
         "e" or "+" => Kind.CannonUp,
         "f11" or "alt+enter" => Kind.Fullscreen,
         "f12" => Kind.Photo,
-        _ => throw new FormatException($"unknown key '{name}' (escape, left, right, up, down, enter, space, q, e, f11, alt+enter or f12)"),
+        "tab" => Kind.Tab,
+        "shift+tab" => Kind.BackTab,
+        "l" => Kind.Laser,
+        _ => throw new FormatException($"unknown key '{name}' (escape, left, right, up, down, enter, space, q, e, tab, shift+tab, 1, 2, 3, l, f11, alt+enter or f12)"),
     };
 
     static string HeldKey(string name) => name.ToLowerInvariant() switch
@@ -148,10 +153,14 @@ public sealed class InputScript
                 case Kind.Delete: input.DeletePressed = true; break;
                 case Kind.Home: input.HomePressed = true; break;
                 case Kind.End: input.EndPressed = true; break;
-                case Kind.Fire: tapFire = true; drivesKeys = true; break;
+                case Kind.Fire: tapFire = true; drivesKeys = true; input.SpacePressed = true; break;
+                case Kind.Tab: input.TabStep = 1; break;
+                case Kind.BackTab: input.TabStep = -1; break;
+                case Kind.Booster: input.BoosterKey = (int)c.Position.X; break;
+                case Kind.Laser: input.LaserPressed = true; break;
                 case Kind.CannonDown: input.CannonStep = -1; break;
                 case Kind.CannonUp: input.CannonStep = 1; break;
-                case Kind.Hold: Hold(c.Text, 1); break;
+                case Kind.Hold: Hold(c.Text, 1); input.SpacePressed |= c.Text == "space"; break;
                 case Kind.Release: Hold(c.Text, 0); break;
             }
         }

@@ -7,7 +7,8 @@ namespace Reefshot.Platform;
 /// The device input of the current frame, written by the host before each step: the primary pointer
 /// (held, pressed this frame, released this frame, screen position in pixels, y down), the back key
 /// (Escape), the left and right arrow keys, the mouse wheel, other keys by name and the characters typed this frame,
-/// and the held aiming keys of a keyboard or gamepad (turn, fire) with their one-frame steps (cannon change, focus).
+/// and the held aiming keys of a keyboard or gamepad (turn, fire) with their one-frame steps (cannon change, focus,
+/// Tab, a booster's drop, the laser).
 /// </summary>
 public sealed class InputState
 {
@@ -31,6 +32,14 @@ public sealed class InputState
     public bool FireHeld;
     /// <summary>-1 when a cannon-down key went down this frame, +1 for cannon-up, else 0.</summary>
     public int CannonStep;
+    /// <summary>+1 when Tab went down this frame, -1 for Shift+Tab, else 0 (the focus's reading order).</summary>
+    public int TabStep;
+    /// <summary>Space went down this frame: it presses the focused control where Space does not fire.</summary>
+    public bool SpacePressed;
+    /// <summary>The booster slot (1 to 3) whose key went down this frame, else 0.</summary>
+    public int BoosterKey;
+    /// <summary>The laser key went down this frame.</summary>
+    public bool LaserPressed;
     /// <summary>Wheel notches turned this frame; positive away from the player.</summary>
     public float WheelDelta;
     /// <summary>Pixel size of the screen the pointer lives on.</summary>
@@ -63,7 +72,8 @@ public sealed class InputState
         PointerPressed = PointerReleased = false;
         BackPressed = BackspacePressed = EnterPressed = false;
         DeletePressed = HomePressed = EndPressed = false;
-        ArrowStep = VerticalStep = CannonStep = 0;
+        ArrowStep = VerticalStep = CannonStep = TabStep = BoosterKey = 0;
+        SpacePressed = LaserPressed = false;
         WheelDelta = 0f;
         TypedText.Clear();
     }

@@ -16,6 +16,8 @@ public abstract class Selectable : Component
     public float PressedScale = 0.94f;
     /// <summary>Scale the control is drawn at while the keyboard's focus is on it (1 when it is not).</summary>
     public float FocusedScale = 1f;
+    /// <summary>The keyboard's focus is on it now.</summary>
+    public bool KeyFocused;
     public Color NormalColor = Color.White;
     public Color HighlightedColor = new(0.96f, 0.96f, 0.96f);
     public Color PressedColor = new(0.78f, 0.78f, 0.78f);

@@ -53,6 +53,7 @@ public sealed partial class Fish
         if (bullet.isDestroyed) return;
         int dam = (int)(bullet.RandomDamage() * rules.BulletFactor);
         int playerIndex = bullet.playerIndex;
+        rules.BulletLanded(playerIndex);
         SubHealth(dam, playerIndex);
 
         var at = bulletTransform.Position;

@@ -13,7 +13,8 @@ namespace Reefshot.Battle;
 /// </summary>
 public sealed class FishGuideDialog : Dialog
 {
-    const float NAME_SIZE = 21f;
+    /// <summary>A name shrinks to fit its card down to the smallest size still legible when the guide is scaled down, then takes two lines.</summary>
+    const float NAME_SIZE = 21f, NAME_SMALLEST = 17.5f;
     public static readonly Color SILHOUETTE = new(0.02f, 0.07f, 0.11f, 0.92f);
 
     /// <summary>One species' card, filled when the guide opens.</summary>
@@ -62,7 +63,8 @@ public sealed class FishGuideDialog : Dialog
             int caught = Fishes.GetNumOfKilledFish(card.type);
             card.picture.Color = caught > 0 ? Color.White : SILHOUETTE;
             card.name.Text = Fishes.GetShownName(card.type);
-            card.name.FitFontSize(NAME_SIZE, NAME_SIZE * 0.7f);
+            card.name.FitFontSize(NAME_SIZE, NAME_SMALLEST);
+            card.name.Wrap = card.name.PreferredWidth > card.name.Rect.Width;
             card.coin.Text = Fishes.GetCost(card.type).ToString();
             card.level.Text = Localization.Get("GuideLevel", Fishes.GetUnlockAtLevel(card.type));
             card.caught.Text = Localization.Get("GuideCaught", caught);
@@ -80,7 +82,8 @@ public sealed class FishGuideDialog : Dialog
         statValues[1].Text = caught.ToString(System.Globalization.CultureInfo.InvariantCulture);
         statValues[2].Text = LifetimeStats.CoinsEarned.ToString(System.Globalization.CultureInfo.InvariantCulture);
         statValues[3].Text = LifetimeStats.CoinsSpent.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        statValues[4].Text = LevelController.GetCurrentLevel().ToString();
+        // the current level is the next one to play: the ones before it are the ones won
+        statValues[4].Text = Math.Max(0, LevelController.GetCurrentLevel() - 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         long minutes = LifetimeStats.SecondsPlayed / 60;
         statValues[5].Text = Localization.Get("StatsTimeValue", minutes / 60, (minutes % 60).ToString("00"));
     }

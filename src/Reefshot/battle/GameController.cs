@@ -40,6 +40,8 @@ public sealed partial class GameController : BaseController
     public readonly List<TargetNode> targets = new();
     public readonly List<GameObject> targetItems = new();
     public LevelInfo info;
+    /// <summary>The running level's shots, hits and catches; its clock and budget are written in when it ends.</summary>
+    public readonly LevelTally tally = new();
     public Label levelText, timerText, coinText, catchFishText;
     public Color timerColor = Color.White, hurryColor = new(1f, 0.3f, 0.25f);
     /// <summary>The count of a target that is full.</summary>
@@ -160,6 +162,7 @@ public sealed partial class GameController : BaseController
     public void OnLevelKill(Fishes.FishType type, int cost)
     {
         IncreaseCoin(cost);
+        tally.catches++;
         HuntAFish(type);
     }
 
@@ -194,6 +197,8 @@ public sealed partial class GameController : BaseController
         ended = true;
         endComplete = complete;
         endTimeUp = timeUp;
+        tally.secondsLeft = remainingTime <= 0f ? 0 : (int)remainingTime; // as the clock shows it
+        tally.budgetLeft = Math.Max(0, levelCoin);
         Result = complete ? LevelResult.Complete : timeUp ? LevelResult.TimeUp : LevelResult.OutOfCoin;
         Timer.Schedule(this, END_DIALOG_DELAY, showEndDialog);
     }
@@ -203,7 +208,7 @@ public sealed partial class GameController : BaseController
         var dialogs = DialogController.instance;
         if (dialogs == null || !dialogs.HasTemplate(DialogType.EndLevel)) return;
         var dialog = dialogs.GetDialog(DialogType.EndLevel);
-        (dialog as ILevelEndDialog)?.Setup(info, endComplete, endTimeUp);
+        (dialog as ILevelEndDialog)?.Setup(info, endComplete, endTimeUp, tally);
         dialogs.ShowDialog(dialog, DialogShow.REPLACE_CURRENT);
     }
 

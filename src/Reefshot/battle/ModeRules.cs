@@ -23,6 +23,9 @@ public class ModeRules
     /// <summary>What the kill of <paramref name="fish"/> by seat <paramref name="playerIndex"/> pays, and to whom.</summary>
     public virtual void PayOut(Fish fish, int playerIndex) { }
 
+    /// <summary>A bullet of seat <paramref name="playerIndex"/> struck a fish (the splash around it is not counted).</summary>
+    public virtual void BulletLanded(int playerIndex) { }
+
     /// <summary>The killed fish has reached its collector.</summary>
     public virtual void Collected(Fish fish) { }
 

@@ -20,6 +20,7 @@ public sealed class LevelPurse : IShotPurse
         var level = GameController.instance;
         if (level == null || level.LevelCoin < cost) return false;
         level.LevelCoin -= cost;
+        level.tally.shots++;
         ShotsPaid++;
         CoinsPaid += cost;
         return true;

@@ -10,10 +10,18 @@ namespace Reefshot.Flow;
 /// </summary>
 public sealed class LevelRules : ModeRules
 {
+    readonly GameController level;
+
     /// <param name="level">The level's controller, which the kills reach; none leaves the hooks to whoever sets them.</param>
     public LevelRules(GameController level = null)
     {
+        this.level = level;
         if (level != null) Wire(level.PropellerPoint, level.OnLevelKill);
+    }
+
+    public override void BulletLanded(int playerIndex)
+    {
+        if (level != null) level.tally.hits++;
     }
 
     public override void PayOut(Fish fish, int playerIndex)

@@ -134,6 +134,14 @@ public sealed class ChatGroup : Component
 
     static bool IsOpen(GameObject panel) => panel != null && panel.ActiveSelf;
 
+    /// <summary>The back key's first answer while a panel is open: the panel closes (true), the table stays.</summary>
+    public bool CloseOpenPanel()
+    {
+        if (!IsOpen(chatSentencePanel) && !IsOpen(chatEmoticonPanel)) return false;
+        SetShowPanel(0);
+        return true;
+    }
+
     static void Toggle(GameObject panel) => panel?.SetActive(!panel.ActiveSelf);
 
     protected override void Update()

@@ -36,6 +36,7 @@ public sealed partial class OnlineController : BaseController
     bool wentOut;
     Timer.Task startPlay;
     Action takeBonus, goHome;
+    Func<bool> canShoot;
 
     protected override void Awake()
     {
@@ -44,6 +45,7 @@ public sealed partial class OnlineController : BaseController
         startPlay = StartPlay;
         takeBonus = TakeBonus;
         goHome = GoHome;
+        canShoot = CanShoot;
         onInternetDisconnected = OnInternetDisconnected;
         clearDisconnection = ClearDisconnection;
         MakeWaits();
@@ -75,6 +77,8 @@ public sealed partial class OnlineController : BaseController
         {
             if (players[i].cannon == null) continue;
             players[i].cannon.isUserCannon = i == mineIndex;
+            // the keys' shots ask the seat as the pointer's do
+            players[i].cannon.canFireByTouch = i == mineIndex ? canShoot : null;
             players[i].cannon.shooter.WarmPools(); // the empty seats too: a bot sitting down later builds nothing
         }
 
@@ -159,7 +163,7 @@ public sealed partial class OnlineController : BaseController
     {
         StepChecks();
         if (isPlaying && Input.GetMouseButton(0)) PointerHeld();
-        if (Input.GetBackKeyDown() && !IsDialogShowing()) ShowQuitDialog();
+        if (Input.GetBackKeyDown() && !IsDialogShowing() && ChatGroup.Instance?.CloseOpenPanel() != true) ShowQuitDialog();
     }
 
     void PointerHeld()
@@ -169,14 +173,22 @@ public sealed partial class OnlineController : BaseController
         // a press that a screen element took (a button, the chat) never reaches the water
         var events = EventSystem.Current;
         if (events != null && (events.CurrentSelectedGameObject != null || events.PressTakenByScreenElement)) return;
-        if (mine.Coins > 0)
-        {
-            mine.cannon.FireShoot(Camera.ViewOf(Engine.Current).ScreenToWorld(Input.mousePosition));
-            return;
-        }
-        if (IsDialogShowing()) return;
+        if (CanShoot()) mine.cannon.FireShoot(Camera.ViewOf(Engine.Current).ScreenToWorld(Input.mousePosition));
+    }
+
+    /// <summary>
+    /// Asked by the player's cannon before each shot, the pointer's and the keys': the table plays and the
+    /// seat has coins; with none left it offers the free top-up (or the way home) instead.
+    /// </summary>
+    bool CanShoot()
+    {
+        var mine = GetMine();
+        if (!isPlaying || mine == null) return false;
+        if (mine.Coins > 0) return true;
+        if (IsDialogShowing()) return false;
         if (Utils.GetNumOfBonusToday() < Const.BONUS_PER_DAY) OkDialog.ShowAnswer(Localization.Get("FreeCoinOnlineBonus", Const.BONUS_COIN), takeBonus);
         else OkDialog.ShowAnswer(Localization.Get("NoFreeCoinOnline"), goHome);
+        return false;
     }
 
     void TakeBonus()

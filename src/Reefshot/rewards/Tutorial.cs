@@ -21,6 +21,8 @@ public sealed class Tutorial : Component
     public CanvasGroup[] needFadingGroups = Array.Empty<CanvasGroup>();
     /// <summary>The whole step's group: a step on its way out takes no press, so a touch during its fade reaches the game.</summary>
     public CanvasGroup presses;
+    /// <summary>The keys' scope while the step shows (a step that waits, or has an OK), if any; a closing step lets the keys go.</summary>
+    public FocusScope keys;
     public Action onEnabled, onBeginOpening, onOpened, onBeginClosing, onClosed, onReleased;
     public string id;
     public bool isReleased;
@@ -57,6 +59,8 @@ public sealed class Tutorial : Component
     {
         begun = true;
         onBeginOpening?.Invoke();
+        // only now is its control lifted into it: a key before would find nothing to press
+        if (keys != null) keys.Enabled = true;
         Follow();
         if (overlay != null) Tweens.Fade(overlay, fadeOverlayAlpha, fadeTime).OnComplete(Opened);
         else Opened();
@@ -74,6 +78,7 @@ public sealed class Tutorial : Component
         if (isClosing) return;
         isClosing = true;
         if (presses != null) presses.BlocksRaycasts = false;
+        if (keys != null) keys.Enabled = false;
         onBeginClosing?.Invoke();
         StopAllCoroutines(); // a close during the delay: the opening never begins
         KillFades();

@@ -10,7 +10,7 @@ namespace Reefshot.Scenes;
 
 /// <summary>
 /// The level scene's three booster buttons in a column on the left edge: a round button with the
-/// booster's picture and a badge with the count ("+" when none), dragged onto the water to use.
+/// booster's picture, a badge with the count ("+" when none) and its key (1 to 3), dragged onto the water to use.
 /// </summary>
 public static class BoosterBar
 {
@@ -64,6 +64,8 @@ public static class BoosterBar
         badge.Rect.Size = new Vector2(BADGE, BADGE);
         badge.Transform.LocalPosition = new Vector2(BUTTON * 0.36f, BUTTON * 0.34f);
         var count = UiParts.AddLabel(badge.Transform, "Count", 24f, new Vector2(0f, 1f), new Vector2(BADGE + 10f, BADGE));
+        // the key that drops it where the cannon aims
+        KeyCap.Add(go.Transform, "Key", NumberText.Of(row + 1), new Vector2(-BUTTON * 0.38f, -BUTTON * 0.36f));
         var button = go.AddComponent<Button>();
         button.TargetGraphic = skin;
         var booster = go.AddComponent<T>();

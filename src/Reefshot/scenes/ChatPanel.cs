@@ -57,6 +57,8 @@ public static class ChatPanel
         var size = new Vector2(contentW + 2f * PAD, contentH + 2f * PAD);
         panel.Rect.Size = size;
         panel.Transform.LocalPosition = new Vector2(-(BUTTON * 0.5f + PANEL_GAP + size.X * 0.5f), 0f);
+        // while it is open the keys pick among its items
+        panel.GameObject.AddComponent<Shell.FocusScope>();
         return panel.Rect;
     }
 

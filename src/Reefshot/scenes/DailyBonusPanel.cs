@@ -2,6 +2,7 @@ using System.Numerics;
 using Reefshot.Content.Art;
 using Reefshot.Platform;
 using Reefshot.Rewards;
+using Reefshot.Shell;
 
 namespace Reefshot.Scenes;
 
@@ -71,6 +72,8 @@ public static class DailyBonusPanel
             shell.GetComponent<Button>().OnClick += () => bonus.OnShellClick(index);
             bonus.items[i] = shell;
         }
+        // while it shows, the keys pick among the shells
+        root.AddComponent<FocusScope>();
         root.SetActive(false);
         return bonus;
     }

@@ -32,6 +32,7 @@ public static class FreePlayScene
         controller.sceneName = "Offline";
         controller.bulletTransform = bullets.Transform;
         controller.outOfCoinPrefab = OutOfCoinNotice;
+        WalletNotices.Add(controller.GameObject, WalletNotice.FREE_PLAY, "FreePlayWallet");
         var rules = new FreePlayRules(controller);
         ModeRulesBinding.Add(controller.GameObject, rules);
         spawner.rules = rules;
@@ -40,7 +41,7 @@ public static class FreePlayScene
         SceneAssets.Add();
         SceneAssets.AddScorePopups(canvas);
         SceneAssets.AddHealthBars(canvas);
-        CannonRig.Build(canvas, bullets.Transform, rules);
+        var cannon = CannonRig.Build(canvas, bullets.Transform, rules);
         CannonRig.Aim();
 
         float halfW = CommonConst.TARGET_WIDTH * 0.5f, halfH = CommonConst.TARGET_HEIGHT * 0.5f;
@@ -55,7 +56,7 @@ public static class FreePlayScene
         var upgrade = HudParts.CornerButton(canvas.Transform, "UpgradeButton", SpriteIds.ICON_UPGRADE, topRight, new Vector2(x - HudParts.SPACING, y));
         upgrade.OnClick += controller.UpgradeCannonClick;
 
-        PowerMeterView.Build(canvas.Transform);
+        SceneKeys.Played(canvas, cannon, PowerMeterView.Build(canvas.Transform));
         var balance = coin.Transform.Parent.Find("Amount").GameObject.GetComponent<CurrencyBallance>();
         controller.payout = SceneAssets.AddCatchPayout(canvas, coin.Transform, balance.Counter);
         var wave = controller.GameObject.AddComponent<WaveAnnouncer>();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Reefshot.Battle;
 using Reefshot.Content.Art;
+using Reefshot.Flow;
 using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Shell;
@@ -9,15 +10,16 @@ namespace Reefshot.Scenes;
 
 /// <summary>
 /// The home screen: the water with fishes swimming behind everything, the game's name on top, three big
-/// cards (aquarium, free play, arena) and, in the corners, the balance and the sound, music and settings
-/// buttons. Also carries the program start and the quit question, created before the controller.
+/// cards (aquarium, free play, arena) over a row of the fish guide, the next campaign level and quit, and,
+/// in the corners, the balance, the player's badge and the sound, music and settings buttons. Also carries the program start and the quit question, created before the controller.
 /// </summary>
 public static class HomeScene
 {
     public const float BUBBLE_PERIOD = 4.5f;
     static readonly Vector2 TOP_RIGHT = new(1f, 1f);
     const float CARD_WIDTH = 300f, CARD_HEIGHT = 270f, CARD_GAP = 44f, CARD_Y = -120f, ICON = 140f;
-    const float GUIDE_Y = -318f, GUIDE_WIDTH = 300f, VERSION_MARGIN = 14f;
+    const float ROW_Y = -300f, ROW_WIDTH = 300f, VERSION_MARGIN = 14f;
+    const float BADGE_WIDTH = 250f, BADGE_GAP = 16f, BADGE_NAME = 28f, BADGE_LEVEL = 24f;
 
     public static void Build()
     {
@@ -25,6 +27,7 @@ public static class HomeScene
         start.AddComponent<FirstSceneController>();
         start.AddComponent<QuitGame>();
         WaterScene.Backdrop(Const.HOME_SCENE);
+        SceneAssets.Add(); // the start dialog's target icons
         FishWater.Add<HomeFishSpawner>();
 
         var controller = new GameObject("HomeController").AddComponent<HomeController>();
@@ -34,20 +37,24 @@ public static class HomeScene
         controller.timeDelayBubbleSound = BUBBLE_PERIOD;
 
         var canvas = SceneCanvas.Make("Canvas");
+        var campaign = canvas.GameObject.AddComponent<CampaignEntry>();
         Logo(canvas.Transform);
         float step = CARD_WIDTH + CARD_GAP;
         Card(canvas.Transform, "TankButton", "HomeAquarium", SpriteIds.ICON_TANK, -step, controller.OpenTank);
         var freePlay = Card(canvas.Transform, "FreePlayButton", "HomeFreePlay", SpriteIds.ICON_FISH, 0f, controller.OnOfflineClick);
-        // the keyboard walks the home screen's buttons, starting on free play
-        canvas.GameObject.AddComponent<FocusScope>().first = freePlay;
-        var guide = UiParts.AddButton(canvas.Transform, "FishGuideButton", "ButtonFishGuide", ButtonStyle.Secondary, new Vector2(0f, GUIDE_Y), GUIDE_WIDTH);
-        guide.GetComponent<UIRect>().SetAnchor(new Vector2(0.5f, 0f));
-        guide.OnClick += controller.OnFishGuideClick;
         Card(canvas.Transform, "ArenaButton", "HomeArena", SpriteIds.ICON_TROPHY, step, controller.OnOnlineClick);
+
+        RowButton(canvas.Transform, "FishGuideButton", "ButtonFishGuide", ButtonStyle.Secondary, -step, controller.OnFishGuideClick);
+        var play = RowButton(canvas.Transform, "PlayLevelButton", null, ButtonStyle.Primary, 0f, campaign.Play);
+        campaign.playLabel = play.Transform.Find("Label").GameObject.GetComponent<Label>();
+        RowButton(canvas.Transform, "HomeQuitButton", "ButtonQuit", ButtonStyle.Secondary, step, () => QuitGame.instance?.ShowConfirmDialog());
+        // the keyboard walks the home screen's buttons, starting on free play
+        SceneKeys.Menu(canvas, freePlay);
 
         float top = CommonConst.TARGET_HEIGHT * 0.5f - HudParts.CORNER, left = -CommonConst.TARGET_WIDTH * 0.5f;
         float x = -left - HudParts.CORNER - 8f;
         BalancePanel.Build(canvas.Transform, new Vector2(0f, 1f), new Vector2(left + BalancePanel.WIDTH * 0.5f + 28f, top));
+        Badge(canvas.Transform, campaign, new Vector2(left + 28f + BalancePanel.WIDTH + BADGE_GAP + BADGE_WIDTH * 0.5f, top));
         var settings = HudParts.CornerButton(canvas.Transform, "SettingsButton", SpriteIds.ICON_GEAR, TOP_RIGHT, new Vector2(x, top));
         settings.OnClick += controller.OnSettingsClick;
         Toggle<ButtonMusicToggle>(canvas.Transform, "MusicButton", SpriteIds.ICON_MUSIC, SpriteIds.ICON_MUSIC_OFF, new Vector2(x - HudParts.SPACING, top));
@@ -76,6 +83,25 @@ public static class HomeScene
         ribbon.Rect.Size = new Vector2(700f, 80f); // room for the longest tagline of the three languages
         ribbon.Transform.LocalPosition = new Vector2(0f, -88f);
         UiParts.AddLabel(ribbon.Transform, "Tagline", 30f, new Vector2(0f, 4f), new Vector2(580f, 60f), "HomeTagline");
+    }
+
+    /// <summary>One of the buttons in the row under the cards; a null phrase leaves the label to the caller.</summary>
+    static Button RowButton(Transform canvas, string name, string phrase, ButtonStyle style, float x, Action click)
+    {
+        var button = UiParts.AddButton(canvas, name, phrase, style, new Vector2(x, ROW_Y), ROW_WIDTH);
+        button.GetComponent<UIRect>().SetAnchor(new Vector2(0.5f, 0f));
+        button.OnClick += click;
+        return button;
+    }
+
+    /// <summary>The player's name over the campaign level, in a pill beside the balance.</summary>
+    static void Badge(Transform canvas, CampaignEntry campaign, Vector2 at)
+    {
+        var pill = HudParts.Pill(canvas, "PlayerBadge", new Vector2(BADGE_WIDTH, BalancePanel.HEIGHT), new Vector2(0f, 1f), at);
+        var size = new Vector2(BADGE_WIDTH - 32f, BalancePanel.HEIGHT * 0.5f);
+        campaign.nameLabel = UiParts.AddLabel(pill.Transform, "Name", BADGE_NAME, new Vector2(0f, 13f), size);
+        campaign.levelLabel = UiParts.AddLabel(pill.Transform, "Level", BADGE_LEVEL, new Vector2(0f, -15f), size);
+        campaign.levelLabel.Color = new Color(1f, 0.9f, 0.45f);
     }
 
     /// <summary>A big card with an icon over its label; the whole card is the button.</summary>

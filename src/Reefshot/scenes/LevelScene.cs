@@ -55,6 +55,7 @@ public static class LevelScene
         Middle(canvas.Transform, controller);
         var boosters = Boosters(canvas.Transform);
         TutorialSteps.Level(canvas, controller, controller.targetTransform.GameObject.GetComponent<UIRect>(), budget, cannon, boosters, power);
+        SceneKeys.Played(canvas, cannon, power.GetComponent<Power>(), boosters);
     }
 
     static float HalfW => CommonConst.TARGET_WIDTH * 0.5f;
@@ -72,6 +73,7 @@ public static class LevelScene
         var coin = BalancePanel.Build(canvas, Vector2.Zero, new Vector2(-HalfW + BalancePanel.WIDTH * 0.5f + 28f, -HalfH + 46f), showsBalance: false);
         controller.propeller = coin.Rect;
         controller.coinText = coin.Transform.Parent.Find("Amount").GameObject.GetComponent<Label>();
+        NameTheBudget(controller.coinText);
 
         var topRight = new Vector2(1f, 1f);
         float x = HalfW - HudParts.CORNER - 8f, y = HalfH - HudParts.CORNER;
@@ -79,6 +81,18 @@ public static class LevelScene
 
         var power = PowerMeterView.Build(canvas);
         return (coin.Transform.Parent.GameObject.GetComponent<UIRect>(), power.GetComponent<UIRect>());
+    }
+
+    /// <summary>The budget's counter says what it counts: the level's own coins, not the wallet.</summary>
+    static void NameTheBudget(Label amount)
+    {
+        const float CAPTION = 20f, AMOUNT = 32f, SHIFT = 11f;
+        amount.FontSize = AMOUNT;
+        amount.Transform.LocalPosition -= new Vector2(0f, SHIFT);
+        var caption = UiParts.AddLabel(amount.Transform.Parent, "BudgetCaption", CAPTION, amount.Transform.LocalPosition + new Vector2(0f, 2f * SHIFT + 6f),
+            new Vector2(amount.Rect.Width, CAPTION + 6f), "StartLevelBudget");
+        caption.Alignment = Alignment.MiddleLeft;
+        caption.Color = new Color(0.82f, 0.93f, 1f);
     }
 
     /// <summary>The booster column on the left edge; the dragged tokens above every other part of the screen.</summary>

@@ -40,6 +40,7 @@ public static class OnlineScene
         controller.gameMaster = ShellTemplate.Prefab;
         controller.music = Music.Type.MainMusic;
         controller.sceneName = "Online";
+        WalletNotices.Add(controller.GameObject, WalletNotice.ARENA, "ArenaWallet");
         new GameObject("AIController").AddComponent<AIController>();
 
         var canvas = SceneCanvas.Make("Canvas");
@@ -59,6 +60,7 @@ public static class OnlineScene
         var stakes = StakePanel(canvas.Transform, y - HudParts.ROUND * 0.5f - 16f);
         tables.OnClick += stakes.Toggle;
         chat.onPanelOpened = stakes.Hide;
+        SceneKeys.Played(canvas, null);
 
         var guide = SceneCanvas.Make("GuideCanvas", 50);
         controller.guideOverlay = Spotlight(guide.Transform);

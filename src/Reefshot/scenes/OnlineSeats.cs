@@ -64,6 +64,9 @@ public static class OnlineSeats
         float cardX = outward * (halfW - SCREEN_MARGIN - CARD_W * 0.5f), cardY = -inward * (halfH - CARD_EDGE);
         var card = Card(canvas.Transform, index, corner, new Vector2(cardX, cardY), top, player);
         player.seatParts = new[] { cannon.Transform.Parent.GameObject, controls, card };
+        var clear = card.AddComponent<KeepClearOf>();
+        clear.other = (right ? cannon.upBtn : cannon.downBtn).GetComponent<UIRect>();
+        clear.direction = top ? -1f : 1f;
 
         // the bubble stands over the card (under it at the top), away from the seat's own cannon
         float bubbleX = outward * (halfW - SCREEN_MARGIN - BUBBLE_W * 0.5f);

@@ -43,6 +43,11 @@ public static class TankScene
         controller.sceneName = "Tank";
 
         var canvas = SceneCanvas.Make("Canvas");
+        // first on the canvas: the keys' handles over the decorations and fishes draw nothing, so they sit under the bar
+        var handles = new GameObject("TankHandles", canvas.Transform);
+        handles.AddComponent<UIRect>().StretchToParent();
+        tank.handles = handles.Transform;
+        tank.handlePrefab = TankTemplates.Handle;
         float halfW = CommonConst.TARGET_WIDTH * 0.5f, halfH = CommonConst.TARGET_HEIGHT * 0.5f;
         float top = halfH - HudParts.CORNER, left = -halfW + HudParts.CORNER + 8f;
 
@@ -83,6 +88,8 @@ public static class TankScene
         controller.dailyBonus = DailyBonusPanel.Build(coin.Transform).GameObject;
         var payout = SceneAssets.AddCatchPayout(canvas, coin.Transform, counter);
         payout.GameObject.AddComponent<Flow.LevelRewardPour>().payout = payout;
+        // the keyboard walks the bar's buttons, starting on play
+        SceneKeys.Menu(canvas, play);
         TutorialSteps.Tank(canvas, shop.GetComponent<UIRect>(), upgrade.GetComponent<UIRect>(), play.GetComponent<UIRect>());
     }
 
@@ -113,7 +120,8 @@ public static class TankScene
         badge.Rect.Size = new Vector2(BADGE, BADGE);
         var size = button.GameObject.GetComponent<UIRect>().Size;
         badge.Transform.LocalPosition = new Vector2(size.X * 0.36f, size.Y * 0.36f);
-        return UiParts.AddLabel(badge.Transform, "Count", 20f, new Vector2(0f, 1f), new Vector2(BADGE, BADGE));
+        // large enough for its outline to hold the number off the red at the smallest window
+        return UiParts.AddLabel(badge.Transform, "Count", 22f, new Vector2(0f, 1f), new Vector2(BADGE, BADGE));
     }
 
     static readonly AnimationClip badgeIdle = new("idle", 0f);
@@ -208,7 +216,10 @@ public static class TankScene
         follow.limitBottomValue = -2.2f;
     }
 
-    /// <summary>The notice of a fish just bought: above the shop, which stays open.</summary>
+    /// <summary>
+    /// The notice of a fish just bought: above the shop, which stays open, over its title strip between the
+    /// balance and the close button, so the tabs and the cards stay in sight.
+    /// </summary>
     static void ReceivedFishNotice()
     {
         var canvas = SceneCanvas.Make("FishNoticeCanvas", DialogLook.SORT_ORDER + 50);
@@ -218,15 +229,18 @@ public static class TankScene
         panel.Type = ImageType.Sliced;
         panel.SliceBorder = 30f;
         panel.RaycastTarget = false;
-        panel.Rect.Size = new Vector2(760f, 120f);
+        panel.Rect.Size = new Vector2(620f, 92f);
         panel.Rect.SetAnchor(new Vector2(0.5f, 1f));
-        panel.Transform.LocalPosition = new Vector2(0f, CommonConst.TARGET_HEIGHT * 0.5f - 150f);
+        panel.Transform.LocalPosition = new Vector2(0f, CommonConst.TARGET_HEIGHT * 0.5f - 92f);
+        // a second coat of the same skin: the shop's title under the notice must not show through it
+        var coat = UiParts.AddSliced(panel.Transform, "Coat", SpriteIds.UI_TOAST, 30f, panel.Rect.Size, Vector2.Zero);
+        coat.Color = new Color(0.6f, 0.6f, 0.6f);
         var fish = new GameObject("Fish", panel.Transform).AddComponent<Image>();
         fish.RaycastTarget = false;
         fish.PreserveAspect = true;
-        fish.Transform.LocalPosition = new Vector2(-300f, 0f);
-        fish.Transform.LocalScale = new Vector2(0.7f, 0.7f);
-        var message = UiParts.AddLabel(panel.Transform, "Message", 28f, new Vector2(70f, 2f), new Vector2(560f, 100f), wrap: true);
+        fish.Transform.LocalPosition = new Vector2(-244f, 0f);
+        fish.Transform.LocalScale = new Vector2(0.6f, 0.6f);
+        var message = UiParts.AddLabel(panel.Transform, "Message", 26f, new Vector2(50f, 2f), new Vector2(480f, 84f), wrap: true);
         toast.canvas = panel.GameObject;
         toast.message = message;
         toast.fish = fish;

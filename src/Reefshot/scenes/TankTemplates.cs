@@ -14,6 +14,17 @@ public static class TankTemplates
 {
     public static readonly Prefab Decoration = new("Decoration", BuildDecoration);
     public static readonly Prefab Coin = new("TankCoin", BuildCoin);
+    /// <summary>The keys' handle over a decoration or a fish: a button with nothing drawn and no touch of its own.</summary>
+    public static readonly Prefab Handle = new("TankHandle", BuildHandle);
+
+    static GameObject BuildHandle(Transform parent)
+    {
+        var go = new GameObject("TankHandle", parent);
+        go.AddComponent<UIRect>();
+        var handle = go.AddComponent<TankHandle>();
+        handle.button = go.AddComponent<Button>();
+        return go;
+    }
 
     static readonly string[] idle = Table(SpriteIds.DecoIdle), selected = Table(SpriteIds.DecoSelected);
 

@@ -6,8 +6,9 @@ using Reefshot.Shell;
 
 namespace Reefshot.Scenes;
 
-/// <summary>How a tutorial step points at its control: where the fingertip and the card go, measured from the control's centre.</summary>
-public readonly record struct StepLook(string Phrase, Vector2 Finger, float HandAngle, Vector2 Card, float CardWidth = 440f, float CardHeight = 128f);
+/// <summary>How a tutorial step points at its control: where the fingertip and the card go, measured from the control's centre; the key that does it, if any, on the card's corner.</summary>
+public readonly record struct StepLook(string Phrase, Vector2 Finger, float HandAngle, Vector2 Card, float CardWidth = 440f, float CardHeight = 128f,
+    string KeyPhrase = null);
 
 /// <summary>
 /// A scene's tutorial layer, the last child of its canvas: the <see cref="TutorialHelper"/> with its steps.
@@ -106,7 +107,11 @@ public sealed class TutorialLayer
         ring.GameObject.AddComponent<Animator>().AddState(pulse);
         var ringGroup = ring.GameObject.AddComponent<CanvasGroup>();
 
-        if (waits) Lift(tutorial, control.Transform);
+        if (waits)
+        {
+            Lift(tutorial, control.Transform);
+            Keys(tutorial); // the lifted control takes the keys, as it takes the touch
+        }
         var pointer = Pointer(tutorial, control.Transform, look);
         tutorial.needFadingGroups = new[] { ringGroup, pointer };
         go.SetActive(false);
@@ -114,7 +119,8 @@ public sealed class TutorialLayer
     }
 
     /// <summary>A step over the whole screen (no control to frame): the darkness, a card and, if given, a hand.</summary>
-    public Tutorial Screen(string id, StepLook look, bool waits, bool hand, string picture = null)
+    /// <paramref name="answer"/>: what Enter, Space (or, <paramref name="played"/> not, an arrow) does, as a touch would.
+    public Tutorial Screen(string id, StepLook look, bool waits, bool hand, Action answer, bool played = false, string picture = null)
     {
         var tutorial = Step(id, waits ? WAIT_ALPHA : BEFORE_PLAY_ALPHA);
         var go = tutorial.GameObject;
@@ -128,8 +134,22 @@ public sealed class TutorialLayer
         centre.AddComponent<UIRect>();
         var pointer = Pointer(tutorial, centre.Transform, look, hand, picture);
         tutorial.needFadingGroups = new[] { pointer };
+        var keys = Keys(tutorial);
+        keys.answer = answer;
+        keys.playing = played;
         go.SetActive(false);
         return tutorial;
+    }
+
+    /// <summary>The step takes the keys while it shows (its buttons, or its answer), and lets them go as it closes.</summary>
+    static FocusScope Keys(Tutorial tutorial)
+    {
+        if (tutorial.keys == null)
+        {
+            tutorial.keys = tutorial.GameObject.AddComponent<FocusScope>();
+            tutorial.keys.Enabled = false;
+        }
+        return tutorial.keys;
     }
 
     /// <summary>An OK button on the step's card; <paramref name="click"/> is what it answers.</summary>
@@ -140,6 +160,7 @@ public sealed class TutorialLayer
         var ok = UiParts.AddButton(card, "OkButton", "ButtonOk", ButtonStyle.Primary, new Vector2(0f, -size.Y * 0.5f - 20f), 180f);
         ok.GameObject.AddComponent<MyButton>();
         ok.OnClick += click;
+        Keys(tutorial).first = ok;
         return ok;
     }
 
@@ -233,6 +254,12 @@ public sealed class TutorialLayer
             new Vector2(look.CardWidth - 44f - 2f * textLeft, look.CardHeight - 28f), look.Phrase, wrap: true);
         text.Outline = false; // dark on the white card
         text.Color = CARD_TEXT;
+        if (look.KeyPhrase != null)
+        {
+            // the key sits on the card's lower right edge, half over it
+            var cap = KeyCap.Phrase(card.Transform, "Key", look.KeyPhrase, Vector2.Zero);
+            cap.Transform.LocalPosition = new Vector2(look.CardWidth * 0.5f - cap.Rect.Size.X * 0.5f - 20f, -look.CardHeight * 0.5f + 2f);
+        }
         return group;
     }
 }

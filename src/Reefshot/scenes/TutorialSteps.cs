@@ -3,6 +3,7 @@ using Reefshot.Battle;
 using Reefshot.Content.Art;
 using Reefshot.Platform;
 using Reefshot.Rewards;
+using Reefshot.Tank;
 using Reefshot.Weapons;
 
 namespace Reefshot.Scenes;
@@ -18,16 +19,18 @@ public static class TutorialSteps
     const float GAP = 6f;
     /// <summary>Where a card beside a downward hand begins: just past the hand's right edge, just above the control.</summary>
     const float CARD_LEFT = 40f, CARD_LIFT = 14f;
+    /// <summary>The key a waiting step's control answers to.</summary>
+    const string ENTER = "KeyEnter";
 
     /// <summary>The aquarium's first visit (hello, shop, play) and the upgrade hint.</summary>
     public static TutorialLayer Tank(Canvas canvas, UIRect shop, UIRect upgrade, UIRect play)
     {
         var layer = TutorialLayer.Build(canvas);
         layer.Screen(TutorialHelper.TUT_HELLO, new StepLook("TutHello", default, 0f, new Vector2(0f, 40f), 640f, 200f),
-            waits: true, hand: false, picture: SpriteIds.FishShop(0));
-        layer.Spotlight(TutorialHelper.TUT_SHOP, shop, BesideHand("TutShop", shop), waits: true);
-        layer.Spotlight(TutorialHelper.TUT_UPGRADE, upgrade, BesideHand("TutUpgrade", upgrade), waits: true);
-        layer.Spotlight(TutorialHelper.TUT_PLAY, play, FromAbove("TutPlay", play, new Vector2(-200f, 200f)), waits: true);
+            waits: true, hand: false, FishTank.HelloDone, picture: SpriteIds.FishShop(0));
+        layer.Spotlight(TutorialHelper.TUT_SHOP, shop, BesideHand("TutShop", shop) with { KeyPhrase = ENTER }, waits: true);
+        layer.Spotlight(TutorialHelper.TUT_UPGRADE, upgrade, BesideHand("TutUpgrade", upgrade) with { KeyPhrase = ENTER }, waits: true);
+        layer.Spotlight(TutorialHelper.TUT_PLAY, play, FromAbove("TutPlay", play, new Vector2(-200f, 200f)) with { KeyPhrase = ENTER }, waits: true);
         layer.BringToFront();
         return layer;
     }
@@ -45,18 +48,19 @@ public static class TutorialSteps
         TutorialLayer.AddOk(target, controller.ShowFireTutorial);
 
         // the card stands between the hand and the place of the level's toasts (HudParts.TOAST_TOP)
-        layer.Screen(TutorialHelper.TUT_FIRE, new StepLook("TutFire", new Vector2(40f, -40f), 160f, new Vector2(0f, 122f), 520f, 110f),
-            waits: false, hand: true);
+        // Enter answers it as a touch on the water does; the arrows aim and Space fires meanwhile
+        layer.Screen(TutorialHelper.TUT_FIRE, new StepLook("TutFire", new Vector2(40f, -40f), 160f, new Vector2(0f, 122f), 520f, 110f, "KeySpace"),
+            waits: false, hand: true, () => controller.CanFireByTouch(), played: true);
 
         var up = cannon.upBtn.GetComponent<UIRect>();
         var change = TutorialLayer.Span("ChangeButtons", cannon.downBtn.GetComponent<UIRect>(), up);
         layer.Spotlight(TutorialHelper.TUT_CHANGE, change,
-            new StepLook("TutChange", new Vector2(up.Transform.LocalPosition.X, change.Size.Y * 0.5f + GAP), 180f, new Vector2(0f, 250f), 480f, 128f),
+            new StepLook("TutChange", new Vector2(up.Transform.LocalPosition.X, change.Size.Y * 0.5f + GAP), 180f, new Vector2(0f, 250f), 480f, 128f, "KeyCannon"),
             waits: false);
 
         var column = TutorialLayer.Span("BoosterColumn", boosters.boom.GetComponent<UIRect>(), boosters.thunder.GetComponent<UIRect>());
         layer.Spotlight(TutorialHelper.TUT_BOOSTER, column,
-            new StepLook("TutBooster", new Vector2(column.Size.X * 0.5f + GAP, 0f), 90f, new Vector2(column.Size.X * 0.5f + 360f, 0f), 460f, 128f),
+            new StepLook("TutBooster", new Vector2(column.Size.X * 0.5f + GAP, 0f), 90f, new Vector2(column.Size.X * 0.5f + 360f, 0f), 460f, 128f, "KeyBoosters"),
             waits: false);
 
         var coin = layer.Spotlight(TutorialHelper.TUT_COIN, budget, FromAbove("TutCoin", budget, new Vector2(300f, 200f)), waits: false);
@@ -65,7 +69,7 @@ public static class TutorialSteps
 
         // from the left: above the meter stand its count and its own "ready" line
         layer.Spotlight(TutorialHelper.TUT_LASER, power,
-            new StepLook("TutLaser", new Vector2(-power.Size.X * 0.5f - GAP, 0f), -90f, new Vector2(-400f, 140f)), waits: false);
+            new StepLook("TutLaser", new Vector2(-power.Size.X * 0.5f - GAP, 0f), -90f, new Vector2(-400f, 140f), KeyPhrase: "KeyLaser"), waits: false);
         layer.BringToFront();
         return layer;
     }

@@ -17,10 +17,14 @@ public abstract class OnceNotice : Component
     /// <summary>The text, in the player's language.</summary>
     protected abstract string Text();
 
+    /// <summary>Called once the toast is on its way, for a notice that remembers it beyond the session.</summary>
+    protected virtual void Told() { }
+
     protected override void Update()
     {
         if (told || !Due() || Toast.instance == null || Toast.instance.isShowing) return;
         told = true;
         Toast.instance.ShowMessage(Text(), DURATION);
+        Told();
     }
 }

@@ -101,6 +101,18 @@ public sealed class Decoration : Component, IPointerDownHandler, IPointerUpHandl
 
     void Settled() => FishTank.instance?.UpdateDecorSibling();
 
+    /// <summary>The keys' carry: a step across the sand, kept in view, stored and drawn in its depth at once.</summary>
+    public void MoveBy(Vector2 step)
+    {
+        Tweens.Kill(Transform);
+        var position = Clamp(Transform.Position + step);
+        Transform.Position = position;
+        if (decorInfo != null) decorInfo.position = position;
+        var tank = FishTank.instance;
+        tank?.UpdateDecorSibling();
+        tank?.DecorMoved();
+    }
+
     Vector2 Clamp(Vector2 p)
     {
         var view = Camera.ViewOf(Engine.Current);

@@ -82,6 +82,13 @@ public static class Decorations
     /// <summary>The name shown to the player, in the current language (the catalogue's name is its phrase).</summary>
     public static string GetShownName(DecorationType type) => Localization.Get(GetName(type));
 
+    /// <summary>Adds the shown names of the decorations the shop starts selling at <paramref name="level"/>.</summary>
+    public static void AddShownNamesUnlockedAt(int level, List<string> names)
+    {
+        for (int i = 0; i < NUM_OF_DECORATIONS; i++)
+            if (UNLOCK_LEVELS[i] == level) names.Add(GetShownName((DecorationType)i));
+    }
+
     public static List<DecorationType> GetListCoralSorted() => new(CORAL_ORDER);
     public static List<DecorationType> GetListDecorSorted() => new(DECOR_ORDER);
 }

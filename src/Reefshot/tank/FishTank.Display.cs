@@ -30,6 +30,7 @@ public sealed partial class FishTank
         side.InitInTank();
         side.MoveInTank();
         fishInfo.fish = fish;
+        Handle()?.Fit(fish);
     }
 
     public void SpawnDecors()
@@ -41,11 +42,16 @@ public sealed partial class FishTank
     {
         if (decorPrefab == null) return;
         var go = GameObject.Instantiate(decorPrefab);
-        go.GetComponent<Decoration>()?.Setup(decorInfo);
+        var decoration = go.GetComponent<Decoration>();
+        decoration?.Setup(decorInfo);
         go.Transform.SetParent(decorRegion, true);
         go.Transform.Position = decorInfo.position;
         go.Transform.LocalScale = Vector2.One;
+        if (decoration != null) Handle()?.Fit(decoration);
     }
+
+    /// <summary>A new keys' handle on the canvas, none where the scene gives no place for them.</summary>
+    TankHandle Handle() => handlePrefab != null && handles != null ? GameObject.Instantiate(handlePrefab, handles).GetComponent<TankHandle>() : null;
 
     /// <summary>
     /// Orders the decorations from the highest to the lowest, so a lower one is drawn over those behind it.

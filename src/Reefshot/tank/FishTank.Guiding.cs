@@ -30,8 +30,10 @@ public sealed partial class FishTank
         }
     }
 
-    static void HelloDone()
+    /// <summary>The hello's end, after its seconds or at a key: the shop's step follows.</summary>
+    public static void HelloDone()
     {
+        if (!TutorialHook.IsOpen(TUT_HELLO)) return;
         TutorialHook.Close();
         TutorialHook.Open(TUT_SHOP);
     }

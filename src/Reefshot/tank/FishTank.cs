@@ -32,6 +32,9 @@ public sealed partial class FishTank : FishSpawner
     /// <summary>Parent of the decorations; its children's order is their drawing order.</summary>
     public Transform decorRegion;
     public Prefab decorPrefab;
+    /// <summary>The keys' handle over each decoration and fish, and the canvas part that holds them (none: the keys do not reach them).</summary>
+    public Prefab handlePrefab;
+    public Transform handles;
     /// <summary>Shows the campaign's current level.</summary>
     public Label levelTxt;
     /// <summary>The selected fish's name; it follows the fish.</summary>

@@ -65,12 +65,11 @@ public abstract class ShopItem : Component
         ShowAffordable();
     }
 
-    /// <summary>A long name shrinks to fit its card rather than spill over.</summary>
+    /// <summary>A long name takes a second line rather than a smaller size: the shop is drawn scaled down on a 4:3 screen.</summary>
     static void Fit(Label label, string text)
     {
         label.Text = text;
-        float width = label.PreferredWidth, room = label.Rect.Width;
-        if (width > room && width > 0f) label.FontSize *= room / width;
+        label.Wrap = label.PreferredWidth > label.Rect.Width;
     }
 
     protected override void Awake()

@@ -41,7 +41,8 @@ public sealed class CannonKeys : Component
         var input = GameObject.Engine.Input;
         if (input.PointerPosition != lastPointer || input.PointerPressed) keysAim = false;
         lastPointer = input.PointerPosition;
-        if (cannon.rules.Cannons != CannonPlay.Player || !cannon.isUserCannon || IsDialogShowing())
+        // the player's own cannon, in the level, free play and at the arena's table
+        if (cannon.rules.Cannons == CannonPlay.None || !cannon.isUserCannon || IsDialogShowing())
         {
             ShowLine(false);
             return;
@@ -64,6 +65,9 @@ public sealed class CannonKeys : Component
         ShowLine(keysAim);
         if (keysAim && line != null) line.Rotation = angle;
     }
+
+    /// <summary>The way the cannon points now, the keys' aim or the pointer's.</summary>
+    public Vector2 AimDirection => Direction(keysAim ? angle : cannon.Transform.Rotation);
 
     static Vector2 Direction(float degrees)
     {

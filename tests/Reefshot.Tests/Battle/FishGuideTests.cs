@@ -55,6 +55,7 @@ public sealed class FishGuideTests
         for (int i = 0; i < 5; i++) LifetimeStats.CountShot();
         Fishes.KillFish(Fishes.FishType.Red);
         Fishes.KillFish(Fishes.FishType.Red);
+        Reefshot.Battle.LevelController.SetCurrentLevel(7); // six won, the seventh to play
         host.RunSeconds(2f);
         CPlayerPrefs.Save(); // the figures ride on the game's own save
         Assert.Equal(5, store.GetInt(LifetimeStats.SHOTS));
@@ -66,7 +67,7 @@ public sealed class FishGuideTests
         again.Step();
         Assert.True(guide.statsPage.ActiveSelf);
         Assert.False(guide.fishesPage.ActiveSelf);
-        Assert.Equal(new[] { "5", "2", "12", "30", "1" }, guide.statValues.Take(5).Select(l => l.Text));
+        Assert.Equal(new[] { "5", "2", "12", "30", "6" }, guide.statValues.Take(5).Select(l => l.Text));
         Assert.True(LifetimeStats.SecondsPlayed >= 2);
     }
 

@@ -81,6 +81,24 @@ public class PowerMeterTests
     }
 
     [Fact]
+    public void AFullMeterCallsOutOnARibbonClearOfItsScoreUntilItIsTouched()
+    {
+        var host = FreePlay(1300);
+        host.Step();
+        var callout = GameObject.Find("LaserReady");
+        Assert.NotNull(callout);
+        Assert.True(callout.ActiveInHierarchy);
+        Assert.Equal(Localization.Get("LaserReady"), callout.Transform.Find("Text").GameObject.GetComponent<Label>().Text);
+        var ribbon = ScreenCentre(callout);
+        var score = ScreenCentre(Power.instance.scoreText.GameObject);
+        Assert.True(ribbon.Y < score.Y - 30f, $"the callout at {ribbon} is not above the score at {score}"); // screen y grows down
+        Assert.InRange(ribbon.X, 0f, 1366f);
+        Press(host, "PowerMeter");
+        host.Step();
+        Assert.False(callout.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void FreePlayNeverOffersTheLaserTutorial()
     {
         var host = FreePlay(1190);

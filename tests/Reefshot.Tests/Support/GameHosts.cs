@@ -49,6 +49,7 @@ public static class GameHosts
     public static void MarkTutorialsShown(ISettingsStore store)
     {
         foreach (var id in Reefshot.Rewards.TutorialHelper.ALL) store.SetInt(id, 1);
+        foreach (var id in Reefshot.Shell.WalletNotice.ALL) store.SetInt(id, 1);
     }
 
     /// <summary>A player who has chosen a language and a name (unless the store says otherwise), so the home screen asks nothing.</summary>

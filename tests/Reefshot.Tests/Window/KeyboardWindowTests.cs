@@ -5,24 +5,23 @@ namespace Reefshot.Tests;
 /// <summary>The real window played with key events alone, and the game's own font on a machine without fontconfig.</summary>
 public sealed class KeyboardWindowTests
 {
-    /// <summary>Home → free play (turn, fire, change cannon, pause, resume, pause, past the fish guide to quit) → home, then the focus shown on free play.</summary>
+    /// <summary>
+    /// Home (the first key presses free play, where the ring starts) → free play (turn, fire, change cannon, pause
+    /// with the ring already on resume, resume, pause, past the fish guide to quit) → home, the ring back on free play.
+    /// </summary>
     const string KeyboardPath = """
-        40 key down
-        50 key enter
+        40 key enter
         200 hold right
         225 release right
         230 hold space
         290 release space
         300 key e
         320 key escape
-        335 key down
         345 key enter
         380 key escape
         395 key down
         405 key down
-        410 key down
         420 key enter
-        540 key down
         """;
 
     [WindowFact]

@@ -48,7 +48,7 @@ public class WindowShapeTests
         try
         {
             using var tall = new WindowGame(tallDisplay, $"--scene 4 --frames 60 --window 1280x1024 --font \"{font}\"");
-            using var wide = new WindowGame(wideDisplay, "--scene 4 --frames 60 --window 1600x450");
+            using var wide = new WindowGame(wideDisplay, "--scene 4 --frames 60 --window 1600x660");
 
             var t = tall.Finish(out var errors);
             Assert.Contains("is damaged", errors);
@@ -58,11 +58,11 @@ public class WindowShapeTests
             Assert.True(t.DistinctColours(0, 32, 1280, 40, 100) > 5, "the scene does not start below the top band");
             Assert.True(t.DistinctColours(0, 40, 1280, 984, 4096) > 200);
 
-            // 32:9 shows the 21:9 scene: 1050 columns, with 275 at either side
+            // 80:33 shows the 21:9 scene: 1540 columns, with 30 at either side
             var w = wide.Finish(out _);
-            Assert.Equal(1, w.DistinctColours(0, 0, 275, 450, 10));
-            Assert.Equal(1, w.DistinctColours(1325, 0, 1600, 450, 10));
-            Assert.True(w.DistinctColours(285, 0, 1315, 450, 4096) > 200);
+            Assert.Equal(1, w.DistinctColours(0, 0, 30, 660, 10));
+            Assert.Equal(1, w.DistinctColours(1570, 0, 1600, 660, 10));
+            Assert.True(w.DistinctColours(40, 0, 1560, 660, 4096) > 200);
         }
         finally { File.Delete(font); }
     }

@@ -39,8 +39,28 @@ public class InputScriptTests
         }, seen);
     }
 
+    [Fact]
+    public void TabShiftTabTheBoosterDigitsTheLaserAndSpaceArePressesOfOneFrame()
+    {
+        var script = InputScript.Parse("1 key tab\n2 key shift+tab\n3 key 2\n4 key l\n5 key space\n6 hold space\n");
+        var input = new InputState();
+        var seen = new List<(int, int, bool, bool)>();
+        for (long frame = 0; frame < 8; frame++)
+        {
+            script.Apply(frame, input);
+            seen.Add((input.TabStep, input.BoosterKey, input.LaserPressed, input.SpacePressed));
+            input.EndFrame();
+        }
+        Assert.Equal(new[]
+        {
+            (0, 0, false, false), (1, 0, false, false), (-1, 0, false, false), (0, 2, false, false),
+            (0, 0, true, false), (0, 0, false, true), (0, 0, false, true), (0, 0, false, false),
+        }, seen);
+    }
+
     [Theory]
     [InlineData("5 wheel")]
+    [InlineData("5 key 4")]
     [InlineData("5 wheel up")]
     [InlineData("5 key f13")]
     [InlineData("5 hold q")]

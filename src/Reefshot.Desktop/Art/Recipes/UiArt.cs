@@ -16,7 +16,7 @@ public static class UiArt
         book.Add(SpriteIds.UI_BUTTON_ROUND, RoundButton);
         book.Add(SpriteIds.UI_TAB, c => Tab(c, false));
         book.Add(SpriteIds.UI_TAB_SELECTED, c => Tab(c, true));
-        book.Add(SpriteIds.UI_BADGE, c => c.Fill(S.Circle(c.W / 2, c.H / 2, c.W / 2 - 2), Icons.Coloured("#FF6A6A", "#E0201C", "#FFFFFF") with { Outline = 2.6f }));
+        book.Add(SpriteIds.UI_BADGE, c => c.Fill(S.Circle(c.W / 2, c.H / 2, c.W / 2 - 2), Icons.Coloured("#E0443C", "#A8140F", "#FFFFFF") with { Outline = 2.6f }));
         book.Add(SpriteIds.UI_BAR_BACK, c => c.Fill(S.Rect(1, 1, c.W - 1, c.H - 1, c.H / 2 - 1), Paint.Grad("#06202A", "#12404E") with { Outline = 2, OutlineColour = Accent.Rim.WithAlpha(0.7f), Shade = -0.4f, Bevel = 6, Rim = 0 }));
         book.Add(SpriteIds.UI_BAR_FILL, BarFill);
         book.Add(SpriteIds.UI_PADLOCK, c => Padlock(c, c.W / 2, c.H * 0.56f, c.W / 64f));

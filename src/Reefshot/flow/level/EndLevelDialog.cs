@@ -9,9 +9,11 @@ using Reefshot.Weapons;
 namespace Reefshot.Flow;
 
 /// <summary>
-/// The end of a level. Completed: the rewards, one slot per reward type, and the next level recorded at
-/// once; OK pays every reward and returns to the aquarium. Failed: why, a life spent, and a replay (with
-/// no life left the free-life dialog opens over it instead) or the way back to the aquarium.
+/// The end of a level. Both ends show how it went (shots, catches, accuracy, time left) and what was left
+/// of the level's budget, which stays with the level. Completed: the rewards, one slot per reward type,
+/// what the next level opens, and the next level recorded at once; OK pays every reward and returns to
+/// the aquarium. Failed: why, a life spent, and a replay (with no life left the free-life dialog opens
+/// over it instead) or the way back to the aquarium.
 /// </summary>
 public sealed class EndLevelDialog : Dialog, ILevelEndDialog
 {
@@ -24,6 +26,10 @@ public sealed class EndLevelDialog : Dialog, ILevelEndDialog
     public GameObject replayBtn, okBtn;
     /// <summary>The way back to the aquarium from a failed level.</summary>
     public GameObject backBtn;
+    /// <summary>How it went: the figures' values, the budget's line and the unlocks' line.</summary>
+    public Label shotsTxt, catchesTxt, accuracyTxt, timeLeftTxt, budgetLeftTxt, unlocksTxt;
+    /// <summary>Adds the shown names of the decorations that unlock at a level (the aquarium's catalogue).</summary>
+    public Action<int, List<string>> decorationsUnlockedAt;
 
     bool isCompleted;
     LevelInfo levelInfo;
@@ -38,8 +44,9 @@ public sealed class EndLevelDialog : Dialog, ILevelEndDialog
 
     public bool IsCompleted => isCompleted;
 
-    public void Setup(LevelInfo info, bool isComplete, bool isTimeUp)
+    public void Setup(LevelInfo info, bool isComplete, bool isTimeUp, LevelTally tally)
     {
+        ShowTally(tally);
         levelInfo = info;
         isCompleted = isComplete;
         if (levelTxt != null) levelTxt.Text = Localization.Get("Level") + " " + info.level.ToString(CultureInfo.InvariantCulture);
@@ -65,6 +72,31 @@ public sealed class EndLevelDialog : Dialog, ILevelEndDialog
             if (label != null) label.Text = "x" + bonus.amount.ToString(CultureInfo.InvariantCulture);
         }
         SetCurrentLevel(info.level + 1);
+        ShowText(unlocksTxt, LevelUnlocks.Describe(info.level + 1, decorationsUnlockedAt));
+    }
+
+    void ShowTally(LevelTally tally)
+    {
+        tally ??= new LevelTally();
+        SetText(shotsTxt, tally.shots.ToString(CultureInfo.InvariantCulture));
+        SetText(catchesTxt, tally.catches.ToString(CultureInfo.InvariantCulture));
+        SetText(accuracyTxt, tally.AccuracyPercent.ToString(CultureInfo.InvariantCulture) + "%");
+        SetText(timeLeftTxt, ClockText.Of(tally.secondsLeft));
+        ShowText(budgetLeftTxt, tally.budgetLeft > 0 ? Localization.Get("EndBudgetLeft", tally.budgetLeft) : null);
+        ShowText(unlocksTxt, null);
+    }
+
+    static void SetText(Label label, string text)
+    {
+        if (label != null) label.Text = text;
+    }
+
+    /// <summary>A line that shows only when it has something to say.</summary>
+    static void ShowText(Label label, string text)
+    {
+        if (label == null) return;
+        label.Text = text ?? "";
+        label.GameObject.SetActive(text != null);
     }
 
     static BonusNode FirstOfType(LevelInfo info, BonusType type)

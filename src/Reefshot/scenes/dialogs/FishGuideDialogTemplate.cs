@@ -16,12 +16,13 @@ public static class FishGuideDialogTemplate
     const float CARD_W = 146f, CARD_H = 218f, GAP = 10f, TAB_W = 250f, TAB_H = 60f;
     const float PICTURE = 104f, BAR_W = 108f, BAR_H = 14f, SMALL = 20f;
     static readonly string[] STAT_PHRASES = { "StatsShots", "StatsCaught", "StatsEarned", "StatsSpent", "StatsBestLevel", "StatsTime" };
-    static readonly string[] STAT_ICONS = { SpriteIds.ICON_LIGHTNING, SpriteIds.ICON_FISH, SpriteIds.ICON_COIN, SpriteIds.ICON_CART, SpriteIds.ICON_STAR, SpriteIds.ICON_CLOCK };
+    static readonly string[] STAT_ICONS = { SpriteIds.CannonMuzzle(2), SpriteIds.ICON_FISH, SpriteIds.ICON_COIN, SpriteIds.ICON_CART, SpriteIds.ICON_STAR, SpriteIds.ICON_CLOCK };
     public static readonly Prefab Prefab = new("FishGuideDialog", Build);
 
     static GameObject Build(Transform parent)
     {
-        var look = DialogLook.Build(parent, "FishGuideDialog", "FishGuideTitle", WIDTH, HEIGHT, withClose: true);
+        // a grid of cards: scaled down whole on a narrow screen, never narrowed under them
+        var look = DialogLook.Build(parent, "FishGuideDialog", "FishGuideTitle", WIDTH, HEIGHT, withClose: true, fixedLayout: true);
         var dialog = look.Attach<FishGuideDialog>();
         var panel = look.Panel.Transform;
         float tabY = look.Top - 118f;

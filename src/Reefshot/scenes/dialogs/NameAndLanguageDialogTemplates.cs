@@ -63,6 +63,9 @@ public static class NameAndLanguageDialogTemplates
     {
         var look = DialogLook.Build(parent, "SelectLanguageDialog", "SelectLanguageTitle", LANG_W, LANG_H, withClose: false);
         var dialog = look.Attach<SelectLanguageDialog>();
+        // the keys start on the language the game speaks now, so a first Enter keeps it
+        var start = look.Root.AddComponent<FocusStart>();
+        string speaking = Engine.Current.Services.Localization.Language;
         for (int i = 0; i < Utils.LANGUAGES.Length; i++)
         {
             string lang = Utils.LANGUAGES[i];
@@ -70,6 +73,7 @@ public static class NameAndLanguageDialogTemplates
             var flag = SettingsDialogTemplate.FlagButton(look.Panel.Transform, lang, SpriteIds.Flag(i, true), () => dialog.SetLanguage(lang));
             flag.Rect.Size = new Vector2(SettingsDialogTemplate.FLAG_W * 1.6f, SettingsDialogTemplate.FLAG_H * 1.6f);
             flag.Transform.LocalPosition = new Vector2(x, 10f);
+            if (lang == speaking) start.first = flag.GetComponent<Button>();
             // each name in its own language: the player finds theirs whatever the game speaks now
             UiParts.AddLabel(look.Panel.Transform, lang + "Name", 30f, new Vector2(x, -90f), new Vector2(LANG_STEP - 10f, 44f), "LanguageName" + i);
         }

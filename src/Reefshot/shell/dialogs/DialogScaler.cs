@@ -4,7 +4,8 @@ using Reefshot.Platform;
 namespace Reefshot.Shell;
 
 /// <summary>
-/// Narrows a dialog on narrow screens when it first updates: a background wider than the canvas less
+/// Narrows a dialog on narrow screens, when it first updates and again whenever the screen's width in
+/// design pixels changes (a resized window, fullscreen), each time from the dialog as built: a background wider than the canvas less
 /// 170 design pixels loses the difference d, its scroll views lose d too, the left and right objects move
 /// d/2 inward, custom objects move d/2 times their factor, and scale objects are scaled by their factors.
 /// Widths are compared in design pixels: the screen's width divided by its canvas's scale.
@@ -27,17 +28,36 @@ public sealed class DialogScaler : Component
     public float[] scaleFactors = Array.Empty<float>();
     public UIRect[] scrollViews = Array.Empty<UIRect>();
 
-    protected override void Start()
+    // the dialog as built, which every fit starts again from
+    bool recorded;
+    float builtWidth, fittedFor = -1f;
+    Vector2 builtScale;
+    float[] builtViewWidths = Array.Empty<float>();
+    Vector2[] builtPlaces = Array.Empty<Vector2>(), builtScales = Array.Empty<Vector2>();
+
+    protected override void Start() => Refit();
+
+    /// <summary>An open dialog follows the window: a resize or a switch to fullscreen fits it again.</summary>
+    protected override void LateUpdate()
+    {
+        if (CanvasWidth() != fittedFor) Refit();
+    }
+
+    void Refit()
     {
         if (background == null) return;
+        float canvas = CanvasWidth();
+        fittedFor = canvas;
+        if (!recorded) Record();
+        else Restore();
         float w = background.Width;
         if (scaleWhole)
         {
-            float room = CanvasWidth() - SCALED_MARGIN;
-            if (w > room) background.Transform.LocalScale *= room / w;
+            float room = canvas - SCALED_MARGIN;
+            if (w > room) background.Transform.LocalScale = builtScale * (room / w);
             return;
         }
-        float a = CanvasWidth() - SCREEN_MARGIN;
+        float a = canvas - SCREEN_MARGIN;
         if (w <= a) return;
         float d = w - a;
         background.Width = a;
@@ -49,6 +69,43 @@ public sealed class DialogScaler : Component
             MoveX(customTranslateObjects[i], d * 0.5f * customTranslateFactors[i]);
         for (int i = 0; i < scaleObjects.Length && i < scaleFactors.Length; i++)
             if (scaleObjects[i] != null) scaleObjects[i].Transform.LocalScale *= scaleFactors[i];
+    }
+
+    void Record()
+    {
+        recorded = true;
+        builtWidth = background.Width;
+        builtScale = background.Transform.LocalScale;
+        builtViewWidths = new float[scrollViews.Length];
+        for (int i = 0; i < scrollViews.Length; i++) builtViewWidths[i] = scrollViews[i]?.Width ?? 0f;
+        int moved = leftObjects.Length + rightObjects.Length + customTranslateObjects.Length;
+        builtPlaces = new Vector2[moved];
+        for (int i = 0; i < moved; i++) builtPlaces[i] = Moved(i)?.Transform.LocalPosition ?? Vector2.Zero;
+        builtScales = new Vector2[scaleObjects.Length];
+        for (int i = 0; i < scaleObjects.Length; i++) builtScales[i] = scaleObjects[i]?.Transform.LocalScale ?? Vector2.One;
+    }
+
+    void Restore()
+    {
+        background.Width = builtWidth;
+        background.Transform.LocalScale = builtScale;
+        for (int i = 0; i < scrollViews.Length; i++)
+            if (scrollViews[i] != null) scrollViews[i].Width = builtViewWidths[i];
+        for (int i = 0; i < builtPlaces.Length; i++)
+        {
+            var go = Moved(i);
+            if (go != null) go.Transform.LocalPosition = builtPlaces[i];
+        }
+        for (int i = 0; i < scaleObjects.Length; i++)
+            if (scaleObjects[i] != null) scaleObjects[i].Transform.LocalScale = builtScales[i];
+    }
+
+    /// <summary>The left, right and custom objects as one list.</summary>
+    GameObject Moved(int i)
+    {
+        if (i < leftObjects.Length) return leftObjects[i];
+        i -= leftObjects.Length;
+        return i < rightObjects.Length ? rightObjects[i] : customTranslateObjects[i - rightObjects.Length];
     }
 
     /// <summary>The width of the screen in the units of the dialog's canvas (pixels where nothing scales it).</summary>

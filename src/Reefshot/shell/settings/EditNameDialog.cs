@@ -1,5 +1,4 @@
 using Quorvel;
-using Reefshot.Foundation;
 using Reefshot.Platform;
 
 namespace Reefshot.Shell;
@@ -36,7 +35,7 @@ public sealed class EditNameDialog : Dialog
             inputUsername.ActivateInputField();
             return;
         }
-        CPlayerPrefs.SetString(PrefKeys.USERNAME, name);
+        Utils.SaveUsername(name);
         Toast.instance?.ShowMessage(Localization.Get(NAME_SAVED, name), 2f);
         Close();
     }

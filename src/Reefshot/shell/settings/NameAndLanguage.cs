@@ -33,10 +33,21 @@ public static partial class Utils
         return i >= 0 ? i : DEFAULT_LANGUAGE_INDEX;
     }
 
-    /// <summary>Every text on screen follows (the missions reload for the language with it), and the choice counts as made.</summary>
+    /// <summary>
+    /// Every text on screen follows (the missions reload for the language with it), and the choice counts as
+    /// made; it is on disk before this returns, so a game killed right after never asks again.
+    /// </summary>
     public static void ChangeLanguage(string language)
     {
         if (Array.IndexOf(LANGUAGES, language) >= 0) Engine.Current.Services.Localization.Language = language;
         SelectLanguage();
+        CPlayerPrefs.Flush();
+    }
+
+    /// <summary>Keeps a name the rule allows, on disk at once like the language.</summary>
+    public static void SaveUsername(string name)
+    {
+        CPlayerPrefs.SetString(PrefKeys.USERNAME, name);
+        CPlayerPrefs.Flush();
     }
 }

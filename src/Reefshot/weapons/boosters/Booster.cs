@@ -9,7 +9,8 @@ namespace Reefshot.Weapons;
 /// <summary>
 /// A booster's button in the level scene, and the stocks of the three boosters by name. The player drags a
 /// token from the button onto the water and lets go to use it: the count goes down as the drag begins, and
-/// the kind's <see cref="DoWork"/> runs on release. With none left, a touch opens the booster shop. Tokens
+/// the kind's <see cref="DoWork"/> runs on release (the keys drop one where the cannon aims, <see cref="DropAt"/>).
+/// With none left, a touch opens the booster shop. Tokens
 /// dropped and not yet consumed wait in <see cref="boosters"/>, oldest first.
 /// </summary>
 public class Booster : GameBehaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
@@ -100,17 +101,38 @@ public class Booster : GameBehaviour, IBeginDragHandler, IDragHandler, IEndDragH
 
     public void OnBeginDrag(PointerEventData data)
     {
-        if (GameController.instance != null && !GameController.instance.IsPlaying()) return;
-        // a paused game takes no booster
-        if (Time.timeScale <= 0f || boosterNumber <= 0) return;
+        if (!TakeOne()) return;
         isUsing = true;
+        Follow(data);
+    }
+
+    /// <summary>
+    /// The keys' way: a token dropped at once at the world point <paramref name="at"/> (where the cannon
+    /// aims), used as a dragged one let go there; false when none can be taken now.
+    /// </summary>
+    public bool DropAt(Vector2 at)
+    {
+        if (isUsing || !TakeOne()) return false;
+        if (currentBooster != null) currentBooster.Transform.Position = at;
+        currentBooster = null;
+        onBoosterUsed?.Invoke(boosterName);
+        DoWork();
+        return true;
+    }
+
+    /// <summary>One token out of the stock, made current and queued; not while play waits or is paused.</summary>
+    bool TakeOne()
+    {
+        if (GameController.instance != null && !GameController.instance.IsPlaying()) return false;
+        // a paused game takes no booster
+        if (Time.timeScale <= 0f || boosterNumber <= 0) return false;
         BoosterNumber = boosterNumber - 1;
         var token = boosterPrefab != null ? GameObject.Instantiate(boosterPrefab, Transform.Position, Transform.Rotation, mainUI) : null;
         if (token != null) token.Transform.LocalScale = Vector2.One;
         TutorialHook.Done(TutorialHook.TUT_BOOSTER);
         currentBooster = token;
         boosters.Enqueue(token);
-        Follow(data);
+        return true;
     }
 
     public void OnDrag(PointerEventData data)
