@@ -64,6 +64,7 @@ public sealed class WindowHost
         var plan = options.BenchAll ? BenchPlan.All(options.Bench) : BenchPlan.One(options.Scene, Math.Max(1, options.Bench));
         if (options.BenchAll) player = BenchPlan.Played(plan.SceneOf(1)) ? new Autoplay.AutoPlayer(options.Seed) : null;
         var frameTimes = new FrameStats(plan.FramesPerScene);
+        var benchLines = new List<string>(BenchPlan.Every.Length); // printed at the end, as the run's last lines
         var photoFrameTimes = new FrameStats(64); // the frames in which a photo was taken, for --bench
         double firstFrameMs = -1;
         long frame = 0;
@@ -154,7 +155,7 @@ public sealed class WindowHost
             else if (frameTimes.Count < frameTimes.Capacity) frameTimes.Add((long)(ms * Stopwatch.Frequency / 1000.0), 0);
             if (takePhoto && photoFrameTimes.Count < photoFrameTimes.Capacity) photoFrameTimes.Add((long)(ms * Stopwatch.Frequency / 1000.0), 0);
 
-            if (options.Bench > 0 && plan.Ends(frame)) Console.WriteLine(JsonSerializer.Serialize(BenchLine(plan, frameTimes, photoFrameTimes, firstFrameMs, profile)));
+            if (options.Bench > 0 && plan.Ends(frame)) benchLines.Add(JsonSerializer.Serialize(BenchLine(plan, frameTimes, photoFrameTimes, firstFrameMs, profile)));
 
             if (options.Strip > 0 && lastFrame > 0 && frame < lastFrame && frame >= lastFrame - options.Strip)
                 SaveScreenshot(StripFile(options.Screenshot, frame));
@@ -173,6 +174,7 @@ public sealed class WindowHost
 
         engine.ApplicationPause(true); // closing saves like a pause
         if (player != null) PrintBook(player.Ledger);
+        foreach (var line in benchLines) Console.WriteLine(line);
         photo.Finish(TimeSpan.FromSeconds(5));
         renderer.Unload();
         artSaves.Finish(TimeSpan.FromSeconds(5));
