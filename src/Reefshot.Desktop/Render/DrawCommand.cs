@@ -3,8 +3,7 @@ using Raylib_cs;
 
 namespace Reefshot.Desktop.Render;
 
-/// <summary>Break, Clip and Opaque are barriers: the calls recorded before them draw first, those after them later.</summary>
-internal enum CommandKind : byte { Textured, Text, Shape, Break, Clip, Opaque }
+internal enum CommandKind : byte { Textured, Text, Shape }
 internal enum ShapeKind : byte { RoundedRect, Circle, Ring, Line }
 
 /// <summary>Screen-space bounds used to tell which recorded calls may trade places.</summary>
@@ -37,12 +36,6 @@ internal struct DrawCommand
     /// <summary>Sprite rotation, text size, rounded-rect roundness or line thickness.</summary>
     public float Rotation;
     public Color Tint;
-    /// <summary>Drawn twice over itself where it was recorded: one fill with the alpha two would build up.</summary>
-    public bool Doubled;
-    /// <summary>A plain colour over the whole screen, not drawn: the calls under it take its colour on as they draw.</summary>
-    public bool Folded;
-    /// <summary>How many folded colours were recorded before this call: it takes on those recorded after it.</summary>
-    public byte FoldLevel;
 
     /// <summary>Whether two calls put the same pixels on the screen (their place in the frame aside).</summary>
     public readonly bool DrawsSameAs(in DrawCommand o) =>
@@ -74,20 +67,6 @@ internal struct DrawCommand
         Kind = CommandKind.Text, TextureKey = texture, Run = run, Outline = outline, Origin = pos, Rotation = size, Tint = tint,
         Bounds = new Bounds(pos.X - margin, pos.Y - margin, pos.X + width + margin, pos.Y + size * 1.3f + margin),
     };
-
-    /// <summary>A clipping change: to <paramref name="clip"/>, or to none.</summary>
-    public static DrawCommand ClipTo(Rectangle? clip) => new()
-    {
-        Kind = CommandKind.Clip, Source = clip ?? default, Extra = new Vector2(clip.HasValue ? 1f : 0f, 0f),
-    };
-
-    public static DrawCommand OpaqueTexture(Texture2D tex, Rectangle src, Rectangle dest) => new()
-    {
-        Kind = CommandKind.Opaque, TextureKey = tex.Id, Texture = tex, Source = src, Dest = dest, Tint = Color.White,
-        Bounds = new Bounds(dest.X, dest.Y, dest.X + dest.Width, dest.Y + dest.Height),
-    };
-
-    public readonly bool IsBarrier => Kind >= CommandKind.Break;
 
     public static DrawCommand ForShape(ShapeKind shape, Vector2 a, Vector2 b, float value, Color tint)
     {

@@ -31,15 +31,6 @@ public sealed class Painter
     /// <summary>Where the scene's top-left corner sits in the window (past bands round it); drawing and clips are shifted there.</summary>
     public Vector2 Origin { get; private set; }
     bool inTexture;
-    readonly ColourFold fold = new();
-    /// <summary>The colours <see cref="FindFolds"/> found in what is recorded.</summary>
-    internal ColourFold Folds => fold;
-    readonly FoldShader shader = new();
-    /// <summary>Doubled calls recorded since the last flush.</summary>
-    int doubles;
-    /// <summary>The fold level and doubling the GL draws with now.</summary>
-    int drawnLevel;
-    bool drawnDoubled, drawnPlain = true;
     /// <summary>The stage the calls recorded from now on belong to.</summary>
     public FrameStage Stage = FrameStage.WorldSprites;
 
@@ -63,7 +54,6 @@ public sealed class Painter
         Batches = 0;
         lastTexture = uint.MaxValue;
         commands.Clear();
-        doubles = 0;
         screen = screenSize;
         clip = target = new Bounds(0f, 0f, screen.X, screen.Y);
         Fill.BeginFrame(screen.X * screen.Y);
@@ -113,34 +103,7 @@ public sealed class Painter
         var b = c.Bounds;
         if (b.X1 <= 0f || b.Y1 <= 0f || b.X0 >= screen.X || b.Y0 >= screen.Y) return;
         c.Stage = Stage;
-        if (MergedWithSame(c)) return;
         commands.Add(c);
-    }
-
-    /// <summary>How far back a call looks for the same call under it.</summary>
-    const int SAME_REACH = 24;
-
-    /// <summary>
-    /// A call that repeats one recorded just before it (nothing between them overlapping it) marks that one
-    /// doubled instead of being recorded: a panel laid twice for depth fills its pixels once.
-    /// </summary>
-    bool MergedWithSame(in DrawCommand c)
-    {
-        var all = CollectionsMarshal.AsSpan(commands);
-        for (int j = all.Length - 1, reach = 0; j >= 0 && reach < SAME_REACH; j--, reach++)
-        {
-            ref var o = ref all[j];
-            if (o.IsBarrier) return false;
-            if (o.DrawsSameAs(c) && o.Stage == c.Stage)
-            {
-                if (o.Doubled) return false; // a third layer: recorded as it is
-                o.Doubled = true;
-                doubles++;
-                return true;
-            }
-            if (o.Bounds.Overlaps(c.Bounds)) return false;
-        }
-        return false;
     }
 
     /// <summary>A sprite centred at <paramref name="centre"/> (screen px) with a size, rotation (degrees, clockwise on screen) and flips.</summary>
@@ -224,20 +187,23 @@ public sealed class Painter
     public void Line(Vector2 a, Vector2 b, float thick, Color colour) =>
         Add(DrawCommand.ForShape(ShapeKind.Line, a, b, thick, colour));
 
-    /// <summary>A texture drawn with blending off, over everything recorded so far: for what covers the screen.</summary>
+    /// <summary>A texture drawn with blending off, over everything drawn so far: for what covers the screen.</summary>
     public void Opaque(Texture2D texture, Rectangle source, Rectangle dest)
     {
-        var c = DrawCommand.OpaqueTexture(texture, source, dest);
-        c.Stage = Stage;
-        commands.Add(c);
+        Flush();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, Color.White);
+        Fill.Add(Stage, Visible(new Bounds(dest.X, dest.Y, dest.X + dest.Width, dest.Y + dest.Height), dest.Width * dest.Height));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        Batches++;
+        lastTexture = uint.MaxValue;
+        profile.LapDrawn(Stage);
     }
 
     /// <summary>Forgets what was recorded since the last flush.</summary>
-    public void Discard()
-    {
-        commands.Clear();
-        doubles = 0;
-    }
+    public void Discard() => commands.Clear();
 
     /// <summary>Keeps a copy of what is recorded, to compare a later frame's with.</summary>
     internal void CopyRecorded(List<DrawCommand> copy)
@@ -258,13 +224,7 @@ public sealed class Painter
     /// <summary>Clipping changes are barriers: what was recorded before draws first.</summary>
     public void Scissor(Rectangle? clip)
     {
-        if (commands.Count == 0) ApplyClip(clip);
-        else commands.Add(DrawCommand.ClipTo(clip));
-    }
-
-    void ApplyClip(Rectangle? clip)
-    {
-        Rlgl.DrawRenderBatchActive();
+        Flush();
         Raylib.EndScissorMode();
         var shift = inTexture ? Vector2.Zero : Origin;
         if (clip is { } r) Raylib.BeginScissorMode((int)(r.X + shift.X), (int)(r.Y + shift.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
@@ -272,83 +232,23 @@ public sealed class Painter
         lastTexture = uint.MaxValue;
     }
 
-    /// <summary>
-    /// Draws what was recorded: between barriers, batched by texture where overlaps allow; colours folded
-    /// into what lies under them and doubled calls through <see cref="FoldShader"/>.
-    /// </summary>
+    /// <summary>Draws what was recorded, batched by texture where overlaps allow.</summary>
     public void Flush()
     {
         int n = commands.Count;
         if (n == 0) return;
         profile.Lap(FrameStage.SceneWalk);
-        if (!inTexture) FindFolds();
-        bool shading = (fold.Count > 0 || doubles > 0) && shader.Prepare();
-        if (shading) shader.Load(fold, Origin, Raylib.GetRenderHeight());
-        int start = 0;
-        for (int i = 0; i <= n; i++)
-        {
-            if (i < n && !commands[i].IsBarrier) continue;
-            DrawBetween(start, i, shading);
-            if (i < n) Barrier(commands[i], shading);
-            start = i + 1;
-        }
-        UseFold(int.MaxValue, false, shading);
-        commands.Clear();
-        fold.Clear();
-        doubles = 0;
-    }
-
-    /// <summary>The most plain rectangles of one colour that may make one darkness together (a spotlight's four sides).</summary>
-    const int FOLD_GROUP = 4;
-
-    /// <summary>
-    /// Finds the plain colours over the whole unclipped screen (or all of it but one rectangle, made of up
-    /// to four rectangles of one colour recorded in a row) and gives every call its fold level.
-    /// </summary>
-    internal void FindFolds()
-    {
-        fold.Clear();
-        var all = CollectionsMarshal.AsSpan(commands);
-        Span<Bounds> group = stackalloc Bounds[FOLD_GROUP];
-        bool clipped = false;
-        for (int i = 0; i < all.Length; i++)
-        {
-            ref var c = ref all[i];
-            if (c.Kind == CommandKind.Clip) clipped = c.Extra.X > 0f;
-            c.FoldLevel = (byte)fold.Count;
-            if (clipped || !IsPlainRect(c)) continue;
-            int n = 1;
-            group[0] = c.Bounds;
-            while (n < FOLD_GROUP && i + n < all.Length && IsPlainRect(all[i + n]) && DrawCommand.Same(all[i + n].Tint, c.Tint)) { group[n] = all[i + n].Bounds; n++; }
-            // the largest run that darkens all but a rectangle
-            for (; n > 0; n--)
-                if (ColourFold.CoverAllBut(group[..n], screen, out var hole) && fold.TryAdd(c.Tint, hole)) break;
-            for (int k = 0; k < n; k++)
-            {
-                all[i + k].Folded = true;
-                all[i + k].FoldLevel = (byte)(fold.Count - 1);
-            }
-            if (n > 0) i += n - 1;
-        }
-    }
-
-    static bool IsPlainRect(in DrawCommand c) => c.Kind == CommandKind.Shape && c.Shape == ShapeKind.RoundedRect && c.Rotation <= 0f && c.Tint.A > 0 && !c.Doubled;
-
-    /// <summary>The calls from <paramref name="start"/> up to <paramref name="end"/>, none of them a barrier.</summary>
-    void DrawBetween(int start, int end, bool shading)
-    {
-        if (end <= start) return;
         // A call's depth is one more than any earlier overlapping call on another texture (the same as an
         // earlier overlapping call on its own texture); drawing by depth, then texture, keeps every overlap's order.
         // (by reference: a call is over a hundred bytes, and this is every pair of calls)
         var all = CollectionsMarshal.AsSpan(commands);
-        for (int i = start; i < end; i++)
+        for (int i = 0; i < n; i++)
         {
             ref var c = ref all[i];
             var bounds = c.Bounds;
             uint texture = c.TextureKey;
             int depth = 0;
-            for (int j = start; j < i; j++)
+            for (int j = 0; j < i; j++)
             {
                 ref readonly var o = ref all[j];
                 if (!bounds.Overlaps(o.Bounds)) continue;
@@ -358,64 +258,19 @@ public sealed class Painter
             c.Depth = depth;
         }
         order.Clear();
-        for (int i = start; i < end; i++) order.Add(i);
+        for (int i = 0; i < n; i++) order.Add(i);
         order.Sort(comparer);
         profile.Lap(FrameStage.CommandSort);
         var stage = all[order[0]].Stage;
-        for (int k = 0; k < order.Count; k++)
+        for (int k = 0; k < n; k++)
         {
             ref readonly var c = ref all[order[k]];
             if (c.Stage != stage) { profile.LapDrawn(stage); stage = c.Stage; }
-            if (c.Folded && shading) continue;
-            UseFold(c.FoldLevel, c.Doubled, shading);
             Execute(c);
-            if (c.Doubled && !shading) Execute(c);
         }
         profile.LapDrawn(stage);
+        commands.Clear();
     }
-
-    void Barrier(in DrawCommand c, bool shading)
-    {
-        if (c.Kind == CommandKind.Break) return;
-        if (c.Kind == CommandKind.Clip)
-        {
-            ApplyClip(c.Extra.X > 0f ? c.Source : null);
-            return;
-        }
-        UseFold(c.FoldLevel, false, shading);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        Raylib.DrawTexturePro(c.Texture, c.Source, c.Dest, Vector2.Zero, 0f, Color.White);
-        Fill.Add(c.Stage, Visible(c.Bounds, c.Dest.Width * c.Dest.Height));
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
-        Batches++;
-        lastTexture = uint.MaxValue;
-        profile.LapDrawn(c.Stage);
-    }
-
-    /// <summary>Switches the colour change and the doubling the next calls draw with; the batch so far is drawn first.</summary>
-    void UseFold(int level, bool doubled, bool shading)
-    {
-        if (!shading) return;
-        bool plain = fold.Plain(level) && !doubled;
-        if (plain ? drawnPlain : !drawnPlain && level == drawnLevel && doubled == drawnDoubled) return;
-        Rlgl.DrawRenderBatchActive();
-        if (plain) FoldShader.Stop();
-        else shader.Use(level, doubled);
-        drawnPlain = plain;
-        drawnLevel = level;
-        drawnDoubled = doubled;
-        lastTexture = uint.MaxValue;
-    }
-
-    /// <summary>Where one pass's calls end and the next's begin: calls never trade places across it.</summary>
-    public void Break()
-    {
-        if (commands.Count > 0) commands.Add(new DrawCommand { Kind = CommandKind.Break });
-    }
-
-    public void Unload() => shader.Unload();
 
     void Execute(in DrawCommand c)
     {
@@ -482,8 +337,6 @@ public sealed class Painter
             int c = ca.Depth.CompareTo(cb.Depth);
             if (c != 0) return c;
             c = ca.TextureKey.CompareTo(cb.TextureKey);
-            if (c != 0) return c;
-            c = ca.Doubled.CompareTo(cb.Doubled);
             return c != 0 ? c : a.CompareTo(b);
         }
     }

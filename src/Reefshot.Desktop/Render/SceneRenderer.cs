@@ -36,7 +36,7 @@ public sealed class SceneRenderer
         Fonts.Poll();
         painter.BeginFrame(view.ScreenSize, origin);
         world.Draw(engine, view, Painter.ToRay(cam?.BackgroundColor ?? DEEP_WATER));
-        painter.Break();
+        painter.Flush();
         ui.Draw(engine, view);
         painter.Flush();
         world.FinishFrame();
@@ -63,7 +63,6 @@ public sealed class SceneRenderer
     public void Unload()
     {
         world.Unload();
-        painter.Unload();
         Fonts.Unload();
         painter.Sprites.Unload();
     }
