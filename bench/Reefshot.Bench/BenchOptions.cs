@@ -6,13 +6,14 @@ namespace Reefshot.Bench;
 public sealed class BenchOptions
 {
     public const string Usage =
-        "usage: Reefshot.Bench [--scene INDEX] [--frames N] [--warmup N] [--seed N] [--autoplay] [--coins N] [--fill-tank [--tank-fishes N] [--tank-decors N]] [--catches] [--level N]\n" +
-        "       Reefshot.Bench --campaign [FROM-TO] [--seed N] [--fair-arsenal] [--simple-player]\n" +
+        "usage: Reefshot.Bench [--scene INDEX] [--frames N] [--warmup N] [--seed N] [--autoplay] [--coins N] [--fill-tank [--tank-fishes N] [--tank-decors N]] [--catches] [--level N] [--friends [--restless]]\n" +
+        "       Reefshot.Bench --campaign [FROM-TO] [--seed N] [--fair-arsenal] [--simple-player] [--no-lock-on]\n" +
         "       Reefshot.Bench --journey [FROM-TO] [--seed N]\n" +
         "       Reefshot.Bench --physics-bench [--colliders N] [--queries N]\n" +
         "       Reefshot.Bench --json-bench\n" +
         "       Reefshot.Bench --kill-soak N [--seed N]\n" +
-        "       Reefshot.Bench --arsenal [--frames N] [--warmup N]";
+        "       Reefshot.Bench --arsenal [--frames N] [--warmup N]\n" +
+        "       Reefshot.Bench --monkey-replays N [--frames N] [--seed N]";
 
     public int Scene;
     public int Frames = 3000;
@@ -26,6 +27,10 @@ public sealed class BenchOptions
     public int TankFishes = TankFill.FISHES, TankDecors = TankFill.DECORS;
     /// <summary>Free play catches a fish every 0.4 s, so every catch effect is busy.</summary>
     public bool Catches;
+    /// <summary>Three friends sit down beside the owner (free play, the arena) on their own devices and play their seats.</summary>
+    public bool Friends;
+    /// <summary>The friends also stand up, come back and pull the gamepad out now and then.</summary>
+    public bool Restless;
     public bool PhysicsBench;
     public bool JsonBench;
     /// <summary>Kills of a playing copy of the game to soak its saving with; 0 runs no soak.</summary>
@@ -37,11 +42,15 @@ public sealed class BenchOptions
     public bool FairArsenal;
     /// <summary>The scripted player plays the simple way, not the good one.</summary>
     public bool SimplePlayer;
+    /// <summary>The sweep plays with the lock-on switched off, as the game played before it had one.</summary>
+    public bool NoLockOn;
     /// <summary>The returning player's journey through the campaign on one store (Journey).</summary>
     public bool Journey;
     /// <summary>The level the level scene plays; 0: the level with the most fishes on screen.</summary>
     public int Level;
     public bool Arsenal;
+    /// <summary>Monkey runs recorded and replayed (--monkey-replays N); 0 runs none.</summary>
+    public int MonkeyReplays;
     public int Colliders = 2000;
     public int Queries = 200_000;
     public bool Help;
@@ -65,6 +74,8 @@ public sealed class BenchOptions
                 case "--tank-fishes": o.TankFishes = Number(args, ref i, 0, 1_000_000); break;
                 case "--tank-decors": o.TankDecors = Number(args, ref i, 0, 1_000_000); break;
                 case "--catches": o.Catches = true; break;
+                case "--friends": o.Friends = true; break;
+                case "--restless": o.Restless = true; break;
                 case "--physics-bench": o.PhysicsBench = true; break;
                 case "--json-bench": o.JsonBench = true; break;
                 case "--kill-soak": o.KillSoak = Number(args, ref i, 1, 100_000); break;
@@ -78,8 +89,10 @@ public sealed class BenchOptions
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--")) (o.FromLevel, o.ToLevel) = Range(args[++i]);
                     break;
                 case "--arsenal": o.Arsenal = true; break;
+                case "--monkey-replays": o.MonkeyReplays = Number(args, ref i, 1, 10_000); break;
                 case "--fair-arsenal": o.FairArsenal = true; break;
                 case "--simple-player": o.SimplePlayer = true; break;
+                case "--no-lock-on": o.NoLockOn = true; break;
                 case "-h": case "--help": o.Help = true; break;
                 default: throw new ArgumentException($"unknown option '{args[i]}'");
             }

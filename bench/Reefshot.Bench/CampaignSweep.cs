@@ -14,7 +14,7 @@ namespace Reefshot.Bench;
 /// each on a fresh store (or, with --fair-arsenal, one holding what a fair player owns by then), with one
 /// JSON line per level (how it ended, its game seconds, shots, kills, boosters and lasers, the cannon it
 /// ended on and the budget left) and a summary line. A level that does not load, throws, reports an error or does not
-/// end within its time and a margin counts as an error.
+/// end within its time and a margin counts as an error. --no-lock-on switches the cannon's lock-on off.
 /// </summary>
 public static class CampaignSweep
 {
@@ -27,7 +27,7 @@ public static class CampaignSweep
         int levels = 0, complete = 0, timeUp = 0, outOfCoin = 0, errors = 0;
         for (int level = o.FromLevel; level <= o.ToLevel; level++)
         {
-            var line = PlayOne(level, o.Seed + level, o.FairArsenal, o.SimplePlayer ? PlayStyle.Simple : PlayStyle.Good);
+            var line = PlayOne(level, o.Seed + level, o.FairArsenal, o.SimplePlayer ? PlayStyle.Simple : PlayStyle.Good, !o.NoLockOn);
             levels++;
             switch (line["result"] as string)
             {
@@ -42,6 +42,7 @@ public static class CampaignSweep
         {
             ["player"] = o.SimplePlayer ? "simple" : "good",
             ["arsenal"] = o.FairArsenal ? "fair" : "fresh",
+            ["lock_on"] = !o.NoLockOn,
             ["seed"] = o.Seed,
             ["levels"] = levels,
             ["complete"] = complete,
@@ -73,7 +74,7 @@ public static class CampaignSweep
         foreach (var booster in new[] { Booster.BOMB, Booster.FOOD, Booster.ELECTRIC }) store.SetInt(PrefKeys.BoosterCount(booster), 3);
     }
 
-    static Dictionary<string, object> PlayOne(int level, int seed, bool fair, PlayStyle style)
+    static Dictionary<string, object> PlayOne(int level, int seed, bool fair, PlayStyle style, bool lockOn)
     {
         var store = new MemorySettingsStore();
         store.SetInt(PrefKeys.CURRENT_LEVEL_NEW, level);
@@ -84,13 +85,15 @@ public static class CampaignSweep
         try
         {
             host = new HeadlessHost(s => ReefshotGame.Start(s, Const.MAIN_SCENE), seed, store);
-            var player = new AutoPlayer(seed, style);
+            var player = new AutoPlayer(seed, style, lockOn);
             long shots = LevelPurse.instance.ShotsPaid;
             float limit = float.MaxValue;
             for (int frame = 0; ; frame++)
             {
                 player.Drive(host);
                 host.Step();
+                // without lock-on the game plays as it did before it had one: no press or key locks
+                if (!lockOn && Cannon.instance?.lockOn is { Enabled: true } unused) unused.Enabled = false;
                 var controller = GameController.instance;
                 if (controller?.info != null && limit == float.MaxValue)
                 {

@@ -3,7 +3,8 @@ using Reefshot.Bench;
 // Headless benchmarks: a scene's update cost and allocation, the physics figures (--physics-bench), the
 // stored files' reading and writing (--json-bench), every campaign level played through (--campaign), a
 // returning player's way through the whole campaign on one store (--journey), the
-// boosters and the laser at work (--arsenal), or the saving under kills of a playing game (--kill-soak).
+// boosters and the laser at work (--arsenal), the saving under kills of a playing game (--kill-soak), or
+// monkey runs replayed from their recordings (--monkey-replays).
 if (KillSoak.TryRunChild(args, out int childExit)) return childExit;
 try
 {
@@ -14,6 +15,7 @@ try
     if (options.Campaign) return CampaignSweep.Run(options);
     if (options.Journey) return Journey.Run(options);
     if (options.Arsenal) return ArsenalBench.Run(options);
+    if (options.MonkeyReplays > 0) return MonkeyReplays.Run(options);
     return options.PhysicsBench ? PhysicsBench.Run(options) : SceneBench.Run(options);
 }
 catch (ArgumentException e)

@@ -38,10 +38,13 @@ public static class SceneBench
         host.Step();
         double openMs = opening.Elapsed.TotalMilliseconds;
         var driver = o.Autoplay ? Autoplay.For(o.Scene) : null;
+        var friends = o.Friends ? new Reefshot.Autoplay.FriendHands(o.Seed) { Restless = o.Restless } : null;
+        int startBalance = Foundation.CurrencyController.GetBalance();
         Action step = host.Step;
         for (int i = 0; i < o.Warmup; i++)
         {
             driver?.Invoke(host);
+            friends?.Drive(host.Input.Devices);
             step();
         }
         int liveAfterWarmup = host.Engine.LiveObjectCount;
@@ -49,6 +52,7 @@ public static class SceneBench
         for (int i = 0; i < o.Frames; i++)
         {
             driver?.Invoke(host);
+            friends?.Drive(host.Input.Devices);
             stats.Measure(step);
         }
         var engine = host.Engine;
@@ -75,6 +79,7 @@ public static class SceneBench
             ["save_errors"] = settings.SaveErrors,
             ["errors"] = engine.Errors.Count,
         };
+        if (friends != null) FriendFigures.Add(report, startBalance);
         Console.WriteLine(JsonSerializer.Serialize(report));
         return engine.Errors.Count == 0 ? 0 : 1;
     }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Reefshot.Autoplay;
+using Reefshot.Flow;
 using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Desktop.Options;
@@ -18,13 +19,13 @@ public static class HeadlessMonkey
         // one store and one clock for the whole run: a restart finds the progress and the day it left
         var settings = HeadlessRun.Settings(o) ?? new MemorySettingsStore();
         var clock = new ManualClock();
-        var session = new MonkeySession(run =>
+        var recording = o.ReplayOut != null ? new RunRecording() : null;
+        var session = new MonkeySession(MonkeyRuns.Hosts(o.Seed, o.Scene, settings, clock, recording, s => HeadlessRun.Name(o, s)), o.Seed, Console.Error)
         {
-            var host = HeadlessRun.NewHost(o, o.Seed + run, settings, clock);
-            host.Services.Web = new CoinFlipWebClient(o.Seed + run);
-            return host;
-        }, o.Seed, Console.Error);
+            Friends = o.Friends ? new FriendHands(o.Seed) { Restless = true } : null,
+        };
         session.Run(o.Frames < 0 ? HeadlessRun.DEFAULT_FRAMES : o.Frames);
+        var replay = recording?.Finish(session.Host.Engine);
         session.End();
 
         var watch = session.Watch;
@@ -44,12 +45,27 @@ public static class HeadlessMonkey
             ["scenes_visited"] = watch.ScenesVisited,
             ["frames_by_scene"] = watch.FramesByScene,
             ["dialogs_opened"] = watch.DialogsOpened,
+            ["locks_made"] = watch.LocksMade,
             ["restarts"] = session.Restarts,
             ["coins"] = CurrencyController.GetBalance(),
             ["coins_spent"] = watch.CoinsSpent,
             ["coins_earned"] = watch.CoinsEarned,
             ["held"] = watch.AllHeld,
         }));
+        if (replay != null && !watch.AllHeld) KeepReplay(replay, o.ReplayOut);
         return watch.AllHeld ? 0 : 1;
+    }
+
+    static void KeepReplay(ReplayFile replay, string path)
+    {
+        try
+        {
+            replay.Write(path);
+            Console.Error.WriteLine($"the run's replay is in {path}: watch it with --replay {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"the run's replay could not be written to {path}: {e.Message}");
+        }
     }
 }

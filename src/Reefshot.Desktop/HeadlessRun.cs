@@ -15,7 +15,7 @@ namespace Reefshot.Desktop;
 /// played and won, that level's targets hunted of their total and its budget, the lives left), and the
 /// live objects early and at the end.
 /// `save_errors` counts the saves that failed (0 when progress reached the disk or none is kept).
-/// With --monkey the random player runs instead (<see cref="HeadlessMonkey"/>).
+/// With --monkey the random player runs instead (<see cref="HeadlessMonkey"/>); with --replay a replay plays (<see cref="HeadlessReplay"/>).
 /// </summary>
 public static class HeadlessRun
 {
@@ -24,6 +24,7 @@ public static class HeadlessRun
     public static int Run(CommandLine o)
     {
         if (o.Monkey) return HeadlessMonkey.Run(o);
+        if (o.Replay != null) return HeadlessReplay.Run(o);
         var host = NewHost(o, o.Seed, Settings(o));
         int frames = o.Frames < 0 ? DEFAULT_FRAMES : o.Frames;
         var player = o.Autoplay ? new AutoPlayer(o.Seed) : null;
@@ -95,11 +96,17 @@ public static class HeadlessRun
     public static ISettingsStore Settings(CommandLine o) => o.DataDir != null ? DesktopServices.OpenSettings(o.DataDir) : null;
 
     /// <summary>The game started headless in the options' scene with their named values.</summary>
-    public static HeadlessHost NewHost(CommandLine o, int seed, ISettingsStore settings, ManualClock clock = null) =>
+    public static HeadlessHost NewHost(CommandLine o, int seed, ISettingsStore settings) =>
         new(s =>
         {
-            foreach (var kv in o.Options) s.Options[kv.Key] = kv.Value;
-            s.Options[Shell.GameVersion.OPTION] = ProgramVersion.Number;
+            Name(o, s);
             return ReefshotGame.Start(s, o.Scene);
-        }, seed, settings, clock);
+        }, seed, settings);
+
+    /// <summary>Hands the game the options' named values and the program's version.</summary>
+    public static void Name(CommandLine o, Services s)
+    {
+        foreach (var kv in o.Options) s.Options[kv.Key] = kv.Value;
+        s.Options[Shell.GameVersion.OPTION] = ProgramVersion.Number;
+    }
 }

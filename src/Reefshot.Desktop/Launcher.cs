@@ -24,6 +24,12 @@ public static class Launcher
         if (options.SoundCheckDir != null) return Audio.SoundCheck.Run(options.SoundCheckDir, Console.Out);
         if (options.ArtBench) return Art.ArtBench.Run(options.ArtScale);
         if (options.ArtSheet != null) return Art.ArtSheet.Write(options.ArtSheet, options.ArtFilter, options.ArtScale);
+        if (!options.Headless && options.Replay != null)
+        {
+            // a replay the window cannot play is refused before it opens
+            try { options.ReplayFile = Flow.ReplayShelf.Open(options.Replay, Options.ProgramVersion.Number); }
+            catch (ReplayFileException e) { return Refusal.Say(e.Message); }
+        }
         if (!options.Headless && DisplayCheck.Problem() is { } problem)
         {
             Log.Error(DisplayCheck.Message(problem));

@@ -18,6 +18,7 @@ public static class ReefshotGame
         var lang = services.Option("lang");
         if (lang != null && services.Localization.HasLanguage(lang)) services.Localization.Language = lang;
         SceneRegistry.RegisterAll(engine);
+        Flow.ReplayRecorder.Install(engine);
         return engine;
     }
 

@@ -11,7 +11,7 @@ namespace Reefshot.Desktop.Art;
 public sealed class ArtAtlas
 {
     /// <summary>Raise when any drawing changes, so cached atlases of the old look are rebuilt.</summary>
-    public const int VERSION = 9;
+    public const int VERSION = 14;
     /// <summary>Pages are this size unless a sprite needs a bigger one (backgrounds at a pixel scale above 1.5).</summary>
     public const int PAGE_SIZE = 2048;
     public const float MIN_SCALE = 0.25f, MAX_SCALE = 2f;

@@ -5,12 +5,16 @@ namespace Reefshot.Desktop.Options;
 /// <summary>The game's command-line options.</summary>
 public sealed class CommandLine
 {
-    public bool Help, Version, Headless, Autoplay, Monkey, ArtBench, Profile, BenchAll, InstallDesktopEntry, UninstallDesktopEntry;
+    public bool Help, Version, Headless, Autoplay, Monkey, Friends, ArtBench, Profile, BenchAll, InstallDesktopEntry, UninstallDesktopEntry;
     public int Frames = -1;
     public int Scene = 0;
     public int Seed = Environment.TickCount;
     public string DataDir;
     public string Screenshot, InputScript, SoundCheckDir;
+    /// <summary>A replay to play (--replay), and where the monkey writes the replay of a broken run (--replay-out).</summary>
+    public string Replay, ReplayOut;
+    /// <summary>The --replay file read and checked, for the window to watch.</summary>
+    public Platform.ReplayFile ReplayFile;
     public int Bench;
     /// <summary>With --screenshot: how many frames before the last are written too (--strip N).</summary>
     public int Strip;
@@ -52,7 +56,10 @@ public sealed class CommandLine
         if (o.Screenshot != null && o.Frames <= 0) o.Frames = 120;
         if (o.Strip > 0 && o.Screenshot == null) throw new ArgumentException("--strip writes frames before the --screenshot: name the screenshot's FILE too");
         if (o.Monkey && !o.Headless) throw new ArgumentException("--monkey runs with --headless");
+        if (o.Friends && !o.Monkey) throw new ArgumentException("--friends plays beside --monkey");
         if (o.Monkey && o.Autoplay) throw new ArgumentException("--monkey and --autoplay are two players: choose one");
+        if (o.ReplayOut != null && !o.Monkey) throw new ArgumentException("--replay-out writes the replay of a --monkey run: add --headless --monkey");
+        if (o.Replay != null && (o.Monkey || o.Autoplay)) throw new ArgumentException("--replay plays what was recorded, and --monkey or --autoplay would play instead: drop one of them");
         if ((o.Scene < 0 || o.Scene > 4) && o.Scene != Scenes.GalleryScene.INDEX && o.Scene != Scenes.StressScene.INDEX && o.Scene != Scenes.DialogShowcase.INDEX && o.Scene != Scenes.LivesShowcase.INDEX)
             throw new ArgumentException($"--scene needs 0 to 4 (0 home, 1 level, 2 aquarium, 3 arena, 4 free play), not {o.Scene}");
         if (o.Headless) RefuseWindowOnly(o, given.Contains("--window"));
@@ -65,6 +72,7 @@ public sealed class CommandLine
         else if (environment(Platform.DataFolder.EnvironmentVariable) is { } fromEnvironment)
             o.DataDir = OutputPaths.DataFolder(Platform.DataFolder.EnvironmentVariable, fromEnvironment);
         if (o.InputScript != null) o.Script = ReadScript(o.InputScript);
+        if (o.Replay != null && o.InputScript != null) throw new ArgumentException("--replay plays its own input, and --input would feed more: drop one of them");
         // a bad address from the environment falls back to the default when the game reads it
         var probe = environment("REEFSHOT_PROBE_URL");
         if (!string.IsNullOrEmpty(probe)) o.Options.TryAdd(GameSettings.PROBE_URL, probe);
@@ -135,8 +143,8 @@ public sealed class CommandLine
 
     internal static string InputFile(string option, string path)
     {
-        if (Directory.Exists(path)) throw new ArgumentException($"{option}: {path} is a folder, not a script file");
-        if (!File.Exists(path)) throw new ArgumentException($"{option}: the script file {path} was not found");
+        if (Directory.Exists(path)) throw new ArgumentException($"{option}: {path} is a folder, not a file");
+        if (!File.Exists(path)) throw new ArgumentException($"{option}: the file {path} was not found");
         return path;
     }
 

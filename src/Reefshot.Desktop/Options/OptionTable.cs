@@ -77,10 +77,31 @@ public static class OptionTable
             level coin budget is below zero. The first breach of each goes to stderr with its
             frame; the JSON line has exceptions, stuck_frames, ledger_breaks,
             negative_values, live_objects_peak, live_objects, scenes_visited,
-            frames_by_scene, dialogs_opened, restarts and frames; the exit code is 1 when
+            frames_by_scene, dialogs_opened, locks_made, restarts and frames; the exit code is 1 when
             anything broke, e.g. --headless --monkey --frames 1000000 --seed 1 (well under a minute)
             """,
             (o, _) => o.Monkey = true),
+        new("--replay", "FILE", OptionGroup.Play, """
+            play a replay file (a level's, kept in the data folder's replays/, or one
+            --replay-out wrote): in the window it is watched with its own bar; with
+            --headless it plays at once and the JSON line has result, shots, kills, balance
+            and digest (of the final state) with recorded_ beside each and same; the exit
+            code is 1 when they differ, 2 for a file that is damaged, too large or of
+            another version of the game (one line names why, or both versions)
+            """,
+            (o, r) => o.Replay = CommandLine.InputFile(r.Option, r.Value())),
+        new("--replay-out", "FILE", OptionGroup.Play, """
+            with --monkey: when an invariant breaks, write the run's replay to FILE (its
+            folder exists), to watch it with --replay FILE
+            """,
+            (o, r) => o.ReplayOut = OutputPaths.AnyFile(r.Option, r.Value())),
+        new("--friends", null, OptionGroup.Play, """
+            with --monkey: three friends play beside it on their own devices (both keyboard
+            halves and a gamepad), joining the open seats of the arena and free play, standing
+            up and coming back, the gamepad pulled out and put back; each friend's purse is
+            checked against its book too (ledger_breaks)
+            """,
+            (o, _) => o.Friends = true),
         new("--data-dir", "DIR", OptionGroup.Play, "keep the settings file in DIR (also the environment variable REEFSHOT_DATA_DIR)",
             (o, r) => o.DataDir = r.Value()),
         new("--probe-url", "URL", OptionGroup.Play, """
@@ -145,9 +166,11 @@ public static class OptionTable
             "120 click 683 580", "150 down 600 300", "200 move 800 250", "260 up",
             "300 key escape", "305 key right" (or left), "308 wheel -1" (a notch toward
             the player), "310 type Marina", "320 key f11" (or alt+enter: fullscreen),
-            "330 key up" (down, enter, space, q, e, tab, shift+tab, 1, 2, 3, l, and a text
+            "330 key up" (down, enter, space, q, e, tab, shift+tab, 1, 2, 3, l, z, and a text
             field's backspace, delete, home, end: one-frame presses), "340 hold right" and "380 release right" (left,
-            right, space: held keys that aim and fire);
+            right, space: held keys that aim and fire); a friend's own device:
+            "400 keys-right hold fire", "460 keys-right release fire" (keys-left, keys-right,
+            pad1 to pad4; hold or release left, right, fire; key back, q, e; a pad's unplug, plug);
             pixels are the window's, bands included; text after # is a comment
             """,
             (o, r) => o.InputScript = CommandLine.InputFile(r.Option, r.Value())),

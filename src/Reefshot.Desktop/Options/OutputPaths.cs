@@ -16,6 +16,15 @@ public static class OutputPaths
         return path;
     }
 
+    /// <summary>A file the option writes: not a folder, in a folder that exists.</summary>
+    public static string AnyFile(string option, string path)
+    {
+        string full = FullPath(option, path);
+        if (Directory.Exists(full)) throw new ArgumentException($"{option}: {path} is a folder; give a file name inside it");
+        RequireFolder(option, Path.GetDirectoryName(full));
+        return path;
+    }
+
     /// <summary>A folder the option may create: its parent must be a folder that exists.</summary>
     public static string Folder(string option, string path)
     {

@@ -25,6 +25,9 @@ public static class DesktopServices
         if (audio != null) s.Audio = audio;
         foreach (var kv in o.Options) s.Options[kv.Key] = kv.Value;
         s.Options[Shell.GameVersion.OPTION] = ProgramVersion.Number;
+        // the levels' replays are kept beside the settings file (none when the folder cannot be named)
+        try { s.Options[Flow.ReplayShelf.OPTION] = Path.Combine(DataFolder.Resolve(o.DataDir), "replays"); }
+        catch (ArgumentException) { }
         return s;
     }
 

@@ -6,10 +6,12 @@ namespace Reefshot.Desktop.Window;
 /// <summary>
 /// Feeds the mouse (left button = touch, the wheel), Escape (the back key), the arrow keys, Tab and Shift+Tab,
 /// the aiming keys (arrows or A/D turn, Space fires in play and presses elsewhere, Q/E or -/+ change the cannon,
-/// 1 to 3 drop a booster, L the laser), the first gamepad (left stick or triggers turn, A as Space, the
+/// 1 to 3 drop a booster, L the laser, Z locks on), the first gamepad (left stick or triggers turn, A as Space, the
 /// shoulders change the cannon, X drops the first booster, Y the laser, Start and B are back, the pad moves
 /// focus), a text field's editing keys (Backspace, Delete, Home, End) and typed characters into the engine.
-/// A key tap shorter than a frame still counts (<see cref="KeyPresses"/>).
+/// A key tap shorter than a frame still counts (<see cref="KeyPresses"/>). Every seat device is also read on
+/// its own (<see cref="DevicePoll"/>); a keyboard half or the gamepad that a friend's seat claims is left out
+/// of the owner's aim, cannon keys and a dialog's focus.
 /// </summary>
 public sealed class RaylibInput
 {
@@ -24,7 +26,8 @@ public sealed class RaylibInput
         input.ScreenSize = scene.Size;
         input.SetPointer(scene.ToScene(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
         ReadKeys(input);
-        if (Raylib.IsGamepadAvailable(PAD)) Gamepad(input);
+        DevicePoll.Pads(input.Devices);
+        if (Raylib.IsGamepadAvailable(PAD) && !input.Devices.IsClaimed(InputDevices.Pad(PAD))) Gamepad(input);
         input.AimTurn = Math.Clamp(input.AimTurn, -1f, 1f);
         input.WheelDelta += Raylib.GetMouseWheelMove();
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
@@ -47,12 +50,18 @@ public sealed class RaylibInput
         if (keys.PressedOrRepeated(KeyboardKey.Right)) input.ArrowStep = 1;
         if (keys.PressedOrRepeated(KeyboardKey.Up)) input.VerticalStep = -1;
         if (keys.PressedOrRepeated(KeyboardKey.Down)) input.VerticalStep = 1;
-        if (Pressed(KeyboardKey.Q, KeyboardKey.Minus, KeyboardKey.KpSubtract)) input.CannonStep = -1;
-        if (Pressed(KeyboardKey.E, KeyboardKey.Equal, KeyboardKey.KpAdd)) input.CannonStep = 1;
+        // a keyboard half a friend's seat has claimed no longer aims the owner's cannon nor moves a dialog's focus
+        var devices = input.Devices;
+        DevicePoll.Keyboard(devices, keys);
+        bool leftFree = !devices.IsClaimed(InputDevice.KeysLeft), rightFree = !devices.IsClaimed(InputDevice.KeysRight);
+        if (!rightFree) input.ArrowStep = input.VerticalStep = 0;
+        if (Pressed(KeyboardKey.Minus, KeyboardKey.KpSubtract) || (leftFree && keys.Pressed(KeyboardKey.Q))) input.CannonStep = -1;
+        if (Pressed(KeyboardKey.Equal, KeyboardKey.KpAdd) || (leftFree && keys.Pressed(KeyboardKey.E))) input.CannonStep = 1;
         for (int slot = 1; slot <= 3; slot++)
             if (keys.Pressed(KeyboardKey.One + slot - 1) || keys.Pressed(KeyboardKey.Kp1 + slot - 1)) input.BoosterKey = slot;
         if (keys.Pressed(KeyboardKey.L)) input.LaserPressed = true;
-        input.AimTurn = Held(KeyboardKey.Right, KeyboardKey.D) - Held(KeyboardKey.Left, KeyboardKey.A);
+        if (keys.Pressed(KeyboardKey.Z)) input.LockPressed = true;
+        input.AimTurn = (leftFree ? Held(KeyboardKey.D) - Held(KeyboardKey.A) : 0f) + (rightFree ? Held(KeyboardKey.Right) - Held(KeyboardKey.Left) : 0f);
         // a tap of Space shorter than a frame still fires one shot
         input.FireHeld = keys.Down(KeyboardKey.Space) || keys.Pressed(KeyboardKey.Space);
     }
@@ -64,15 +73,10 @@ public sealed class RaylibInput
     public bool PhotoPressed() => keys.Pressed(KeyboardKey.F12);
 
     const int PAD = 0;
-    const float STICK_DEAD_ZONE = 0.2f;
 
     static void Gamepad(InputState input)
     {
-        float stick = Raylib.GetGamepadAxisMovement(PAD, GamepadAxis.LeftX);
-        if (MathF.Abs(stick) > STICK_DEAD_ZONE) input.AimTurn += stick;
-        // triggers rest at -1 and read +1 fully pulled
-        input.AimTurn += (Raylib.GetGamepadAxisMovement(PAD, GamepadAxis.RightTrigger) + 1f) * 0.5f
-                       - (Raylib.GetGamepadAxisMovement(PAD, GamepadAxis.LeftTrigger) + 1f) * 0.5f;
+        input.AimTurn += DevicePoll.PadTurn(PAD);
         input.FireHeld |= Raylib.IsGamepadButtonDown(PAD, GamepadButton.RightFaceDown);
         // A is the pad's Space: it fires in play and presses the focused control elsewhere
         if (Raylib.IsGamepadButtonPressed(PAD, GamepadButton.RightFaceDown)) input.SpacePressed = true;
@@ -87,9 +91,9 @@ public sealed class RaylibInput
         if (Raylib.IsGamepadButtonPressed(PAD, GamepadButton.LeftFaceDown)) input.VerticalStep = 1;
     }
 
-    float Held(KeyboardKey a, KeyboardKey b) => keys.Down(a) || keys.Down(b) ? 1f : 0f;
+    float Held(KeyboardKey key) => keys.Down(key) ? 1f : 0f;
 
-    bool Pressed(KeyboardKey a, KeyboardKey b, KeyboardKey c) => keys.Pressed(a) || keys.Pressed(b) || keys.Pressed(c);
+    bool Pressed(KeyboardKey a, KeyboardKey b) => keys.Pressed(a) || keys.Pressed(b);
 
     bool AltDown() => keys.Down(KeyboardKey.LeftAlt) || keys.Down(KeyboardKey.RightAlt);
 }

@@ -57,6 +57,8 @@ public sealed class WindowHost
         services.Window = fullscreen;
         engine = ReefshotGame.Start(services, options.Scene);
         if (options.Autoplay) player = new Autoplay.AutoPlayer(options.Seed);
+        var watching = new ReplayWatching(renderer.Fonts);
+        if (options.ReplayFile != null) watching.Start(options.ReplayFile);
         var photo = new PhotoKey(Environment.GetEnvironmentVariable, services.Notices, engine.Log);
         MemoryTrim.AfterLoad();
         int shownScene = engine.Scenes.ActiveIndex;
@@ -102,22 +104,29 @@ public sealed class WindowHost
             // the framebuffer, not the screen size Raylib keeps: in fullscreen the two differ
             int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
             var scene = SceneViewport.Fit(width, height);
-            keys.Poll(engine.Input, scene);
+            // while a replay is watched the player's input goes to its bar, and the game stands still
+            var input = watching.Active ? watching.Input : engine.Input;
+            keys.Poll(input, scene);
             int fullscreenPresses = keys.FullscreenPresses();
             if (script != null)
             {
-                script.Apply(frame, engine.Input, scene.ToScene);
+                script.Apply(frame, input, scene.ToScene);
                 fullscreenPresses += script.FullscreenToggles;
             }
             bool takePhoto = keys.PhotoPressed() || script is { PhotoPresses: > 0 };
             photo.Update();
-            player?.Drive(engine.Input);
+            if (!watching.Active) player?.Drive(engine.Input);
 
             double now = clock.Elapsed.TotalSeconds;
             // Scripted and measured runs step a fixed 1/60 s so what they show does not depend on speed.
             float dt = options.Frames > 0 || options.Bench > 0 ? 1f / 60f : (float)(now - last);
             last = now;
-            engine.Step(dt);
+            if (watching.Active) watching.Frame(engine);
+            else
+            {
+                engine.Step(dt);
+                watching.TakeRequest(engine);
+            }
             audio.Update();
             if (engine.Scenes.ActiveIndex != shownScene)
             {
@@ -142,7 +151,7 @@ public sealed class WindowHost
             if (scripted || takePhoto || FramePacing.Draws(rest))
             {
                 Raylib.BeginDrawing();
-                renderer.Draw(engine, scene.Origin);
+                renderer.Draw(watching.Shown(engine), scene.Origin);
                 Letterbox.Bands(scene, width, height, renderer.EdgeColour);
                 if (takePhoto) photo.Take(DateTime.Now); // the frame as drawn, before it is shown
                 Raylib.EndDrawing();

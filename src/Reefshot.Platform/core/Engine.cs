@@ -41,6 +41,8 @@ public sealed partial class Engine
     public EngineSlots Slots { get; } = new();
     /// <summary>Lines for the developer and the player's terminal, through the services' sink.</summary>
     public EngineLog Log { get; }
+    /// <summary>While set, every frame's step and input are added to it before the frame runs (a replay's recording).</summary>
+    public ReplayTape? Tape { get; set; }
     /// <summary>Set by <see cref="Quit"/>; the host ends its loop when it sees it.</summary>
     public bool QuitRequested { get; private set; }
 
@@ -91,6 +93,7 @@ public sealed partial class Engine
         time.RealTime += dt;
         time.GameTime += time.DeltaTime;
         FrameCount++;
+        Tape?.Record(dt, Input);
 
         while (mainThread.TryDequeue(out var posted)) Guard(posted);
         RunSystems(FramePhase.Input);

@@ -17,6 +17,8 @@ public sealed class SceneManager
     public string ActiveName => scenes.TryGetValue(ActiveIndex, out var s) ? s.name : "";
     public int LoadCount { get; private set; }
     public event Action<int>? SceneLoaded;
+    /// <summary>The old scene is gone and the new one is about to be built (where a replay's recording begins).</summary>
+    public event Action<int>? SceneBuilding;
 
     public void Register(int buildIndex, string name, Action build) => scenes[buildIndex] = (name, build);
 
@@ -33,6 +35,7 @@ public sealed class SceneManager
         CheckRegistered(buildIndex);
         pending = -1;
         engine.DestroySceneObjects();
+        SceneBuilding?.Invoke(buildIndex);
         ActiveIndex = buildIndex;
         LoadCount++;
         engine.BeginBuild();

@@ -11,7 +11,7 @@ namespace Reefshot.Platform;
 /// 230 move 800 400       # move (a drag while held)
 /// 260 up                 # release
 /// 300 key escape         # the back key (also: key left, right, up, down, enter, space, q, e, tab,
-///                        # shift+tab, 1, 2, 3 (the boosters), l (the laser),
+///                        # shift+tab, 1, 2, 3 (the boosters), l (the laser), z (lock-on),
 ///                        # and a text field's backspace, delete, home, end)
 /// 301 hold right         # hold a key until its release (left, right, space): turns the aim, fires
 /// 340 release right
@@ -19,12 +19,16 @@ namespace Reefshot.Platform;
 /// 303 key f12            # the photo key, read by the window too
 /// 305 wheel -1           # the mouse wheel turned one notch toward the player
 /// 310 type Marina        # typed characters
+/// 320 pad1 hold fire      # a device of its own (keys-left, keys-right, pad1 to pad4): hold or release
+/// 330 pad1 release fire   #   left, right or fire; "key back", "key q" (cannon down), "key e" (cannon up);
+/// 340 pad1 unplug         #   a gamepad pulled out ("plug" puts it back; a scripted pad starts plugged in)
 /// </code>
 /// Blank lines and text after '#' are ignored. A malformed line is reported with its number.
 /// </summary>
-public sealed class InputScript
+public sealed partial class InputScript
 {
-    public enum Kind { Down, Up, Move, Click, Back, Left, Right, Wheel, Type, Fullscreen, ArrowUp, ArrowDown, Enter, Fire, CannonDown, CannonUp, Hold, Release, Backspace, Delete, Home, End, Photo, Tab, BackTab, Booster, Laser }
+    public enum Kind { Down, Up, Move, Click, Back, Left, Right, Wheel, Type, Fullscreen, ArrowUp, ArrowDown, Enter, Fire, CannonDown, CannonUp, Hold, Release, Backspace, Delete, Home, End, Photo, Tab, BackTab, Booster, Laser, Lock,
+        DeviceHold, DeviceRelease, DeviceBack, DeviceCannonDown, DeviceCannonUp, Plug, Unplug }
     public readonly record struct Command(long Frame, Kind Kind, Vector2 Position, string? Text);
 
     readonly List<Command> commands = new();
@@ -69,6 +73,7 @@ public sealed class InputScript
     {
         if (!long.TryParse(p[0], out long frame) || frame < 0) throw new FormatException($"'{p[0]}' is not a frame number");
         if (p.Length < 2) throw new FormatException("a command is missing");
+        if (TryDevice(p[1], out var device)) return DeviceLine(frame, device, p);
         Vector2 Pos()
         {
             if (p.Length < 4 || !float.TryParse(p[2], NumberStyles.Float, CultureInfo.InvariantCulture, out float x)
@@ -113,7 +118,8 @@ public sealed class InputScript
         "tab" => Kind.Tab,
         "shift+tab" => Kind.BackTab,
         "l" => Kind.Laser,
-        _ => throw new FormatException($"unknown key '{name}' (escape, left, right, up, down, enter, space, q, e, tab, shift+tab, 1, 2, 3, l, f11, alt+enter or f12)"),
+        "z" => Kind.Lock,
+        _ => throw new FormatException($"unknown key '{name}' (escape, left, right, up, down, enter, space, q, e, tab, shift+tab, 1, 2, 3, l, z, f11, alt+enter or f12)"),
     };
 
     static string HeldKey(string name) => name.ToLowerInvariant() switch
@@ -160,8 +166,10 @@ public sealed class InputScript
                 case Kind.Laser: input.LaserPressed = true; break;
                 case Kind.CannonDown: input.CannonStep = -1; break;
                 case Kind.CannonUp: input.CannonStep = 1; break;
+                case Kind.Lock: input.LockPressed = true; break;
                 case Kind.Hold: Hold(c.Text, 1); input.SpacePressed |= c.Text == "space"; break;
                 case Kind.Release: Hold(c.Text, 0); break;
+                default: DeviceCommand(c); break;
             }
         }
         if (drivesKeys)
@@ -169,6 +177,7 @@ public sealed class InputScript
             input.AimTurn = heldTurnRight - heldTurnLeft;
             input.FireHeld = heldFire || tapFire;
         }
+        ApplyDevices(input.Devices);
         // pressed and released follow the script's own pointer, not what the device wrote before it
         input.SetPointer(pointer, held, lastHeld);
         lastHeld = held;

@@ -8,7 +8,7 @@ namespace Reefshot.Platform;
 /// (held, pressed this frame, released this frame, screen position in pixels, y down), the back key
 /// (Escape), the left and right arrow keys, the mouse wheel, other keys by name and the characters typed this frame,
 /// and the held aiming keys of a keyboard or gamepad (turn, fire) with their one-frame steps (cannon change, focus,
-/// Tab, a booster's drop, the laser).
+/// Tab, a booster's drop, the laser, lock-on).
 /// </summary>
 public sealed class InputState
 {
@@ -40,10 +40,14 @@ public sealed class InputState
     public int BoosterKey;
     /// <summary>The laser key went down this frame.</summary>
     public bool LaserPressed;
+    /// <summary>The lock-on key went down this frame.</summary>
+    public bool LockPressed;
     /// <summary>Wheel notches turned this frame; positive away from the player.</summary>
     public float WheelDelta;
     /// <summary>Pixel size of the screen the pointer lives on.</summary>
     public Vector2 ScreenSize = new(1366, 768);
+    /// <summary>Each device's own seat controls, for seats played side by side.</summary>
+    public readonly InputDevices Devices = new();
 
     bool lastHeld;
 
@@ -73,9 +77,10 @@ public sealed class InputState
         BackPressed = BackspacePressed = EnterPressed = false;
         DeletePressed = HomePressed = EndPressed = false;
         ArrowStep = VerticalStep = CannonStep = TabStep = BoosterKey = 0;
-        SpacePressed = LaserPressed = false;
+        SpacePressed = LaserPressed = LockPressed = false;
         WheelDelta = 0f;
         TypedText.Clear();
+        Devices.EndFrame();
     }
 }
 

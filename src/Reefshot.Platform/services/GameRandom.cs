@@ -12,6 +12,13 @@ public sealed class GameRandom
 
     public GameRandom(int seed) => Reseed(seed);
 
+    /// <summary>The generator's whole state, so a replay can go on from exactly where a recording began.</summary>
+    public ulong State
+    {
+        get => state;
+        set => state = value == 0 ? 1 : value;
+    }
+
     public void Reseed(int seed)
     {
         state = (ulong)(uint)seed * 0x9E3779B97F4A7C15UL + 0x632BE59BD9B4E019UL;

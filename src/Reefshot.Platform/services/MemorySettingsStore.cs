@@ -55,6 +55,10 @@ public class MemorySettingsStore : ISettingsStore
     public void DeleteKey(string key) { if (values.Remove(key)) HasUnsavedChanges = true; }
     public void DeleteAll() { if (values.Count > 0) HasUnsavedChanges = true; values.Clear(); }
     public IEnumerable<string> Keys => values.Keys;
+    /// <summary>Every value with its kind (a replay's copy of the store).</summary>
+    public IEnumerable<KeyValuePair<string, SettingValue>> Entries => values;
+    /// <summary>Puts a value as it was held, kind and all.</summary>
+    public void Set(string key, SettingValue value) => Put(key, value);
 
     void Put(string key, SettingValue value)
     {

@@ -33,9 +33,33 @@ public sealed partial class AutoPlayer
             return;
         }
         var from = cannon.Transform.Position;
+        if (!cannon.powerActive && LockOnTarget(engine, cannon)) return;
         var aim = cannon.powerActive ? LaserAim(from) : ShotMath.Intercept(from, target.Transform.Position, Velocity(target), cannon.shooter.speed, out _);
         pointer = Camera.ViewOf(Engine.Current).WorldToScreen(aim);
         held = !OverControls(engine, pointer);
+    }
+
+    /// <summary>Frames between two presses of the lock key, so a press that found another fish is not undone by the next.</summary>
+    const int LOCK_PAUSE = 12;
+    long nextLockKey;
+
+    /// <summary>
+    /// Locks the hunted fish (the pointer on it, the lock key) and fires at the lock, so no other fish takes
+    /// its shots; true while it does. Without a lock to use, false: the plain aim leads the fish instead.
+    /// </summary>
+    bool LockOnTarget(Engine engine, Cannon cannon)
+    {
+        var lockOn = cannon.lockOn;
+        if (!locks || lockOn == null || !lockOn.IsActiveAndEnabled || !LockOn.IsLockable(target)) return false;
+        pointer = Camera.ViewOf(Engine.Current).WorldToScreen(target.Transform.Position);
+        if (lockOn.Target != target)
+        {
+            if (frame < nextLockKey) return false;
+            nextLockKey = frame + LOCK_PAUSE;
+            lockKey = true;
+        }
+        held = !OverControls(engine, pointer);
+        return true;
     }
 
     bool IsWanted(Fish fish) => scene == Const.ONLINE_SCENE || IsWantedTarget(fish.fishType);

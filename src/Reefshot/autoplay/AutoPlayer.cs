@@ -38,6 +38,7 @@ public sealed partial class AutoPlayer : InputDriver
     readonly GameRandom random;
     readonly BoosterHand hand;
     readonly PlayStyle style;
+    readonly bool locks;
     readonly List<Fish> fishes = new(64);
     readonly List<GameObject> hits = new(16);
     int wait, scene = -1;
@@ -50,9 +51,11 @@ public sealed partial class AutoPlayer : InputDriver
     Vector2 targetLast;
     bool targetSeen;
 
-    public AutoPlayer(int seed, PlayStyle style = PlayStyle.Good)
+    /// <summary>The good player locks on the fish it hunts (<paramref name="lockOn"/>), unless told to play without.</summary>
+    public AutoPlayer(int seed, PlayStyle style = PlayStyle.Good, bool lockOn = true)
     {
         this.style = style;
+        locks = lockOn;
         random = new GameRandom(seed);
         hand = new BoosterHand(random);
         nextChange = random.Range(CHANGE_MIN, CHANGE_MAX);
@@ -62,7 +65,7 @@ public sealed partial class AutoPlayer : InputDriver
     public override void Think(Engine engine)
     {
         frame++;
-        back = false;
+        back = lockKey = false;
         Campaign.Observe();
         if (engine.Scenes.ActiveIndex != scene)
         {

@@ -5,7 +5,7 @@ namespace Reefshot.Autoplay;
 
 /// <summary>
 /// A player made of code that acts only through the input layer: each frame <see cref="Think"/> decides
-/// the pointer (where, held or not), the back key and any typed keys from what is on screen, and
+/// the pointer (where, held or not), the back key, the lock-on key and any typed keys from what is on screen, and
 /// <c>Drive</c> writes that into a headless host or over the window's device input before the engine
 /// steps.
 /// </summary>
@@ -13,6 +13,8 @@ public abstract class InputDriver
 {
     protected Vector2 pointer;
     protected bool held, back, backspace, enter;
+    /// <summary>The lock-on key this frame.</summary>
+    protected bool lockKey;
     /// <summary>Characters to type this frame, or null.</summary>
     protected string typed;
     bool lastHeld;
@@ -48,6 +50,7 @@ public abstract class InputDriver
         if (back) input.BackPressed = true;
         if (backspace) input.BackspacePressed = true;
         if (enter) input.EnterPressed = true;
+        if (lockKey) input.LockPressed = true;
         if (typed != null) input.TypedText.Append(typed);
     }
 }

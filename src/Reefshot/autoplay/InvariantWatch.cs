@@ -29,10 +29,10 @@ public sealed class InvariantWatch
 
     readonly TextWriter log;
     PlayLedger ledger;
-    long drift;
+    long drift, friendsDrift;
     long spentBefore, earnedBefore;
     int errorsSeen;
-    bool saidException, saidStuck, saidLedger, saidNegative;
+    bool saidException, saidStuck, saidLedger, saidNegative, saidFriends;
     // one flag per watched value: a value counts once each time it goes below zero
     readonly bool[] negative = new bool[3 + boosters.Length];
     // the dialog stack as it was last frame, to tell a new dialog from one shown again
@@ -54,6 +54,8 @@ public sealed class InvariantWatch
     public int LedgerBreaks { get; private set; }
     public int NegativeValues { get; private set; }
     public int DialogsOpened { get; private set; }
+    /// <summary>Fishes the player's cannon locked on, so a run shows the lock was in play while the checks held.</summary>
+    public int LocksMade { get; private set; }
     public int LiveObjectsPeak { get; private set; }
     public int LiveObjects { get; private set; }
     /// <summary>Frames run in each scene visited, by scene index.</summary>
@@ -82,7 +84,7 @@ public sealed class InvariantWatch
             LedgerBreaks++;
             if (!saidLedger) Say(ref saidLedger, $"ledger break: the game started again with {ledger.StartBalance} coins, not the {balance} it left");
         }
-        drift = 0;
+        drift = friendsDrift = 0;
         errorsSeen = engine.Errors.Count;
         lastStackCount = closingCount = 0;
         lastCurrent = null;
@@ -109,6 +111,7 @@ public sealed class InvariantWatch
         CheckLedger();
         CheckValues();
         CountDialogs(dialogs);
+        CountLocks();
         LiveObjects = engine.LiveObjectCount;
         if (LiveObjects > LiveObjectsPeak) LiveObjectsPeak = LiveObjects;
         int scene = engine.Scenes.ActiveIndex;
@@ -173,6 +176,13 @@ public sealed class InvariantWatch
 
     void CheckLedger()
     {
+        long friends = FriendLedger.TotalDrift();
+        if (friends != friendsDrift)
+        {
+            LedgerBreaks++;
+            if (!saidFriends) Say(ref saidFriends, $"ledger break: the friends' purses are {friends - friendsDrift:+#;-#} from their books");
+            friendsDrift = friends;
+        }
         long now = ledger.Drift;
         if (now == drift) return;
         LedgerBreaks++;
@@ -198,6 +208,18 @@ public sealed class InvariantWatch
             if (!saidNegative) Say(ref saidNegative, $"negative value: {name} is {value}");
         }
         negative[slot] = below;
+    }
+
+    LockOn lastLock;
+    int lastLockSerial;
+
+    void CountLocks()
+    {
+        var lockOn = Cannon.instance?.lockOn;
+        if (lockOn == null) return;
+        if ((lockOn != lastLock || lockOn.Serial != lastLockSerial) && lockOn.Target != null) LocksMade++;
+        lastLock = lockOn;
+        lastLockSerial = lockOn.Serial;
     }
 
     void CountDialogs(DialogController dialogs)

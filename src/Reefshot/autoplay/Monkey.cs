@@ -5,7 +5,7 @@ namespace Reefshot.Autoplay;
 
 /// <summary>
 /// A seeded random player: after a short idle it makes a gesture — a tap, a long hold, a drag, the back
-/// key or a few typed keys — anywhere on the screen, with a fair share of presses on the controls that
+/// key, the lock-on key or a few typed keys — anywhere on the screen, with a fair share of presses on the controls that
 /// are showing (buttons, a dialog's controls), as a curious player would. It knows nothing of the game's
 /// rules; it goes wherever its presses lead, so it wanders through every scene the input reaches.
 /// </summary>
@@ -33,7 +33,7 @@ public sealed class Monkey : InputDriver
 
     public override void Think(Engine engine)
     {
-        back = backspace = enter = false;
+        back = backspace = enter = lockKey = false;
         typed = null;
         if (pressing) { Continue(); return; }
         if (idle > 0) { idle--; return; }
@@ -75,9 +75,10 @@ public sealed class Monkey : InputDriver
 
     void Type()
     {
-        int roll = random.Range(0, 4);
+        int roll = random.Range(0, 5);
         if (roll == 0) backspace = true;
         else if (roll == 1) enter = true;
+        else if (roll == 2) lockKey = true;
         else typed = keys[random.Range(0, keys.Length)];
     }
 

@@ -18,6 +18,8 @@ public sealed class MonkeySession
 
     public InvariantWatch Watch { get; }
     public HeadlessHost Host { get; private set; }
+    /// <summary>Friends on their own devices beside the monkey; none plays alone.</summary>
+    public FriendHands Friends { get; init; }
     /// <summary>Times the game was started again after quitting or crashing.</summary>
     public int Restarts { get; private set; }
 
@@ -42,6 +44,7 @@ public sealed class MonkeySession
             try
             {
                 monkey.Drive(Host);
+                Friends?.Drive(Host.Input.Devices);
                 Host.Step();
                 Watch.Check(Host.Engine);
             }

@@ -16,19 +16,12 @@ public static class ShotMath
     public const float BUDGET_MARGIN = 0.8f;
 
     /// <summary>The mean damage of one bullet of cannon <paramref name="number"/> (1 to 9) at <paramref name="damageLevel"/>.</summary>
-    public static float MeanDamage(int number, int damageLevel)
-    {
-        int min = Bullet.MIN_DAMAGE[number - 1], max = Bullet.MAX_DAMAGE[number - 1];
-        // the draw leans low: the k-th of ten draws is uniform over [min, min + k × step)
-        float step = (max - min) / 10;
-        float mean = min + 2.75f * step;
-        return mean * (1f + 0.05f * (Math.Max(1, damageLevel) - 1));
-    }
+    public static float MeanDamage(int number, int damageLevel) => CannonFigures.MeanDamage(number - 1, damageLevel);
 
     /// <summary>The mean damage of the player's own cannon <paramref name="number"/> with its saved upgrade.</summary>
     public static float MeanDamage(int number) => MeanDamage(number, CannonController.DamageLevel(number - 1));
 
-    public static int ShotsToKill(float health, float meanDamage) => Math.Max(1, (int)MathF.Ceiling(health / meanDamage));
+    public static int ShotsToKill(float health, float meanDamage) => CannonFigures.ShotsToCatch(health, meanDamage);
 
     /// <summary>Shots a kill may take before the fish is likely gone: about two seconds of fire.</summary>
     public const int QUICK_SHOTS = 8;

@@ -42,7 +42,7 @@ public sealed partial class Fish
         bool laser = go.CompareTag(BULLET_POW_TAG);
         if (!laser && !go.CompareTag(BULLET_TAG)) return;
         var bullet = go.GetComponent<IBullet>();
-        if (bullet == null) return;
+        if (bullet == null || bullet.FliesPast(this)) return;
         if (laser) OnLaserHit(bullet, other.Transform);
         else OnBulletHit(bullet, other.Transform);
     }
@@ -164,6 +164,9 @@ public sealed partial class Fish
         for (int i = 0; i < images.Count; i++) images[i].Color = color;
     }
 
+    /// <summary>The seat whose kill this fish is, once it is dying (what its arrival at the collector counts for).</summary>
+    public int killedBy;
+
     /// <summary>Death: the coin sound, off the live layer, released from the thunder, the trip, the pay-out, the popup.</summary>
     void FishKilled(int playerIndex)
     {
@@ -173,6 +176,7 @@ public sealed partial class Fish
         GameObject.Layer = GameLayers.FishDeath;
         if (status == Status.beingLocked) RemoveThunderEffect();
         status = Status.normal;
+        killedBy = playerIndex;
         MoveToPropeller(playerIndex);
         rules.PayOut(this, playerIndex);
         FishHooks.onScorePopup?.Invoke(this);

@@ -41,6 +41,8 @@ public sealed partial class Fish : GameBehaviour
     public Animator anim;
     public float effectThunderSize = 1f;
     public bool orientToPath = true;
+    /// <summary>Degrees from the level a side-view fish leans at most on a steep path; <see cref="FishFacing.FREE"/> turns with the path (template).</summary>
+    public float maxTilt = FishFacing.FREE;
     public Vector2[] waypoints;
     public Status status;
     public string pathName;
@@ -55,6 +57,7 @@ public sealed partial class Fish : GameBehaviour
     Tween pathTween;
     Action onPathEnd;
     float sampleClock;
+    bool facingLeft;
 
     protected override void Awake()
     {
@@ -95,8 +98,16 @@ public sealed partial class Fish : GameBehaviour
         waypoints = _waypoints == null ? GetWaypoints() : paths.CopyOf(_waypoints);
         if (waypoints.Length > 0) Transform.Position = waypoints[0];
         // a reused fish, or a turtle waiting to set off, already faces its new way
-        if (orientToPath && waypoints.Length > 1) Transform.Rotation = CUtils.GetAngle(waypoints[1] - waypoints[0]);
+        if (waypoints.Length > 1) FaceAlong(waypoints[0], waypoints[1]);
         RefineLocalScale();
+    }
+
+    /// <summary>Turns the fish to set off from <paramref name="from"/> towards <paramref name="to"/>, leaning no more than it may.</summary>
+    public void FaceAlong(Vector2 from, Vector2 to)
+    {
+        if (!orientToPath) return;
+        facingLeft = FishFacing.FacesLeft(from, to);
+        Transform.Rotation = FishFacing.Clamp(CUtils.GetAngle(to - from), maxTilt, ref facingLeft);
     }
 
     /// <summary>
@@ -191,10 +202,12 @@ public sealed partial class Fish : GameBehaviour
         if (healthShowCount > 0) ExpireTints();
     }
 
-    // After the tweens, so the mirror follows this frame's heading.
+    // After the tweens, so the lean and the mirror follow this frame's heading.
     protected override void LateUpdate()
     {
-        if (dying || (fishType != Fishes.FishType.Clown && fishType != Fishes.FishType.Colour)) return;
+        if (dying) return;
+        if (orientToPath && maxTilt < FishFacing.FREE) Transform.Rotation = FishFacing.Clamp(Transform.Rotation, maxTilt, ref facingLeft);
+        if (fishType != Fishes.FishType.Clown && fishType != Fishes.FishType.Colour) return;
         float angle = Transform.Rotation % 360f;
         if (angle < 0f) angle += 360f;
         var s = Transform.LocalScale;

@@ -30,6 +30,8 @@ public static class FishHooks
     public static Action<Fish> onScorePopup { get => Hooks.onScorePopup; set => Hooks.onScorePopup = value; }
     /// <summary>A hit on a live fish (every bullet, splash, beam or bomb that took health), after its health dropped.</summary>
     public static Action<Fish> onFishHit { get => Hooks.onFishHit; set => Hooks.onFishHit = value; }
+    /// <summary>A bullet of seat playerIndex struck a fish (its splash not counted): the seats' accuracy.</summary>
+    public static Action<int> onBulletLanded { get => Hooks.onBulletLanded; set => Hooks.onBulletLanded = value; }
     /// <summary>
     /// The picture of a kill's pay (after it is paid): the fish where it died and the seat of its killer.
     /// </summary>
@@ -51,6 +53,7 @@ public static class FishHooks
         public Func<int, bool> isMine;
         public Action<Fish> onScorePopup;
         public Action<Fish> onFishHit;
+        public Action<int> onBulletLanded;
         public Action<Fish, int> onCatch;
         public Func<int, Vector2> propellerOf;
     }

@@ -19,6 +19,8 @@ public interface IBullet
     Prefab Explode { get; }
     /// <summary>Direction of travel; for the laser, the line the beam lies on.</summary>
     Vector2 direction { get; }
+    /// <summary>Locked on another fish, the bullet flies past this one untouched.</summary>
+    bool FliesPast(Fish fish);
     /// <summary>The damage of this hit.</summary>
     int RandomDamage();
     /// <summary>Removes the bullet from play (back to its pool).</summary>

@@ -24,7 +24,7 @@ public class ModeRules
     public virtual void PayOut(Fish fish, int playerIndex) { }
 
     /// <summary>A bullet of seat <paramref name="playerIndex"/> struck a fish (the splash around it is not counted).</summary>
-    public virtual void BulletLanded(int playerIndex) { }
+    public virtual void BulletLanded(int playerIndex) => FishHooks.onBulletLanded?.Invoke(playerIndex);
 
     /// <summary>The killed fish has reached its collector.</summary>
     public virtual void Collected(Fish fish) { }

@@ -42,10 +42,13 @@ public sealed class Coin : Component
     public bool IsCollecting() => collecting;
 
     /// <summary>The coin is touched. Once it is on its way a touch does nothing, so it never shows a second "+ value".</summary>
-    public void OnClick()
+    public void OnClick() => Touch(chime: true);
+
+    /// <summary>A touch; among many coins touched at once (a sweep) only one chimes.</summary>
+    public void Touch(bool chime)
     {
         if (collecting) return;
-        Sound.instance?.Play(Sound.Others.CoinCollected, 1f);
+        if (chime) Sound.instance?.Play(Sound.Others.CoinCollected, 1f);
         ShowPlusScore();
         CollectThisCoin();
     }

@@ -21,6 +21,7 @@ public sealed class LevelRules : ModeRules
 
     public override void BulletLanded(int playerIndex)
     {
+        base.BulletLanded(playerIndex);
         if (level != null) level.tally.hits++;
     }
 

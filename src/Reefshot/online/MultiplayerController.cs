@@ -9,7 +9,7 @@ namespace Reefshot.Online;
 /// The search for a table with a stake: the searching dialog shows for a random time, then either the stake
 /// is taken and the arena opens, or no opponent was found and the player may search again. The chance
 /// depends on the stake. Idle → searching → arena loaded (stake taken) or the "search again?" question
-/// (stake kept). The one instance outlives scene loads once it has been reached through <see cref="Instance"/>.
+/// (stake kept). The stake buys a round at the table it opens (<see cref="TableRound"/>). The one instance outlives scene loads once it has been reached through <see cref="Instance"/>.
 /// </summary>
 public sealed class MultiplayerController : Component
 {
@@ -119,6 +119,7 @@ public sealed class MultiplayerController : Component
                 DialogController.instance?.ShowYesNoDialog("", Localization.Get("NotEnoughFindMore"), getCoins, homeFromArena, DialogShow.REPLACE_CURRENT);
                 yield break;
             }
+            Engine.Current.Slots.Of<PaidStake>().coins = currentBetMoney;
             CUtils.LoadScene(Const.ONLINE_SCENE, false);
             yield break;
         }
@@ -156,4 +157,16 @@ public sealed class MultiplayerController : Component
     }
 
     public bool IsSearching => search != null && !search.IsDone;
+
+    /// <summary>The stake the last search took, handed once to the table it opened (0: the table was entered without one).</summary>
+    public static int TakePaidStake()
+    {
+        var paid = Engine.Current.Slots.Of<PaidStake>();
+        int coins = paid.coins;
+        paid.coins = 0;
+        return coins;
+    }
+
+    // the stake outlives the scene load between the search and its table
+    sealed class PaidStake { public int coins; }
 }

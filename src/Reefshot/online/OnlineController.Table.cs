@@ -44,19 +44,27 @@ public sealed partial class OnlineController
         }
     }
 
-    /// <summary>Half the time, when two or more bots sit, one of them leaves.</summary>
+    /// <summary>Half the time, when two or more bots sit, one of them leaves; none leaves a round it has staked in.</summary>
     public void DoBotQuit()
     {
-        if (Rand.value > 0.5f || listBot.Count < 2) return;
+        if (Rand.value > 0.5f || listBot.Count < 2 || RoundStake > 0 || CardUp) return;
         var bot = listBot[Rand.Range(0, listBot.Count)];
         listBot.Remove(bot);
+        GetUp(bot);
         bot.LeaveGame();
     }
 
-    /// <summary>Half the time, when fewer than three bots sit, a bot takes a free seat.</summary>
+    /// <summary>Half the time, when fewer than three bots sit, a bot takes a free seat (none over the round's result card).</summary>
     public void DoBotJoin()
     {
-        if (Rand.value > 0.5f || listBot.Count > MAX_BOTS - 1) return;
+        if (Rand.value > 0.5f || listBot.Count > MAX_BOTS - 1 || CardUp) return;
+        SeatABot();
+    }
+
+    /// <summary>A bot takes a free seat chosen at random, if there is one, and the table is told.</summary>
+    void SeatABot()
+    {
+        if (listBot.Count > MAX_BOTS - 1) return;
         int free = 0;
         for (int i = 0; i < players.Length; i++)
             if (!players[i].isInGame) free++;
@@ -67,8 +75,8 @@ public sealed partial class OnlineController
             if (players[i].isInGame) continue;
             if (pick-- > 0) continue;
             var seat = players[i];
+            if (!BotPlayerJoin(seat)) return;
             listBot.Add(seat);
-            BotPlayerJoin(seat);
             Toast.instance?.ShowMessage(seat.playerName.Text + Localization.Get("HasJoin"), 2f);
             return;
         }

@@ -54,6 +54,7 @@ public sealed partial class OnlineController : BaseController
     protected override void Start()
     {
         base.Start();
+        OpenRound();
         SeatTheTable();
         StartGuide();
         Timer.Schedule(this, GUIDE_SECONDS, startPlay);
@@ -85,6 +86,7 @@ public sealed partial class OnlineController : BaseController
         var mine = GetMine();
         mine.cannon.purse = mine;
         mine.JoinGame(CPlayerPrefs.GetString(PrefKeys.USERNAME, Const.DEFAULT_NAME), CurrencyController.GetBalance());
+        TakeStake(mine, paid: true); // the search took it from the balance
         ShowLevelButtons(mine, true);
 
         listBot.Clear();
@@ -97,7 +99,8 @@ public sealed partial class OnlineController : BaseController
         }
         int n = RandomBotAmount();
         while (listBot.Count > n) listBot.RemoveAt(Rand.Range(0, listBot.Count));
-        for (int i = 0; i < listBot.Count; i++) BotPlayerJoin(listBot[i]);
+        for (int i = 0; i < listBot.Count; i++)
+            if (!BotPlayerJoin(listBot[i])) listBot.RemoveAt(i--);
     }
 
     void StartGuide()
@@ -145,12 +148,19 @@ public sealed partial class OnlineController : BaseController
         return v < 0.7f ? Rand.Range(1000, 20000) : Rand.Range(BOT_COIN_MIN, 1000);
     }
 
-    public void BotPlayerJoin(Player seat)
+    /// <summary>A bot sits down with a name, its purse and a cannon; false when it cannot pay the round's stake (the seat stays free).</summary>
+    public bool BotPlayerJoin(Player seat)
     {
         seat.cannon.RandomCannonLevel();
-        seat.JoinGame(NameGenerator.GetRandomName(NAME_MIN, NAME_MAX), RandomBotCoin());
+        seat.JoinGame(NameGenerator.GetRandomName(NAME_MIN, NAME_MAX), BotPurse());
+        if (!TakeStake(seat, paid: false))
+        {
+            seat.ClearSeat();
+            return false;
+        }
         seat.StartAutoFire();
         ShowLevelButtons(seat, false);
+        return true;
     }
 
     static void ShowLevelButtons(Player seat, bool show)
@@ -187,6 +197,8 @@ public sealed partial class OnlineController : BaseController
         if (mine.Coins > 0) return true;
         if (IsDialogShowing()) return false;
         if (Utils.GetNumOfBonusToday() < Const.BONUS_PER_DAY) OkDialog.ShowAnswer(Localization.Get("FreeCoinOnlineBonus", Const.BONUS_COIN), takeBonus);
+        // in a round the catches so far still count: sending the player home would give up the stake
+        else if (RoundStake > 0) OkDialog.ShowAnswer(Localization.Get("NoFreeCoinRound"), null);
         else OkDialog.ShowAnswer(Localization.Get("NoFreeCoinOnline"), goHome);
         return false;
     }
@@ -213,8 +225,12 @@ public sealed partial class OnlineController : BaseController
 
     static bool IsDialogShowing() => DialogController.instance?.IsDialogShowing() == true;
 
-    /// <summary>Seat <paramref name="seat"/> gains <paramref name="coins"/>.</summary>
-    public void OnSeatCoins(int seat, int coins) => GetPlayer(seat)?.AddCoins(coins);
+    /// <summary>Seat <paramref name="seat"/> gains <paramref name="coins"/> from a catch, which counts in the round.</summary>
+    public void OnSeatCoins(int seat, int coins)
+    {
+        GetPlayer(seat)?.AddCoins(coins);
+        round?.Catch(seat, coins);
+    }
 
     /// <summary>Where seat <paramref name="seat"/>'s kills fly to: its own collector.</summary>
     public Vector2 PropellerOf(int seat)

@@ -8,7 +8,8 @@ using Reefshot.Weapons;
 
 namespace Reefshot.Online;
 
-// A bot's two behaviours: hunting fishes near its cannon, and changing cannon now and then.
+// A bot's two behaviours: hunting fishes near its cannon (getting up once its coins are spent), and
+// changing cannon now and then.
 public sealed partial class Player
 {
     /// <summary>A bot looks for fishes this near its cannon, and keeps shooting one while it stays this near.</summary>
@@ -57,6 +58,12 @@ public sealed partial class Player
         while (isInGame)
         {
             yield return FireWait(Rand.Range(IDLE_MIN, IDLE_MAX));
+            // the cannon steps down to what the coins still pay: with none left, the bot gets up
+            if (coins <= 0)
+            {
+                OnlineController.instance?.BotOutOfCoins(this);
+                break;
+            }
             var target = FindTarget();
             if (target == null) continue;
             int shots = 0, maxShots = SHOT_BUDGET / cannon.GetLevelNumber();

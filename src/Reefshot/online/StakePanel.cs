@@ -6,8 +6,9 @@ namespace Reefshot.Online;
 
 /// <summary>
 /// The new table's stakes under their button: a stake the balance cannot pay is greyed and a press on it
-/// says so in a toast; one that can starts the search. It closes on its own close control, on a stake, and
-/// whenever a chat panel opens (and opening it closes them), so one panel is open at a time.
+/// says so in a toast; one that can shows what it buys (<see cref="StakeRuleDialog"/>), whose answer
+/// starts the search. It closes on its own close control, on a stake, and whenever a chat panel opens
+/// (and opening it closes them), so one panel is open at a time.
 /// </summary>
 public sealed class StakePanel : Component
 {
@@ -56,7 +57,14 @@ public sealed class StakePanel : Component
             return;
         }
         Hide();
-        MultiplayerController.Instance.FindGameWithBetMoney(stake);
+        // what the stake buys is said before any search starts
+        var dialogs = DialogController.instance;
+        if (dialogs?.GetDialog(DialogType.BetDalog) is StakeRuleDialog rule)
+        {
+            rule.SetStake(stake);
+            dialogs.ShowDialog(rule, DialogShow.REPLACE_CURRENT);
+        }
+        else MultiplayerController.Instance.FindGameWithBetMoney(stake);
     }
 
     void Refresh()

@@ -108,8 +108,69 @@ public static class CannonRig
         cannon.keys = keys;
         keys.line = AimLine(root.Transform);
 
-        if (canvas != null) Controls(canvas, cannon, top, x * SpriteRenderer.PIXELS_PER_UNIT);
+        var lockOn = cannonGo.AddComponent<LockOn>();
+        lockOn.cannon = cannon;
+        cannon.lockOn = lockOn;
+        var lockView = LockMarks(cannonGo, lockOn, shooterGo.Transform, world);
+
+        if (canvas != null) Controls(canvas, cannon, lockView, top, x * SpriteRenderer.PIXELS_PER_UNIT);
         return cannon;
+    }
+
+    const int LOCK_DOTS = 10;
+    const float LOCK_DOT_SIZE = 0.16f, LOCK_BADGE_X = -230f, LOCK_BADGE_SIZE = 52f, LOCK_FISH_SIZE = 40f;
+    static readonly Color LockColor = Color.FromBytes(255, 96, 72);
+
+    /// <summary>The lock's sight, its pressing ring and its chain of dots, in the world over the fishes.</summary>
+    static LockOnView LockMarks(GameObject cannonGo, LockOn lockOn, Transform muzzle, Transform world)
+    {
+        var view = cannonGo.AddComponent<LockOnView>();
+        view.lockOn = lockOn;
+        view.muzzle = muzzle;
+        var marks = new GameObject("LockMarks", world);
+        view.sight = Sprite("LockSight", marks.Transform, SpriteIds.FX_AIM, new Vector2(0.5f, 0.5f), 40);
+        view.sight.SortingLayer = SortingLayer.Bullets;
+        view.sight.Color = LockColor;
+        view.sight.GameObject.SetActive(false);
+        view.pressRing = Sprite("LockPress", marks.Transform, SpriteIds.FX_AIM, new Vector2(0.5f, 0.5f), 39);
+        view.pressRing.SortingLayer = SortingLayer.Bullets;
+        view.pressRing.GameObject.SetActive(false);
+        view.dots = new SpriteRenderer[LOCK_DOTS];
+        for (int i = 0; i < LOCK_DOTS; i++)
+        {
+            var dot = Sprite("LockDot", marks.Transform, SpriteIds.UI_DOT_ON, new Vector2(0.5f, 0.5f), -5);
+            dot.SortingLayer = SortingLayer.Bullets;
+            dot.Size = new Vector2(LOCK_DOT_SIZE, LOCK_DOT_SIZE);
+            dot.Color = LockColor;
+            dot.Alpha = 0.35f + 0.5f * i / LOCK_DOTS;
+            dot.GameObject.SetActive(false);
+            view.dots[i] = dot;
+        }
+        return view;
+    }
+
+    /// <summary>The badge left of the change buttons that says the cannon is locked on, with the fish's picture.</summary>
+    static void LockBadge(Transform panel, LockOnView view, float inward)
+    {
+        var badge = new GameObject("LockBadge", panel);
+        badge.Transform.LocalPosition = new Vector2(LOCK_BADGE_X, BUTTON_Y * inward);
+        var ring = badge.AddComponent<Image>();
+        ring.SpriteId = SpriteIds.UI_BADGE; // the red of the sight on the fish
+        ring.RaycastTarget = false;
+        ring.Rect.Size = new Vector2(LOCK_BADGE_SIZE + 16f, LOCK_BADGE_SIZE + 16f);
+        var fish = new GameObject("Fish", badge.Transform).AddComponent<Image>();
+        fish.RaycastTarget = false;
+        fish.PreserveAspect = true;
+        fish.Rect.Size = new Vector2(LOCK_FISH_SIZE, LOCK_FISH_SIZE);
+        var padlock = new GameObject("Lock", badge.Transform).AddComponent<Image>();
+        padlock.SpriteId = SpriteIds.ICON_LOCK;
+        padlock.RaycastTarget = false;
+        padlock.Rect.Size = new Vector2(24f, 24f);
+        padlock.Transform.LocalPosition = new Vector2(LOCK_BADGE_SIZE * 0.45f, LOCK_BADGE_SIZE * 0.45f);
+        KeyCap.Add(badge.Transform, "Key", "Z", new Vector2(-LOCK_BADGE_SIZE * 0.45f, -LOCK_BADGE_SIZE * 0.4f)); // the key that lets go
+        badge.SetActive(false);
+        view.badge = badge;
+        view.badgeIcon = fish;
     }
 
     /// <summary>Bullets and the beam touch living fishes only: not dying ones, not each other.</summary>
@@ -186,7 +247,7 @@ public static class CannonRig
     /// The controls sit beside the cannon, measured from its edge of the canvas (inward from the top for the
     /// far seats), anchored at the cannon's share of the width so they stay with it on any screen shape.
     /// </summary>
-    static void Controls(Canvas canvas, Cannon cannon, bool top, float x)
+    static void Controls(Canvas canvas, Cannon cannon, LockOnView lockView, bool top, float x)
     {
         var panel = new GameObject("CannonControls", canvas.Transform);
         var rect = panel.AddComponent<UIRect>();
@@ -196,12 +257,14 @@ public static class CannonRig
 
         cannon.downBtn = ChangeButton("DownButton", panel.Transform, new Vector2(-BUTTON_X, BUTTON_Y * inward), SpriteIds.ICON_MINUS,
             () => cannon.OnButtonClick(Cannon.SUB_LEVEL));
+        LockBadge(panel.Transform, lockView, inward);
         cannon.upBtn = ChangeButton("UpButton", panel.Transform, new Vector2(BUTTON_X, BUTTON_Y * inward), SpriteIds.ICON_PLUS,
             () => cannon.OnButtonClick(Cannon.INCREASE_LEVEL));
 
         var content = new GameObject("CannonLabel", panel.Transform);
         content.AddComponent<UIRect>();
-        var label = content.AddComponent<CannonLabel>();
+        // the label's logic stays on the panel: it hides its content during the laser and must live to show it again
+        var label = panel.AddComponent<CannonLabel>();
         label.cannon = cannon;
         label.content = content;
         label.numberText = Text("Number", content.Transform, new Vector2(0f, NUMBER_Y * inward), 26f);
@@ -213,6 +276,36 @@ public static class CannonRig
         label.priceText = Text("Price", content.Transform, new Vector2(PRICE_X + 22f + PRICE_W * 0.5f, PRICE_Y * inward), CannonLabel.PRICE_TEXT);
         label.priceText.Rect.Size = new Vector2(PRICE_W, 36f);
         label.priceText.Alignment = Alignment.MiddleLeft;
+
+        ShotsLeft(panel, content.Transform, cannon, inward);
+        DropRibbon(panel, cannon, inward);
+    }
+
+    const float SHOTS_Y = 14f, SHOTS_TEXT = 21f, SHOTS_NUMBER_W = 64f, SHOTS_WORD_W = 170f;
+
+    /// <summary>"42 shots left" under the price, hidden with it during the laser.</summary>
+    static void ShotsLeft(GameObject panel, Transform content, Cannon cannon, float inward)
+    {
+        var shots = panel.AddComponent<ShotsLeftLabel>();
+        shots.cannon = cannon;
+        float x = PRICE_X - 15f;
+        shots.numberText = Text("ShotsLeft", content, new Vector2(x + SHOTS_NUMBER_W * 0.5f, SHOTS_Y * inward), SHOTS_TEXT);
+        shots.numberText.Rect.Size = new Vector2(SHOTS_NUMBER_W, 26f);
+        shots.numberText.Alignment = Alignment.MiddleRight;
+        shots.wordText = Text("ShotsLeftWord", content, new Vector2(x + SHOTS_NUMBER_W + 6f + SHOTS_WORD_W * 0.5f, SHOTS_Y * inward), SHOTS_TEXT);
+        shots.wordText.Rect.Size = new Vector2(SHOTS_WORD_W, 26f);
+        shots.wordText.Alignment = Alignment.MiddleLeft;
+    }
+
+    const float DROP_RIBBON_Y = 190f, DROP_RIBBON_SECONDS = 2.4f;
+
+    /// <summary>The ribbon over the cannon that says it stepped down for want of coins.</summary>
+    static void DropRibbon(GameObject panel, Cannon cannon, float inward)
+    {
+        var notice = panel.AddComponent<CannonDropNotice>();
+        notice.cannon = cannon;
+        notice.ribbon = SceneAssets.Ribbon(panel.Transform, "CannonDropRibbon", null, SpriteIds.UI_RIBBON, DROP_RIBBON_Y * inward, DROP_RIBBON_SECONDS);
+        notice.text = notice.ribbon.Transform.Find("Text").GameObject.GetComponent<Label>();
     }
 
     static float DesignHeight(Canvas canvas) =>

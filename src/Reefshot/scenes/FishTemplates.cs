@@ -15,7 +15,13 @@ public static class FishTemplates
 {
     /// <summary>One species' swimming: speed, path kinds, strokes, facing and the thunder effect's size.</summary>
     readonly record struct Look(
-        Fishes.FishType Type, float Speed, string Paths, float StrokeSeconds, bool Orient, float ThunderSize);
+        Fishes.FishType Type, float Speed, string Paths, float StrokeSeconds, bool Orient, float ThunderSize, float MaxTilt = SIDE_VIEW);
+
+    /// <summary>
+    /// A fish drawn from the side leans at most this far from the level on a steep path, so it never swims
+    /// straight up nose first; one drawn from above (turtle, ray, hammerhead, jellyfish, octopus) turns freely.
+    /// </summary>
+    const float SIDE_VIEW = 35f, TOP_VIEW = FishFacing.FREE;
 
     /// <summary>Share of the picture's box that the body fills, along the fish and across it.</summary>
     const float BODY_LENGTH = 0.85f, BODY_HEIGHT = 0.7f;
@@ -23,21 +29,21 @@ public static class FishTemplates
     // A stroke time of 0 swims at an even pace.
     static readonly Look[] LOOKS =
     {
-        new(Octopus, 1.2f, "normal|complex", 1.2f, true, 1.6f),
+        new(Octopus, 1.2f, "normal|complex", 1.2f, true, 1.6f, TOP_VIEW),
         new(Angler, 1.0f, "normal|horizontal", 0f, true, 1.6f),
         new(Colour, 1.6f, "normal|complex|horizontal", 0f, true, 1.1f),
         new(Puffer, 0.9f, "normal|horizontal", 0f, true, 1.3f),
         new(Red, 1.6f, "normal|horizontal", 0f, true, 0.9f),
         new(Shark, 1.3f, "horizontal", 0f, true, 2.6f),
-        new(Turtle, 0.8f, "normal|horizontal", 0f, true, 1.8f),
+        new(Turtle, 0.8f, "normal|horizontal", 0f, true, 1.8f, TOP_VIEW),
         new(Yellow, 1.9f, "normal|complex|horizontal", 0f, true, 0.7f),
         new(Clown, 1.7f, "normal|complex|horizontal", 0f, true, 0.9f),
-        new(Jelly, 0.8f, "verticle|normal", 1.4f, true, 1.5f),
+        new(Jelly, 0.8f, "verticle|normal", 1.4f, true, 1.5f, TOP_VIEW),
         // the seahorse stays upright and bobs along
         new(Seahorse, 0.7f, "horizontal|verticle", 1.6f, false, 1.4f),
-        new(Ray, 1.1f, "normal|complex", 0f, true, 2.1f),
+        new(Ray, 1.1f, "normal|complex", 0f, true, 2.1f, TOP_VIEW),
         new(Mermaid, 1.0f, "horizontal", 0f, true, 2.8f),
-        new(HammerShark, 1.2f, "horizontal|normal", 0f, true, 2.7f),
+        new(HammerShark, 1.2f, "horizontal|normal", 0f, true, 2.7f, TOP_VIEW),
     };
 
     static readonly Prefab[] prefabs = Build();
@@ -94,6 +100,7 @@ public static class FishTemplates
         fish.moveBySigment = look.StrokeSeconds > 0f;
         fish.timeSigment = look.StrokeSeconds;
         fish.orientToPath = look.Orient;
+        fish.maxTilt = look.MaxTilt;
         fish.effectThunderSize = look.ThunderSize;
         fish.anim = anim;
         return go;

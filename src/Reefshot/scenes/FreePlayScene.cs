@@ -12,7 +12,7 @@ namespace Reefshot.Scenes;
 /// Free play: every species in the water, the player's cannon at the bottom with its change buttons,
 /// the balance at the bottom left (its coin is the collector killed fishes fly to), the pause and
 /// upgrade buttons at the top right, the power meter at the bottom right, and a region in the
-/// middle for notices.
+/// middle for notices; three friends' seats (FreePlayGuests) wait for friends to join.
 /// </summary>
 public static class FreePlayScene
 {
@@ -33,7 +33,8 @@ public static class FreePlayScene
         controller.bulletTransform = bullets.Transform;
         controller.outOfCoinPrefab = OutOfCoinNotice;
         WalletNotices.Add(controller.GameObject, WalletNotice.FREE_PLAY, "FreePlayWallet");
-        var rules = new FreePlayRules(controller);
+        var friends = new FreePlaySeats();
+        var rules = new FreePlayRules(controller, friends);
         ModeRulesBinding.Add(controller.GameObject, rules);
         spawner.rules = rules;
 
@@ -41,7 +42,11 @@ public static class FreePlayScene
         SceneAssets.Add();
         SceneAssets.AddScorePopups(canvas);
         SceneAssets.AddHealthBars(canvas);
-        var cannon = CannonRig.Build(canvas, bullets.Transform, rules);
+        // the friends' seats first: the cannon built last is the scene's own
+        FreePlayGuests.Build(canvas, bullets.Transform, rules, friends);
+        var cannon = friends.owner = CannonRig.Build(canvas, bullets.Transform, rules);
+        friends.ownerGlow = FreePlayGuests.OwnerColour(cannon);
+        FriendPlates.Add(controller.GameObject, canvas.Transform, friends, FreePlaySeats.OWNER, FreePlayGuests.CardPlace);
         CannonRig.Aim();
 
         float halfW = CommonConst.TARGET_WIDTH * 0.5f, halfH = CommonConst.TARGET_HEIGHT * 0.5f;

@@ -59,6 +59,7 @@ public static class HomeScene
         settings.OnClick += controller.OnSettingsClick;
         Toggle<ButtonMusicToggle>(canvas.Transform, "MusicButton", SpriteIds.ICON_MUSIC, SpriteIds.ICON_MUSIC_OFF, new Vector2(x - HudParts.SPACING, top));
         Toggle<ButtonSoundToggle>(canvas.Transform, "SoundButton", SpriteIds.ICON_SOUND, SpriteIds.ICON_SOUND_OFF, new Vector2(x - 2f * HudParts.SPACING, top));
+        ReplaysButton.Add(canvas.Transform, TOP_RIGHT, new Vector2(x - 3f * HudParts.SPACING, top));
         VersionTag.Add(canvas.Transform, new Vector2(-left - VERSION_MARGIN, -top - HudParts.CORNER + VERSION_MARGIN + VersionTag.HEIGHT * 0.5f))
             .Rect.SetAnchor(new Vector2(1f, 0f));
     }

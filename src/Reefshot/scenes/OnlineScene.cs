@@ -11,8 +11,8 @@ namespace Reefshot.Scenes;
 /// <summary>
 /// The arena: every species in the water, four seats along the bottom and top edges (OnlineSeats), the chat
 /// at the middle of the right edge, the leave and new-table buttons at the top centre between the far seats
-/// (the stakes under the latter), and the opening guide: a spotlight on the player's cannon that opens up
-/// over the first 3 s, with a pointer saying "You".
+/// (the round's clock and pot under both, and the stakes over those when opened), and the opening guide: a
+/// spotlight on the player's cannon that opens up over the first 3 s, with a pointer saying "You".
 /// </summary>
 public static class OnlineScene
 {
@@ -47,16 +47,20 @@ public static class OnlineScene
         SceneAssets.Add();
         SceneAssets.AddScorePopups(canvas);
         controller.players = OnlineSeats.Build(canvas, bullets.Transform, rules);
+        controller.seatColours = OnlineSeats.SeatColours;
+        FriendPlates.AddToArena(controller.GameObject, canvas.Transform, controller);
         // every seat's catches fly to that seat's coin; the seats keep their own numbers
         SceneAssets.AddCatchPayout(canvas, null, null);
         var chat = ChatPanel.Build(canvas.Transform);
         HudParts.LowerToasts(canvas);
+        canvas.GameObject.GetComponent<ToastPlace>().top = RoundPill.TOAST_TOP; // clear of the round's pill
 
         float y = CommonConst.TARGET_HEIGHT * 0.5f - HudParts.CORNER;
         var topCentre = new Vector2(0.5f, 1f);
         var leave = HudParts.CornerButton(canvas.Transform, "PauseButton", SpriteIds.ICON_PAUSE, topCentre, new Vector2(-HudParts.SPACING * 0.5f, y));
         leave.OnClick += controller.OnPauseClick;
         var tables = HudParts.CornerButton(canvas.Transform, "TablesButton", SpriteIds.ICON_TROPHY, topCentre, new Vector2(HudParts.SPACING * 0.5f, y));
+        controller.round = RoundPill.Build(controller.GameObject, canvas.Transform, y - HudParts.ROUND * 0.5f - 12f);
         var stakes = StakePanel(canvas.Transform, y - HudParts.ROUND * 0.5f - 16f);
         tables.OnClick += stakes.Toggle;
         chat.onPanelOpened = stakes.Hide;
@@ -78,6 +82,9 @@ public static class OnlineScene
         panel.Rect.Size = new Vector2(w, h);
         panel.Rect.SetAnchor(new Vector2(0.5f, 1f));
         panel.Transform.LocalPosition = new Vector2(0f, top - h * 0.5f);
+        // a second layer of the glass: the round's pill under it must not show through
+        var glass = UiParts.AddSliced(panel.Transform, "Glass", SpriteIds.UI_PANEL, 44f, new Vector2(w, h), Vector2.Zero);
+        glass.Rect.StretchToParent();
         var stakes = panel.GameObject.AddComponent<StakePanel>();
         stakes.stakes = Stakes;
         stakes.stakeImages = new Image[Stakes.Length];

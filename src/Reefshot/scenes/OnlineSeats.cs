@@ -57,14 +57,17 @@ public static class OnlineSeats
         controls.Transform.FindDeep("Coin")?.GameObject.SetActive(false);
         player.cannon = cannon;
 
-        // placed in the design's own coordinates; the anchors keep them at their corner on any screen shape
         float outward = right ? 1f : -1f, inward = top ? -1f : 1f;
-        float halfW = CommonConst.TARGET_WIDTH * 0.5f, halfH = CommonConst.TARGET_HEIGHT * 0.5f;
-        var corner = new Vector2(right ? 1f : 0f, top ? 1f : 0f);
-        float cardX = outward * (halfW - SCREEN_MARGIN - CARD_W * 0.5f), cardY = -inward * (halfH - CARD_EDGE);
-        var card = Card(canvas.Transform, index, corner, new Vector2(cardX, cardY), top, player);
-        player.seatParts = new[] { cannon.Transform.Parent.GameObject, controls, card };
-        var clear = card.AddComponent<KeepClearOf>();
+        float halfW = CommonConst.TARGET_WIDTH * 0.5f;
+        var (corner, cardAt) = CardPlace(index);
+        float cardY = cardAt.Y;
+        var card = Card(canvas.Transform, index, corner, cardAt, top);
+        player.playerName = card.Name;
+        player.propeller = card.Coin;
+        player.coinBump = card.Bump;
+        player.coinBalance = card.Coins;
+        player.seatParts = new[] { cannon.Transform.Parent.GameObject, controls, card.Root };
+        var clear = card.Root.AddComponent<KeepClearOf>();
         clear.other = (right ? cannon.upBtn : cannon.downBtn).GetComponent<UIRect>();
         clear.direction = top ? -1f : 1f;
 
@@ -75,8 +78,20 @@ public static class OnlineSeats
         return player;
     }
 
+    /// <summary>
+    /// The corner a seat's card is anchored to and its centre, in the design's own coordinates: the anchor
+    /// keeps it at its corner on any screen shape.
+    /// </summary>
+    public static (Vector2 corner, Vector2 at) CardPlace(int index)
+    {
+        bool top = index >= 2, right = index % 2 == 1;
+        float halfW = CommonConst.TARGET_WIDTH * 0.5f, halfH = CommonConst.TARGET_HEIGHT * 0.5f;
+        float x = (right ? 1f : -1f) * (halfW - SCREEN_MARGIN - CARD_W * 0.5f), y = (top ? 1f : -1f) * (halfH - CARD_EDGE);
+        return (new Vector2(right ? 1f : 0f, top ? 1f : 0f), new Vector2(x, y));
+    }
+
     /// <summary>A soft disc of the seat's colour under the cannon: the cannons' own colours change with their level.</summary>
-    static void SeatGlow(Transform rig, int index)
+    public static SpriteRenderer SeatGlow(Transform rig, int index)
     {
         var glow = new GameObject("SeatGlow", rig).AddComponent<SpriteRenderer>();
         glow.SpriteId = SpriteIds.FX_GLOW;
@@ -85,9 +100,14 @@ public static class OnlineSeats
         glow.Size = new Vector2(GLOW_SIZE, GLOW_SIZE);
         var colour = SeatColours[index];
         glow.Color = colour;
+        return glow;
     }
 
-    static GameObject Card(Transform canvas, int index, Vector2 anchor, Vector2 at, bool top, Player player)
+    /// <summary>A seat's card: its root, the name, the coin (the seat's collector) with its bump, and the coins.</summary>
+    public readonly record struct SeatCard(GameObject Root, Label Name, UIRect Coin, CounterBump Bump, Label Coins);
+
+    /// <summary>A card in the seat's colour at <paramref name="at"/>, anchored at <paramref name="anchor"/>; its bar on the side nearer the water.</summary>
+    public static SeatCard Card(Transform canvas, int index, Vector2 anchor, Vector2 at, bool top)
     {
         var card = HudParts.Pill(canvas, "SeatCard" + index, new Vector2(CARD_W, CARD_H), anchor, at);
         card.RaycastTarget = false; // the water beside a seat still takes a touch
@@ -100,16 +120,12 @@ public static class OnlineSeats
         bar.Transform.LocalPosition = new Vector2(0f, top ? -CARD_H * 0.5f + 8f : CARD_H * 0.5f - 8f);
         var name = UiParts.AddLabel(card.Transform, "Name", 24f, new Vector2(4f, 16f), new Vector2(CARD_W - 30f, 34f));
         name.Alignment = Alignment.MiddleLeft;
-        player.playerName = name;
 
         var coin = UiParts.AddIcon(card.Transform, "Coin", SpriteIds.ICON_COIN, new Vector2(-CARD_W * 0.5f + 24f, -18f), new Vector2(34f, 34f));
-        player.propeller = coin.Rect;
-        player.coinBump = CounterBump.Of(coin.Transform);
         var coins = UiParts.AddLabel(card.Transform, "Coins", 26f, new Vector2(14f, -18f), new Vector2(CARD_W - 54f, 34f));
         coins.Alignment = Alignment.MiddleLeft;
         coins.Color = new Color(1f, 0.9f, 0.45f);
-        player.coinBalance = coins;
-        return card.GameObject;
+        return new SeatCard(card.GameObject, name, coin.Rect, CounterBump.Of(coin.Transform), coins);
     }
 
     static ChatPopup Bubble(Transform canvas, int index, Vector2 anchor, Vector2 at)

@@ -27,6 +27,8 @@ public static class Seabed
     public static GameObject Build()
     {
         var root = new GameObject("Seabed");
+        // on the bottom edge from the start, not only once its sway first runs
+        root.Transform.Position = new Vector2(0f, -Camera.ViewOf(Engine.Current).OrthographicSize);
         var sand = new GameObject("Sand", root.Transform).AddComponent<SpriteRenderer>();
         sand.SpriteId = SpriteIds.SEABED;
         sand.Pivot = new Vector2(0.5f, 0f);

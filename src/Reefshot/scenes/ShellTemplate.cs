@@ -52,8 +52,11 @@ public static class ShellTemplate
     static void BuildFader(Transform parent)
     {
         var canvasObject = new GameObject("ScreenFader", parent);
-        canvasObject.AddComponent<Canvas>().SortOrder = FADER_SORT_ORDER;
-        canvasObject.AddComponent<CanvasScaler>();
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.SortOrder = FADER_SORT_ORDER;
+        canvasObject.AddComponent<CanvasScaler>().MatchWidthOrHeight = 1f;
+        canvasObject.AddComponent<CanvasScalerExtension>(); // as wide as the scene's own canvas at every screen shape
+        _ = canvas.Rect; // the image stretches over it: without the canvas's rect it would cover nothing
         var imageObject = new GameObject("FadeImage", canvasObject.Transform);
         imageObject.AddComponent<UIRect>().StretchToParent();
         var image = imageObject.AddComponent<Image>();

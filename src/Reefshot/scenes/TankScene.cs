@@ -18,6 +18,8 @@ namespace Reefshot.Scenes;
 public static class TankScene
 {
     const float BAR_Y = 62f, PLAY_WIDTH = 270f, PLAY_HEIGHT = 96f, SELL_WIDTH = 190f, BADGE = 36f;
+    /// <summary>The collect-all button: in the bar between the gift and the sell button.</summary>
+    const float COLLECT_X = -70f, COLLECT_WIDTH = 250f, COLLECT_HEIGHT = 88f;
     static readonly Vector2 TOP_LEFT = new(0f, 1f), BOTTOM_LEFT = new(0f, 0f), BOTTOM_RIGHT = new(1f, 0f);
 
     public static void Build()
@@ -36,6 +38,9 @@ public static class TankScene
         // the sand between its far edge and the button bar
         tank.coinFloorTop = -0.3f;
         tank.coinFloorBottom = -2.3f;
+        // a bought decoration's foot: on the sand, clear of its far edge and of the bar
+        tank.decorFloorTop = -0.5f;
+        tank.decorFloorBottom = -2.1f;
 
         var controller = new GameObject("TankController").AddComponent<TankController>();
         controller.gameMaster = ShellTemplate.Prefab;
@@ -81,6 +86,7 @@ public static class TankScene
         tank.levelTxt = UiParts.AddLabel(play.Transform, "LevelText", 24f, new Vector2(30f, -24f), new Vector2(PLAY_WIDTH - 110f, 30f));
         tank.levelTxt.Color = new Color(1f, 0.95f, 0.8f);
 
+        CollectAll(canvas.Transform, tank, new Vector2(COLLECT_X, -halfH + BAR_Y + 4f));
         EmptyHint(canvas.Transform, new Vector2(x - 40f, y + 120f));
         tank.fishNameText = NameLabel(canvas.Transform);
         tank.sellBtn = SellButton(canvas.Transform, tank, new Vector2(halfW - PLAY_WIDTH - 60f - SELL_WIDTH * 0.5f, -halfH + BAR_Y + 6f));
@@ -156,6 +162,28 @@ public static class TankScene
         label.Transform.LocalPosition = new Vector2(30f, 14f);
         UiParts.AddIcon(button.Transform, "Icon", SpriteIds.ICON_PLAY, new Vector2(-PLAY_WIDTH * 0.5f + 62f, 2f), new Vector2(58f, 58f));
         return button;
+    }
+
+    /// <summary>While coins lie on the floor: a button that gathers them all, saying what they are worth.</summary>
+    static void CollectAll(Transform canvas, FishTank tank, Vector2 at)
+    {
+        var holder = new GameObject("CollectAll", canvas);
+        holder.AddComponent<UIRect>().SetAnchor(new Vector2(0.5f, 0f));
+        var button = UiParts.AddButton(holder.Transform, FishTank.COLLECT_ALL_BUTTON, "CollectAll", ButtonStyle.Primary, at, COLLECT_WIDTH);
+        button.GameObject.AddComponent<MyButton>();
+        button.GetComponent<UIRect>().Size = new Vector2(COLLECT_WIDTH, COLLECT_HEIGHT);
+        var label = button.Transform.Find("Label").GameObject.GetComponent<Label>();
+        label.FontSize = 30f;
+        label.Rect.Size = new Vector2(COLLECT_WIDTH - 90f, 40f);
+        label.Transform.LocalPosition = new Vector2(30f, 12f);
+        UiParts.AddIcon(button.Transform, "Icon", SpriteIds.ICON_COIN, new Vector2(-COLLECT_WIDTH * 0.5f + 48f, 2f), new Vector2(52f, 52f));
+        var value = UiParts.AddLabel(button.Transform, "Value", 24f, new Vector2(30f, -20f), new Vector2(COLLECT_WIDTH - 90f, 30f));
+        value.Color = new Color(1f, 0.95f, 0.8f);
+        var collect = holder.AddComponent<CollectAllButton>();
+        collect.tank = tank;
+        collect.button = button;
+        collect.valueTxt = value;
+        button.GameObject.SetActive(false);
     }
 
     /// <summary>Above the shop button while the tank is empty: a bubble saying where the fishes come from.</summary>

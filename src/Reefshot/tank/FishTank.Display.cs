@@ -98,8 +98,14 @@ public sealed partial class FishTank
 
     Decoration SelectedDecoration() => selectedObject != null && !selectedObject.IsDestroyed ? selectedObject.GetComponent<Decoration>() : null;
 
-    /// <summary>A press anywhere but on the selected object or the sell button lets the selection go; a press on a dialog is the dialog's.</summary>
     protected override void Update()
+    {
+        SweepWithPointer();
+        KeepOrDropSelection();
+    }
+
+    /// <summary>A press anywhere but on the selected object or the sell button lets the selection go; a press on a dialog is the dialog's.</summary>
+    void KeepOrDropSelection()
     {
         if (selectedObject == null || !Input.GetMouseButtonDown(0) || Shell.DialogController.instance?.IsDialogShowing() == true) return;
         if (selectedObject.IsDestroyed) { UnselectObject(); return; }

@@ -97,7 +97,7 @@ public sealed partial class FishTank
         Tweens.MoveAtSpeed(coinTransform, new Vector2(at.X, rest), COIN_SINK_SPEED).SetDelay(COIN_POP_SECONDS).SetEase(Ease.SineOut);
     }
 
-    /// <summary>A coin of fish <paramref name="index"/> started its flight: that fish waits anew from now, and the list is stored.</summary>
+    /// <summary>A coin of fish <paramref name="index"/> started its flight: that fish waits anew from now, and the list is stored (once for a whole gathering).</summary>
     public void CoinClicked(int index)
     {
         ForgetCollectedCoins();
@@ -105,8 +105,7 @@ public sealed partial class FishTank
         var info = listFishInfos[index];
         info.time = Now();
         info.isSpawned = false;
-        SaveListFish();
-        CPlayerPrefs.Save();
+        if (!gathering) StoreFishTimes();
     }
 
     /// <summary>Drops the coins gone or on their way, in one pass: a removal apiece would cost the square of a full floor.</summary>

@@ -17,8 +17,9 @@ public sealed partial class FishTank : FishSpawner
 {
     public const string LIST_OWN_FISH = PrefKeys.LIST_OWN_FISHES;
     public const string LIST_DECORS = PrefKeys.LIST_OWN_DECORS;
-    /// <summary>Where a new decoration may land: x within ±4, y within ±2.</summary>
-    const float NEW_DECOR_X = 4f, NEW_DECOR_Y = 2f;
+    /// <summary>A new decoration lands within ±4.5 of the middle, on the least crowded of this many random spots.</summary>
+    const float NEW_DECOR_X = 4.5f;
+    const int NEW_DECOR_TRIES = 6;
     const float TOAST_SECONDS = 4f;
 
     public static FishTank instance => Engine.Current?.Slots.Get<FishTank>();
@@ -41,6 +42,8 @@ public sealed partial class FishTank : FishSpawner
     public Label fishNameText;
     /// <summary>Shown while something is selected.</summary>
     public GameObject sellBtn;
+    /// <summary>World heights between which a bought decoration's foot lands: the sand, from its far edge to the front (scene data).</summary>
+    public float decorFloorTop, decorFloorBottom;
 
     public List<FishSaveInfo> listFishInfos = new();
     public List<DecorationSaveInfo> listDecorationInfos = new();
@@ -129,11 +132,25 @@ public sealed partial class FishTank : FishSpawner
 
     public static FishSaveInfo NewFish(Fishes.FishType type) => new() { type = type, time = (long)CUtils.GetCurrentTime() };
 
-    public static DecorationSaveInfo NewDecoration(Decorations.DecorationType type) => new()
+    public static DecorationSaveInfo NewDecoration(Decorations.DecorationType type, Vector2 at) => new() { type = type, position = at };
+
+    /// <summary>
+    /// Where a bought decoration stands: on the sand, never in mid-water over the rocks behind it, at the one
+    /// of a few random spots farthest from the decorations already standing, so a full tank does not pile up.
+    /// </summary>
+    public Vector2 SpotOnSand()
     {
-        type = type,
-        position = new Vector2(Rand.Range(-NEW_DECOR_X, NEW_DECOR_X), Rand.Range(-NEW_DECOR_Y, NEW_DECOR_Y)),
-    };
+        var best = Vector2.Zero;
+        float bestRoom = -1f;
+        for (int i = 0; i < NEW_DECOR_TRIES; i++)
+        {
+            var spot = new Vector2(Rand.Range(-NEW_DECOR_X, NEW_DECOR_X), Rand.Range(decorFloorBottom, decorFloorTop));
+            float room = float.MaxValue;
+            for (int d = 0; d < listDecorationInfos.Count; d++) room = MathF.Min(room, Vector2.DistanceSquared(spot, listDecorationInfos[d].position));
+            if (room > bestRoom) (best, bestRoom) = (spot, room);
+        }
+        return best;
+    }
 
     /// <summary>A bought fish: recorded, stored with the coins just paid for it, and swimming at once.</summary>
     public void AddNewFish(Fishes.FishType type)
@@ -144,12 +161,13 @@ public sealed partial class FishTank : FishSpawner
         SaveAll();
     }
 
-    /// <summary>A bought decoration: recorded, stored, and standing at once (drawn over the others until the next re-sort).</summary>
+    /// <summary>A bought decoration: recorded, stored, and standing on the sand at once, in its place among the others.</summary>
     public void AddNewDecor(Decorations.DecorationType type)
     {
-        var info = NewDecoration(type);
+        var info = NewDecoration(type, SpotOnSand());
         listDecorationInfos.Add(info);
         SpawnNewDecor(info);
+        UpdateDecorSibling();
         SaveAll();
     }
 

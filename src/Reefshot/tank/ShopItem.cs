@@ -8,7 +8,7 @@ using Reefshot.Shell;
 namespace Reefshot.Tank;
 
 /// <summary>
-/// One card of the shop: the item's picture, name and price, or, while the campaign has not reached the
+/// One card of the shop: the item's picture, name, price and, for a fish, what it earns a minute, or, while the campaign has not reached the
 /// item's level, the picture dimmed under a padlock with the level that unlocks it (the card cannot be
 /// pressed then); once the tank holds all it can of the item's kind, the card says so in the same place
 /// and cannot be pressed either. A price the balance cannot pay shows in red. Pressing an unlocked card
@@ -22,6 +22,8 @@ public abstract class ShopItem : Component
     public Label unlockTxt;
     public Image icon;
     public Label nameTxt;
+    /// <summary>What the item earns in the tank, where it earns anything (fishes).</summary>
+    public Label yieldTxt;
     public Button button;
     /// <summary>Shown over a locked item.</summary>
     public GameObject lockMark;
@@ -34,6 +36,8 @@ public abstract class ShopItem : Component
     protected abstract int Price { get; }
     protected abstract int UnlockLevel { get; }
     protected abstract string DisplayName { get; }
+    /// <summary>The card's line of what the item earns in the tank; empty for what earns nothing.</summary>
+    protected virtual string Yield => "";
     /// <summary>The icon's uniform scale for a picture of native size <paramref name="size"/>.</summary>
     protected abstract float IconScale(Vector2 size);
     /// <summary>Puts the bought item in the tank.</summary>
@@ -61,6 +65,7 @@ public abstract class ShopItem : Component
         if (unlockTxt != null) unlockTxt.Text = locked ? Localization.Get("UnlockAt") + " " + UnlockLevel : full ? Localization.Get("TankFull") : "";
         if (icon != null) icon.Color = locked ? Color.White.WithAlpha(0.6f) : Color.White;
         if (nameTxt != null) Fit(nameTxt, DisplayName);
+        if (yieldTxt != null) yieldTxt.Text = Yield; // one short line, under the name
         lockMark?.SetActive(locked);
         ShowAffordable();
     }
@@ -139,6 +144,7 @@ public sealed class FishItem : ShopItem
     protected override int Price => Fishes.GetPrice(type);
     protected override int UnlockLevel => Fishes.GetUnlockAtLevel(type);
     protected override string DisplayName => Fishes.GetShownName(type);
+    protected override string Yield => TankYield.Text(type);
     protected override float IconScale(Vector2 size) => size.X > 0f ? MathF.Max(0.15f, 100f / size.X) : 1f;
 
     protected override bool Full(FishTank tank) => tank.FishesFull;

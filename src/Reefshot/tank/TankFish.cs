@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quorvel;
 using Reefshot.Battle;
-using Reefshot.Foundation;
 using Reefshot.Platform;
 
 namespace Reefshot.Tank;
@@ -49,7 +48,7 @@ public sealed class TankFish : Component, IPointerDownHandler, IPointerUpHandler
         direction = Rand.Range(0, 2) == 0 ? -1 : 1;
         NextTankPath();
         fish.Transform.Position = path[0];
-        if (fish.orientToPath) fish.Transform.Rotation = CUtils.GetAngle(path[1] - path[0]);
+        fish.FaceAlong(path[0], path[1]);
     }
 
     /// <summary>Swims the current wander at an even pace; at its end a new one starts from the same quarter.</summary>

@@ -8,7 +8,8 @@ namespace Reefshot.Weapons;
 /// <summary>
 /// A cannon's bullet: flies straight, rebounds off the screen edges at most twice (never for level 9)
 /// and leaves on the next exit. The fish it touches draws its damage with <see cref="RandomDamage"/>,
-/// applies it and destroys the bullet back into its pool.
+/// applies it and destroys the bullet back into its pool. Fired under a lock-on it steers to the locked
+/// fish and passes through every other; when the lock ends it flies straight on from where it is.
 /// </summary>
 public sealed class Bullet : Projectile, IBullet
 {
@@ -34,6 +35,9 @@ public sealed class Bullet : Projectile, IBullet
 
     int hitWallCount;
     bool inScreen = true;
+    /// <summary>The lock this bullet was fired under, and which of its locks: a later lock does not steer it.</summary>
+    LockOn lockOn;
+    int lockSerial;
 
     // what the fish reads when the bullet touches it
     bool IBullet.isDestroyed => isDestroyed;
@@ -41,12 +45,24 @@ public sealed class Bullet : Projectile, IBullet
     float IBullet.ExplosionMaxRange => ExplosionMaxRange;
     Prefab IBullet.Explode => Explode;
     Vector2 IBullet.direction => direction;
+    bool IBullet.FliesPast(Fish fish) => LockedFish is { } locked && locked != fish;
 
     public void ResetBullet()
     {
         hitWallCount = 0;
         inScreen = true;
+        lockOn = null;
     }
+
+    /// <summary>Steers this bullet to the fish <paramref name="lock"/> holds now, for as long as it holds that one.</summary>
+    public void Follow(LockOn @lock)
+    {
+        lockOn = @lock?.Target != null ? @lock : null;
+        lockSerial = @lock?.Serial ?? 0;
+    }
+
+    /// <summary>The fish this bullet flies to, or null once its lock has ended (or it had none).</summary>
+    public Fish LockedFish => lockOn != null && lockOn.Serial == lockSerial ? lockOn.Target : null;
 
     /// <summary>The damage of this hit: 20000 for the power bullet, else a low-leaning draw scaled by the cannon's damage level.</summary>
     public int RandomDamage()
@@ -76,9 +92,21 @@ public sealed class Bullet : Projectile, IBullet
 
     protected override void Update()
     {
+        Steer();
         base.Update();
         // a bullet held at the muzzle (the power shot) crosses no edge
         if (state == MOVE) Travel();
+    }
+
+    void Steer()
+    {
+        if (state != MOVE || lockOn == null) return;
+        var fish = LockedFish;
+        if (fish == null) { lockOn = null; return; }
+        var to = fish.Transform.Position - Transform.Position;
+        if (to.LengthSquared() < 1e-8f) return;
+        direction = Vector2.Normalize(to);
+        Transform.Rotation = CUtils.GetAngle(direction);
     }
 
     void Travel()

@@ -15,6 +15,8 @@ public sealed class BulletShooter : Shooter
     public const int WARM_BULLETS = 8, WARM_NETS = 8;
     /// <summary>Bullets and nets per cannon for an arena seat.</summary>
     public const int ARENA_WARM = 5;
+    /// <summary>A friend on this screen holds fire at whatever swims, hit or miss: more of their shots fly at once.</summary>
+    public const int HELD_WARM = 16;
     /// <summary>The laser's sparks, one per fish in the beam: as many as a beam through a crowded sea lights at once.</summary>
     public const int WARM_BEAM_HITS = 24;
 
@@ -47,13 +49,14 @@ public sealed class BulletShooter : Shooter
     /// power meter is (level and free play); a pool already full is left as it is. The arena calls it for
     /// its empty seats too, so a bot that sits down later builds nothing.
     /// </summary>
-    public void WarmPools()
+    /// <param name="held">A friend's seat, fire held most of the time (<see cref="HELD_WARM"/>).</param>
+    public void WarmPools(bool held = false)
     {
-        // in the arena every seat may come to any of the nine cannons, but fires slower than the player's hold
+        // in the arena every seat may come to any of the nine cannons, but a bot fires slower than the player's hold
         bool arena = rules.Cannons == CannonPlay.Table;
         if (!arena && rules.Cannons != CannonPlay.Player) return;
         int levels = arena ? CannonController.MaxBotCannonLevel() : CannonController.MaxCannonLevel();
-        int bullets = arena ? ARENA_WARM : WARM_BULLETS, nets = arena ? ARENA_WARM : WARM_NETS;
+        int bullets = held ? HELD_WARM : arena ? ARENA_WARM : WARM_BULLETS, nets = held ? HELD_WARM : arena ? ARENA_WARM : WARM_NETS;
         for (int i = 0; i < levels; i++)
         {
             multiPooler?.Prewarm(i, bullets, parentRegion ?? multiPooler.Transform); // where they fly and rest

@@ -38,7 +38,7 @@ public sealed partial class Cannon
     /// <summary>Remembers the choice (the caller has set the level) and plays the change.</summary>
     public void ChangeCannonLevel(int level)
     {
-        if (rules.Cannons == CannonPlay.Player) Preference.SetCannonLevel(level);
+        if (rules.Cannons == CannonPlay.Player && isUserCannon) Preference.SetCannonLevel(level);
         else if (rules.Cannons == CannonPlay.Table && isUserCannon) Preference.SetOnlineCannonLevel(level);
         if (rules.CannonTutorial && TutorialHook.IsOpen(TutorialHook.TUT_CHANGE_CANNON))
         {

@@ -10,7 +10,8 @@ namespace Reefshot.Weapons;
 /// The player's weapon (and, in the arena, each seat's). Where the mode's <see cref="rules"/> give the
 /// player a cannon of their own it fires while the pointer is held on the water; every ordinary shot
 /// costs the cannon's number in coins, paid from its <see cref="purse"/>. States: ready, changing (0.666 s after a button, a step-down or a power change),
-/// power armed (waiting for a touch), power shooting (5 s), then changing back to ready.
+/// power armed (waiting for a touch), power shooting (5 s), then changing back to ready. While its
+/// <see cref="lockOn"/> holds a fish, every ordinary shot goes to that fish.
 /// </summary>
 public sealed partial class Cannon : Component
 {
@@ -57,6 +58,8 @@ public sealed partial class Cannon : Component
     public bool isUserCannon = true;
     /// <summary>The keyboard's and gamepad's aim, when the rig gave the cannon one.</summary>
     public CannonKeys keys;
+    /// <summary>The player's lock on a fish, when the rig gave the cannon one: ordinary shots go to the locked fish.</summary>
+    public LockOn lockOn;
     /// <summary>The mode's rules, given by the rig: whose cannon this is and whether upgrades count.</summary>
     public ModeRules rules = ModeRules.None;
 
@@ -65,6 +68,13 @@ public sealed partial class Cannon : Component
     bool levelGiven;
 
     IShotPurse Purse => purse ?? BalancePurse.instance;
+
+    /// <summary>Times the purse ran too low for the cannon and it stepped down, and the number it stepped down from last.</summary>
+    public int StepDowns { get; private set; }
+    public int SteppedDownFrom { get; private set; }
+
+    /// <summary>Whole shots the purse still pays at the cannon in hand (none while the laser is up).</summary>
+    public int ShotsLeft => powerActive ? 0 : Purse.Coins / GetLevelNumber();
 
     protected override void Awake() => Engine.Current.Slots.Set(this);
 
@@ -90,7 +100,8 @@ public sealed partial class Cannon : Component
 
     protected override void Update()
     {
-        if (rules.Cannons != CannonPlay.Player) return;
+        // a friend's cannon beside the player's is played from the friend's own device
+        if (rules.Cannons != CannonPlay.Player || !isUserCannon) return;
         if (!Input.GetMouseButton(0) || isChanging) return;
         // a press that a screen element took (a button, the balance, the power meter) never reaches the water
         var events = EventSystem.Current;
@@ -104,6 +115,8 @@ public sealed partial class Cannon : Component
     {
         if (isUserCannon && IsDialogShowing()) return;
         if (isChanging) return;
+        // a lock takes every ordinary shot, wherever the touch or the keys aim; the laser's line stays the player's
+        if (!powerActive && lockOn?.Target is { } locked) pos = locked.Transform.Position;
         var v = pos - Transform.Position;
         float angle = CUtils.GetAngle(v);
         // a cannon never fires away from the water: bottom seats up, top seats down
@@ -132,6 +145,8 @@ public sealed partial class Cannon : Component
         int coins = from.Coins;
         if (coins > 0 && coins < cost)
         {
+            SteppedDownFrom = cost;
+            StepDowns++;
             level = coins - 1;
             ChangeCannonLevel(level);
         }
@@ -144,7 +159,7 @@ public sealed partial class Cannon : Component
         if (isUserCannon) LifetimeStats.CountShot();
         Transform.Rotation = angle;
         shooter.direction = fireDirection;
-        shooter.Shoot();
+        shooter.Shoot().Follow(lockOn);
         animator?.SetTrigger("shoot");
     }
 
@@ -156,14 +171,20 @@ public sealed partial class Cannon : Component
         {
             int steps = Math.Clamp(CannonController.SpeedLevel(level), 1, CannonController.MaxSpeedLevel(level)) - 1;
             shooter.speed = (1f + steps * 0.1f) * shooter.defaultSpeed;
-            // 300 ms less 5 % per step, in whole numbers: 300, 285, … 195
-            delayShootTime = SHOOT_TIME_DEFAULT - SHOOT_TIME_DEFAULT * steps / 20;
+            delayShootTime = ShotDelay(steps + 1);
         }
         else
         {
             shooter.speed = shooter.defaultSpeed;
             delayShootTime = SHOOT_TIME_DEFAULT;
         }
+    }
+
+    /// <summary>Milliseconds between shots at <paramref name="speedLevel"/> (1 up): 300 less 5 % a step, in whole numbers: 300, 285, … 195.</summary>
+    public static int ShotDelay(int speedLevel)
+    {
+        int steps = Math.Max(1, speedLevel) - 1;
+        return SHOOT_TIME_DEFAULT - SHOOT_TIME_DEFAULT * steps / 20;
     }
 
     static bool IsDialogShowing() => DialogController.instance != null && DialogController.instance.IsDialogShowing();

@@ -116,6 +116,7 @@ public sealed class FakeBullet : Component, IBullet
     public Prefab Explode => explode;
     public Vector2 direction => dir;
     public int RandomDamage() => damage;
+    public bool FliesPast(Fish fish) => false;
 
     public void DoDestroy()
     {

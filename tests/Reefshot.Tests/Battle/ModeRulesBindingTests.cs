@@ -10,7 +10,7 @@ public class ModeRulesBindingTests
     [Theory]
     // the scene, then whether it sets: the collector, the level's kill, the seat question, the seats' coins
     [InlineData(Const.MAIN_SCENE, true, true, false, false)]
-    [InlineData(Const.OFFLINE_SCENE, true, false, false, false)]
+    [InlineData(Const.OFFLINE_SCENE, true, false, true, true)] // friends beside the player: whose a kill is, and their seats' coins
     [InlineData(Const.ONLINE_SCENE, true, false, true, true)]
     [InlineData(Const.TANK_SCENE, false, false, false, false)]
     public void AModesSceneWiresWhatItsKillsReachUntilItIsLeft(int scene, bool collector, bool levelKill, bool isMine, bool seatCoins)

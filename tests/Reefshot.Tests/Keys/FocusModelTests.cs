@@ -57,14 +57,14 @@ public sealed class FocusModelTests
             Tab(host);
             seen.Add(Focused);
         }
-        // the top row (the sound, music and settings buttons) first, then the cards left to right, then the row under them, then round
+        // the top row (the replays, sound, music and settings buttons) first, then the cards left to right, then the row under them, then round
         Assert.Equal(new[]
         {
             "FreePlayButton", "ArenaButton", "FishGuideButton", "PlayLevelButton", "HomeQuitButton",
-            "SoundButton", "MusicButton", "SettingsButton", "TankButton", "FreePlayButton", "ArenaButton",
+            "ReplaysButton", "SoundButton", "MusicButton", "SettingsButton", "TankButton", "FreePlayButton",
         }, seen);
         Tab(host, -1);
-        Assert.Equal("FreePlayButton", Focused);
+        Assert.Equal("TankButton", Focused);
     }
 
     [Fact]

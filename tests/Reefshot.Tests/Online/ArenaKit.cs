@@ -33,10 +33,16 @@ static class ArenaKit
             s.Web = web ?? new ScriptedWebClient(ScriptedWebClient.Page());
             script?.Invoke(s.Random);
         });
-        var water = Engine.Current.Slots.Of<Water>().found = GameObject.Find("FishWater");
-        if (!fishes) water.SetActive(false);
+        TakeWater(fishes);
         host.Step();
         return host;
+    }
+
+    /// <summary>Keeps the loaded arena's water for <see cref="FishAt"/>; <paramref name="fishes"/> false empties it.</summary>
+    public static void TakeWater(bool fishes)
+    {
+        var water = Engine.Current.Slots.Of<Water>().found = GameObject.Find("FishWater");
+        if (!fishes) water.SetActive(false);
     }
 
     /// <summary>Runs past the opening guide: the table is playing.</summary>

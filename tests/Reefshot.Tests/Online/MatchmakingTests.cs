@@ -116,6 +116,8 @@ public class MatchmakingTests
         ArenaKit.PastGuide(arena);
         Play.PlayKit.Press(arena, "TablesButton");
         Play.PlayKit.Press(arena, "Stake500");
+        Assert.IsType<StakeRuleDialog>(Play.PlayKit.Shown(arena)); // what the stake buys comes first
+        Play.PlayKit.Press(arena, "FindTableButton");
         Assert.IsType<FindOpponentDialog>(Play.PlayKit.Shown(arena));
         Play.PlayKit.Press(arena, "CancelButton");
         arena.RunSeconds(0.5f);

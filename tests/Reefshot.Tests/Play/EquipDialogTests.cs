@@ -100,9 +100,9 @@ public class EquipDialogTests
         Assert.Equal("1400", Text(dialog.upgradeSpeedBtn));
         dialog.upgradeSpeedBtn.button.Click();
         var question = Question(host);
-        Assert.Equal("Upgrade speed to level 8?", QuestionText(question));
+        Assert.Equal("Upgrade speed to level 8 for 1400?", QuestionText(question));
         question.OnYesClick();
-        host.Run(30);
+        host.Run(90); // the question closes, this dialog shows again and its bar fills
         Assert.Equal((600, 8), (CurrencyController.GetBalance(), CannonController.SpeedLevel(0)));
         Assert.Equal((false, true), (dialog.upgradeSpeedBtn.GameObject.ActiveSelf, dialog.maxSpeedText.GameObject.ActiveSelf));
         Assert.Equal((1f, "8/8"), (EquipDialog.BarFraction(dialog.speedProgress), dialog.speedProgressText.Text));
@@ -117,7 +117,7 @@ public class EquipDialogTests
         Assert.Equal(("Unlock now", true), (dialog.unlockText.Text, dialog.unlockBtn.IsActive));
         dialog.unlockBtn.button.Click();
         var question = Question(host);
-        Assert.Equal("Unlock Cannon 4?", QuestionText(question));
+        Assert.Equal("Unlock Cannon 4 for 600?", QuestionText(question));
         Assert.DoesNotContain(audio.Voices, v => v.Clip == ClipIds.FANFARE);
         question.OnYesClick();
         host.Run(5);
@@ -139,7 +139,7 @@ public class EquipDialogTests
         var (host, dialog) = Open(5000, () => Save(1, 5, 2));
         ShowCannon(host, dialog, 1);
         dialog.upgradeDamageBtn.button.Click();
-        Assert.Equal("Upgrade damage to level 3?", QuestionText(Question(host)));
+        Assert.Equal($"Upgrade damage to level 3 for {CannonController.GetUpgradeDamageCost(1, 2)}?", QuestionText(Question(host)));
     }
 
     [Fact]

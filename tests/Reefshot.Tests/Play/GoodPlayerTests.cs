@@ -43,6 +43,37 @@ public class GoodPlayerTests
         Assert.Equal(LevelResult.Complete, Level.Result);
     }
 
+    [Fact]
+    public void ItLocksOnlyOnWantedFishesAndPlaysOnWithTheLockSwitchedOff()
+    {
+        var host = Start(levelText: null, level: 3, fishes: true);
+        var good = new AutoPlayer(5);
+        var wantedTypes = new HashSet<Fishes.FishType>();
+        foreach (var target in Level.targets) wantedTypes.Add(target.type);
+        int lockedFrames = 0;
+        for (int i = 0; i < 60 * 60 && Level.Result == LevelResult.None; i++)
+        {
+            AutoPlay(host, good, 1);
+            var locked = Reefshot.Weapons.Cannon.instance.lockOn.Target;
+            if (locked == null) continue;
+            lockedFrames++;
+            Assert.Contains(locked.fishType, wantedTypes);
+        }
+        Assert.True(lockedFrames > 60, $"locked for {lockedFrames} frames");
+        Assert.Equal(LevelResult.Complete, Level.Result);
+
+        // the sweep's way of playing without it: the lock switched off, the player told so
+        var unlocked = Start(levelText: null, level: 3, fishes: true);
+        Reefshot.Weapons.Cannon.instance.lockOn.Enabled = false;
+        var plain = new AutoPlayer(5, lockOn: false);
+        for (int i = 0; i < 60 * 20; i++)
+        {
+            AutoPlay(unlocked, plain, 1);
+            Assert.Null(Reefshot.Weapons.Cannon.instance.lockOn.Target);
+        }
+        Assert.True(plain.Campaign.Shots > 0);
+    }
+
     [Theory]
     [InlineData(1, 1, 11.25f)]
     [InlineData(9, 1, 51.75f)]

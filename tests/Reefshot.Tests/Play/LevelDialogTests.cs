@@ -53,7 +53,7 @@ public class LevelDialogTests
         Assert.Equal(balance, CurrencyController.GetBalance());
 
         Press(host, "OkButton");
-        host.RunSeconds(0.5f);
+        host.RunSeconds(0.5f + ScreenFader.DURATION); // the fade out, then the load
         Assert.Equal(Const.TANK_SCENE, host.Engine.Scenes.ActiveIndex);
         Assert.Equal(balance + 100, CurrencyController.GetBalance());
         Assert.Equal(4, Booster.GetBoosterCount(Booster.BOMB));
@@ -132,11 +132,30 @@ public class LevelDialogTests
         Assert.Equal(3, LevelController.GetCurrentLevel());
 
         Press(host, "ReplayButton");
-        host.RunSeconds(0.5f);
+        host.RunSeconds(0.5f + ScreenFader.DURATION); // the fade out, then the load
         Assert.Equal(Const.MAIN_SCENE, host.Engine.Scenes.ActiveIndex);
         Assert.NotSame(end, Current);
         Assert.Equal(2, LiveManager.GetLives());
         Assert.Equal(LevelResult.None, GameController.instance.Result);
+    }
+
+    [Fact]
+    public void TheFrameTheReplayIsBuiltInStaysBehindTheFadeWithTheSeabedAlreadyOnTheBottom()
+    {
+        var host = Start(lives: 3);
+        LoseLevel(host);
+        int loads = host.Engine.Scenes.LoadCount;
+        Press(host, "ReplayButton");
+        for (int i = 0; i < 120 && host.Engine.Scenes.LoadCount == loads; i++) host.Step();
+        Assert.Equal(loads + 1, host.Engine.Scenes.LoadCount);
+        var fader = ScreenFader.instance;
+        Assert.True(fader.image.Enabled);
+        Assert.True(fader.image.Alpha > 0.95f, $"the fade is at {fader.image.Alpha}");
+        Assert.Equal(new System.Numerics.Vector2(1366f, 768f), fader.image.Rect.Size); // the whole screen
+        var seabed = GameObject.Find("Seabed");
+        Assert.Equal(-Camera.ViewOf(Engine.Current).OrthographicSize, seabed.Transform.Position.Y, 3);
+        host.RunSeconds(ScreenFader.DURATION + 0.1f);
+        Assert.False(fader.image.Enabled);
     }
 
     [Fact]
@@ -158,7 +177,7 @@ public class LevelDialogTests
         var host = Start();
         LoseLevel(host);
         Press(host, "BackButton");
-        host.RunSeconds(0.5f);
+        host.RunSeconds(0.5f + ScreenFader.DURATION); // the fade out, then the load
         Assert.Equal(Const.TANK_SCENE, host.Engine.Scenes.ActiveIndex);
         Assert.Equal(4, LiveManager.GetLives());
     }

@@ -49,6 +49,20 @@ public class MonkeyTests
     }
 
     [Fact]
+    public void EveryInvariantHoldsWhileTheMonkeyLocksOnFishesInFreePlayAndTheLevel()
+    {
+        foreach (var (scene, frames) in new[] { (Const.OFFLINE_SCENE, 20_000), (Const.MAIN_SCENE, 60_000) })
+        {
+            var log = new StringWriter();
+            var session = Session(scene, SEED, log);
+            session.Run(frames);
+            var watch = session.Watch;
+            Assert.True(watch.AllHeld, $"scene {scene}: {log}");
+            Assert.True(watch.LocksMade > 0, $"scene {scene}: the monkey locked on nothing");
+        }
+    }
+
+    [Fact]
     public void FromHomeItWandersIntoTheOtherScenesAndOpensDialogs()
     {
         var log = new StringWriter();

@@ -67,21 +67,32 @@ public sealed class TankRecordsTests : IDisposable
     {
         var store = new MemorySettingsStore();
         var kit = new TankKit(store: store);
-        TankKit.Tank.listDecorationInfos.Add(FishTank.NewDecoration(Decorations.DecorationType.Rock));
+        TankKit.Tank.listDecorationInfos.Add(FishTank.NewDecoration(Decorations.DecorationType.Rock, Vector2.Zero));
         kit.Host.Engine.ApplicationPause(true);
         Assert.Contains("Rock", store.GetString(PrefKeys.LIST_OWN_DECORS));
     }
 
+    /// <summary>A bought decoration stands on the sand, never in mid-water over the rocks behind it, and spreads out from the others.</summary>
     [Fact]
-    public void ANewDecorationLandsInsideTheMiddleOfTheTank()
+    public void ABoughtDecorationStandsOnTheSandAwayFromTheOthers()
     {
-        new TankKit();
-        for (int i = 0; i < 200; i++)
+        new TankKit(balance: 1_000_000, level: 50);
+        var tank = TankKit.Tank;
+        Assert.True(tank.decorFloorTop < 0f && tank.decorFloorBottom < tank.decorFloorTop);
+        for (int i = 0; i < 24; i++) tank.AddNewDecor((Decorations.DecorationType)i);
+        var spots = tank.listDecorationInfos.Select(d => d.position).ToList();
+        Assert.All(spots, p =>
         {
-            var p = FishTank.NewDecoration(Decorations.DecorationType.Jar).position;
-            Assert.InRange(p.X, -4f, 4f);
-            Assert.InRange(p.Y, -2f, 2f);
-        }
+            Assert.InRange(p.X, -4.5f, 4.5f);
+            Assert.InRange(p.Y, tank.decorFloorBottom, tank.decorFloorTop);
+        });
+        // the least crowded of a few spots: the first dozen never land on top of one another
+        var first = spots.Take(12).ToList();
+        float closest = first.SelectMany((p, i) => first.Skip(i + 1).Select(q => Vector2.Distance(p, q))).Min();
+        Assert.True(closest > 0.6f, $"two of the first decorations stand {closest:0.00} apart");
+        // and each is drawn over those behind it at once
+        var drawn = Enumerable.Range(0, tank.decorRegion.ChildCount).Select(i => tank.decorRegion.GetChild(i).Position.Y).ToList();
+        Assert.Equal(drawn.OrderByDescending(y => y), drawn);
     }
 
     /// <summary>Buy, place, drag, leave; a new run on the same settings file finds it all as it was.</summary>

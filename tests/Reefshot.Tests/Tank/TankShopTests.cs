@@ -55,6 +55,25 @@ public class TankShopTests
         Assert.NotNull(corals);
     }
 
+    /// <summary>Coins a minute from the catalogue: half the cost once per wait, shown to two decimals in the language's way.</summary>
+    [Theory]
+    [InlineData(Fishes.FishType.Yellow, 0.25f, "English", "0.25 a minute")]
+    [InlineData(Fishes.FishType.Red, 0.375f, "English", "0.38 a minute")]
+    [InlineData(Fishes.FishType.Shark, 19f * 60f / 1560f, "Indonesian", "0,73 per menit")]
+    [InlineData(Fishes.FishType.Mermaid, 30f * 60f / 2040f, "Vietnamese", "0,88 mỗi phút")]
+    public void EachFishCardSaysWhatTheFishEarnsAMinute(Fishes.FishType type, float perMinute, string language, string shown)
+    {
+        var kit = new TankKit(level: 50);
+        Assert.Equal(perMinute, TankYield.CoinsPerMinute(type), 4);
+        Assert.Equal(Fishes.GetSpawnMoneyCost(type) * 60f / Fishes.GetSpawnMoneyTime(type), TankYield.CoinsPerMinute(type), 4);
+        Engine.Current.Services.Localization.Language = language;
+        var shop = OpenShop(kit);
+        var card = Card<FishItem>(shop, 0, Fishes.GetListFishSorted().IndexOf(type));
+        Assert.Equal(shown, card.yieldTxt.Text);
+        // corals and ornaments earn nothing and say nothing of it
+        Assert.Null(Card<DecorationItem>(shop, 1, 0).yieldTxt);
+    }
+
     [Fact]
     public void ExactlyTwoHundredCoinsBuyTheBushAfterTheQuestion()
     {
@@ -75,8 +94,8 @@ public class TankShopTests
         Assert.Equal(1f, card.LocalScale.X, 3);
         var bush = Assert.Single(TankKit.Tank.listDecorationInfos);
         Assert.Equal(Coral1, bush.type);
-        Assert.InRange(bush.position.X, -4f, 4f);
-        Assert.InRange(bush.position.Y, -2f, 2f);
+        Assert.InRange(bush.position.X, -4.5f, 4.5f);
+        Assert.InRange(bush.position.Y, TankKit.Tank.decorFloorBottom, TankKit.Tank.decorFloorTop); // on the sand
         Assert.Equal(1, TankKit.Tank.decorRegion.ChildCount);
     }
 

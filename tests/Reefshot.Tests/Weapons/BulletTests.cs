@@ -1,5 +1,4 @@
 using System.Numerics;
-using Reefshot.Battle;
 using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Scenes;
@@ -180,7 +179,7 @@ public class BulletTests
     {
         var host = Start(() => Select(3));
         var bullet = Launch(2, Water, Vector2.UnitY);
-        var nets = GameObject.Find("NetPool").GetComponent<MultiPooler>();
+        var nets = Player.shooter.netPooler; // the player's own: free play has friends' seats too
         int resting = nets.PooledCount(2);
         var net = GameObject.Instantiate(bullet.Explode, new Vector2(1f, 2f), 30f);
         Assert.Equal("net.3", net.GetComponent<SpriteRenderer>().SpriteId);
@@ -202,7 +201,7 @@ public class BulletTests
     public void TheSceneFillsThePoolsOfEverySelectableCannonSoPlayBuildsNoBulletOrNet()
     {
         var host = Start(); // a new player: Cannons 1 to 3
-        var nets = GameObject.Find("NetPool").GetComponent<MultiPooler>();
+        var nets = Player.shooter.netPooler; // the player's own: free play has friends' seats too
         int selectable = CannonController.MaxCannonLevel();
         Assert.Equal(3, selectable);
         for (int i = 0; i < BulletTemplates.COUNT - 1; i++)

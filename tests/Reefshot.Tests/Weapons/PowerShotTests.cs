@@ -123,4 +123,17 @@ public class PowerShotTests
         cannon.FireShoot(Water);
         Assert.Equal(96, CurrencyController.GetBalance());
     }
+
+    [Fact]
+    public void TheCannonsNumberAndPriceComeBackAfterTheBeam()
+    {
+        var host = Armed();
+        var label = GameObject.Find("CannonControls").GetComponent<CannonLabel>();
+        host.RunSeconds(0.7f);
+        Assert.False(label.content.ActiveSelf); // the laser costs nothing: no price shows
+        Player.FireShoot(Water);
+        host.RunSeconds(5.8f);
+        Assert.True(label.content.ActiveSelf);
+        Assert.Equal(("4", "4 / shot"), (label.numberText.Text, label.priceText.Text));
+    }
 }

@@ -64,9 +64,38 @@ public class InputScriptTests
     [InlineData("5 wheel up")]
     [InlineData("5 key f13")]
     [InlineData("5 hold q")]
+    [InlineData("5 pad1 hold q")]
+    [InlineData("5 keys-left unplug")]
+    [InlineData("5 pad5 hold fire")]
+    [InlineData("5 pad2 key space")]
+    [InlineData("5 keys-right")]
     public void AMalformedLineIsNamed(string line)
     {
         var e = Assert.Throws<FormatException>(() => InputScript.Parse(line));
         Assert.Contains("line 1", e.Message);
+    }
+
+    [Fact]
+    public void EachDeviceHoldsItsOwnTurnAndFireAndAPadCanBePulledOut()
+    {
+        var script = InputScript.Parse("1 keys-left hold fire\n1 pad2 hold right\n2 keys-left release fire\n2 keys-right key back\n"
+            + "3 pad2 key q\n3 pad2 unplug\n4 pad2 plug\n4 pad2 hold fire\n");
+        var input = new InputState();
+        var seen = new List<(bool, bool, bool, float, bool, int, bool)>();
+        for (long frame = 0; frame < 6; frame++)
+        {
+            script.Apply(frame, input);
+            var d = input.Devices;
+            var left = d[InputDevice.KeysLeft];
+            var pad = d[InputDevice.Pad2];
+            seen.Add((left.FireHeld, left.FirePressed, d[InputDevice.KeysRight].BackPressed, pad.Turn, pad.Connected, pad.CannonStep, pad.FirePressed));
+            Assert.Equal(0f, input.AimTurn); // a device of its own never aims the owner's cannon
+            input.EndFrame();
+        }
+        Assert.Equal(new[]
+        {
+            (false, false, false, 0f, false, 0, false), (true, true, false, 1f, true, 0, false), (false, false, true, 1f, true, 0, false),
+            (false, false, false, 0f, false, -1, false), (false, false, false, 0f, true, 0, true), (false, false, false, 0f, true, 0, false),
+        }, seen);
     }
 }

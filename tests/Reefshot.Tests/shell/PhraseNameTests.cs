@@ -12,7 +12,8 @@ public class PhraseNameTests
         "NotEnoughCoin", "CantConnectInternet", "NoFreeCoinOnline", "FreeCoinOnlineBonus", "AdNotAvailable",
         "ExtraLife", "ReceiveCoin", "ReceiveBooster", "BuyBoosterMess", "Buy1", "Sell1", "CatchTheseFish", "Level",
         "TimeUp", "OutOfCoin", "NotEnoughFindMore", "CantFindOpponent", "FindOpponent", "HasJoin", "HasLeft",
-        "NameRequire", "UnlockNow", "UnlockAtLevel", "UnlockAt", "UpgradeSpeedLevel", "UpgradeDamageLevel", "Unlock2",
+        "NameRequire", "UnlockNow", "UnlockAtLevel", "UnlockAt", "UpgradeSpeedFor", "UpgradeDamageFor", "UnlockFor",
+        "FigureDamage", "FigureRate", "FigureCatch", "CannonDropped", "ShotsLeft", "ShotLeft",
         "ButtonOk", "ButtonYes", "ButtonNo",
     };
 

@@ -19,8 +19,11 @@ public static class FishArt
         FishWide.Mermaid, FishBig.Hammerhead,
     };
 
-    /// <summary>Species shown head-up in icons (they swim head first but read best upright).</summary>
-    static bool Upright(int s) => s == 0 || s == 9;
+    /// <summary>
+    /// Species shown head-up in icons (they swim head first but read best upright). The hammerhead stands
+    /// up too: its T-shaped head then tells it from the shark's side view, which leans the same way at a glance.
+    /// </summary>
+    static bool Upright(int s) => s == 0 || s == 9 || s == 13;
 
     public static void Register(RecipeBook book)
     {

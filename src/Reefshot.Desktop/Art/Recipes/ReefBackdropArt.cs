@@ -6,26 +6,27 @@ namespace Reefshot.Desktop.Art.Recipes;
 
 /// <summary>
 /// The campaign's five waters, from the first levels to the last: sunny shallows over sand and coral, a
-/// green kelp forest, the deep blue with its drifting glow, a sunken wreck in murky water, and a night
-/// reef lit by moonlight and glowing polyps. All keep the middle of the screen calm and darker than the
-/// fishes, so the play reads on every one of them.
+/// green kelp forest, the deep blue with its drifting glow (<see cref="DeepBackdropArt"/>), a sunken wreck
+/// in murky water (<see cref="WreckBackdropArt"/>), and a night reef lit by moonlight and glowing polyps.
+/// All keep the middle of the screen calm and darker than the fishes, so the play reads on every one of
+/// them. The view shows about the middle seven tenths of each picture, above the level's sand.
 /// </summary>
 public static class ReefBackdropArt
 {
     /// <summary>The strip along the bottom that a wide screen never shows: the backdrop is drawn larger than the view.</summary>
-    const float HIDDEN = 60f;
+    internal const float HIDDEN = 60f;
 
     public static void Register(RecipeBook book)
     {
         book.Add(SpriteIds.BG_SHALLOWS, Shallows);
         book.Add(SpriteIds.BG_KELP, Kelp);
-        book.Add(SpriteIds.BG_DEEP, Deep);
-        book.Add(SpriteIds.BG_WRECK, Wreck);
+        book.Add(SpriteIds.BG_DEEP, DeepBackdropArt.Draw);
+        book.Add(SpriteIds.BG_WRECK, WreckBackdropArt.Draw);
         book.Add(SpriteIds.BG_NIGHT, Night);
     }
 
     /// <summary>A vertical gradient with light rays from the surface and a vignette.</summary>
-    static void Water(Canvas c, string top, string bottom, string ray, int rays, float rayStrength, float vignette = 0.3f)
+    internal static void Water(Canvas c, string top, string bottom, string ray, int rays, float rayStrength, float vignette = 0.3f)
     {
         float w = c.W, h = c.H;
         Col t = Col.Hex(top), b = Col.Hex(bottom), r = Col.Hex(ray);
@@ -40,7 +41,7 @@ public static class ReefBackdropArt
     }
 
     /// <summary>A rolling silhouette along the bottom: its top edge at base − height × noise.</summary>
-    static void Ridge(Canvas c, string colour, float alpha, float baseFromBottom, float height, float scale, float seed)
+    internal static void Ridge(Canvas c, string colour, float alpha, float baseFromBottom, float height, float scale, float seed)
     {
         float h = c.H;
         var col = Col.Hex(colour);
@@ -51,7 +52,41 @@ public static class ReefBackdropArt
         });
     }
 
-    static void Motes(Canvas c, int count, int seed, string colour, float alpha, float maxRadius)
+    /// <summary>
+    /// A rock rising from <paramref name="baseY"/>: wide at its foot, narrowing to a blunt top
+    /// <paramref name="height"/> above, its sides rough, its top shifted by <paramref name="lean"/>.
+    /// </summary>
+    internal static Shape RockShape(float cx, float baseY, float halfWidth, float height, int seed, float lean = 0)
+    {
+        const int n = 14;
+        var rnd = new Random(seed);
+        var pts = new Vector2[2 * n + 2];
+        for (int i = 0; i <= n; i++)
+        {
+            float u = i / (float)n, half = halfWidth * (1 - 0.85f * MathF.Pow(u, 1.1f)), y = baseY - height * u;
+            float rough = halfWidth * (0.12f + 0.18f * u); // the crags grow towards the top
+            float left = ((float)rnd.NextDouble() - 0.5f) * rough, right = ((float)rnd.NextDouble() - 0.5f) * rough;
+            pts[i] = new Vector2(cx - half + lean * u + left, y);
+            pts[2 * n + 1 - i] = new Vector2(cx + half + lean * u + right, y + (i == n ? height * 0.05f : 0));
+        }
+        return S.Poly(pts);
+    }
+
+    /// <summary>Dark cracks and ledges across a rock, clipped to it, so it reads as stone rather than a cut-out.</summary>
+    internal static void Cracks(Canvas c, Shape rock, int seed, Col colour, int count = 7)
+    {
+        var rnd = new Random(seed);
+        var b = rock.Bounds;
+        for (int i = 0; i < count; i++)
+        {
+            float x = b.X0 + (b.X1 - b.X0) * (0.15f + 0.7f * (float)rnd.NextDouble()), y = b.Y0 + (b.Y1 - b.Y0) * (0.1f + 0.85f * (float)rnd.NextDouble());
+            float len = 10 + 26 * (float)rnd.NextDouble(), tilt = ((float)rnd.NextDouble() - 0.5f) * 0.9f;
+            var crack = S.Cone(x, y, x + len * MathF.Cos(tilt), y + len * MathF.Sin(tilt), 1.8f, 0.6f);
+            c.Soft(crack & rock.Offset(-2), colour, 1f);
+        }
+    }
+
+    internal static void Motes(Canvas c, int count, int seed, string colour, float alpha, float maxRadius)
     {
         var rnd = new Random(seed);
         var col = Col.Hex(colour);
@@ -114,49 +149,6 @@ public static class ReefBackdropArt
         }
         Ridge(c, "#0A2E26", 0.9f, 0, 50, 120, 6.5f);
         Motes(c, 35, 5, "#DFFFC0", 0.3f, 2f);
-    }
-
-    static void Deep(Canvas c)
-    {
-        Water(c, "#1C5E9E", "#030B22", "#9FD4FF", 4, 0.7f, 0.35f);
-        float w = c.W, h = c.H - HIDDEN;
-        // a whale passing far off in the blue, and a rock arch rising at the left
-        var haze = Col.Hex("#0B2C58").WithAlpha(0.8f);
-        var whale = S.Ellipse(w * 0.72f, h * 0.3f, 120, 34) | S.Poly(w * 0.72f + 100, h * 0.3f, w * 0.72f + 175, h * 0.3f - 34, w * 0.72f + 165, h * 0.3f + 30)
-            | S.Poly(w * 0.72f - 20, h * 0.3f + 20, w * 0.72f + 10, h * 0.3f + 58, w * 0.72f + 30, h * 0.3f + 24);
-        c.Soft(whale, haze, 6);
-        var arch = (S.Ellipse(w * 0.14f, h, 150, 230) - S.Ellipse(w * 0.14f, h + 20, 80, 160)) & S.Rect(0, 0, w, h + 80);
-        c.Fill(arch, Paint.Grad(Col.Hex("#0F2C55"), Col.Hex("#061530")) with { Outline = 0, Bevel = 10, Shade = 0.3f });
-        Ridge(c, "#0A1E44", 0.7f, 50, 120, 260, 3.5f);
-        Ridge(c, "#050F26", 0.95f, 0, 60, 150, 8.5f);
-        Motes(c, 90, 9, "#7FE8FF", 0.5f, 3f);
-    }
-
-    static void Wreck(Canvas c)
-    {
-        Water(c, "#3E8C94", "#0A2228", "#D8F4E8", 5, 0.9f, 0.32f);
-        Ridge(c, "#1A4A50", 0.6f, 60, 80, 220, 4.5f);
-        float h = c.H - HIDDEN, w = c.W;
-        // the hull lies on its side at the right, its mast leaning over the water
-        var hull = S.Poly(w * 0.62f, h - 40, w * 0.66f, h - 150, w * 0.9f, h - 175, w * 1.02f, h - 140, w * 1.02f, c.H);
-        var ink = Col.Hex("#0C2A2E");
-        c.Fill(hull, Paint.Grad(Col.Hex("#2A4E4A"), ink) with { Outline = 2f, OutlineColour = Col.Hex("#061416"), Bevel = 8, Shade = 0.3f });
-        for (int i = 0; i < 5; i++)
-        {
-            float x = w * (0.68f + i * 0.06f);
-            c.Fill(S.Capsule(x, h - 150 - i * 4, x + 6, h - 60, 3), Paint.Flat(Col.Hex("#1E3C3A").WithAlpha(0.8f)));
-        }
-        c.Fill(S.Circle(w * 0.8f, h - 110, 12), Paint.Flat(Col.Hex("#061416")));
-        c.Fill(S.Capsule(w * 0.78f, h - 165, w * 0.63f, h * 0.42f, 6), Paint.Grad(Col.Hex("#3A5A50"), ink) with { Bevel = 4 });
-        c.Fill(S.Capsule(w * 0.66f, h * 0.5f, w * 0.74f, h * 0.56f, 3), Paint.Flat(ink.WithAlpha(0.9f)));
-        // an anchor chain rising out of view at the left
-        for (int i = 0; i < 12; i++)
-        {
-            float y = h - 60 - i * 34, x = w * 0.12f + MathF.Sin(i * 0.5f) * 10;
-            c.Fill(S.Ring(x, y, 11, 4), Paint.Flat(Col.Hex("#143436").WithAlpha(0.85f)));
-        }
-        Ridge(c, "#081C1E", 0.95f, 0, 55, 140, 7.5f);
-        Motes(c, 50, 13, "#CFEFE0", 0.25f, 2.5f);
     }
 
     static void Night(Canvas c)

@@ -8,7 +8,7 @@ public static class UiArt
 {
     public static void Register(RecipeBook book)
     {
-        book.Add(SpriteIds.UI_PANEL, c => Glass(c, 30, Col.Hex("#0F3A4A").WithAlpha(0.9f), 6));
+        book.Add(SpriteIds.UI_PANEL, c => Glass(c, 30, Col.Hex("#0F3A4A").WithAlpha(0.97f), 6));
         book.Add(SpriteIds.UI_CARD, c => Glass(c, 20, Col.Hex("#1A5C72").WithAlpha(0.95f), 4));
         book.Add(SpriteIds.UI_BUTTON_PRIMARY, c => Button(c, "#FFA24D", "#FF5E3A", "#A8321C"));
         book.Add(SpriteIds.UI_BUTTON_SECONDARY, c => Button(c, "#3FD8C8", "#139A9A", "#0B5256"));
@@ -23,7 +23,8 @@ public static class UiArt
         book.Add(SpriteIds.UI_DOT_ON, c => c.Fill(S.Circle(12, 12, 9), Icons.Coloured("#FFF6B0", "#FFC21A", "#6E4A08")));
         book.Add(SpriteIds.UI_DOT_OFF, c => c.Fill(S.Circle(12, 12, 7), Paint.Grad("#4A7A8A", "#24505E") with { Outline = 1.6f, OutlineColour = Col.Hex("#0A2E3E"), Rim = 0 }));
         book.Add(SpriteIds.UI_BUBBLE, Bubble);
-        book.Add(SpriteIds.UI_TOAST, c => c.Fill(S.Rect(3, 3, c.W - 3, c.H - 3, 28), Paint.Grad(Col.Hex("#0B2430").WithAlpha(0.88f), Col.Hex("#061820").WithAlpha(0.88f)) with { Outline = 2, OutlineColour = Accent.Rim.WithAlpha(0.8f), Shade = 0, Rim = 0 }));
+        // near opaque: the targets, the clock and the counters sit over swimming fishes, which must not show through
+        book.Add(SpriteIds.UI_TOAST, c => c.Fill(S.Rect(3, 3, c.W - 3, c.H - 3, 28), Paint.Grad(Col.Hex("#0B2430").WithAlpha(0.97f), Col.Hex("#061820").WithAlpha(0.97f)) with { Outline = 2, OutlineColour = Accent.Rim.WithAlpha(0.8f), Shade = 0, Rim = 0 }));
         book.Add(SpriteIds.UI_INPUT, c => c.Fill(S.Rect(3, 3, c.W - 3, c.H - 3, 16), Paint.Grad("#E4EEF4", "#FFFFFF") with { Outline = 2.4f, OutlineColour = Col.Hex("#0A2E3E"), Shade = -0.5f, Bevel = 8, Rim = 0 }));
         book.Add(SpriteIds.UI_FOCUS, Focus);
         book.Add(SpriteIds.UI_RIBBON, c => Ribbon(c, "#FF8A5A", "#E0402C", "#C8402A", "#8A2014", "#4A0A04"));

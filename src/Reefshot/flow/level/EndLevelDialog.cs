@@ -164,6 +164,7 @@ public sealed class EndLevelDialog : Dialog, ILevelEndDialog
     public override void OnCloseComplete()
     {
         base.OnCloseComplete();
-        if (nextSceneIndex != -1) CUtils.LoadScene(nextSceneIndex);
+        // through the fader: the frame the next scene is built in, before any of it has run, stays behind the fade
+        if (nextSceneIndex != -1) CUtils.LoadScene(nextSceneIndex, useScreenFader: true);
     }
 }

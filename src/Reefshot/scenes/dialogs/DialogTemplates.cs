@@ -27,9 +27,14 @@ public static class DialogTemplates
         templates[(int)DialogType.Retry] = RetryDialogTemplate.Prefab;
         templates[(int)DialogType.QuitOnlineDialog] = QuitOnlineDialogTemplate.Prefab;
         templates[(int)DialogType.FindOpponent] = FindOpponentDialogTemplate.Prefab;
+        templates[(int)DialogType.BetDalog] = StakeRuleDialogTemplate.Prefab;
+        templates[(int)DialogType.SummaryDialog] = RoundResultDialogTemplate.Prefab;
         templates[(int)DialogType.Settings] = SettingsDialogTemplate.Prefab;
         templates[(int)DialogType.EditName] = NameAndLanguageDialogTemplates.EditName;
         templates[(int)DialogType.SelectLanguage] = NameAndLanguageDialogTemplates.SelectLanguage;
+        templates[(int)DialogType.TableScores] = TableScoresDialogTemplate.Prefab;
+        templates[(int)DialogType.GuestName] = TableScoresDialogTemplate.GuestName;
+        templates[(int)DialogType.Replays] = ReplaysDialogTemplate.Prefab;
         return templates;
     }
 }

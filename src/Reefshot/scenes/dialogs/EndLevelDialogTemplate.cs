@@ -68,6 +68,7 @@ public static class EndLevelDialogTemplate
         dialog.replayBtn = replay.GameObject;
         back.OnClick += dialog.BackClick;
         dialog.backBtn = back.GameObject;
+        WatchButton.Add(panel, new Vector2(WIDTH * 0.5f - 124f, look.Top - 58f));
         return look.Root;
     }
 

@@ -8,7 +8,9 @@ namespace Reefshot.Scenes;
 /// <summary>
 /// The cannon upgrade dialog: on the left a pager of the nine cannons drawn large (Cannon 9 first), with
 /// arrows and page dots; on the right the cannon's name and either its speed and damage bars, each with
-/// the price of the next step, or its padlock, the unlock hint and the unlock price.
+/// the price of the next step, and under them what those mean in play (damage a shot, shots a second,
+/// shots to catch a yellow fish, a turtle and a shark, now and after the next step), or its padlock, the
+/// unlock hint and the unlock price. A purchase fires the cannon on its page and fills its bar with a glint.
 /// </summary>
 public static class EquipDialogTemplate
 {
@@ -16,6 +18,7 @@ public static class EquipDialogTemplate
     public const float PAGE_W = 420f, PAGE_H = 380f, CANNON_SCALE = 2.1f;
     const float LEFT_X = -250f, RIGHT_X = 250f, PAGER_Y = -10f;
     const float BAR_W = 250f, BAR_H = 36f, PRICE_W = 170f;
+    const float CARD_W = 470f, CARD_H = 490f, CARD_Y = -22f;
     /// <summary>How briskly a page snaps into place.</summary>
     const int SNAP_SPEED = 60;
     public static readonly Prefab Prefab = new("EquipDialog", Build);
@@ -37,18 +40,22 @@ public static class EquipDialogTemplate
         pager.previousArrow = left.GameObject;
         pager.nextArrow = right.GameObject;
 
-        var card = UiParts.AddSliced(panel, "InfoCard", SpriteIds.UI_CARD, 30f, new Vector2(470f, 440f), new Vector2(RIGHT_X, PAGER_Y));
+        var card = UiParts.AddSliced(panel, "InfoCard", SpriteIds.UI_CARD, 30f, new Vector2(CARD_W, CARD_H), new Vector2(RIGHT_X, CARD_Y));
 
-        dialog.cannonName = UiParts.AddLabel(panel, "CannonName", 48f, new Vector2(RIGHT_X, 150f), new Vector2(440f, 64f));
+        dialog.cannonName = UiParts.AddLabel(panel, "CannonName", 44f, new Vector2(RIGHT_X, 178f), new Vector2(440f, 60f));
 
         var detail = new GameObject("DetailRegion", panel);
         detail.AddComponent<UIRect>();
         detail.Transform.LocalPosition = new Vector2(RIGHT_X, 0f);
-        Stat(detail.Transform, "Speed", "StatSpeed", 40f, CannonController.MaxSpeedLevel(0), out dialog.speedProgress, out dialog.speedProgressText, out dialog.upgradeSpeedBtn, out dialog.maxSpeedText);
+        Stat(detail.Transform, "Speed", "StatSpeed", 92f, CannonController.MaxSpeedLevel(0), out dialog.speedProgress, out dialog.speedProgressText, out dialog.upgradeSpeedBtn, out dialog.maxSpeedText);
         dialog.upgradeSpeedBtn.button.OnClick += dialog.OnUpgradeSpeedClicked;
-        Stat(detail.Transform, "Damage", "StatDamage", -110f, CannonController.MaxDamageLevel(0), out dialog.damageProgress, out dialog.damageProgressText, out dialog.upgradeDamageBtn, out dialog.maxDamageText);
+        dialog.speedFlourish = Flourish(dialog.speedProgress);
+        Stat(detail.Transform, "Damage", "StatDamage", -4f, CannonController.MaxDamageLevel(0), out dialog.damageProgress, out dialog.damageProgressText, out dialog.upgradeDamageBtn, out dialog.maxDamageText);
         dialog.upgradeDamageBtn.button.OnClick += dialog.OnUpgradeDamageClicked;
+        dialog.damageFlourish = Flourish(dialog.damageProgress);
+        dialog.figures = Figures(detail.Transform);
         dialog.detailRegion = detail;
+        dialog.shot = Shot(panel);
 
         var unlock = new GameObject("UnlockRegion", panel);
         unlock.AddComponent<UIRect>();
@@ -181,6 +188,78 @@ public static class EquipDialogTemplate
         button = PriceButton(parent, name + "Button", buttonAt, PRICE_W);
         max = UiParts.AddLabel(parent, name + "Max", 36f, buttonAt, new Vector2(PRICE_W, UiParts.BUTTON_HEIGHT), "MaxLevel");
         max.Color = new Color(1f, 0.84f, 0.3f);
+    }
+
+    /// <summary>The glint that rides a bar's end when a step is bought.</summary>
+    static BarFlourish Flourish(Image bar)
+    {
+        var track = bar.Transform.Parent;
+        var flourish = track.GameObject.AddComponent<BarFlourish>();
+        flourish.bar = bar;
+        flourish.glint = UiParts.AddPicture(track, "Glint", SpriteIds.FX_GLOW, Vector2.Zero, BAR_H * 2.6f);
+        flourish.glint.Color = new Color(1f, 0.97f, 0.75f, 1f);
+        flourish.glint.GameObject.SetActive(false);
+        return flourish;
+    }
+
+    /// <summary>The one bullet and flash a purchase fires from the cannon's page.</summary>
+    static DialogCannonShot Shot(Transform panel)
+    {
+        var shot = panel.GameObject.AddComponent<DialogCannonShot>();
+        shot.scale = CANNON_SCALE;
+        shot.bullet = UiParts.AddPicture(panel, "ShotBullet", SpriteIds.Bullet(1), Vector2.Zero, 20f);
+        shot.flash = UiParts.AddPicture(panel, "ShotFlash", SpriteIds.BEAM_FLARE, Vector2.Zero, 120f);
+        shot.bullet.GameObject.SetActive(false);
+        shot.flash.GameObject.SetActive(false);
+        return shot;
+    }
+
+    const float FIG_LEFT = -215f, FIG_VALUE_RIGHT = 108f, FIG_TEXT = 26f, FIG_ROW = 40f, FIG_TOP = -56f;
+    static readonly Color NEXT = new(0.55f, 1f, 0.5f);
+
+    /// <summary>
+    /// Under the bars: "Damage a shot" and "Shots a second" with their figures, now and after the next step,
+    /// and "Shots to catch" over a row of the three example fishes, each with its two counts.
+    /// </summary>
+    static EquipFigures Figures(Transform parent)
+    {
+        var figures = parent.GameObject.AddComponent<EquipFigures>();
+        figures.damage = FigureRow(parent, "DamageFigure", "FigureDamage", FIG_TOP);
+        figures.rate = FigureRow(parent, "RateFigure", "FigureRate", FIG_TOP - FIG_ROW);
+        var caption = UiParts.AddLabel(parent, "CatchCaption", FIG_TEXT, new Vector2(FIG_LEFT + 160f, FIG_TOP - 2f * FIG_ROW), new Vector2(320f, FIG_ROW), "FigureCatch");
+        caption.Alignment = Alignment.MiddleLeft;
+        var fishes = CannonFigures.Examples;
+        figures.catches = new EquipFigures.Row[fishes.Length];
+        const float COLUMN = 150f, ICON = 56f;
+        float y = FIG_TOP - 3f * FIG_ROW - 14f;
+        for (int i = 0; i < fishes.Length; i++)
+        {
+            float x = (i - (fishes.Length - 1) * 0.5f) * COLUMN;
+            var icon = UiParts.AddPicture(parent, "Catch" + fishes[i], SpriteIds.FishIcon((int)fishes[i]), new Vector2(x - 44f, y), ICON);
+            icon.PreserveAspect = true;
+            figures.catches[i] = Values(parent, "Catch" + fishes[i], x + 26f, y, 34f);
+        }
+        return figures;
+    }
+
+    static EquipFigures.Row FigureRow(Transform parent, string name, string phrase, float y)
+    {
+        var caption = UiParts.AddLabel(parent, name + "Caption", FIG_TEXT, new Vector2(FIG_LEFT + 130f, y), new Vector2(260f, FIG_ROW), phrase);
+        caption.Alignment = Alignment.MiddleLeft;
+        caption.FitFontSize(FIG_TEXT, 16f);
+        return Values(parent, name, FIG_VALUE_RIGHT, y, 56f);
+    }
+
+    /// <summary>"now", an arrow, "next" around <paramref name="arrowX"/>: the now figure ends at the arrow, the next begins after it.</summary>
+    static EquipFigures.Row Values(Transform parent, string name, float arrowX, float y, float width)
+    {
+        var now = UiParts.AddLabel(parent, name + "Now", FIG_TEXT, new Vector2(arrowX - 14f - width * 0.5f, y), new Vector2(width, FIG_ROW));
+        now.Alignment = Alignment.MiddleRight;
+        var arrow = UiParts.AddPicture(parent, name + "Arrow", SpriteIds.ICON_ARROW_RIGHT, new Vector2(arrowX, y), 20f);
+        var next = UiParts.AddLabel(parent, name + "Next", FIG_TEXT, new Vector2(arrowX + 14f + width * 0.5f, y), new Vector2(width, FIG_ROW));
+        next.Alignment = Alignment.MiddleLeft;
+        next.Color = NEXT;
+        return new EquipFigures.Row { now = now, next = next, arrow = arrow.GameObject };
     }
 
     /// <summary>An orange button with a coin and a price; grey while it cannot be used.</summary>

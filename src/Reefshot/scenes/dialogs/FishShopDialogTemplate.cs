@@ -10,7 +10,8 @@ namespace Reefshot.Scenes;
 /// <summary>
 /// The aquarium shop: the title, the balance, three tabs (fishes, corals, decorations) with their
 /// new-item badges, and under them a page of item cards per tab, seven to a row. Each card shows the
-/// picture, the name and the price, or the padlock and the level that unlocks it.
+/// picture, the name and the price (a fish's card also what it earns a minute), or the padlock and the
+/// level that unlocks it.
 /// </summary>
 public static class FishShopDialogTemplate
 {
@@ -22,8 +23,9 @@ public static class FishShopDialogTemplate
 
     public static readonly Prefab Prefab = new("FishShopDialog", Build);
     static readonly string[] fishIcons = FishIcons(), decorIcons = DecorIcons();
-    public static readonly Prefab FishItem = new("FishItem", parent => Card<Tank.FishItem>(parent, fishIcons));
-    public static readonly Prefab DecorationItem = new("DecorationItem", parent => Card<Tank.DecorationItem>(parent, decorIcons));
+    public static readonly Prefab FishItem = new("FishItem", parent => Card<Tank.FishItem>(parent, fishIcons, withYield: true));
+    public static readonly Prefab DecorationItem = new("DecorationItem", parent => Card<Tank.DecorationItem>(parent, decorIcons, withYield: false));
+    static readonly Color YIELD_COLOR = new(0.7f, 0.95f, 0.85f);
 
     static GameObject Build(Transform parent)
     {
@@ -93,7 +95,8 @@ public static class FishShopDialogTemplate
         return rect;
     }
 
-    static GameObject Card<T>(Transform parent, string[] icons) where T : ShopItem, new()
+    /// <summary>A card; a fish's card lifts its picture and name a little to make room for what it earns a minute.</summary>
+    static GameObject Card<T>(Transform parent, string[] icons, bool withYield) where T : ShopItem, new()
     {
         var go = new GameObject(typeof(T).Name, parent);
         var skin = go.AddComponent<Image>();
@@ -107,8 +110,19 @@ public static class FishShopDialogTemplate
 
         var icon = new GameObject("Icon", go.Transform).AddComponent<Image>();
         icon.RaycastTarget = false;
-        icon.Transform.LocalPosition = new Vector2(0f, 40f);
-        var name = UiParts.AddLabel(go.Transform, "Name", 21f, new Vector2(0f, -34f), new Vector2(CARD_WIDTH - 12f, 28f));
+        float lift = withYield ? 13f : 0f;
+        icon.Transform.LocalPosition = new Vector2(0f, 40f + lift * 0.5f);
+        var name = UiParts.AddLabel(go.Transform, "Name", 21f, new Vector2(0f, -34f + lift), new Vector2(CARD_WIDTH - 12f, 28f));
+        Label yield = null;
+        if (withYield)
+        {
+            // a small coin, then the figure: what the fish drops a minute
+            UiParts.AddIcon(go.Transform, "YieldCoin", SpriteIds.ICON_COIN, new Vector2(-57f, -47f), new Vector2(20f, 20f));
+            yield = UiParts.AddLabel(go.Transform, "Yield", 18f, new Vector2(12f, -47f), new Vector2(CARD_WIDTH - 30f, 24f));
+            yield.Alignment = Alignment.MiddleLeft;
+            yield.Color = YIELD_COLOR;
+            name.Alignment = Alignment.LowerCenter; // a long name takes its second line upwards, clear of the yield
+        }
 
         var row = new GameObject("PriceRow", go.Transform);
         row.AddComponent<UIRect>().Size = new Vector2(CARD_WIDTH - 12f, 36f);
@@ -124,6 +138,7 @@ public static class FishShopDialogTemplate
         var item = go.AddComponent<T>();
         item.icon = icon;
         item.nameTxt = name;
+        item.yieldTxt = yield;
         item.priceTxt = price;
         item.unlockTxt = unlock;
         item.lockMark = padlock.GameObject;

@@ -23,6 +23,16 @@ public static class NameAndLanguageDialogTemplates
     {
         var look = DialogLook.Build(parent, "EditNameDialog", "EditNameTitle", NAME_W, NAME_H, withClose: true);
         var dialog = look.Attach<EditNameDialog>();
+        (dialog.inputUsername, dialog.rule) = NameField(look);
+        var save = UiParts.AddButton(look.Panel.Transform, "SaveButton", "ButtonSave", ButtonStyle.Primary,
+            new Vector2(0f, look.ButtonsY));
+        save.OnClick += dialog.SaveNewName;
+        return look.Root;
+    }
+
+    /// <summary>A name's text field on <paramref name="look"/>'s panel, with the rule under it (red, shown after a refusal).</summary>
+    public static (InputField field, Label rule) NameField(DialogLook look)
+    {
         var fieldGo = new GameObject("NameField", look.Panel.Transform);
         var skin = fieldGo.AddComponent<Image>();
         skin.SpriteId = SpriteIds.UI_INPUT;
@@ -49,14 +59,9 @@ public static class NameAndLanguageDialogTemplates
         caret.Color = TutorialLayer.CARD_TEXT;
         caret.RaycastTarget = false;
         field.Caret = caret;
-        dialog.inputUsername = field;
-        dialog.rule = UiParts.AddLabel(look.Panel.Transform, "Rule", 26f, new Vector2(0f, -24f), new Vector2(NAME_W - 80f, 40f), "NameRequire");
-        dialog.rule.Color = RULE_RED;
-
-        var save = UiParts.AddButton(look.Panel.Transform, "SaveButton", "ButtonSave", ButtonStyle.Primary,
-            new Vector2(0f, look.ButtonsY));
-        save.OnClick += dialog.SaveNewName;
-        return look.Root;
+        var rule = UiParts.AddLabel(look.Panel.Transform, "Rule", 26f, new Vector2(0f, -24f), new Vector2(NAME_W - 80f, 40f), "NameRequire");
+        rule.Color = RULE_RED;
+        return (field, rule);
     }
 
     static GameObject BuildSelectLanguage(Transform parent)

@@ -7,7 +7,8 @@ namespace Reefshot.Scenes;
 
 /// <summary>
 /// The pause dialog: a title with the pause sign and three wide buttons, resume, the fish guide and quit. The back key
-/// resumes as the resume button does; a press outside does nothing.
+/// resumes as the resume button does; a press outside does nothing. Once a friend has sat down, a trophy in
+/// its corner opens the table's scores.
 /// </summary>
 public static class PauseDialogTemplate
 {
@@ -29,6 +30,7 @@ public static class PauseDialogTemplate
         guide.OnClick += dialog.OnFishGuideClick;
         var quit = UiParts.AddButton(look.Panel.Transform, "QuitButton", "ButtonQuit", ButtonStyle.Secondary, new Vector2(0f, quitY), BUTTON_WIDTH);
         quit.OnClick += dialog.OnQuitLevelClick;
+        TableScoresDialogTemplate.AddOpener(look, dialog);
         return look.Root;
     }
 }

@@ -8,9 +8,11 @@ namespace Reefshot.Weapons;
 
 /// <summary>
 /// The cannon upgrade dialog: a pager of the nine cannons, the last first, opening on the selected one,
-/// with the shown cannon's name, and either its unlock offer (locked) or its speed and damage bars with the price of the next step.
-/// Every purchase is checked against the balance before its question and debited once on yes; a debit
-/// that fails then (the balance dropped meanwhile) changes nothing.
+/// with the shown cannon's name, and either its unlock offer (locked) or its speed and damage bars with the price of the next step
+/// and what they mean in play (<see cref="EquipFigures"/>: damage a shot, shots a second, shots to catch three fishes, now and
+/// after the next step). Every purchase names its price in its question, is checked against the balance before it and debited
+/// once on yes (a debit that fails then, the balance dropped meanwhile, changes nothing); a bought step is an event: the
+/// cannon fires on its page and the bar fills with a flourish.
 /// </summary>
 public sealed class EquipDialog : Dialog
 {
@@ -23,6 +25,9 @@ public sealed class EquipDialog : Dialog
     public CButton upgradeSpeedBtn, upgradeDamageBtn, unlockBtn;
     public GameObject unlockRegion, detailRegion;
     public CannonItem[] Items = Array.Empty<CannonItem>();
+    public EquipFigures figures;
+    public BarFlourish speedFlourish, damageFlourish;
+    public DialogCannonShot shot;
 
     int cannonIndex = -1;
     CannonInfo currentCannonInfo;
@@ -99,13 +104,19 @@ public sealed class EquipDialog : Dialog
             unlockText.Text = reached ? Localization.Get("UnlockNow") : Localization.Get("UnlockAtLevel") + " " + unlockAt;
     }
 
-    public void UpdateSpeedStatus() =>
+    public void UpdateSpeedStatus()
+    {
         ShowStatus(upgradeSpeedBtn, speedProgress, speedProgressText, maxSpeedText, currentCannonInfo.speedLevel,
             CannonController.MaxSpeedLevel(cannonIndex), level => CannonController.GetUpgradeSpeedCost(cannonIndex, level));
+        figures?.Show(cannonIndex, currentCannonInfo);
+    }
 
-    public void UpdateDamageStatus() =>
+    public void UpdateDamageStatus()
+    {
         ShowStatus(upgradeDamageBtn, damageProgress, damageProgressText, maxDamageText, currentCannonInfo.damageLevel,
             CannonController.MaxDamageLevel(cannonIndex), level => CannonController.GetUpgradeDamageCost(cannonIndex, level));
+        figures?.Show(cannonIndex, currentCannonInfo);
+    }
 
     void ShowStatus(CButton button, Image bar, Label text, Label maxLabel, int level, int max, Func<int, int> priceOf)
     {
@@ -141,7 +152,8 @@ public sealed class EquipDialog : Dialog
         if (upgradeSpeedBtn != null && !upgradeSpeedBtn.IsActive) return;
         int level = currentCannonInfo.speedLevel;
         if (level < 1 || level >= CannonController.MaxSpeedLevel(cannonIndex)) return;
-        Offer(CannonController.GetUpgradeSpeedCost(cannonIndex, level), Localization.Get("UpgradeSpeedLevel") + " " + (level + 1) + "?", BuySpeed);
+        int cost = CannonController.GetUpgradeSpeedCost(cannonIndex, level);
+        Offer(cost, Localization.Get("UpgradeSpeedFor", level + 1, NumberText.Of(cost)), BuySpeed);
     }
 
     public void OnUpgradeDamageClicked()
@@ -149,14 +161,16 @@ public sealed class EquipDialog : Dialog
         if (upgradeDamageBtn != null && !upgradeDamageBtn.IsActive) return;
         int level = currentCannonInfo.damageLevel;
         if (level < 1 || level >= CannonController.MaxDamageLevel(cannonIndex)) return;
-        Offer(CannonController.GetUpgradeDamageCost(cannonIndex, level), Localization.Get("UpgradeDamageLevel") + " " + (level + 1) + "?", BuyDamage);
+        int cost = CannonController.GetUpgradeDamageCost(cannonIndex, level);
+        Offer(cost, Localization.Get("UpgradeDamageFor", level + 1, NumberText.Of(cost)), BuyDamage);
     }
 
     public void OnUnlockClicked()
     {
         if (unlockBtn != null && !unlockBtn.IsActive) return;
         if (!currentCannonInfo.IsLocked()) return;
-        Offer(CannonController.GetUnlockCost(cannonIndex), Localization.Get("Unlock2") + " " + currentCannonInfo.ShownName + "?", BuyUnlock);
+        int cost = CannonController.GetUnlockCost(cannonIndex);
+        Offer(cost, Localization.Get("UnlockFor", currentCannonInfo.ShownName, NumberText.Of(cost)), BuyUnlock);
     }
 
     /// <summary>The purchase flow shared by the three buttons; <paramref name="buy"/> runs on yes with what it is to pay.</summary>
@@ -190,21 +204,23 @@ public sealed class EquipDialog : Dialog
     {
         var info = Paid(index, cost);
         if (info == null) return;
+        float before = speedProgress != null ? BarFraction(speedProgress) : 0f;
         info.speedLevel++;
         CannonController.SaveCannonInfo(index, info);
         if (index == cannonIndex) UpdateSpeedStatus();
         Cannon.instance?.UpdateSpeed();
-        Celebrate(index, speedProgressText);
+        Celebrate(index, speedProgressText, speedFlourish, speedProgress, before);
     }
 
     void BuyDamage(int index, int cost)
     {
         var info = Paid(index, cost);
         if (info == null) return;
+        float before = damageProgress != null ? BarFraction(damageProgress) : 0f;
         info.damageLevel++;
         CannonController.SaveCannonInfo(index, info);
         if (index == cannonIndex) UpdateDamageStatus();
-        Celebrate(index, damageProgressText);
+        Celebrate(index, damageProgressText, damageFlourish, damageProgress, before);
     }
 
     void BuyUnlock(int index, int cost)
@@ -221,7 +237,7 @@ public sealed class EquipDialog : Dialog
             UpdateSpeedStatus();
         }
         UpdateItemsState();
-        Celebrate(index, cannonName);
+        Celebrate(index, cannonName, null, null, 0f);
         // the new cannon is the one the player wants to try
         if (index < CannonController.MaxCannonLevel())
         {
@@ -230,10 +246,41 @@ public sealed class EquipDialog : Dialog
         }
     }
 
-    /// <summary>A paid step is heard and seen: the fanfare, and the number or name that grew swells.</summary>
-    void Celebrate(int index, Label grown)
+    /// <summary>
+    /// A paid step is heard and seen: the fanfare, the number or name that grew swells, the cannon fires on its
+    /// page and the bar that grew fills from where it was with a flourish.
+    /// </summary>
+    void Celebrate(int index, Label grown, BarFlourish flourish, Image bar, float before)
     {
         Sound.instance?.Play(ClipIds.FANFARE);
-        if (index == cannonIndex && grown != null) CounterBump.Of(grown.Transform).Bump();
+        if (index != cannonIndex) return;
+        if (grown != null) CounterBump.Of(grown.Transform).Bump();
+        // the question is still closing over this dialog, which shows itself again: the event waits to be seen
+        celebrating = true;
+        celebrateWait = CELEBRATE_AFTER;
+        celebrateShot = index;
+        celebrateBar = flourish;
+        celebrateFrom = before;
+        celebrateTo = bar != null ? BarFraction(bar) : 0f;
+        if (bar != null) SetBar(bar, before);
+    }
+
+    /// <summary>Seconds the dialog takes to come back once the question has closed over it.</summary>
+    const float CELEBRATE_AFTER = 0.26f;
+    bool celebrating;
+    float celebrateWait;
+    int celebrateShot;
+    BarFlourish celebrateBar;
+    float celebrateFrom, celebrateTo;
+
+    protected override void Update()
+    {
+        base.Update();
+        if (!celebrating || !IsOnTop()) return;
+        celebrateWait -= Time.unscaledDeltaTime;
+        if (celebrateWait > 0f) return;
+        celebrating = false;
+        if (celebrateShot == cannonIndex && celebrateShot < Items.Length) shot?.Fire(Items[celebrateShot], celebrateShot);
+        celebrateBar?.Play(celebrateFrom, celebrateTo);
     }
 }

@@ -140,7 +140,7 @@ public class DialogLayoutTests
         string[] questions =
         {
             Localization.Get("BuyBoosterMess", 5, "bomb", 1500),
-            Localization.Get("UpgradeDamageLevel") + " 3?",
+            Localization.Get("UpgradeDamageFor", 3, 1500),
             Localization.Get("Buy1", "Clownfish"),
             Localization.Get("NotEnoughFindMore"),
         };
