@@ -31,6 +31,8 @@ public sealed class Toast : Component
     // The hold and the slide-out end on the real clock (-1: none running); the fit waits for the next frame.
     double hideAt = -1, hiddenAt = -1;
     long fitOnFrame = -1;
+    /// <summary>The dialog on top when the showing toast came up: a dialog opening over it later makes it go.</summary>
+    Dialog underDialog;
 
     /// <summary>One request: the text, how long it stays fully shown, and the game-clock second it was asked.</summary>
     public struct AToast
@@ -83,6 +85,7 @@ public sealed class Toast : Component
         SetMessage(aToast.msg);
         anim?.SetBool(SHOW, true);
         hideAt = Time.realtimeSinceStartupAsDouble + aToast.duration;
+        underDialog = DialogController.instance?.current;
         isShowing = true;
     }
 
@@ -108,8 +111,16 @@ public sealed class Toast : Component
             FitBackground();
         }
         double now = Time.realtimeSinceStartupAsDouble;
+        if (hideAt >= 0 && DialogOpenedOver()) hideAt = now; // its news is older than the dialog: it must not cover it
         if (Due(ref hideAt, now)) Hide();
         if (Due(ref hiddenAt, now)) CompleteHiding();
+    }
+
+    // a toast raised from inside a dialog stays over it; one from before it leaves when it opens
+    bool DialogOpenedOver()
+    {
+        var current = DialogController.instance?.current;
+        return current != null && current != underDialog;
     }
 
     // true once, when a running deadline has come; the deadline is then cleared

@@ -40,6 +40,23 @@ public class ToastPlaceTests
             Assert.True(Bottom(GameObject.Find(name).GetComponent<UIRect>()) < Top(banner), name);
     }
 
+    [Fact]
+    public void AToastFromBeforeADialogLeavesWhenItOpensAndOneRaisedInsideADialogStaysOverIt()
+    {
+        var host = GameHosts.Start(Const.HOME_SCENE);
+        host.Step();
+        Toast.instance.ShowMessage("a mission done", 5f);
+        host.RunSeconds(0.5f);
+        DialogController.instance.ShowDialog(DialogType.Settings, DialogShow.REPLACE_CURRENT);
+        host.RunSeconds(Toast.HIDE_TIME + 0.2f);
+        Assert.False(Toast.instance.isShowing); // it would have covered the dialog's top for seconds
+
+        Toast.instance.ShowMessage("said by the dialog", 2f);
+        host.RunSeconds(1f);
+        Assert.True(Toast.instance.isShowing);
+        Assert.Equal("said by the dialog", Toast.instance.messageTransform.GetComponent<Label>().Text);
+    }
+
     static UIRect ShowToast(HeadlessHost host)
     {
         Toast.instance.ShowMessage("Marina" + Localization.Get("HasJoin"), 2f);
