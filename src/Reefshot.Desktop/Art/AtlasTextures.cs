@@ -4,21 +4,24 @@ namespace Reefshot.Desktop.Art;
 
 /// <summary>
 /// The atlas pages as GPU textures. Needs an open window: create after InitWindow, dispose (or Unload)
-/// before CloseWindow. Lookups give the page texture and the source rectangle of a sprite id; as an
-/// ISpriteSource it feeds the scene renderer, whose 9-slice takes one border per sprite.
+/// before CloseWindow. As an ISpriteSource it feeds the scene renderer each sprite's page, source
+/// rectangle, one border for its 9-slice and its visible part. It keeps no copy of the pixels: the
+/// GPU has them (the cache's write, when there is one, holds the CPU pages until it is done).
 /// </summary>
 public sealed unsafe class AtlasTextures : IDisposable, ISpriteSource
 {
-    public readonly ArtAtlas Atlas;
     public readonly Texture2D[] Pages;
     readonly Dictionary<string, SpriteRegion> regions;
 
     AtlasTextures(ArtAtlas atlas, Texture2D[] pages)
     {
-        Atlas = atlas;
         Pages = pages;
         regions = Regions(atlas, pages);
+        foreach (var page in atlas.Pages) Bytes += (long)page.Width * page.Height * 4;
     }
+
+    /// <summary>The pages' size on the GPU.</summary>
+    public long Bytes { get; }
 
     public static AtlasTextures Upload(ArtAtlas atlas)
     {
@@ -34,19 +37,6 @@ public sealed unsafe class AtlasTextures : IDisposable, ISpriteSource
             Raylib.SetTextureFilter(pages[i], TextureFilter.Bilinear);
         }
         return new AtlasTextures(atlas, pages);
-    }
-
-    public bool TryGet(string id, out Texture2D texture, out Rectangle source, out AtlasEntry entry)
-    {
-        if (!Atlas.TryGet(id, out entry))
-        {
-            texture = default;
-            source = default;
-            return false;
-        }
-        texture = Pages[entry.Page];
-        source = new Rectangle(entry.X, entry.Y, entry.Width, entry.Height);
-        return true;
     }
 
     public bool TryGet(string id, out SpriteRegion region) => regions.TryGetValue(id ?? "", out region);

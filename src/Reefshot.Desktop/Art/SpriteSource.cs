@@ -14,6 +14,8 @@ public interface ISpriteSource
 {
     bool TryGet(string id, out SpriteRegion region);
     void Unload();
+    /// <summary>The textures' size on the GPU, for the bench's memory figures.</summary>
+    long Bytes => 0;
 }
 
 /// <summary>No atlas: every lookup misses and the painter draws a plain shape instead.</summary>

@@ -5,7 +5,7 @@ namespace Reefshot.Desktop.Options;
 /// <summary>The game's command-line options.</summary>
 public sealed class CommandLine
 {
-    public bool Help, Version, Headless, Autoplay, Monkey, Friends, ArtBench, Profile, InstallDesktopEntry, UninstallDesktopEntry;
+    public bool Help, Version, Headless, Autoplay, Monkey, Friends, ArtBench, Profile, BenchAll, InstallDesktopEntry, UninstallDesktopEntry;
     public int Frames = -1;
     public int Scene = 0;
     public int Seed = Environment.TickCount;
@@ -63,7 +63,9 @@ public sealed class CommandLine
         if ((o.Scene < 0 || o.Scene > 4) && o.Scene != Scenes.GalleryScene.INDEX && o.Scene != Scenes.StressScene.INDEX && o.Scene != Scenes.DialogShowcase.INDEX && o.Scene != Scenes.LivesShowcase.INDEX)
             throw new ArgumentException($"--scene needs 0 to 4 (0 home, 1 level, 2 aquarium, 3 arena, 4 free play), not {o.Scene}");
         if (o.Headless) RefuseWindowOnly(o, given.Contains("--window"));
-        else if (o.Profile && o.Bench <= 0) throw new ArgumentException("--profile goes with --bench N: its figures are printed on the bench's line");
+        else if (o.Profile && o.Bench <= 0) throw new ArgumentException("--profile goes with --bench N or --bench-all N: its figures are printed on the bench's line");
+        if (o.BenchAll && (given.Contains("--bench") || given.Contains("--autoplay") || given.Contains("--frames") || given.Contains("--screenshot") || SceneChosen(given)))
+            throw new ArgumentException("--bench-all runs every scene for N frames with its own player: leave out --bench, --frames, --screenshot, --autoplay and the scene");
         if ((o.ArtFilter != null || given.Contains("--art-scale")) && o.ArtSheet == null && !o.ArtBench)
             throw new ArgumentException("--art-filter and --art-scale go with --art-sheet (or --art-scale with --art-bench)");
         if (o.DataDir != null) OutputPaths.DataFolder("--data-dir", o.DataDir);
@@ -112,12 +114,20 @@ public sealed class CommandLine
         return given;
     }
 
+    static bool SceneChosen(HashSet<string> given)
+    {
+        foreach (var spec in OptionTable.All)
+            if (spec.ChoosesScene && given.Contains(spec.Name)) return true;
+        return false;
+    }
+
     /// <summary>Options that only mean something in the window would be ignored by a headless run: refused instead.</summary>
     static void RefuseWindowOnly(CommandLine o, bool window)
     {
         if (o.Options.ContainsKey("font")) throw new ArgumentException("--font draws the window's text, and --headless draws none: drop one of them");
         if (o.Screenshot != null) throw new ArgumentException("--screenshot captures the window, and --headless opens none: drop one of them");
         if (o.InputScript != null) throw new ArgumentException("--input feeds the window's mouse and keys, and --headless opens no window: use --autoplay for a scripted player, or drop --headless");
+        if (o.BenchAll) throw new ArgumentException("--bench-all times the window's drawing, and --headless draws nothing: drop one of them");
         if (o.Bench > 0) throw new ArgumentException("--bench times the window's drawing, and --headless draws nothing: drop one of them (the headless scene bench is bench/Reefshot.Bench)");
         if (o.Profile) throw new ArgumentException("--profile times the window's frames, and --headless opens no window: drop one of them");
         if (window) throw new ArgumentException("--window sizes the window, and --headless opens none: drop one of them");

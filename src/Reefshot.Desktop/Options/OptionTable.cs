@@ -176,15 +176,25 @@ public static class OptionTable
             (o, r) => o.InputScript = CommandLine.InputFile(r.Option, r.Value())),
         new("--bench", "N", OptionGroup.Looking, """
             draw N frames without the frame cap, then print one JSON line with
-            frame_ms_median, frame_ms_p99, draw_batches (per frame) and first_frame_ms
+            frame_ms_median, frame_ms_p99, draw_batches (per frame), screens_filled (the
+            pixels filled per frame, in screens), first_frame_ms, and resident_mb,
+            anonymous_mb, managed_mb and textures_mb (resident memory, its part not backed
+            by files, the managed heap's committed memory, texture megabytes by kind)
             """,
             (o, r) => o.Bench = r.Int(1)),
+        new("--bench-all", "N", OptionGroup.Looking, """
+            --bench for every scene in turn in one run, N frames each: home, level,
+            aquarium, arena, free play (the scripted player in the level, the arena and
+            free play); one JSON line per scene, with its name
+            """,
+            (o, r) => { o.Bench = r.Int(1); o.BenchAll = true; }),
         new("--profile", null, OptionGroup.Looking, """
-            with --bench: the line adds profile_ms (mean milliseconds per frame) and
-            profile_share for update, scene_walk, command_sort, each drawing pass
-            (background, caustics, light, world_sprites, effects, ui, text) and swap;
-            each pass waits for the GPU before the next starts, so a profiled frame is
-            a little slower than a plain one
+            with --bench or --bench-all: the line adds profile_ms (mean milliseconds per
+            frame), profile_share for update, scene_walk, command_sort, each drawing pass
+            (background, caustics, light, world_sprites, effects, ui, text) and swap,
+            profile_screens (the screens each pass filled) and profile_largest (the three
+            passes that took longest); each pass waits for the GPU before the next starts,
+            so a profiled frame is a little slower than a plain one
             """,
             (o, _) => o.Profile = true),
         new("--gallery", null, OptionGroup.Looking, """

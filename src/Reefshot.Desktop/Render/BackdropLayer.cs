@@ -102,6 +102,9 @@ internal sealed class BackdropLayer
         return true;
     }
 
+    /// <summary>The screen-sized texture and its depth buffer, their size on the GPU.</summary>
+    public long Bytes => (long)width * height * 8;
+
     public void Unload()
     {
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);

@@ -187,20 +187,23 @@ public sealed unsafe class FontSet : ITextMeasurer
     /// <summary>Takes the big letters made off the main thread onto their pages; once a frame, before drawing.</summary>
     internal void Poll() => large?.Poll();
 
-    /// <summary>Draws a laid-out line with its top-left at <paramref name="topLeft"/>: the letters, or their outline.</summary>
-    internal void Draw(GlyphRun run, Vector2 topLeft, float pixelSize, bool outline, Color tint)
+    /// <summary>Draws a laid-out line with its top-left at <paramref name="topLeft"/>: the letters, or their outline; returns the pixels its quads cover.</summary>
+    internal float Draw(GlyphRun run, Vector2 topLeft, float pixelSize, bool outline, Color tint)
     {
         var face = run.Face;
         float scale = pixelSize / face.BaseSize;
         int pad = outline ? face.OutlinePad : GlyphAtlas.FILL_PAD;
         var pages = face.Pages;
+        float area = 0f;
         for (int k = 0; k < run.Glyphs.Length; k++)
         {
             ref readonly var g = ref face.Glyphs[run.Glyphs[k]];
             var src = outline ? g.Outline : g.Fill;
             var dest = new Rectangle(topLeft.X + (run.X[k] + g.OffsetX - pad) * scale, topLeft.Y + (g.OffsetY - pad) * scale, src.Width * scale, src.Height * scale);
             Raylib.DrawTexturePro(pages[outline ? g.OutlinePage : g.FillPage], src, dest, Vector2.Zero, 0f, tint);
+            area += dest.Width * dest.Height;
         }
+        return area;
     }
 
     /// <summary>The texture a line is drawn from, for batching (a line's letters share one page).</summary>
@@ -210,6 +213,9 @@ public sealed unsafe class FontSet : ITextMeasurer
         if (face.Pages.Length == 0) return 0;
         return face.Pages[run.Glyphs.Length > 0 ? face.Glyphs[run.Glyphs[0]].FillPage : 0].Id;
     }
+
+    /// <summary>The loaded faces' pages and the big letters' pages, their size on the GPU.</summary>
+    internal (long Faces, long Large) Bytes => (atlas.Bytes, large?.Bytes ?? 0);
 
     public void Unload()
     {

@@ -74,6 +74,17 @@ public sealed class FrameProfile
         return result;
     }
 
+    /// <summary>The names of the <paramref name="count"/> stages that took the most time, the largest first.</summary>
+    public string[] Largest(int count)
+    {
+        var stages = new int[Names.Length];
+        for (int i = 0; i < stages.Length; i++) stages[i] = i;
+        Array.Sort(stages, (a, b) => ticks[b].CompareTo(ticks[a]));
+        var result = new string[Math.Min(count, stages.Length)];
+        for (int i = 0; i < result.Length; i++) result[i] = Names[stages[i]];
+        return result;
+    }
+
     /// <summary>glFinish through the pointer Raylib's loader keeps, or a one-pixel read-back where that is not exported.</summary>
     static unsafe class GpuWait
     {

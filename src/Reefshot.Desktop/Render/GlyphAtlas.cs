@@ -165,6 +165,17 @@ internal sealed unsafe class GlyphAtlas
         pixels = null;
     }
 
+    /// <summary>The pages' size on the GPU (two bytes a pixel: white and coverage).</summary>
+    public long Bytes
+    {
+        get
+        {
+            long sum = 0;
+            foreach (var (w, h) in pageSizes) sum += (long)w * h * 2;
+            return sum;
+        }
+    }
+
     public void Unload()
     {
         if (Pages == null) return;

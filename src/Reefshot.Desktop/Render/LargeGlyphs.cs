@@ -170,6 +170,9 @@ internal sealed unsafe class LargeGlyphs
         foreach (var sized in faces.Values) sized.Face.Pages = pages;
     }
 
+    /// <summary>The pages made so far, their size on the GPU.</summary>
+    public long Bytes => (long)pages.Length * PAGE * PAGE * 2;
+
     public void Unload()
     {
         foreach (var t in pages) Raylib.UnloadTexture(t);

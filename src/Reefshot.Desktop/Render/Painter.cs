@@ -24,6 +24,10 @@ public sealed class Painter
     const uint SHAPES = uint.MaxValue - 1;
     readonly FrameProfile profile;
     public int Batches { get; private set; }
+    /// <summary>The pixels each stage filled.</summary>
+    public readonly FillCount Fill = new();
+    /// <summary>What is drawn into (the screen or a texture), and where drawing lands in it (the scissor, or all of it).</summary>
+    Bounds target, clip;
     /// <summary>Where the scene's top-left corner sits in the window (past bands round it); drawing and clips are shifted there.</summary>
     public Vector2 Origin { get; private set; }
     bool inTexture;
@@ -51,6 +55,8 @@ public sealed class Painter
         lastTexture = uint.MaxValue;
         commands.Clear();
         screen = screenSize;
+        clip = target = new Bounds(0f, 0f, screen.X, screen.Y);
+        Fill.BeginFrame(screen.X * screen.Y);
         Origin = origin;
         ShiftToOrigin();
     }
@@ -58,13 +64,26 @@ public sealed class Painter
     /// <summary>Ends the frame's shift to the scene's origin.</summary>
     public void EndFrame()
     {
+        Fill.EndFrame();
         if (Origin != Vector2.Zero) Raylib.EndMode2D();
         Origin = Vector2.Zero;
     }
 
     /// <summary>Drawing into a texture is unshifted; leaving it shifts again (Raylib resets the transform there).</summary>
-    public void BeginTexture(RenderTexture2D target) { Raylib.BeginTextureMode(target); inTexture = true; }
-    public void EndTexture() { Raylib.EndTextureMode(); inTexture = false; ShiftToOrigin(); }
+    public void BeginTexture(RenderTexture2D texture)
+    {
+        Raylib.BeginTextureMode(texture);
+        inTexture = true;
+        clip = target = new Bounds(0f, 0f, texture.Texture.Width, texture.Texture.Height);
+    }
+
+    public void EndTexture()
+    {
+        Raylib.EndTextureMode();
+        inTexture = false;
+        clip = target = new Bounds(0f, 0f, screen.X, screen.Y);
+        ShiftToOrigin();
+    }
 
     void ShiftToOrigin()
     {
@@ -175,6 +194,7 @@ public sealed class Painter
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, Color.White);
+        Fill.Add(Stage, Visible(new Bounds(dest.X, dest.Y, dest.X + dest.Width, dest.Y + dest.Height), dest.Width * dest.Height));
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
         Batches++;
@@ -208,6 +228,7 @@ public sealed class Painter
         Raylib.EndScissorMode();
         var shift = inTexture ? Vector2.Zero : Origin;
         if (clip is { } r) Raylib.BeginScissorMode((int)(r.X + shift.X), (int)(r.Y + shift.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+        this.clip = clip is { } c ? new Bounds(c.X, c.Y, c.X + c.Width, c.Y + c.Height) : target;
         lastTexture = uint.MaxValue;
     }
 
@@ -254,19 +275,40 @@ public sealed class Painter
     void Execute(in DrawCommand c)
     {
         if (c.TextureKey != lastTexture) { lastTexture = c.TextureKey; Batches++; }
+        float area;
         switch (c.Kind)
         {
             case CommandKind.Textured:
                 Raylib.DrawTexturePro(c.Texture, c.Source, c.Dest, c.Origin, c.Rotation, c.Tint);
+                area = MathF.Abs(c.Dest.Width * c.Dest.Height);
                 break;
             case CommandKind.Text:
-                fonts.Draw(c.Run, c.Origin, c.Rotation, c.Outline, c.Tint);
+                area = fonts.Draw(c.Run, c.Origin, c.Rotation, c.Outline, c.Tint);
                 break;
             default:
                 DrawShape(c);
+                area = ShapeArea(c);
                 break;
         }
+        Fill.Add(c.Stage, Visible(c.Bounds, area));
     }
+
+    /// <summary>The part of <paramref name="area"/> inside the clip, by the share of its bounds there.</summary>
+    float Visible(in Bounds b, float area)
+    {
+        float w = b.X1 - b.X0, h = b.Y1 - b.Y0;
+        if (w <= 0f || h <= 0f) return 0f;
+        float cw = MathF.Min(b.X1, clip.X1) - MathF.Max(b.X0, clip.X0), ch = MathF.Min(b.Y1, clip.Y1) - MathF.Max(b.Y0, clip.Y0);
+        return cw <= 0f || ch <= 0f ? 0f : area * (cw * ch / (w * h));
+    }
+
+    static float ShapeArea(in DrawCommand c) => c.Shape switch
+    {
+        ShapeKind.RoundedRect => c.Extra.X * c.Extra.Y,
+        ShapeKind.Circle => MathF.PI * (c.Extra.X + 0.5f) * (c.Extra.X + 0.5f),
+        ShapeKind.Ring => MathF.PI * ((c.Extra.Y + 0.5f) * (c.Extra.Y + 0.5f) - MathF.Max(0f, c.Extra.X - 0.5f) * MathF.Max(0f, c.Extra.X - 0.5f)),
+        _ => Vector2.Distance(c.Origin, c.Extra) * (MathF.Max(c.Rotation, 1f) + 1f),
+    };
 
     static void DrawShape(in DrawCommand c)
     {

@@ -16,6 +16,7 @@ public sealed class SceneRenderer
     static readonly Reefshot.Platform.Color DEEP_WATER = Reefshot.Platform.Color.FromHex("#0B2E59");
 
     public int LastBatches => painter.Batches;
+    public FillCount Fill => painter.Fill;
     /// <summary>The colour around the scene where the window is narrower or wider than the scene can be: its deep water.</summary>
     public Raylib_cs.Color EdgeColour => Painter.ToRay(Camera.main?.BackgroundColor ?? DEEP_WATER);
 
@@ -45,6 +46,20 @@ public sealed class SceneRenderer
     /// <summary>Draws from <paramref name="sprites"/> from the next frame on; returns the source it replaces, for the caller to unload.</summary>
     public ISpriteSource UseSprites(ISpriteSource sprites) => painter.UseSprites(sprites);
 
+    /// <summary>Megabytes of texture by kind: the art, the font's faces, the big letters, the backdrop.</summary>
+    public Dictionary<string, double> TextureMegabytes()
+    {
+        var (faces, large) = Fonts.Bytes;
+        static double Mb(long bytes) => Math.Round(bytes / 1048576.0, 1);
+        return new Dictionary<string, double>
+        {
+            ["art"] = Mb(painter.Sprites.Bytes),
+            ["glyphs"] = Mb(faces),
+            ["large_glyphs"] = Mb(large),
+            ["backdrop"] = Mb(world.BackdropBytes),
+        };
+    }
+
     public void Unload()
     {
         world.Unload();
@@ -52,3 +67,4 @@ public sealed class SceneRenderer
         painter.Sprites.Unload();
     }
 }
+

@@ -50,6 +50,8 @@ public sealed class WorldPass
 
     public void Unload() => backdrop.Unload();
 
+    public long BackdropBytes => backdrop.Bytes;
+
     void DrawSprite(SpriteRenderer s, in CameraView view, float pxPerUnit)
     {
         // World axes from the whole parent chain, so a mirrored parent under a rotation draws right.

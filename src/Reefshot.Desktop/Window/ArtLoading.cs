@@ -11,7 +11,7 @@ namespace Reefshot.Desktop.Window;
 public sealed class ArtLoading
 {
     float progress;
-    readonly Task<ArtAtlas> job;
+    Task<ArtAtlas> job;
 
     ArtLoading(float pixelScale, ArtSaves saves) =>
         job = Task.Run(() => ArtCache.LoadOrBuild(pixelScale, null, p => Volatile.Write(ref progress, p), saves));
@@ -39,7 +39,10 @@ public sealed class ArtLoading
             Raylib.DrawText(text, (w - tw) / 2, (int)(h * 0.55f) - 40, 24, Color.White);
             Raylib.EndDrawing();
         }
-        try { return AtlasTextures.Upload(job.GetAwaiter().GetResult()); }
+        // the CPU pages go once uploaded: this loader lets go of them too
+        var done = job;
+        job = null;
+        try { return AtlasTextures.Upload(done.GetAwaiter().GetResult()); }
         catch (Exception e)
         {
             Log.Error($"the art could not be built ({e.Message}); drawing plain shapes");

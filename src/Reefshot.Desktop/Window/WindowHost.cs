@@ -60,17 +60,26 @@ public sealed class WindowHost
         var watching = new ReplayWatching(renderer.Fonts);
         if (options.ReplayFile != null) watching.Start(options.ReplayFile);
         var photo = new PhotoKey(Environment.GetEnvironmentVariable, services.Notices, engine.Log);
+        MemoryTrim.AfterLoad();
+        int shownScene = engine.Scenes.ActiveIndex;
 
-        var frameTimes = new FrameStats(Math.Max(1, options.Bench));
+        var plan = options.BenchAll ? BenchPlan.All(options.Bench) : BenchPlan.One(options.Scene, Math.Max(1, options.Bench));
+        if (options.BenchAll) player = BenchPlan.Played(plan.SceneOf(1)) ? new Autoplay.AutoPlayer(options.Seed) : null;
+        var frameTimes = new FrameStats(plan.FramesPerScene);
+        var benchLines = new List<string>(BenchPlan.Every.Length); // printed at the end, as the run's last lines
         var photoFrameTimes = new FrameStats(64); // the frames in which a photo was taken, for --bench
         double firstFrameMs = -1;
         long frame = 0;
-        long lastFrame = options.Bench > 0 ? options.Bench : options.Frames;
+        long lastFrame = options.Bench > 0 ? plan.TotalFrames : options.Frames;
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds;
         int exitCode = 0;
         bool focused = true;
         bool scripted = options.Frames > 0 || options.Bench > 0;
+        // scripted and measured runs draw every frame at once, whatever the window is doing
+        var restClock = new RealPacingClock();
+        var pacing = new FramePacing(restClock);
+        var rest = WindowRest.Shown;
 
         // a terminal's Ctrl+C, a hang-up or a polite kill end the game as closing the window does, so it
         // saves and the window is let go (and with it anything the system changed for it)
@@ -80,6 +89,17 @@ public sealed class WindowHost
         {
             frame++;
             double frameStart = clock.Elapsed.TotalMilliseconds;
+            double restFrom = restClock.Seconds;
+            if (plan.EveryScene && plan.Switches(frame))
+            {
+                // the next scene, its load and first frame timed apart as a scene's opening
+                int next = plan.SceneOf(frame);
+                engine.Scenes.LoadNow(next);
+                player = BenchPlan.Played(next) ? new Autoplay.AutoPlayer(options.Seed) : null;
+                frameTimes = new FrameStats(plan.FramesPerScene);
+                firstFrameMs = -1;
+                started.Restart();
+            }
             profile.BeginFrame();
             // the framebuffer, not the screen size Raylib keeps: in fullscreen the two differ
             int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
@@ -108,6 +128,11 @@ public sealed class WindowHost
                 watching.TakeRequest(engine);
             }
             audio.Update();
+            if (engine.Scenes.ActiveIndex != shownScene)
+            {
+                shownScene = engine.Scenes.ActiveIndex;
+                MemoryTrim.AfterLoad();
+            }
             // switching away saves, pauses play (the scenes do both) and silences the sound; a scripted or
             // measured run shows the same frames whichever window has the focus, so it only saves
             bool nowFocused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
@@ -123,17 +148,23 @@ public sealed class WindowHost
             focused = nowFocused;
             profile.Lap(FrameStage.Update);
 
-            Raylib.BeginDrawing();
-            renderer.Draw(watching.Shown(engine), scene.Origin);
-            Letterbox.Bands(scene, width, height, renderer.EdgeColour);
-            if (takePhoto) photo.Take(DateTime.Now); // the frame as drawn, before it is shown
-            Raylib.EndDrawing();
+            if (scripted || takePhoto || FramePacing.Draws(rest))
+            {
+                Raylib.BeginDrawing();
+                renderer.Draw(watching.Shown(engine), scene.Origin);
+                Letterbox.Bands(scene, width, height, renderer.EdgeColour);
+                if (takePhoto) photo.Take(DateTime.Now); // the frame as drawn, before it is shown
+                Raylib.EndDrawing();
+            }
+            else Raylib.PollInputEvents(); // what ending a drawn frame does besides showing it
             profile.Lap(FrameStage.Swap);
 
             double ms = clock.Elapsed.TotalMilliseconds - frameStart;
-            if (firstFrameMs < 0) { firstFrameMs = started.Elapsed.TotalMilliseconds; profile.Reset(); }
+            if (firstFrameMs < 0) { firstFrameMs = started.Elapsed.TotalMilliseconds; profile.Reset(); renderer.Fill.Reset(); }
             else if (frameTimes.Count < frameTimes.Capacity) frameTimes.Add((long)(ms * Stopwatch.Frequency / 1000.0), 0);
             if (takePhoto && photoFrameTimes.Count < photoFrameTimes.Capacity) photoFrameTimes.Add((long)(ms * Stopwatch.Frequency / 1000.0), 0);
+
+            if (options.Bench > 0 && plan.Ends(frame)) benchLines.Add(JsonSerializer.Serialize(BenchLine(plan, frameTimes, photoFrameTimes, firstFrameMs, profile)));
 
             if (options.Strip > 0 && lastFrame > 0 && frame < lastFrame && frame >= lastFrame - options.Strip)
                 SaveScreenshot(StripFile(options.Screenshot, frame));
@@ -145,32 +176,14 @@ public sealed class WindowHost
             // after the frame is drawn, so no frame is drawn for one size into another
             fullscreen.Update(fullscreenPresses, width, height);
             rescale.Update(width, height, renderer);
+            if (!scripted) rest = pacing.Rest(restFrom, RestOf(), LookAgain);
         }
 
         fullscreen.Leave(); // the desktop gets its window back as it was before the game ends
 
         engine.ApplicationPause(true); // closing saves like a pause
         if (player != null) PrintBook(player.Ledger);
-        if (options.Bench > 0)
-        {
-            var line = new Dictionary<string, object>
-            {
-                ["scene"] = engine.Scenes.ActiveIndex,
-                ["frames"] = frameTimes.Count + 1,
-                ["frame_ms_median"] = Math.Round(frameTimes.MedianMs, 3),
-                ["frame_ms_p99"] = Math.Round(frameTimes.P99Ms, 3),
-                ["draw_batches"] = renderer.LastBatches,
-                ["first_frame_ms"] = Math.Round(firstFrameMs, 1),
-                ["live_objects"] = engine.LiveObjectCount,
-            };
-            if (photoFrameTimes.Count > 0) line["photo_frame_ms_median"] = Math.Round(photoFrameTimes.MedianMs, 3);
-            if (profile.Enabled)
-            {
-                line["profile_ms"] = profile.MeanMs();
-                line["profile_share"] = profile.Shares();
-            }
-            Console.WriteLine(JsonSerializer.Serialize(line));
-        }
+        foreach (var line in benchLines) Console.WriteLine(line);
         photo.Finish(TimeSpan.FromSeconds(5));
         renderer.Unload();
         artSaves.Finish(TimeSpan.FromSeconds(5));
@@ -178,6 +191,48 @@ public sealed class WindowHost
         DesktopServices.Shutdown(services);
         Raylib.CloseWindow();
         return exitCode;
+    }
+
+    /// <summary>What the window shows now, for the pacing.</summary>
+    static WindowRest RestOf() =>
+        Raylib.IsWindowMinimized() || Raylib.IsWindowHidden() ? WindowRest.Away
+        : Raylib.IsWindowFocused() ? WindowRest.Shown : WindowRest.Unfocused;
+
+    /// <summary>Between the slices of a rest: the window's events, then what it shows.</summary>
+    static readonly Func<WindowRest> LookAgain = () =>
+    {
+        Raylib.PollInputEvents();
+        return RestOf();
+    };
+
+    /// <summary>The figures of one measured scene, as one JSON line prints them.</summary>
+    Dictionary<string, object> BenchLine(BenchPlan plan, FrameStats frameTimes, FrameStats photoFrameTimes, double firstFrameMs, FrameProfile profile)
+    {
+        var line = new Dictionary<string, object>
+        {
+            ["scene"] = engine.Scenes.ActiveIndex,
+            ["frames"] = frameTimes.Count + 1,
+            ["frame_ms_median"] = Math.Round(frameTimes.MedianMs, 3),
+            ["frame_ms_p99"] = Math.Round(frameTimes.P99Ms, 3),
+            ["draw_batches"] = renderer.LastBatches,
+            ["screens_filled"] = renderer.Fill.MeanScreens(),
+            ["first_frame_ms"] = Math.Round(firstFrameMs, 1),
+            ["live_objects"] = engine.LiveObjectCount,
+            ["resident_mb"] = ResidentMemory.Megabytes(),
+            ["anonymous_mb"] = ResidentMemory.AnonymousMegabytes(),
+            ["managed_mb"] = ResidentMemory.ManagedMegabytes(),
+            ["textures_mb"] = renderer.TextureMegabytes(),
+        };
+        if (plan.EveryScene) line["name"] = BenchPlan.NameOf(engine.Scenes.ActiveIndex);
+        if (photoFrameTimes.Count > 0) line["photo_frame_ms_median"] = Math.Round(photoFrameTimes.MedianMs, 3);
+        if (profile.Enabled)
+        {
+            line["profile_ms"] = profile.MeanMs();
+            line["profile_share"] = profile.Shares();
+            line["profile_screens"] = renderer.Fill.MeanByStage();
+            line["profile_largest"] = profile.Largest(3);
+        }
+        return line;
     }
 
     static void PrintBook(Autoplay.PlayLedger book) => Console.WriteLine(JsonSerializer.Serialize(new Dictionary<string, object>
