@@ -116,6 +116,21 @@ public class JoiningTests
     }
 
     [Fact]
+    public void AnInvitationNobodyTakesRestsDimmerAndComesBackInFullWhenItChanges()
+    {
+        var host = Open(Const.OFFLINE_SCENE);
+        var plate = Array.Find(Table.plates, p => p != null && p.Shown == JoinPlate.State.Join);
+        Assert.NotNull(plate);
+        Assert.Equal(1f, plate.group.Alpha);
+        host.RunSeconds(plate.restAfter + 1.5f);
+        Assert.Equal(plate.restAlpha, plate.group.Alpha, 3);
+        // the free devices change (a pad is plugged in, a half is taken): every invitation shows in full again
+        PressFire(host, InputDevice.KeysLeft);
+        host.Step();
+        Assert.All(Table.plates, p => { if (p != null && p.Shown == JoinPlate.State.Join) Assert.Equal(1f, p.group.Alpha); });
+    }
+
+    [Fact]
     public void APulledOutGamepadFreesItsSeatAfterAWhileAndSitsDownAgainWithItsCoins()
     {
         var host = Open(Const.OFFLINE_SCENE);
