@@ -14,7 +14,7 @@ namespace Reefshot.Desktop.Render;
 /// </summary>
 internal sealed class BackdropLayer
 {
-    const int BANDS = 6;
+    const int BANDS = 12;
     readonly Painter painter;
     readonly List<DrawCommand> still = new(16);
     RenderTexture2D target;
