@@ -41,7 +41,7 @@ public sealed class TankController : BaseController
 
     protected override void Update()
     {
-        if (Input.GetBackKeyDown() && DialogController.instance?.IsDialogShowing() != true) OnHomeClick();
+        if (Input.GetBackKeyDown() && DialogController.instance?.IsDialogShowing() != true && !TankHandle.PutDownCarried()) OnHomeClick();
     }
 
     static FishTank Tank => FishTank.instance;

@@ -8,7 +8,8 @@ namespace Reefshot.Tank;
 /// A decoration or a fish of the tank as the keys reach it: an invisible button on the aquarium's canvas
 /// that follows it (the pointer goes through to the thing itself). Enter selects it, so the sell button
 /// shows (and a fish's name); a decoration is picked up too, and the arrows carry it across the sand
-/// until Enter again, or the focus moving on, puts it down. The handle goes with its thing.
+/// until Enter again, Escape (which then leaves the aquarium no further), or the focus moving on, puts it
+/// down. The handle goes with its thing.
 /// </summary>
 public sealed class TankHandle : Component, IArrowKeyOwner
 {
@@ -23,6 +24,24 @@ public sealed class TankHandle : Component, IArrowKeyOwner
     bool carrying;
 
     public bool OwnsArrowKeys => carrying && button != null && button.KeyFocused;
+
+    /// <summary>Puts down a decoration the keys carry, if one is: true when the back key was that and nothing more.</summary>
+    public static bool PutDownCarried()
+    {
+        var held = Engine.Current?.Slots.Get<TankHandle>();
+        if (held == null || !held.carrying) return false;
+        held.Carrying(false);
+        return true;
+    }
+
+    // the one carried decoration's handle stands in the slots while it is carried
+    void Carrying(bool on)
+    {
+        carrying = on;
+        var slots = Engine.Current.Slots;
+        if (on) slots.Set(this);
+        else slots.Clear(this);
+    }
 
     /// <summary>Over <paramref name="over"/>: the size of its touch box, from its foot up.</summary>
     public void Fit(Decoration over)
@@ -58,13 +77,13 @@ public sealed class TankHandle : Component, IArrowKeyOwner
         var tank = FishTank.instance;
         if (carrying || tank == null || Gone())
         {
-            carrying = false;
+            Carrying(false);
             return;
         }
         tank.SelectObject(target.GameObject);
         if (decoration == null) return;
         decoration.SelectThisDecor(true);
-        carrying = true;
+        Carrying(true);
     }
 
     protected override void Update()
@@ -72,12 +91,17 @@ public sealed class TankHandle : Component, IArrowKeyOwner
         if (!carrying) return;
         if (button == null || !button.KeyFocused || Gone())
         {
-            carrying = false;
+            Carrying(false);
             return;
         }
         var input = GameObject.Engine.Input;
         // screen down is the world's down
         if (input.ArrowStep != 0 || input.VerticalStep != 0) decoration.MoveBy(new Vector2(input.ArrowStep, -input.VerticalStep) * STEP);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (carrying) Carrying(false);
     }
 
     protected override void LateUpdate()

@@ -35,6 +35,24 @@ public sealed class TankKeysTests
     }
 
     [Fact]
+    public void EscapePutsACarriedDecorationDownAndOnlyTheNextEscapeGoesHome()
+    {
+        var kit = new TankKit(decors: TankKit.DecorList(("Rock", 0f, -1f)));
+        var host = kit.Host;
+        TabTo(host, "TankHandle");
+        Enter(host);
+        Side(host, 1);
+        host.Back();
+        host.Step();
+        Assert.Equal(Const.TANK_SCENE, host.Engine.Scenes.ActiveIndex); // the back key put it down, no more
+        Side(host, 1);
+        Assert.NotEqual("TankHandle", Focused); // the arrows walk again
+        host.Back();
+        host.RunSeconds(0.5f);
+        Assert.Equal(Const.HOME_SCENE, host.Engine.Scenes.ActiveIndex);
+    }
+
+    [Fact]
     public void TheArrowsKeepACarriedDecorationInViewAndASoldOneLeavesNoHandle()
     {
         var kit = new TankKit(decors: TankKit.DecorList(("Jar", 0f, -1f)));
