@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Quorvel;
 using Reefshot.Battle;
 using Reefshot.Platform;
@@ -13,6 +14,8 @@ namespace Reefshot.Flow;
 public sealed class CampaignEntry : Component
 {
     public Label playLabel, nameLabel, levelLabel;
+    /// <summary>The level's place under the name; a player with no name yet sees it alone in the badge's middle.</summary>
+    public Vector2 levelAt;
 
     string shownName, shownLanguage;
     int shownLevel = -1;
@@ -36,6 +39,8 @@ public sealed class CampaignEntry : Component
         string number = level.ToString(CultureInfo.InvariantCulture);
         if (playLabel != null) playLabel.Text = Localization.Get("HomePlayLevel", number);
         if (nameLabel != null) nameLabel.Text = name;
-        if (levelLabel != null) levelLabel.Text = Localization.Get("Level") + " " + number;
+        if (levelLabel == null) return;
+        levelLabel.Text = Localization.Get("Level") + " " + number;
+        levelLabel.Transform.LocalPosition = string.IsNullOrEmpty(name) ? new Vector2(levelAt.X, 0f) : levelAt;
     }
 }

@@ -297,6 +297,29 @@ public static class CannonRig
         shots.wordText.Alignment = Alignment.MiddleLeft;
     }
 
+    /// <summary>
+    /// Moves the shots left of a seat with no price beside it (the arena's) over its change button nearer the
+    /// screen's middle, the number above the words: beside the button they would run under the next seat's
+    /// cannon on a narrower screen, and the outer button has the seat's card over it.
+    /// </summary>
+    public static void ShotsLeftOverInnerButton(GameObject controls, bool top, bool right)
+    {
+        float x = right ? -BUTTON_X : BUTTON_X;
+        float near = BUTTON_Y + BUTTON_SIZE * 0.5f + 14f, far = near + SHOTS_LINE;
+        Stack(controls, "ShotsLeft", x, top ? -near : far);
+        Stack(controls, "ShotsLeftWord", x, top ? -far : near);
+    }
+
+    const float SHOTS_LINE = 24f;
+
+    static void Stack(GameObject controls, string name, float x, float y)
+    {
+        var label = controls.Transform.FindDeep(name).GameObject.GetComponent<Label>();
+        label.Transform.LocalPosition = new Vector2(x, y);
+        label.Rect.Size = new Vector2(SHOTS_WORD_W, SHOTS_LINE + 2f);
+        label.Alignment = Alignment.MiddleCenter;
+    }
+
     const float DROP_RIBBON_Y = 190f, DROP_RIBBON_SECONDS = 2.4f;
 
     /// <summary>The ribbon over the cannon that says it stepped down for want of coins.</summary>

@@ -20,18 +20,25 @@ public static class FreePlayGuests
     public const float SEAT_X = 430f;
     /// <summary>The card's centre above the bottom edge (below the top one), clear of its cannon's barrel.</summary>
     public const float CARD_RISE = 150f;
+    /// <summary>The bottom seat's card stands higher: at its cannon's share of a narrow screen it would meet the laser meter's score.</summary>
+    public const float BOTTOM_CARD_RISE = 215f;
+    /// <summary>The toasts' top edge, under the top seats' cards and the plates beside them.</summary>
+    public const float TOAST_TOP = CARD_RISE + OnlineSeats.CARD_H * 0.5f + FriendPlates.GAP + FriendPlates.PLATE_H + 12f;
 
     public static void Build(Canvas canvas, Transform bullets, ModeRules rules, FreePlaySeats seats)
     {
         for (int seat = 1; seat < FreePlaySeats.COUNT; seat++) seats.guests[seat] = Seat(canvas, bullets, rules, seat);
     }
 
-    /// <summary>Where seat <paramref name="seat"/>'s card stands and the edge it is anchored to.</summary>
+    /// <summary>
+    /// Where seat <paramref name="seat"/>'s card stands and where it is anchored: on its edge at the cannon's
+    /// share of the width, as the cannon's own controls are, so on a narrower screen it comes in with its cannon.
+    /// </summary>
     public static (Vector2 corner, Vector2 at) CardPlace(int seat)
     {
         bool top = seat >= 2;
         float x = X(seat), halfH = CommonConst.TARGET_HEIGHT * 0.5f;
-        return (new Vector2(0.5f, top ? 1f : 0f), new Vector2(x, top ? halfH - CARD_RISE : -halfH + CARD_RISE));
+        return (new Vector2(0.5f + x / CommonConst.TARGET_WIDTH, top ? 1f : 0f), new Vector2(x, top ? halfH - CARD_RISE : -halfH + BOTTOM_CARD_RISE));
     }
 
     /// <summary>The owner's seat colour under their cannon, hidden until a friend sits down.</summary>

@@ -47,6 +47,7 @@ public static class FreePlayScene
         var cannon = friends.owner = CannonRig.Build(canvas, bullets.Transform, rules);
         friends.ownerGlow = FreePlayGuests.OwnerColour(cannon);
         FriendPlates.Add(controller.GameObject, canvas.Transform, friends, FreePlaySeats.OWNER, FreePlayGuests.CardPlace);
+        canvas.GameObject.AddComponent<ToastPlace>().top = FreePlayGuests.TOAST_TOP;
         CannonRig.Aim();
 
         float halfW = CommonConst.TARGET_WIDTH * 0.5f, halfH = CommonConst.TARGET_HEIGHT * 0.5f;

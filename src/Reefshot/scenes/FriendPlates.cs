@@ -43,7 +43,7 @@ public static class FriendPlates
         bool top = seat >= 2;
         float inward = top ? -1f : 1f;
         // a corner's card keeps the plate's outer edge on its own, so the wider plate stays on the screen
-        float outward = corner.X == 0.5f ? 0f : corner.X * 2f - 1f;
+        float outward = corner.X is 0f or 1f ? corner.X * 2f - 1f : 0f;
         var inPlace = cardAt + new Vector2(-outward * (PLATE_W - OnlineSeats.CARD_W) * 0.5f, 0f);
         var at = inPlace + new Vector2(0f, inward * ((OnlineSeats.CARD_H + PLATE_H) * 0.5f + GAP));
         var pill = HudParts.Pill(canvas, "JoinPlate" + seat, new Vector2(PLATE_W, PLATE_H), corner, at);
@@ -61,6 +61,7 @@ public static class FriendPlates
         plate.group = pill.GameObject.AddComponent<CanvasGroup>();
         plate.emptyAt = inPlace;
         plate.besideAt = at;
+        plate.placedAt = at;
         pill.GameObject.SetActive(false);
         return plate;
     }

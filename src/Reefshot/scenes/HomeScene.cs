@@ -101,7 +101,8 @@ public static class HomeScene
         var pill = HudParts.Pill(canvas, "PlayerBadge", new Vector2(BADGE_WIDTH, BalancePanel.HEIGHT), new Vector2(0f, 1f), at);
         var size = new Vector2(BADGE_WIDTH - 32f, BalancePanel.HEIGHT * 0.5f);
         campaign.nameLabel = UiParts.AddLabel(pill.Transform, "Name", BADGE_NAME, new Vector2(0f, 13f), size);
-        campaign.levelLabel = UiParts.AddLabel(pill.Transform, "Level", BADGE_LEVEL, new Vector2(0f, -15f), size);
+        campaign.levelAt = new Vector2(0f, -15f);
+        campaign.levelLabel = UiParts.AddLabel(pill.Transform, "Level", BADGE_LEVEL, campaign.levelAt, size);
         campaign.levelLabel.Color = new Color(1f, 0.9f, 0.45f);
     }
 

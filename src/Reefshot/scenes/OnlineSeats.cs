@@ -55,6 +55,7 @@ public static class OnlineSeats
         // the number under the cannon is its price too: the price beside it would crowd the card
         controls.Transform.FindDeep("Price")?.GameObject.SetActive(false);
         controls.Transform.FindDeep("Coin")?.GameObject.SetActive(false);
+        CannonRig.ShotsLeftOverInnerButton(controls, top, right);
         player.cannon = cannon;
 
         float outward = right ? 1f : -1f, inward = top ? -1f : 1f;

@@ -57,6 +57,30 @@ public class CampaignEntryTests
     }
 
     [Fact]
+    public void WithoutANameYetTheLevelStandsAloneInTheBadgesMiddleAndMovesUnderTheNameOnceGiven()
+    {
+        var host = Home(4, name: "");
+        host.Step();
+        var badge = GameObject.Find("PlayerBadge").GetComponent<UIRect>();
+        var level = GameObject.Find("Level").GetComponent<Label>();
+        Assert.Equal("", Text("Name"));
+        Assert.Equal(MiddleY(badge), MiddleY(level.Rect), 1f);
+
+        CPlayerPrefs.SetString(PrefKeys.USERNAME, "Marina");
+        host.Step();
+        Assert.True(MiddleY(GameObject.Find("Name").GetComponent<UIRect>()) > MiddleY(badge), "the name in the upper half");
+        Assert.True(MiddleY(level.Rect) < MiddleY(badge), "the level under it");
+    }
+
+    // world units, y up
+    static float MiddleY(UIRect rect)
+    {
+        Span<System.Numerics.Vector2> c = stackalloc System.Numerics.Vector2[4];
+        rect.GetWorldCorners(c);
+        return (c[0].Y + c[1].Y + c[2].Y + c[3].Y) * 0.25f;
+    }
+
+    [Fact]
     public void TheQuitButtonAsksTheQuestionTheBackKeyAsks()
     {
         var host = Home(1);

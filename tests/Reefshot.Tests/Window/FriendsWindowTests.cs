@@ -25,8 +25,8 @@ public sealed class FriendsWindowTests
         // the owner fired nothing: no shot counted, no coin spent from the saved balance
         Assert.DoesNotMatch("\"stats_shots\":[1-9]", settings);
         Assert.DoesNotMatch("\"stats_coins_spent\":[1-9]", settings);
-        // the friend's card stands at the bottom right with its coral bar
-        Assert.True(CoralPixels(shot, 1020, 570, 1200, 596) > 60, "no friend's card in the seat's colour");
+        // the friend's card stands at the bottom right, above the laser meter's score, with its coral bar
+        Assert.True(CoralPixels(shot, 1020, 505, 1200, 535) > 60, "no friend's card in the seat's colour");
     }
 
     /// <summary>Pixels near seat 1's coral in a region.</summary>

@@ -18,6 +18,8 @@ public sealed class JoinPlate : Component
     public Image bar;
     /// <summary>Where the plate stands on an empty seat (the card's own place) and beside a friend's card.</summary>
     public Vector2 emptyAt, besideAt;
+    /// <summary>Which of the two the layout put it at: a move goes by the difference, so the anchor's offset for the screen's shape stays.</summary>
+    public Vector2 placedAt;
     /// <summary>The plate's group, the seconds an invitation shows in full, and the alpha it then rests at.</summary>
     public CanvasGroup group;
     public float restAfter = 8f, restAlpha = 0.55f;
@@ -38,7 +40,9 @@ public sealed class JoinPlate : Component
         shownFor = 0f;
         if (group != null) group.Alpha = 1f;
         GameObject.SetActive(next != State.Hidden);
-        Transform.LocalPosition = next == State.Join ? emptyAt : besideAt;
+        var place = next == State.Join ? emptyAt : besideAt;
+        Transform.LocalPosition += place - placedAt;
+        placedAt = place;
         if (text == null) return;
         text.Text = next switch
         {
