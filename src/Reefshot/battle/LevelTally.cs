@@ -8,6 +8,8 @@ public sealed class LevelTally
 {
     public int shots, hits, catches, secondsLeft, budgetLeft;
 
-    /// <summary>Whole percent of the shots that struck a fish; 0 before the first shot.</summary>
-    public int AccuracyPercent => shots <= 0 ? 0 : (int)Math.Round(100.0 * Math.Min(hits, shots) / shots);
+    public int AccuracyPercent => Accuracy(shots, hits);
+
+    /// <summary>Whole percent of <paramref name="shots"/> that struck a fish; 0 before the first shot. A level's end and the table's scores both count it so.</summary>
+    public static int Accuracy(int shots, int hits) => shots <= 0 ? 0 : (int)Math.Round(100.0 * Math.Min(hits, shots) / shots);
 }

@@ -16,6 +16,8 @@ public static class LevelHud
     public const float ITEM_W = 150f, ITEM_H = 72f, ICON = 62f, STRIP_PAD = 18f, STRIP_GAP = 8f;
     public const float ANNOUNCE_W = 700f, ANNOUNCE_H = 330f, ANNOUNCE_ICON = 110f;
     public static readonly Color GOLD = new(1f, 0.86f, 0.35f);
+    /// <summary>What a figure is, under or over it (the level's budget, the time limit), and the notes beside them.</summary>
+    public static readonly Color CAPTION = new(0.82f, 0.93f, 1f);
 
     // a target count that goes up swells; a check that appears pops in
     static readonly AnimationClip rest = new("idle", 0f);

@@ -92,7 +92,7 @@ public static class LevelScene
         var caption = UiParts.AddLabel(amount.Transform.Parent, "BudgetCaption", CAPTION, amount.Transform.LocalPosition + new Vector2(0f, 2f * SHIFT + 6f),
             new Vector2(amount.Rect.Width, CAPTION + 6f), "StartLevelBudget");
         caption.Alignment = Alignment.MiddleLeft;
-        caption.Color = new Color(0.82f, 0.93f, 1f);
+        caption.Color = LevelHud.CAPTION;
     }
 
     /// <summary>The booster column on the left edge; the dragged tokens above every other part of the screen.</summary>

@@ -4,6 +4,7 @@ using Reefshot.Platform;
 using Reefshot.Shell;
 using Xunit;
 using static Reefshot.Tests.Friends.FriendKit;
+using static Reefshot.Tests.ScreenBoxes;
 
 namespace Reefshot.Tests.Friends;
 
@@ -26,7 +27,7 @@ public class FreePlaySeatLayoutTests
             {
                 var part = GameObject.Find(name);
                 Assert.True(part.ActiveInHierarchy, $"{name} shown");
-                var box = Screen(part.GetComponent<UIRect>());
+                var box = ScreenBoxOf(part.GetComponent<UIRect>());
                 Assert.True(box.Min.X >= 0f && box.Max.X <= w && box.Min.Y >= 0f && box.Max.Y <= h, $"{name} {box.Min}..{box.Max} off the {w}x{h} screen");
                 foreach (var (what, other) in controls) Assert.False(Overlap(box, other), $"{name} over {what} at {w}x{h}");
             }
@@ -41,10 +42,10 @@ public class FreePlaySeatLayoutTests
         var host = Seated(w, h);
         Toast.instance.ShowMessage("Player 3" + Localization.Get("HasJoin"), 2f);
         host.RunSeconds(0.5f); // slid in
-        var banner = Screen(Toast.instance.backgroundTransform);
+        var banner = ScreenBoxOf(Toast.instance.backgroundTransform);
         foreach (var (what, other) in ControlBoxes()) Assert.False(Overlap(banner, other), $"the toast over {what} at {w}x{h}");
         foreach (var name in new[] { "SeatCard2", "SeatCard3", "JoinPlate2", "JoinPlate3" })
-            Assert.True(Screen(GameObject.Find(name).GetComponent<UIRect>()).Max.Y < banner.Min.Y, $"{name} under the toast at {w}x{h}");
+            Assert.True(ScreenBoxOf(GameObject.Find(name).GetComponent<UIRect>()).Max.Y < banner.Min.Y, $"{name} under the toast at {w}x{h}");
         Assert.True(banner.Max.Y < h * 0.5f, "still in the upper half, away from the cannons");
     }
 
@@ -63,22 +64,11 @@ public class FreePlaySeatLayoutTests
     static List<(string, (Vector2 Min, Vector2 Max))> ControlBoxes()
     {
         var boxes = new List<(string, (Vector2, Vector2))>();
-        foreach (var name in new[] { "PauseButton", "UpgradeButton" }) boxes.Add((name, Screen(GameObject.Find(name).GetComponent<UIRect>())));
+        foreach (var name in new[] { "PauseButton", "UpgradeButton" }) boxes.Add((name, ScreenBoxOf(GameObject.Find(name).GetComponent<UIRect>())));
         var meter = GameObject.Find("PowerMeter");
         foreach (var label in meter.GetComponentsInChildren<Label>())
-            if (label.Text.Length > 0) boxes.Add(("the meter's '" + label.Text + "'", Screen(label.Rect)));
-        foreach (var button in meter.GetComponentsInChildren<Button>()) boxes.Add(("the laser", Screen(button.GetComponent<UIRect>())));
+            if (label.Text.Length > 0) boxes.Add(("the meter's '" + label.Text + "'", ScreenBoxOf(label.Rect)));
+        foreach (var button in meter.GetComponentsInChildren<Button>()) boxes.Add(("the laser", ScreenBoxOf(button.GetComponent<UIRect>())));
         return boxes;
     }
-
-    // screen pixels, y down
-    static (Vector2 Min, Vector2 Max) Screen(UIRect rect)
-    {
-        Span<Vector2> c = stackalloc Vector2[4];
-        rect.GetScreenCorners(c);
-        return (Vector2.Min(Vector2.Min(c[0], c[1]), Vector2.Min(c[2], c[3])), Vector2.Max(Vector2.Max(c[0], c[1]), Vector2.Max(c[2], c[3])));
-    }
-
-    static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
-        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 }

@@ -12,8 +12,6 @@ static class FriendKit
 {
     public static FriendTable Table => FriendTable.instance;
     /// <summary>Free play's water, kept with the test's game: switched off, it is no longer found by name.</summary>
-    sealed class Water { public GameObject found; }
-
     /// <summary>Free play or the arena (past its guide), <paramref name="balance"/> coins on the owner's saved balance; <paramref name="fishes"/> false empties the water.</summary>
     public static HeadlessHost Open(int scene, int balance = 50000, Action<GameRandom> script = null, bool fishes = false)
     {
@@ -28,8 +26,7 @@ static class FriendKit
         GameHosts.Bare(store);
         CurrencyController.SetBalance(balance);
         var host = GameHosts.Start(scene, store);
-        var water = Engine.Current.Slots.Of<Water>().found = GameObject.Find("FishWater");
-        water.SetActive(fishes);
+        ArenaKit.TakeWater(fishes);
         host.Step();
         return host;
     }
@@ -58,16 +55,5 @@ static class FriendKit
     public static int SeatOf(InputDevice device) => Table.SeatOf(device);
 
     /// <summary>A live fish of <paramref name="type"/> from the scene's pool at <paramref name="at"/>, the release loop stopped.</summary>
-    public static Fish FishAt(Fishes.FishType type, Vector2 at)
-    {
-        var water = Engine.Current.Slots.Of<Water>().found;
-        if (water == null) return ArenaKit.FishAt(type, at);
-        var spawner = water.Transform.FindDeep("FishSpawner").GameObject.GetComponent<FishSpawner>();
-        spawner.Enabled = false;
-        water.SetActive(true);
-        var fish = spawner.GetFish(type);
-        fish.Init(new[] { at, at + new Vector2(0.01f, 0f), at + new Vector2(0.02f, 0f) });
-        fish.Transform.Position = at;
-        return fish;
-    }
+    public static Fish FishAt(Fishes.FishType type, Vector2 at) => ArenaKit.FishAt(type, at);
 }

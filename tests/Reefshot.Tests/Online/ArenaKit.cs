@@ -38,7 +38,7 @@ static class ArenaKit
         return host;
     }
 
-    /// <summary>Keeps the loaded arena's water for <see cref="FishAt"/>; <paramref name="fishes"/> false empties it.</summary>
+    /// <summary>Keeps the loaded scene's water (the arena's, or free play's) for <see cref="FishAt"/>; <paramref name="fishes"/> false empties it.</summary>
     public static void TakeWater(bool fishes)
     {
         var water = Engine.Current.Slots.Of<Water>().found = GameObject.Find("FishWater");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Reefshot.Platform;
 using Xunit;
+using static Reefshot.Tests.ScreenBoxes;
 
 namespace Reefshot.Tests.Online;
 
@@ -24,18 +25,18 @@ public class ShotsLeftPlaceTests
         {
             var seat = seats[i];
             bool right = i % 2 == 1, top = i >= 2;
-            var inner = Box((right ? seat.cannon.downBtn : seat.cannon.upBtn).GetComponent<UIRect>());
+            var inner = ScreenBoxOf((right ? seat.cannon.downBtn : seat.cannon.upBtn).GetComponent<UIRect>());
             foreach (var name in new[] { "ShotsLeft", "ShotsLeftWord" })
             {
-                var box = Box(seat.seatParts[1].Transform.FindDeep(name).GameObject.GetComponent<UIRect>());
+                var box = ScreenBoxOf(seat.seatParts[1].Transform.FindDeep(name).GameObject.GetComponent<UIRect>());
                 Assert.True(top ? box.Min.Y >= inner.Max.Y : box.Max.Y <= inner.Min.Y, $"seat {i}'s {name} beyond its inner button at {w}x{h}");
                 Assert.True(box.Min.X >= 0f && box.Max.X <= w, $"seat {i}'s {name} on the screen at {w}x{h}");
                 foreach (var other in seats)
                 {
-                    Assert.False(Overlap(box, Box(other.seatParts[2].GetComponent<UIRect>())), $"seat {i}'s {name} under {other.GameObject.Name}'s card at {w}x{h}");
+                    Assert.False(Overlap(box, ScreenBoxOf(other.seatParts[2].GetComponent<UIRect>())), $"seat {i}'s {name} under {other.GameObject.Name}'s card at {w}x{h}");
                     if (other == seat) continue;
                     // the cannon's number label spans its base
-                    var number = Box(other.seatParts[1].Transform.FindDeep("Number").GameObject.GetComponent<UIRect>());
+                    var number = ScreenBoxOf(other.seatParts[1].Transform.FindDeep("Number").GameObject.GetComponent<UIRect>());
                     Assert.False(Overlap(box, number), $"seat {i}'s {name} over {other.GameObject.Name}'s cannon at {w}x{h}");
                 }
             }
@@ -55,15 +56,4 @@ public class ShotsLeftPlaceTests
             Assert.True(label.GameObject.ActiveInHierarchy && label.Text.Length > 0, $"{name} shown");
         }
     }
-
-    // screen pixels, y down
-    static (Vector2 Min, Vector2 Max) Box(UIRect rect)
-    {
-        Span<Vector2> c = stackalloc Vector2[4];
-        rect.GetScreenCorners(c);
-        return (Vector2.Min(Vector2.Min(c[0], c[1]), Vector2.Min(c[2], c[3])), Vector2.Max(Vector2.Max(c[0], c[1]), Vector2.Max(c[2], c[3])));
-    }
-
-    static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
-        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 }

@@ -5,19 +5,13 @@ using Reefshot.Shell;
 using Reefshot.Tank;
 using Xunit;
 using static Reefshot.Tank.Decorations.DecorationType;
+using static Reefshot.Tests.ScreenBoxes;
 
 namespace Reefshot.Tests.Tank;
 
 /// <summary>The shop: what it offers at a level, buying, the not-enough notice and the new-item badges.</summary>
 public class TankShopTests
 {
-    static (System.Numerics.Vector2 min, System.Numerics.Vector2 max) ScreenBox(GameObject element)
-    {
-        Span<System.Numerics.Vector2> c = stackalloc System.Numerics.Vector2[4];
-        element.GetComponent<UIRect>().GetScreenCorners(c);
-        return (System.Numerics.Vector2.Min(c[0], c[2]), System.Numerics.Vector2.Max(c[0], c[2]));
-    }
-
     static FishShopDialog OpenShop(TankKit kit)
     {
         kit.Press("ShopButton");
@@ -238,13 +232,13 @@ public class TankShopTests
         Assert.True(ReceivedFishToast.instance.canvas.ActiveSelf);
         Assert.Contains("Yellow Fish", ReceivedFishToast.instance.message.Text);
         // the notice stands over the shop's title strip, clear of its tabs and of its balance
-        var notice = ScreenBox(ReceivedFishToast.instance.canvas);
+        var notice = ScreenBoxOf(ReceivedFishToast.instance.canvas);
         foreach (var name in new[] { "Tab0", "Tab1", "Tab2", "Balance" })
         {
             var part = shop.Transform.FindDeep(name);
             Assert.NotNull(part);
-            var box = ScreenBox(part.GameObject);
-            Assert.False(notice.min.X < box.max.X && box.min.X < notice.max.X && notice.min.Y < box.max.Y && box.min.Y < notice.max.Y,
+            var box = ScreenBoxOf(part.GameObject);
+            Assert.False(Overlap(notice, box),
                 $"the notice {notice} covers {name} {box}");
         }
         kit.Host.RunSeconds(2.1f);

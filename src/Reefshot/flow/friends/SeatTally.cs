@@ -13,7 +13,7 @@ public sealed class SeatTally
     public long Spent, Won;
 
     /// <summary>Whole percent of the shots that struck a fish, as a level's end counts it.</summary>
-    public int Accuracy => Shots == 0 ? 0 : (int)Math.Round(100.0 * Math.Min(Hits, Shots) / Shots);
+    public int Accuracy => Battle.LevelTally.Accuracy(Shots, Hits);
 
     public void Hit() => Hits++;
 

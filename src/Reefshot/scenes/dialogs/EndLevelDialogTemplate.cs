@@ -16,7 +16,6 @@ public static class EndLevelDialogTemplate
 {
     public const float WIDTH = 780f, HEIGHT = 700f, SLOT_W = 140f, SLOT_H = 150f, REWARD_ICON = 84f;
     const float CHEER_Y = 220f, FIGURES_Y = 138f, BUDGET_Y = 82f, FIGURE_W = 170f, NOTE_TEXT = 24f;
-    static readonly Color NOTE = new(0.82f, 0.93f, 1f);
     public static readonly Color FAILED = new(1f, 0.55f, 0.45f);
     /// <summary>The reward pictures in reward-type order.</summary>
     static readonly string[] rewardIcons = { SpriteIds.REWARD_COIN, SpriteIds.REWARD_BOMB, SpriteIds.REWARD_FOOD, SpriteIds.REWARD_ELECTRIC };
@@ -81,14 +80,14 @@ public static class EndLevelDialogTemplate
         dialog.accuracyTxt = Figure(panel, "Accuracy", "EndAccuracy", x + 2f * FIGURE_W);
         dialog.timeLeftTxt = Figure(panel, "TimeLeft", "EndTimeLeft", x + 3f * FIGURE_W);
         dialog.budgetLeftTxt = UiParts.AddLabel(panel, "BudgetLeft", NOTE_TEXT, new Vector2(0f, BUDGET_Y), new Vector2(WIDTH - 80f, 34f));
-        dialog.budgetLeftTxt.Color = NOTE;
+        dialog.budgetLeftTxt.Color = LevelHud.CAPTION;
     }
 
     /// <summary>A figure's name over its value.</summary>
     static Label Figure(Transform panel, string name, string phrase, float x)
     {
         var caption = UiParts.AddLabel(panel, name + "Caption", NOTE_TEXT, new Vector2(x, FIGURES_Y + 20f), new Vector2(FIGURE_W - 8f, 30f), phrase);
-        caption.Color = NOTE;
+        caption.Color = LevelHud.CAPTION;
         var value = UiParts.AddLabel(panel, name + "Value", 32f, new Vector2(x, FIGURES_Y - 14f), new Vector2(FIGURE_W - 8f, 40f));
         value.Color = LevelHud.GOLD;
         return value;

@@ -34,7 +34,7 @@ public static class StartLevelDialogTemplate
         dialog.coinTxt = Fact(panel, "Coin", Content.Art.SpriteIds.ICON_COIN, new Vector2(130f, FACT_Y), "StartLevelBudget");
         var note = UiParts.AddLabel(panel, "BudgetNote", CAPTION_TEXT, new Vector2(0f, FACT_Y - 78f),
             new Vector2(WIDTH - 2f * DialogLook.PADDING, 36f), "StartLevelBudgetNote");
-        note.Color = new Color(0.82f, 0.93f, 1f);
+        note.Color = LevelHud.CAPTION;
 
         var play = UiParts.AddButton(panel, "PlayButton", "ButtonPlay", ButtonStyle.Primary,
             new Vector2(0f, look.ButtonsY), 300f);
@@ -46,7 +46,7 @@ public static class StartLevelDialogTemplate
     static Label Fact(Transform panel, string name, string icon, Vector2 at, string caption)
     {
         var named = UiParts.AddLabel(panel, name + "Caption", CAPTION_TEXT, at + new Vector2(-26f, -38f), new Vector2(240f, 32f), caption);
-        named.Color = new Color(0.82f, 0.93f, 1f);
+        named.Color = LevelHud.CAPTION;
         UiParts.AddPicture(panel, name + "Icon", icon, at - new Vector2(72f, 0f), FACT_ICON);
         var label = UiParts.AddLabel(panel, name + "Text", 32f, at + new Vector2(20f, 0f), new Vector2(120f, 44f));
         label.Alignment = Alignment.MiddleLeft;

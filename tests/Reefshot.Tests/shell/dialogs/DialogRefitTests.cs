@@ -3,6 +3,7 @@ using Reefshot.Foundation;
 using Reefshot.Platform;
 using Reefshot.Shell;
 using Xunit;
+using static Reefshot.Tests.ScreenBoxes;
 
 namespace Reefshot.Tests;
 
@@ -58,20 +59,13 @@ public class DialogRefitTests
 
     static void AssertInside(Dialog dialog, Vector2 screen, string what)
     {
-        var (min, max) = ScreenBox(dialog.background.GetComponent<UIRect>());
+        var (min, max) = ScreenBoxOf(dialog.background.GetComponent<UIRect>());
         Assert.True(min.X >= -0.5f && max.X <= screen.X + 0.5f && min.Y >= -0.5f && max.Y <= screen.Y + 0.5f,
             $"{what}: the panel spans {min.X:0}..{max.X:0} × {min.Y:0}..{max.Y:0}");
         var close = dialog.Transform.FindDeep("CloseButton");
         if (close == null || !close.GameObject.ActiveInHierarchy) return;
-        var (cmin, cmax) = ScreenBox(close.GameObject.GetComponent<UIRect>());
+        var (cmin, cmax) = ScreenBoxOf(close.GameObject.GetComponent<UIRect>());
         Assert.True(cmin.X >= -0.5f && cmax.X <= screen.X + 0.5f && cmin.Y >= -0.5f && cmax.Y <= screen.Y + 0.5f,
             $"{what}: the close control spans {cmin.X:0}..{cmax.X:0} × {cmin.Y:0}..{cmax.Y:0}");
-    }
-
-    static (Vector2, Vector2) ScreenBox(UIRect rect)
-    {
-        Span<Vector2> c = stackalloc Vector2[4];
-        rect.GetScreenCorners(c);
-        return (Vector2.Min(c[0], c[2]), Vector2.Max(c[0], c[2]));
     }
 }
